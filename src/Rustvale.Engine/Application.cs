@@ -1,0 +1,141 @@
+using System.Collections.Concurrent;
+using Rustvale.Engine.Input;
+using Rustvale.Engine.Routines;
+using Rustvale.Engine.Scenes;
+using Rustvale.Engine.Storage;
+
+namespace Rustvale.Engine;
+
+/// <summary>One run of the game. It owns all state, and a host drives it by calling <see cref="Tick"/> once a frame.</summary>
+public sealed class Application : IDisposable
+{
+    [ThreadStatic]
+    private static Application? current;
+
+    private readonly Host host;
+    private readonly ConcurrentQueue<Action> completions = new();
+
+    public Application(Host host, IEnumerable<SceneDefinition> scenes)
+    {
+        this.host = host;
+        MakeCurrent();
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineRunner(this);
+        Scenes = new SceneDirector(this, scenes);
+    }
+
+    /// <summary>Raised once when the game or the player ends the run, while every scene is still whole.</summary>
+    public event Action? Quitting;
+
+    /// <summary>The application that this thread last made or ran.</summary>
+    public static Application Current => current ?? throw new InvalidOperationException("No application runs on this thread.");
+
+    public TimeProvider Clock => host.Clock;
+    public Random Random => host.Random;
+    public IFileStore Files => host.Files;
+    public ILog Log => host.Log;
+    public bool IsDevelopmentBuild => host.IsDevelopmentBuild;
+
+    public GameTime Time { get; } = new();
+    public Registry Registry { get; } = new();
+    public Display Display { get; } = new();
+    public InputState Input { get; } = new();
+    public SceneDirector Scenes { get; }
+    public bool HasQuit { get; private set; }
+
+    internal Lifecycle Lifecycle { get; }
+    internal RoutineRunner Routines { get; }
+
+    /// <summary>Points <see cref="Current"/> here, for a thread that takes turns with several applications.</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Runs one frame, all but the drawing.</summary>
+    public void Tick(float seconds)
+    {
+        MakeCurrent();
+        Time.BeginFrame(seconds);
+
+        // Before the completions, so that whoever waits for a scene sees it ready for a frame before it comes in.
+        Scenes.ActivateIfDue();
+        Lifecycle.RunStarts();
+        RunCompletions();
+
+        Input.BeginFrame();
+        Lifecycle.RunStarts();
+
+        while (Time.NextPhysicsStep())
+        {
+            Lifecycle.PhysicsSteps.Run();
+            Lifecycle.RunStarts();
+        }
+
+        Lifecycle.FrameSteps.Run();
+        Routines.Run();
+        Lifecycle.RunStarts();
+
+        Lifecycle.LateSteps.Run();
+        Lifecycle.RunStarts();
+        Lifecycle.RunDestructions();
+    }
+
+    /// <summary>Does slow work on another thread. Exactly one of the two callbacks follows, in a later frame on this one.</summary>
+    public void RunInBackground<T>(Func<T> work, Action<T> succeeded, Action<Exception> failed)
+    {
+        var worker = new Thread(() =>
+        {
+            try
+            {
+                var result = work();
+                completions.Enqueue(() => succeeded(result));
+            }
+            catch (Exception exception)
+            {
+                completions.Enqueue(() => failed(exception));
+            }
+        })
+        { IsBackground = true };
+
+        worker.Start();
+        if (host.WaitsForBackgroundWork)
+            worker.Join();
+    }
+
+    /// <summary>Ends the run in good order; the host stops after this frame.</summary>
+    public void Quit()
+    {
+        if (HasQuit)
+            return;
+
+        MakeCurrent();
+        HasQuit = true;
+        foreach (var handler in Delegate.EnumerateInvocationList(Quitting))
+            Guard(handler, call => call());
+    }
+
+    /// <summary>Destroys everything. Without a <see cref="Quit"/> first, this is as abrupt as pulling the plug.</summary>
+    public void Dispose()
+    {
+        MakeCurrent();
+        Scenes.DestroyAll();
+        current = null;
+    }
+
+    /// <summary>Runs a piece of game code, so that its failure is logged and stops nothing else.</summary>
+    internal void Guard<T>(T subject, Action<T> action)
+    {
+        try
+        {
+            action(subject);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    private void RunCompletions()
+    {
+        for (var due = completions.Count; due > 0 && completions.TryDequeue(out var completion); due--)
+            Guard(completion, call => call());
+    }
+}

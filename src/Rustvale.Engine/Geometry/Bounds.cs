@@ -1,0 +1,22 @@
+namespace Rustvale.Engine.Geometry;
+
+/// <summary>A box along the axes.</summary>
+public readonly record struct Bounds(Vector3 Min, Vector3 Max)
+{
+    public Vector3 Center => (Min + Max) / 2;
+    public Vector3 Size => Max - Min;
+
+    /// <summary>The radius of the sphere around the box.</summary>
+    public float Radius => Size.Length() / 2;
+
+    /// <summary>The smallest box around the points; an empty one at the origin when there are none.</summary>
+    public static Bounds Around(IEnumerable<Vector3> points)
+    {
+        Bounds? bounds = null;
+        foreach (var point in points)
+            bounds = bounds?.Including(point) ?? new Bounds(point, point);
+        return bounds ?? default;
+    }
+
+    public Bounds Including(Vector3 point) => new(Vector3.Min(Min, point), Vector3.Max(Max, point));
+}

@@ -1,0 +1,20 @@
+using Rustvale.Engine.Storage;
+
+namespace Rustvale.Engine;
+
+/// <summary>The outside world as an application sees it: this computer when playing, stand-ins when testing.</summary>
+public sealed record Host
+{
+    public required TimeProvider Clock { get; init; }
+    public required Random Random { get; init; }
+
+    /// <summary>The persistent data folder.</summary>
+    public required IFileStore Files { get; init; }
+
+    public required ILog Log { get; init; }
+
+    public bool IsDevelopmentBuild { get; init; }
+
+    /// <summary>Finishes background work before going on, so that a run repeats frame for frame.</summary>
+    public bool WaitsForBackgroundWork { get; init; }
+}

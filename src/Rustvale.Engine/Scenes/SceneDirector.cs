@@ -1,0 +1,69 @@
+namespace Rustvale.Engine.Scenes;
+
+/// <summary>Holds the scene on show and the objects kept across scenes, and replaces the one by loading another.</summary>
+public sealed class SceneDirector
+{
+    private readonly Application app;
+    private readonly Dictionary<string, SceneDefinition> definitions;
+    private readonly Scene kept;
+    private SceneLoad? loading;
+
+    internal SceneDirector(Application app, IEnumerable<SceneDefinition> scenes)
+    {
+        this.app = app;
+        definitions = scenes.ToDictionary(scene => scene.Name);
+        kept = EmptyScene("Kept");
+        Active = EmptyScene("");
+    }
+
+    /// <summary>The scene on show: an empty, nameless one until the first load is done.</summary>
+    public Scene Active { get; private set; }
+
+    /// <summary>Starts building a scene in the background. A load still under way is abandoned.</summary>
+    public SceneLoad Load(string sceneName)
+    {
+        if (!definitions.TryGetValue(sceneName, out var definition))
+            throw new ArgumentException($"There is no scene named {sceneName}.", nameof(sceneName));
+
+        var load = loading = new SceneLoad(sceneName);
+        app.RunInBackground(definition.Build, root => load.Root = root, app.Log.Exception);
+        return load;
+    }
+
+    /// <summary>Takes an object, new or in the scene, out of reach of scene loads.</summary>
+    public void KeepAcrossScenes(GameObject gameObject) => gameObject.SetParent(kept.Root);
+
+    /// <summary>Every component of a type in the scene on show and among the kept objects, active or not.</summary>
+    public IEnumerable<T> FindAll<T>() => Active.Root.FindAll<T>().Concat(kept.Root.FindAll<T>());
+
+    /// <summary>Activates the loading scene if it is built and allowed in, and says whether it did.</summary>
+    internal bool ActivateIfDue()
+    {
+        if (loading is not { } load)
+            return false;
+
+        load.Seconds += app.Time.UnscaledDelta;
+        if (load is not { Root: { } root, AllowActivation: true })
+            return false;
+
+        loading = null;
+        Active.Root.DestroyNow();
+        Active = new Scene(app, load.SceneName, root);
+        root.BecomeRootOf(Active);
+        load.IsDone = true;
+        return true;
+    }
+
+    internal void DestroyAll()
+    {
+        Active.Root.DestroyNow();
+        kept.Root.DestroyNow();
+    }
+
+    private Scene EmptyScene(string name)
+    {
+        var scene = new Scene(app, name, new GameObject(name));
+        scene.Root.BecomeRootOf(scene);
+        return scene;
+    }
+}

@@ -1,0 +1,21 @@
+using System.Collections.Concurrent;
+
+namespace Rustvale.Engine.Storage;
+
+/// <summary>Files kept in memory, for runs that leave nothing on disk.</summary>
+public sealed class MemoryFileStore : IFileStore
+{
+    private readonly ConcurrentDictionary<string, byte[]> files = new();
+
+    public bool Exists(string path) => files.ContainsKey(path);
+
+    public byte[] Read(string path) => files.TryGetValue(path, out var contents) ? [.. contents] : throw Missing(path);
+
+    public void Write(string path, ReadOnlySpan<byte> contents) => files[path] = contents.ToArray();
+
+    public void Move(string from, string to) => files[to] = files.TryRemove(from, out var contents) ? contents : throw Missing(from);
+
+    public void Delete(string path) => files.TryRemove(path, out _);
+
+    private static FileNotFoundException Missing(string path) => new($"There is no file {path}.", path);
+}

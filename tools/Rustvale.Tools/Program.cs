@@ -1,0 +1,2 @@
+Console.Error.WriteLine("usage: gallery DIR [PREFIX] | bench");
+return 2;
