@@ -19,6 +19,7 @@ public sealed class Application : IDisposable
     {
         this.host = host;
         MakeCurrent();
+        Preferences = new Preferences(host.Files, host.Log);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
         Scenes = new SceneDirector(this, scenes);
@@ -40,6 +41,7 @@ public sealed class Application : IDisposable
     public Registry Registry { get; } = new();
     public Display Display { get; } = new();
     public InputState Input { get; } = new();
+    public Preferences Preferences { get; }
     public SceneDirector Scenes { get; }
     public bool HasQuit { get; private set; }
 
@@ -110,6 +112,7 @@ public sealed class Application : IDisposable
         HasQuit = true;
         foreach (var handler in Delegate.EnumerateInvocationList(Quitting))
             Guard(handler, call => call());
+        Preferences.Flush();
     }
 
     /// <summary>Destroys everything. Without a <see cref="Quit"/> first, this is as abrupt as pulling the plug.</summary>

@@ -1,0 +1,61 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Rustvale.Engine.Storage;
+
+namespace Rustvale.Desktop.Services;
+
+/// <summary>The settings of this installation. Each is null when unset, and none is needed to play.</summary>
+public sealed partial record InstallationConfig
+{
+    private const string FILE_NAME = "config.json";
+
+    /// <summary>The folder that holds the cloud copy of the save, such as one that the player syncs.</summary>
+    public string? CloudFolder { get; init; }
+
+    /// <summary>The file or HTTPS address that tells of the newest version.</summary>
+    public string? UpdateManifest { get; init; }
+
+    public string? PrivacyUrl { get; init; }
+    public string? SocialUrl { get; init; }
+    public string? CommunityUrl { get; init; }
+
+    /// <summary>Reads config.json from the data folder. A variable such as RUSTVALE_CLOUD_FOLDER holds over the file.</summary>
+    public static InstallationConfig Load(IFileStore files, ILog log, Func<string, string?> environment)
+    {
+        var file = Read(files, log) ?? new InstallationConfig();
+        return new InstallationConfig
+        {
+            CloudFolder = Choose("RUSTVALE_CLOUD_FOLDER", file.CloudFolder),
+            UpdateManifest = Choose("RUSTVALE_UPDATE_MANIFEST", file.UpdateManifest),
+            PrivacyUrl = Choose("RUSTVALE_PRIVACY_URL", file.PrivacyUrl),
+            SocialUrl = Choose("RUSTVALE_SOCIAL_URL", file.SocialUrl),
+            CommunityUrl = Choose("RUSTVALE_COMMUNITY_URL", file.CommunityUrl),
+        };
+
+        string? Choose(string variable, string? fromFile) => Trimmed(environment(variable)) ?? Trimmed(fromFile);
+    }
+
+    private static string? Trimmed(string? value) => string.IsNullOrWhiteSpace(value) ? null : value.Trim();
+
+    private static InstallationConfig? Read(IFileStore files, ILog log)
+    {
+        try
+        {
+            // People write this file by hand, and some editors begin it with a byte-order mark.
+            return files.ReadIfExists(FILE_NAME) is { } bytes
+                ? JsonSerializer.Deserialize(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'), Format.Default.InstallationConfig)
+                : null;
+        }
+        catch (Exception exception) when (exception is IOException or JsonException)
+        {
+            log.Warning($"{FILE_NAME} could not be read, so the defaults apply: {exception.Message}");
+            return null;
+        }
+    }
+
+    [JsonSourceGenerationOptions(
+        PropertyNameCaseInsensitive = true, AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip)]
+    [JsonSerializable(typeof(InstallationConfig))]
+    private sealed partial class Format : JsonSerializerContext;
+}
