@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Rustvale.Engine.Input;
+using Rustvale.Engine.Localisation;
 using Rustvale.Engine.Routines;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Storage;
@@ -41,6 +42,7 @@ public sealed class Application : IDisposable
     public Registry Registry { get; } = new();
     public Display Display { get; } = new();
     public InputState Input { get; } = new();
+    public Localiser Localiser { get; } = new();
     public Preferences Preferences { get; }
     public SceneDirector Scenes { get; }
     public bool HasQuit { get; private set; }

@@ -1,0 +1,64 @@
+namespace Rustvale.Engine.Localisation;
+
+/// <summary>Turns terms into texts in the player's language.</summary>
+public sealed class Localiser
+{
+    private readonly HashSet<string> missing = [];
+    private IReadOnlyList<TermTable> tables = [];
+    private TermTable? current;
+
+    /// <summary>Raised when texts that were translated earlier may read differently now.</summary>
+    public event Action? Changed;
+
+    public IEnumerable<string> Languages => tables.Select(table => table.Language);
+
+    /// <summary>The current language. Setting one that there is no table for changes nothing.</summary>
+    public string Language
+    {
+        get => current?.Language ?? "";
+        set
+        {
+            if (value == Language || tables.FirstOrDefault(table => table.Language == value) is not { } chosen)
+                return;
+
+            current = chosen;
+            Refresh();
+        }
+    }
+
+    /// <summary>The terms that were asked for and that the language of the time did not have.</summary>
+    public IReadOnlySet<string> MissingTerms => missing;
+
+    internal List<GlobalParameterProvider> Providers { get; } = [];
+
+    /// <summary>Takes the tables to translate from. The first is the language to begin with.</summary>
+    public void Use(IReadOnlyList<TermTable> termTables)
+    {
+        (tables, current) = (termTables, termTables[0]);
+        Refresh();
+    }
+
+    /// <summary>The text of a term. An unknown term, or a parameter without a value, stands in the text as it is.</summary>
+    public string Translate(string term, TermParameters? parameters = null)
+    {
+        if (term.Length == 0)
+            return "";
+
+        if (current?.Texts.GetValueOrDefault(term) is { } text)
+            return text.Contains('{') ? Fill(text, parameters) : text;
+
+        missing.Add(term);
+        return term;
+    }
+
+    /// <summary>Has every text that is bound to a term translated again, as is due when a global parameter changes.</summary>
+    public void Refresh() => Changed?.Invoke();
+
+    private string Fill(string text, TermParameters? parameters) => TermTable.Parameter.Replace(text, match =>
+    {
+        var name = match.Groups[1].Value;
+        return parameters?.Find(name, this)
+            ?? Providers.Select(provider => provider.GetParameterValue(name)).FirstOrDefault(value => value is not null)
+            ?? match.Value;
+    });
+}

@@ -1,0 +1,64 @@
+using Rustvale.Content.Terms;
+using Rustvale.Engine.Localisation;
+using Rustvale.Tests.Support;
+
+namespace Rustvale.Tests.Localisation;
+
+public sealed class LocaliserTests : IDisposable
+{
+    private readonly TestApp test = new();
+
+    public LocaliserTests() => Localiser.Use(
+    [
+        TermTable.Parse("English", "# Shop\r\nTyre = tyre\r\nOffer = A {item} = {price}.\\nYou have {cash}."),
+        TermTable.Parse("Deutsch", "Tyre = Reifen\nOffer = Ein {item}: {price}"),
+    ]);
+
+    private Localiser Localiser => test.App.Localiser;
+
+    public void Dispose() => test.Dispose();
+
+    [Fact]
+    public void Parameters_come_from_the_text_first_and_then_from_providers_that_are_enabled()
+    {
+        var wallet = test.Add(new Wallet());
+        var parameters = new TermParameters().SetTerm("item", "Tyre").Set("price", 1200);
+        Assert.Equal("A tyre = 1200.\nYou have 7.", Localiser.Translate("Offer", parameters));
+
+        wallet.Enabled = false;
+        Assert.Equal("A tyre = 1200.\nYou have {cash}.", Localiser.Translate("Offer", parameters));
+
+        Localiser.Language = "Deutsch";
+        Localiser.Language = "Klingon";
+        Assert.Equal("Ein Reifen: 1200", Localiser.Translate("Offer", parameters));
+    }
+
+    [Fact]
+    public void An_unknown_term_stands_for_itself_and_is_remembered()
+    {
+        Assert.Equal("Barrel", Localiser.Translate("Barrel"));
+        Assert.Equal("", Localiser.Translate(""));
+        Assert.Equal(["Barrel"], Localiser.MissingTerms);
+    }
+
+    [Theory]
+    [InlineData("Tyre")]
+    [InlineData("Tyre =")]
+    [InlineData("Tyre = tyre\nTyre = tire")]
+    public void A_faulty_table_is_refused(string file) => Assert.Throws<FormatException>(() => TermTable.Parse("English", file));
+
+    [Fact]
+    public void Every_language_of_the_game_has_the_same_terms_and_parameters()
+    {
+        var english = Signatures(TermTables.All[0]);
+        Assert.All(TermTables.All, table => Assert.Equal(english, Signatures(table)));
+
+        static List<string> Signatures(TermTable table) =>
+            [.. table.Texts.Select(entry => $"{entry.Key}({string.Join(',', TermTable.ParametersOf(entry.Value).Order())})").Order()];
+    }
+
+    private sealed class Wallet : GlobalParameterProvider
+    {
+        public override string? GetParameterValue(string name) => name is "cash" or "price" ? "7" : null;
+    }
+}
