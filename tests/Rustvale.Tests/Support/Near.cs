@@ -1,0 +1,8 @@
+namespace Rustvale.Tests.Support;
+
+/// <summary>Comparisons that allow for rounding.</summary>
+public static class Near
+{
+    public static void Equal(Vector3 expected, Vector3 actual, float within = 1e-3f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= within, $"Expected {expected}, found {actual}.");
+}
