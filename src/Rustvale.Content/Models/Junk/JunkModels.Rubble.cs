@@ -1,0 +1,53 @@
+using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Rendering;
+
+namespace Rustvale.Content.Models;
+
+// What building sites and road works leave behind. Long things lie along Z.
+public static partial class JunkModels
+{
+    public static Shape TrafficCone { get; } =
+    [
+        Shape.Box(.4f, .04f, .4f, bevel: .014f).At(0, .02f, 0).Moulded(Finishes.Orange.Darker(.15f)),
+        Shape.Lathe([(.17f, .04f), (.145f, .065f), (.11f, .25f)]).Moulded(Finishes.Orange),
+        Shape.Lathe([(.11f, .25f), (.091f, .35f)]).Moulded(Finishes.Enamel),
+        Shape.Lathe([(.091f, .35f), (.078f, .42f)]).Moulded(Finishes.Orange),
+        Shape.Lathe([(.078f, .42f), (.061f, .51f)]).Moulded(Finishes.Enamel),
+        Shape.Lathe([(.061f, .51f), (.032f, .66f), (.02f, .66f)]).Moulded(Finishes.Orange),
+        Shape.Lathe([(.02f, .66f), (0, .62f)]).Unlit(),
+    ];
+
+    public static Shape Brick { get; } =
+    [
+        Shape.Box(.125f, .075f, .25f, bevel: .007f).At(0, .0375f, 0).Painted(Palette.Brick, Surface.Concrete, wear: .4f),
+        Disc(.02f, sides: 8).Turned(x: -90).Repeated(3, z: .068f).At(0, .0765f, 0).Unlit(),
+        Disc(.02f, sides: 8).Turned(x: 90).Repeated(3, z: .068f).At(0, -.0005f, 0).Unlit(),
+    ];
+
+    public static Shape Beam { get; } =
+    [
+        Shape.Extrude(
+        [
+            (-.09f, 0), (.09f, 0), (.09f, .018f), (.012f, .03f), (.012f, .19f), (.09f, .202f),
+            (.09f, .22f), (-.09f, .22f), (-.09f, .202f), (-.012f, .19f), (-.012f, .03f), (-.09f, .018f),
+        ], depth: 1.8f, bevel: .004f).Enamelled(Palette.Brick, wear: .55f),
+        Shape.Box(.04f, .13f, .22f).At(0, .11f, .72f).CastIron(),
+        Stud(.018f, .016f, sides: 6).Turned(z: -90).Repeated(2, z: .11f).At(.02f, .11f, .72f).MirroredX().Chromed(),
+    ];
+
+    public static Shape Pipe { get; } = Shape.Of(
+        Shape.Lathe([(.06f, -.75f), (.075f, -.75f), (.075f, .72f)], sides: 10).Enamelled(Palette.Steel, wear: .6f),
+        Shape.Lathe([(.075f, .71f), (.125f, .71f), (.125f, .75f), (.06f, .75f)], sides: 10).Rusted(),
+        Shape.Lathe([(.075f, -.6f), (.125f, -.6f), (.125f, -.56f), (.075f, -.56f)], sides: 10).Rusted(),
+        Shape.Lathe([(.06f, .75f), (.06f, -.75f)], sides: 10).CastIron(),
+        Stud(.015f, .015f, sides: 5).At(0, .75f, .095f).Ring(5).CastIron()).Turned(x: 90).Grounded();
+
+    /// <summary>A torn piece of corrugated roofing.</summary>
+    public static Shape MetalSheet { get; } = Shape.Sheet(18, 3, (u, v) =>
+        {
+            var tear = MathF.Max(0, u - .55f) * .6f + Dice.At(new Vector3(u, 0, 0)).X * .025f;
+            var curl = MathF.Max(0, .4f - u) * MathF.Max(0, .34f - v) * .35f;
+            return new Vector3((u - .5f) * .8f, .02f * float.CosPi(u * 9) + curl, v * (1.2f - tear * v) - .6f);
+        })
+        .TwoSided().Grounded().Enamelled(Palette.Steel.Lighter(.15f), wear: .55f);
+}
