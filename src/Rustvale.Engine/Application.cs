@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Rustvale.Engine.Audio;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Localisation;
 using Rustvale.Engine.Routines;
@@ -23,6 +24,7 @@ public sealed class Application : IDisposable
         Preferences = new Preferences(host.Files, host.Log);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
+        Audio = new AudioMixer(this);
         Scenes = new SceneDirector(this, scenes);
     }
 
@@ -44,6 +46,7 @@ public sealed class Application : IDisposable
     public InputState Input { get; } = new();
     public Localiser Localiser { get; } = new();
     public Preferences Preferences { get; }
+    public AudioMixer Audio { get; }
     public SceneDirector Scenes { get; }
     public bool HasQuit { get; private set; }
 
@@ -80,6 +83,7 @@ public sealed class Application : IDisposable
         Lifecycle.LateSteps.Run();
         Lifecycle.RunStarts();
         Lifecycle.RunDestructions();
+        Audio.Advance();
     }
 
     /// <summary>Does slow work on another thread. Exactly one of the two callbacks follows, in a later frame on this one.</summary>

@@ -1,18 +1,47 @@
+using Rustvale.Engine.Audio.Synthesis;
+
 namespace Rustvale.Engine.Audio;
 
 /// <summary>A sound, made from its recipe when somebody first needs to hear it. It may be shared between threads.</summary>
-public sealed class AudioClip(string name, float seconds, Func<float[]> synthesise)
+public sealed class AudioClip
 {
-    public const int SAMPLE_RATE = 44100;
+    private const float LOWEST_HERTZ = 25;
 
-    private readonly Lazy<float[]> samples = new(synthesise);
+    private readonly Lazy<Stereo> sound;
 
-    public string Name => name;
+    /// <summary>A sound with a beginning and an end. It is cut to length, and its ends are softened so that they cannot click.</summary>
+    public AudioClip(string name, float seconds, Func<Signal> recipe) : this(name, seconds, isLoop: false, () =>
+    {
+        var signal = recipe().Lasting(seconds).HighPass(LOWEST_HERTZ).Fade(0.0005f, seconds / 5);
+        return new Stereo(signal, signal);
+    })
+    { }
+
+    private AudioClip(string name, float seconds, bool isLoop, Func<Stereo> make) =>
+        (Name, Length, IsLoop, sound) = (name, seconds, isLoop, new Lazy<Stereo>(make));
+
+    public string Name { get; }
 
     /// <summary>In seconds. Asking does not synthesise the sound.</summary>
-    public float Length => seconds;
+    public float Length { get; }
 
-    public ReadOnlySpan<float> Samples => samples.Value;
+    /// <summary>Made so that its end runs into its beginning.</summary>
+    public bool IsLoop { get; }
 
-    public override string ToString() => name;
+    /// <summary>The fraction by which each playing may be higher or lower, so that no two are quite alike.</summary>
+    public float PitchVariation { get; init; }
+
+    public bool IsSynthesised => sound.IsValueCreated;
+
+    /// <summary>A sound to be looped. Whatever the recipe makes past the length is laid over the beginning.</summary>
+    public static AudioClip Loop(string name, float seconds, Func<Stereo> recipe) => new(name, seconds, isLoop: true, () =>
+    {
+        var (left, right) = recipe();
+        return new Stereo(left.WrapAt(seconds), right.WrapAt(seconds));
+    });
+
+    /// <summary>The samples, which are shared: change nothing. The first call takes as long as the recipe does.</summary>
+    public Stereo Synthesise() => sound.Value;
+
+    public override string ToString() => Name;
 }
