@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Rustvale.Engine.Audio;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Localisation;
+using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Routines;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Storage;
@@ -43,6 +44,8 @@ public sealed class Application : IDisposable
     public GameTime Time { get; } = new();
     public Registry Registry { get; } = new();
     public Display Display { get; } = new();
+    public GraphicsSettings Graphics { get; } = new();
+    public Stage Stage { get; } = new();
     public InputState Input { get; } = new();
     public Localiser Localiser { get; } = new();
     public Preferences Preferences { get; }

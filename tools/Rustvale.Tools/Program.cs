@@ -1,2 +1,14 @@
-Console.Error.WriteLine("usage: gallery DIR [PREFIX] | bench");
-return 2;
+using Rustvale.Tools.Gallery;
+
+return args switch
+{
+    ["gallery", var folder] => GalleryCommand.Run(folder, ""),
+    ["gallery", var folder, var prefix] => GalleryCommand.Run(folder, prefix),
+    _ => Usage(),
+};
+
+static int Usage()
+{
+    Console.Error.WriteLine("usage: gallery DIR [PREFIX] | bench");
+    return 2;
+}

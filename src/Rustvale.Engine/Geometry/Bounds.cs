@@ -19,4 +19,12 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     }
 
     public Bounds Including(Vector3 point) => new(Vector3.Min(Min, point), Vector3.Max(Max, point));
+
+    /// <summary>The smallest box around this one once it is moved, turned and scaled.</summary>
+    public Bounds Transformed(in Matrix4x4 matrix)
+    {
+        var (center, half) = (Vector3.Transform(Center, matrix), Size / 2);
+        var reach = (Vector4.Abs(matrix.X) * half.X + Vector4.Abs(matrix.Y) * half.Y + Vector4.Abs(matrix.Z) * half.Z).AsVector3();
+        return new Bounds(center - reach, center + reach);
+    }
 }

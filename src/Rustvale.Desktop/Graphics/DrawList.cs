@@ -1,0 +1,61 @@
+using System.Runtime.InteropServices;
+using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Scenes;
+
+namespace Rustvale.Desktop.Graphics;
+
+/// <summary>A prop as one picture shows it: in which detail, and how far it has faded with distance.</summary>
+internal readonly record struct Sighting(Prop Prop, Mesh Mesh, float Opacity, float Order);
+
+/// <summary>What a viewpoint sees, sorted for drawing: solids from near to far, so that hidden pixels are never shaded.</summary>
+internal sealed class DrawList
+{
+    /// <summary>The radius on screen, in pixels, below which a mesh gives way to its plainer stand-in.</summary>
+    private const float DETAIL_PIXELS = 30;
+
+    /// <summary>The radius on screen below which a prop is not drawn.</summary>
+    private const float VISIBLE_PIXELS = 2.5f;
+
+    /// <summary>The last share of its range, over which a prop fades out.</summary>
+    private const float FADE = 0.1f;
+
+    private readonly List<Sighting> overlay = [];
+    private readonly List<Sighting> solid = [];
+    private readonly List<Sighting> translucent = [];
+
+    public ReadOnlySpan<Sighting> Overlay => CollectionsMarshal.AsSpan(overlay);
+    public ReadOnlySpan<Sighting> Solid => CollectionsMarshal.AsSpan(solid);
+    public ReadOnlySpan<Sighting> Translucent => CollectionsMarshal.AsSpan(translucent);
+
+    public void Gather(ReadOnlySpan<Prop> props, in Viewpoint view, LayerMask layers, int pictureHeight)
+    {
+        overlay.Clear();
+        solid.Clear();
+        translucent.Clear();
+        var pixelsAtOneMetre = pictureHeight / 2f / view.Spread.Y;
+        foreach (var prop in props)
+        {
+            if (layers.Contains(prop.Renderer.GameObject.Layer) && view.Sees(prop.Bounds.Center, prop.Radius))
+                Add(prop, view, prop.Radius * pixelsAtOneMetre);
+        }
+
+        solid.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        translucent.Sort(static (a, b) => b.Order.CompareTo(a.Order));
+    }
+
+    private void Add(Prop prop, in Viewpoint view, float pixelsAtOneMetre)
+    {
+        var distance = Vector3.Distance(view.Position, Vector3.Clamp(view.Position, prop.Bounds.Min, prop.Bounds.Max));
+        var range = Math.Min(view.FarPlane, pixelsAtOneMetre / VISIBLE_PIXELS);
+        var opacity = prop.Renderer.IsBackdrop ? 1 : Math.Min(1, (1 - distance / range) / FADE);
+        if (!(opacity > 0))
+            return;
+
+        var mesh = pixelsAtOneMetre < DETAIL_PIXELS * distance ? prop.Mesh.Distant ?? prop.Mesh : prop.Mesh;
+
+        // Going by the far side puts the ground, and all else that surrounds the viewer, behind what stands on it.
+        var sighting = new Sighting(prop, mesh, opacity, Vector3.Distance(view.Position, prop.Bounds.Center) + prop.Radius);
+        var isSolid = opacity == 1 && !prop.Renderer.Material.IsTranslucent;
+        (prop.Renderer.GameObject.Layer == Layer.Overlay ? overlay : isSolid ? solid : translucent).Add(sighting);
+    }
+}

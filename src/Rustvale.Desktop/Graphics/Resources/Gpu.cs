@@ -1,0 +1,85 @@
+using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Rendering;
+using Silk.NET.OpenGL;
+using Texture = Rustvale.Engine.Rendering.Texture;
+
+namespace Rustvale.Desktop.Graphics.Resources;
+
+/// <summary>What every pass shares: the context, the compiled shaders, and the copies of meshes and textures.</summary>
+internal sealed class Gpu(GL gl) : IDisposable
+{
+    private readonly Dictionary<(string Name, string Defines), ShaderProgram> programs = [];
+    private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(gl, mesh));
+    private readonly GpuCache<Texture, TextureCopy> textures = new(_ => new TextureCopy(new GpuTexture(gl)));
+    private readonly uint noVertices = gl.GenVertexArray();
+
+    public GL Gl => gl;
+
+    /// <summary>Switches to a shader, compiling it the first time. <paramref name="defines"/> are separated by spaces.</summary>
+    public ShaderProgram Use(string name, string defines = "")
+    {
+        if (!programs.TryGetValue((name, defines), out var program))
+            program = programs[(name, defines)] = new(gl, name, defines.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        program.Use();
+        return program;
+    }
+
+    public void Draw(Mesh mesh) => meshes[mesh].Draw();
+
+    /// <summary>Covers the viewport, with a shader that includes screen.glsl.</summary>
+    public void DrawScreen()
+    {
+        gl.BindVertexArray(noVertices);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    /// <summary>Makes a texture the image that shaders read, sending it over first if it has changed.</summary>
+    public void Bind(Texture texture, bool repeats)
+    {
+        var copy = textures[texture];
+        if (copy.Version != texture.Version)
+            copy.Texture.Fill(texture.Bitmap.GetPixelSpan(), texture.Width, texture.Height);
+        copy.Version = texture.Version;
+        copy.Texture.Bind();
+        copy.Texture.Wrap(repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+    }
+
+    public void Switch(EnableCap capability, bool on)
+    {
+        if (on)
+            gl.Enable(capability);
+        else
+            gl.Disable(capability);
+    }
+
+    /// <summary>Frees the copies of all meshes and textures that are not on the stage.</summary>
+    public void FreeUnused(Stage stage)
+    {
+        foreach (var renderer in stage.Renderers)
+        {
+            for (var mesh = renderer.Mesh; mesh is not null; mesh = mesh.Distant)
+                meshes.Keep(mesh);
+            textures.Keep(renderer.Material.Texture);
+        }
+
+        meshes.Sweep();
+        textures.Sweep();
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in programs.Values)
+            program.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+        gl.DeleteVertexArray(noVertices);
+    }
+
+    private sealed class TextureCopy(GpuTexture texture) : IDisposable
+    {
+        public GpuTexture Texture => texture;
+        public int? Version { get; set; }
+
+        public void Dispose() => texture.Dispose();
+    }
+}

@@ -1,0 +1,48 @@
+using Rustvale.Desktop.Graphics;
+using Rustvale.Desktop.Windowing;
+using SkiaSharp;
+
+namespace Rustvale.Tools.Gallery;
+
+/// <summary>Writes a picture of each view, drawn by the game's own renderer.</summary>
+internal static class GalleryCommand
+{
+    private static IEnumerable<View> Views =>
+    [
+        .. RenderingViews.All,
+    ];
+
+    public static int Run(string folder, string prefix)
+    {
+        var views = Views.Where(view => view.Name.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+        if (views.Count == 0)
+        {
+            Console.Error.WriteLine($"No view starts with \"{prefix}\". There are: {string.Join(", ", Views.Select(view => view.Name))}.");
+            return 2;
+        }
+
+        Directory.CreateDirectory(folder);
+        using var window = GameWindow.OpenOffscreen();
+        foreach (var view in views)
+        {
+            var path = Path.Combine(folder, $"{view.Name}.png");
+            using var picture = Shoot(view, window);
+            using var file = File.Create(path);
+            picture.Encode(file, SKEncodedImageFormat.Png, 100);
+            Console.WriteLine(path);
+        }
+
+        return 0;
+    }
+
+    // Each view has a renderer of its own, so that its picture does not depend on which views came before.
+    private static SKBitmap Shoot(View view, GameWindow window)
+    {
+        using var renderer = new Renderer(window.Gl);
+        using var studio = new Studio(view.Scenes);
+        view.SetUp(studio);
+        studio.Tick();
+        renderer.Draw(studio.App);
+        return renderer.ReadFrame(studio.App.Display);
+    }
+}
