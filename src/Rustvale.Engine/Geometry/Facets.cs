@@ -15,6 +15,7 @@ internal sealed class Facets
         var bounds = Bounds.Around(skin.Points);
         var size = Vector3.Max(bounds.Size, new Vector3(1e-6f));
         var longest = MainAxis(size);
+        Span = size.Length();
 
         List<Corner> corners = [];
         List<int> indices = [];
@@ -74,6 +75,9 @@ internal sealed class Facets
     public Corner[] Corners { get; }
     public int[] Indices { get; }
     public float Area { get; }
+
+    /// <summary>The diagonal of the box around the skin.</summary>
+    public float Span { get; }
 
     /// <summary>The axis (0 for X, 1 for Y, 2 for Z) that a direction mostly follows.</summary>
     public static int MainAxis(Vector3 direction)

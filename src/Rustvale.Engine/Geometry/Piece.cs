@@ -18,9 +18,11 @@ internal sealed record Piece(Skin Fine, Skin Coarse)
 
     public Surface Surface { get; init; }
     public float Wear { get; init; }
+    public bool IsDetail { get; init; }
 
     public IEnumerable<Vector3> Points => Fine.Points.Select(point => Vector3.Transform(point, Placement));
-    public float Area => Fine.Area * Scale * Scale;
+    public float Area => Fine.Facets.Area * Scale * Scale;
+    public float Span => Fine.Facets.Span * Scale;
 
     private float Scale => MathF.Cbrt(MathF.Abs(Placement.GetDeterminant()));
 

@@ -40,8 +40,8 @@ internal sealed class ShadeGrid
             var start = vertex.Position + normal * cellSize;
             var blocked = Blocked(start, normal) + Blocked(start, normal + across) + Blocked(start, normal - across)
                 + Blocked(start, normal + along) + Blocked(start, normal - along);
-            var low = groundReach > 0 ? Math.Clamp(1 - vertex.Position.Y / groundReach, 0, 1) * Math.Clamp(1 - normal.Y, 0, 1) : 0;
-            vertex.Occlusion = 1 - (1 - CREASE_SHADE * blocked / 5) * (1 - GROUND_SHADE * low);
+            var low = groundReach > 0 ? Math.Clamp(1 - vertex.Position.Y / groundReach, 0, 1) : 0;
+            vertex.Occlusion = 1 - (1 - CREASE_SHADE * blocked / 5) * (1 - GROUND_SHADE * low * MathF.Min(1, 1 - normal.Y));
         }
     }
 

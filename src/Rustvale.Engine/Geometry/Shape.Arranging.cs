@@ -40,7 +40,7 @@ public sealed partial class Shape
         return Of(Enumerable.Range(0, count).Select(_ => make(dice)));
     }
 
-    /// <summary>Copies strewn over a patch of level ground around the origin, each turned and sized a little differently.</summary>
+    /// <summary>Copies strewn over level ground around the origin, each turned and sized a little differently.</summary>
     public Shape Scattered(int count, float width, float depth, int seed) => Scatter(count, seed, dice =>
         Scaled(dice.Between(.75f, 1.25f))
             .Turned(y: dice.Between(0, 360))

@@ -49,15 +49,16 @@ public sealed partial class Shape
         new(Skins.Extrusion(outline, depth, bevel), Skins.Extrusion(Profile.Simplified(outline), depth, 0));
 
     /// <summary>A round bar along a path, with its corners rounded over the length <paramref name="bend"/>.</summary>
-    public static Shape Tube(IReadOnlyList<Vector3> path, float radius, int sides = 6, float bend = 0) =>
-        new(Skins.Tube(bend > 0 ? Profile.Rounded(path, bend) : path, radius, sides), Skins.Tube(path, radius, FewerSides(sides)));
+    public static Shape Tube(IReadOnlyList<Vector3> path, float radius, int sides = 6, float bend = 0) => new(
+        Skins.Tube(bend > 0 ? Profile.Rounded(path, bend) : path, radius, sides), Skins.Tube(path, radius, FewerSides(sides)));
 
     /// <summary>A closed solid through cross-sections that all have the same number of corners.</summary>
     public static Shape Loft(params IReadOnlyList<Vector3[]> sections) => new(Skins.Loft(sections));
 
     /// <summary>An upright rectangle seen only from +Z, where it shows a texture whole and the right way round.</summary>
     public static Shape Panel(float width, float height) => Polygon(
-        new(-width / 2, -height / 2, 0), new(width / 2, -height / 2, 0), new(width / 2, height / 2, 0), new(-width / 2, height / 2, 0));
+        new(-width / 2, -height / 2, 0), new(width / 2, -height / 2, 0),
+        new(width / 2, height / 2, 0), new(-width / 2, height / 2, 0));
 
     /// <summary>One face, seen only from where its corners run clockwise.</summary>
     public static Shape Polygon(params Vector3[] corners) => new(new SkinBuilder().Add(corners).ToSkin());
@@ -65,7 +66,8 @@ public sealed partial class Shape
     /// <summary>
     /// A smooth grid through the points given for u and v from 0 to 1. With u along X and v along Z it faces up.
     /// </summary>
-    public static Shape Sheet(int columns, int rows, Func<float, float, Vector3> pointAt) => new(Skins.Sheet(columns, rows, pointAt));
+    public static Shape Sheet(int columns, int rows, Func<float, float, Vector3> pointAt) =>
+        new(Skins.Sheet(columns, rows, pointAt));
 
     private static int FewerSides(int sides) => sides <= 6 ? Math.Min(sides, 4) : Math.Max(6, sides * 2 / 3);
 }

@@ -57,10 +57,13 @@ public sealed partial class Shape
     /// <summary>Gives every face a back, for what has no thickness: leaves, cloth, shards.</summary>
     public Shape TwoSided() => this + Each(piece => piece.Reskinned(skin => skin.Reversed()));
 
-    /// <summary>The shape without its bevels, with fewer sides, and without the smallest of its pieces.</summary>
+    /// <summary>Marks the shape as something that nobody misses from afar, however long it is.</summary>
+    public Shape AsDetail() => Each(piece => piece with { IsDetail = true });
+
+    /// <summary>The shape with fewer sides, and without its bevels, its details and the smallest of its pieces.</summary>
     public Shape Simplified()
     {
-        const float SPARED_AREA = .08f;
+        const float SPARED_AREA = .08f, SPARED_SPAN = .1f;
 
         // Pieces of one size go or stay together, or a row of planks would get gaps.
         var allowance = pieces.Sum(piece => piece.Area) * SPARED_AREA;
@@ -73,7 +76,9 @@ public sealed partial class Shape
                 break;
         }
 
-        var kept = pieces.Where(piece => piece.Area >= smallestKept * .99f);
+        // A slim piece may still hold up a roof.
+        var shortestKept = Bounds.Size.Length() * SPARED_SPAN;
+        var kept = pieces.Where(piece => !piece.IsDetail && (piece.Area >= smallestKept * .99f || piece.Span >= shortestKept));
         return new Shape(kept.Select(piece => piece with { Fine = piece.Coarse }).ToArray());
     }
 

@@ -33,7 +33,8 @@ internal sealed class SkinBuilder
         for (var i = 0; i < from.Length; i++)
         {
             var next = (i + 1) % from.Length;
-            ReadOnlySpan<Vector2> grain = grainAt is null ? [] : [grainAt(0, i), grainAt(0, i + 1), grainAt(1, i + 1), grainAt(1, i)];
+            ReadOnlySpan<Vector2> grain =
+                grainAt is null ? [] : [grainAt(0, i), grainAt(0, i + 1), grainAt(1, i + 1), grainAt(1, i)];
             Add([from[i], from[next], to[next], to[i]], grain, isEdge);
         }
     }

@@ -88,7 +88,8 @@ internal static class Skins
             var mitre = heading + onward;
             var next = Array.ConvertAll(ring, at => at + heading * Vector3.Dot(joint - at, mitre) / Vector3.Dot(heading, mitre));
             var length = Vector3.Distance(path[i - 1], joint);
-            skin.AddBand(ring, next, grainAt: (end, corner) => new(MathF.Tau * radius * corner / sides, travelled + length * end));
+            skin.AddBand(ring, next, grainAt: (end, corner) =>
+                new Vector2(MathF.Tau * radius * corner / sides, travelled + length * end));
             (ring, heading, travelled) = (next, onward, travelled + length);
         }
 
@@ -117,7 +118,8 @@ internal static class Skins
 
         return skin.ToSkin(smoothDegrees: 80);
 
-        Vector3[] Row(int row) => [.. Enumerable.Range(0, columns + 1).Select(i => pointAt((float)i / columns, (float)row / rows))];
+        Vector3[] Row(int row) =>
+            [.. Enumerable.Range(0, columns + 1).Select(i => pointAt((float)i / columns, (float)row / rows))];
     }
 
     // Four sides or fewer are meant as corners; more stand for a circle.

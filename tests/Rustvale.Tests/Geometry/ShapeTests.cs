@@ -72,6 +72,27 @@ public sealed class ShapeTests
         Assert.Equal(30 * 12, fence.ToMesh().Distant!.TriangleCount);
     }
 
+    [Fact]
+    public void No_texel_of_an_unwrapped_mesh_belongs_to_two_faces()
+    {
+        var mesh = Shape.Of(Solids["concave outline"].Shape, Shape.Sphere(1), Shape.Box(1, 1, 1, .1f).Repeated(2, x: 2)).ToMesh();
+        var triangles = Triangles(mesh.Unwrapped());
+        var dice = new Random(1);
+
+        var owners = Enumerable.Range(0, 2000)
+            .Select(_ => new Vector2(dice.NextSingle(), dice.NextSingle()))
+            .Select(uv => triangles.Count(t => Side(t[0], t[1], uv) == Side(t[1], t[2], uv)
+                && Side(t[0], t[1], uv) == Side(t[2], t[0], uv)))
+            .ToList();
+
+        Assert.Equal(Triangles(mesh).Sum(t => Facing(t).Length()), triangles.Sum(t => Facing(t).Length()), .001f);
+        Assert.All(triangles.SelectMany(t => t), corner => Assert.True(corner.Uv is { X: > 0 and < 1, Y: > 0 and < 1 }));
+        Assert.Equal(1, owners.Max());
+        Assert.True(owners.Average() > .35, "Most of the texture is wasted.");
+
+        static bool Side(Vertex from, Vertex to, Vector2 uv) => Vector2.Cross(to.Uv - from.Uv, uv - from.Uv) > 0;
+    }
+
     private static List<Vertex[]> Triangles(Mesh mesh) => [.. mesh.Indices.ToArray().Select(i => mesh.Vertices[i]).Chunk(3)];
 
     private static Vector3 Facing(Vertex[] t) => Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position);

@@ -40,8 +40,8 @@ public static class CarModels
 
     private static readonly Shape FlatFittings = Crushed(
     [
-        SaloonFittings.Chassis, SaloonFittings.Front, SaloonFittings.Back,
-        Shape.Box(1.3f, .9f, 1.7f).At(0, .8f, -.2f).Unlit(),
+        SaloonFittings.Chassis.Scaled(1, .8f, 1), SaloonFittings.Front, SaloonFittings.Back,
+        Shape.Box(1.44f, .3f, .44f).Repeated(5, z: .44f).At(0, .7f, -.3f).Unlit(),
         Wheel(REAR_AXLE).Simplified().At(0, .14f, 0).MirroredX(),
     ]);
 
@@ -54,7 +54,7 @@ public static class CarModels
 
     private static Shape Crashed(Shape car) => car
         .Dented(new(-.8f, .75f, NOSE), radius: .6f, push: new(.05f, -.04f, -.17f))
-        .Dented(new(-.86f, .55f, .25f), radius: .42f, push: new(.09f, 0, 0))
+        .Dented(new(-.88f, .55f, .25f), radius: .36f, push: new(.07f, 0, 0))
         .Dented(new(.86f, .7f, -1.85f), radius: .35f, push: new(-.08f, -.02f, 0))
         .Dented(new(.15f, 1.42f, -.25f), radius: .5f, push: new(0, -.075f, 0))
         .Dented(new(0, 1.15f, 1.55f), radius: .42f, push: new(0, .07f, 0));
@@ -62,7 +62,7 @@ public static class CarModels
     // The roof gives way first; the body under it only buckles.
     private static Shape Crushed(Shape car) => car.Warped(point =>
     {
-        var height = (MathF.Min(point.Y, .9f) - .2f) * .66f + MathF.Max(0, point.Y - .9f) * .2f;
+        var height = (MathF.Min(point.Y, .9f) - .2f) * .66f + MathF.Max(0, point.Y - .9f) * .24f;
         var buckle = MathF.Sin(point.Z * 7 + point.X * 3) * .035f + MathF.Sin(point.Z * 2.3f - point.X * 5) * .025f;
         var bulge = 1.04f + .05f * MathF.Sin(point.Y * 14 + point.Z * 4);
         return new Vector3(point.X * bulge, MathF.Max(0, height + buckle * MathF.Min(1, height * 3)), point.Z);

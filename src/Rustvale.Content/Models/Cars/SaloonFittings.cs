@@ -13,9 +13,11 @@ internal static class SaloonFittings
     public static Shape Chassis { get; } = Shape.Of(
         Shape.Box(1.46f, .1f, 1.7f).At(0, .29f, .05f),
         Shape.Box(1.23f, .3f, 1.16f).At(0, .45f, 1.41f),
-        Shape.Box(1.23f, .56f, 1.3f).At(0, .58f, -1.44f),
-        Shape.Box(1.46f, .58f, .1f).At(0, .59f, .83f),
-        Shape.Box(.03f, .22f, 1.1f).At(.6f, .68f, 1.42f).MirroredX(),
+        Shape.Box(1.23f, .46f, 1.3f).At(0, .53f, -1.44f),
+        Shape.Box(1.23f, .14f, .7f).At(0, .8f, -1.14f),
+        Shape.Box(.02f, .54f, 1.7f).At(.715f, .58f, .02f).MirroredX(),
+        Shape.Box(1.46f, .54f, .1f).At(0, .57f, .83f),
+        Shape.Box(.03f, .16f, 1.1f).At(.6f, .65f, 1.42f).MirroredX(),
         Shape.Box(1.5f, .09f, .09f).Repeated(2, z: FRONT_AXLE - REAR_AXLE).At(0, AXLE_HEIGHT, (FRONT_AXLE + REAR_AXLE) / 2))
         .Painted(Palette.Tar, Surface.BareMetal, wear: .35f);
 
@@ -59,7 +61,8 @@ internal static class SaloonFittings
         Seat(.52f).Turned(y: 8).At(.36f, 0, .22f).Upholstered(),
         Seat(1.2f).At(0, 0, -.48f).Upholstered(),
         Shape.Box(1.44f, .2f, .24f, bevel: .04f).At(0, .83f, .66f).Moulded(Palette.Tar),
-        Shape.Lathe([(.16f, 0), (.178f, -.018f), (.196f, 0), (.178f, .018f), (.16f, 0)]).Turned(x: -65).At(-.36f, .92f, .42f).Rubber(),
+        Shape.Lathe([(.16f, 0), (.178f, -.018f), (.196f, 0), (.178f, .018f), (.16f, 0)])
+            .Turned(x: -65).At(-.36f, .92f, .42f).Rubber(),
         Shape.Box(.34f, .04f, .02f).At(-.36f, .92f, .42f).Chromed(),
         Shape.Bar(new(-.36f, .92f, .42f), new(-.36f, .84f, .6f), .05f, .05f).Rubber(),
     ];

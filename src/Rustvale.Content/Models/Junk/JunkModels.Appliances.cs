@@ -16,8 +16,8 @@ public static partial class JunkModels
         Handle(.34f).Turned(z: 90).At(.25f, .88f, .33f),
         Shape.Panel(.14f, .03f).At(-.14f, 1.45f, .338f).Chromed(),
         Shape.Panel(.11f, .14f).Turned(z: 9).At(-.1f, .9f, .338f).Moulded(Palette.Teal.Lighter(.3f)),
-        Shape.Box(.56f, .014f, .02f).Repeated(2, y: .04f).At(0, .12f, .275f).Chromed(),
-        Shape.Panel(.5f, .018f).Repeated(9, y: .11f).Turned(y: 180).At(0, .9f, -.316f).CastIron(),
+        Shape.Box(.56f, .014f, .02f).Repeated(2, y: .04f).At(0, .12f, .275f).Chromed().AsDetail(),
+        Shape.Panel(.5f, .018f).Repeated(9, y: .11f).Turned(y: 180).At(0, .9f, -.316f).CastIron().AsDetail(),
         Shape.Panel(.018f, 1.1f).Repeated(2, x: .44f).Turned(y: 180).At(0, .82f, -.313f).CastIron(),
         Shape.Panel(.5f, .2f).Turned(y: 180).At(0, .21f, -.316f).Unlit(),
         Feet(.52f, .42f),
@@ -44,11 +44,13 @@ public static partial class JunkModels
         Shape.Box(.16f, .075f, .02f).At(.17f, .76f, .29f).Moulded(Palette.Cream),
         Knob(.038f).At(-.19f, .76f, .29f),
         Shape.Panel(.03f, .025f).Repeated(3, x: .05f).At(-.03f, .76f, .295f).Moulded(Palette.Cream),
-        Shape.Lathe([(.215f, 0), (.195f, .04f), (.16f, .04f), (.145f, .01f)], sides: 16).Turned(x: 90).At(0, .42f, .28f).Chromed(),
-        Shape.Lathe([(.15f, .012f), (.09f, .03f), (0, .035f)], sides: 16).Turned(x: 90).At(0, .42f, .28f).Glazed(),
+        Shape.Of(
+            Shape.Lathe([(.215f, 0), (.195f, .04f), (.16f, .04f), (.145f, .01f)], sides: 14).Chromed(),
+            Shape.Lathe([(.15f, .012f), (0, .035f)], sides: 14).Glazed()).Turned(x: 90).At(0, .42f, .28f),
         Shape.Box(.035f, .1f, .03f).At(-.185f, .42f, .315f).Moulded(Palette.Tar),
         Shape.Panel(.56f, .008f).At(0, .15f, .283f).Unlit(),
-        Shape.Tube([new(.2f, .15f, -.27f), new(.1f, .2f, -.3f), new(-.15f, .4f, -.3f), new(-.18f, .75f, -.29f)], .018f, 4).Rubber(),
+        Shape.Tube([new(.2f, .15f, -.27f), new(.1f, .2f, -.3f), new(-.15f, .4f, -.3f), new(-.18f, .75f, -.29f)], .018f, 4)
+            .Rubber().AsDetail(),
         Feet(.48f, .44f),
     ];
 
@@ -63,21 +65,21 @@ public static partial class JunkModels
         Knob(.03f).Repeated(2, y: .085f).At(-.235f, .35f, .225f),
         Shape.Panel(.085f, .011f).Repeated(5, y: .026f).At(-.235f, .15f, .229f).Unlit(),
         Shape.Cone(.05f, .035f, sides: 6, topRadius: .02f).At(0, .495f, 0).Moulded(Palette.Tar),
-        Shape.Tube([new(0, .5f, 0), new(.16f, .74f, -.02f)], .006f, sides: 3).Chromed(),
-        Shape.Tube([new(0, .5f, 0), new(-.09f, .66f, 0), new(-.2f, .69f, .03f)], .006f, sides: 3).Chromed(),
+        Shape.Tube([new(0, .5f, 0), new(.16f, .74f, -.02f)], .006f, sides: 3).Chromed().AsDetail(),
+        Shape.Tube([new(0, .5f, 0), new(-.09f, .66f, 0), new(-.2f, .69f, .03f)], .006f, sides: 3).Chromed().AsDetail(),
         Shape.Box(.05f, .024f, .26f).Repeated(2, x: .48f).At(0, .012f, .06f).Moulded(Palette.Tar),
     ];
 
     private static Shape Handle(float length) => Shape.Tube(
         [new(-length / 2, 0, 0), new(.015f - length / 2, 0, .04f), new(length / 2 - .015f, 0, .04f), new(length / 2, 0, 0)],
-        .015f, sides: 4).Chromed();
+        .015f, sides: 4).Chromed().AsDetail();
 
     private static Shape Knob(float radius) => Stud(radius, .028f, sides: 6).Turned(x: 90).Moulded(Palette.Tar);
 
-    private static Shape Hotplate(float radius) => Stud(radius, .016f, sides: 10).Moulded(Palette.Tar);
+    private static Shape Hotplate(float radius) => Stud(radius, .016f, sides: 9).Moulded(Palette.Tar);
 
     private static Shape Feet(float width, float depth) =>
-        Shape.Box(.06f, .06f, .06f).Repeated(2, x: width).Repeated(2, z: depth).At(0, .03f, 0).Rubber();
+        Stud(.045f, .05f, sides: 4).Turned(x: 180, y: 45).Repeated(2, x: width).Repeated(2, z: depth).At(0, .05f, 0).Rubber();
 
     /// <summary>A low round boss with no underside, to stand on something else.</summary>
     private static Shape Stud(float radius, float height, int sides) =>

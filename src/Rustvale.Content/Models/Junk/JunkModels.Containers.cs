@@ -17,9 +17,8 @@ public static partial class JunkModels
         (.285f, .845f), (.3f, .88f), (.272f, .88f), (.268f, .845f), (0, .845f),
     ], sides: 14).Dented(new(.2f, .6f, .22f), radius: .16f, push: new(-.025f, 0, -.025f));
 
-    private static readonly Shape Bungs =
-        (Shape.Cylinder(.04f, .03f, sides: 6).At(.17f, .855f, .05f) + Shape.Cylinder(.022f, .02f, sides: 5).At(-.19f, .85f, -.05f))
-        .CastIron();
+    private static readonly Shape Bungs = Shape.Of(
+        Stud(.04f, .025f, sides: 6).At(.17f, .845f, .05f), Stud(.022f, .016f, sides: 5).At(-.19f, .845f, -.05f)).CastIron();
 
     public static Shape Crate { get; } = BuildCrate();
 
@@ -38,13 +37,15 @@ public static partial class JunkModels
     public static Shape PaintBucket(Color paint)
     {
         var tin = Shape.Lathe([(0, 0), (.13f, 0), (.148f, .29f), (.157f, .3f), (.152f, .32f), (.138f, .32f), (.135f, .29f)]);
-        var label = Shape.Lathe([(.138f, .07f), (.146f, .2f)]);
-        var pool = Shape.Lathe([(.137f, .295f), (0, .295f)]);
-        var drip = Shape.Tube([new(0, .3f, .125f), new(0, .326f, .15f), new(0, .29f, .156f), new(0, .22f, .143f)], .012f, sides: 4);
+        var label = Shape.Lathe([(.136f, .06f), (.144f, .19f)]);
+        var pool = Shape.Lathe([(.154f, .322f), (.137f, .322f), (.134f, .295f), (0, .295f)]);
+        var drip = Shape.Polygon(
+            new(-.03f, .29f, .146f), new(-.02f, .26f, .144f), new(-.008f, .255f, .144f), new(0, .215f, .141f),
+            new(.012f, .215f, .141f), new(.03f, .29f, .146f)).Turned(y: 15);
         var handle = Shape.Tube(
-            [new(-.145f, .26f, 0), new(-.17f, .24f, -.04f), new(-.11f, .17f, -.14f), new(0, .15f, -.17f),
-             new(.11f, .17f, -.14f), new(.17f, .24f, -.04f), new(.145f, .26f, 0)], .006f, sides: 3);
-        return [tin.Chromed(), handle.CastIron(), (label + pool + drip + drip.Turned(y: 60)).Moulded(paint)];
+            [new(-.145f, .26f, 0), new(-.165f, .24f, .03f), new(-.11f, .15f, .12f), new(0, .12f, .155f),
+             new(.11f, .15f, .12f), new(.165f, .24f, .03f), new(.145f, .26f, 0)], .006f, sides: 3);
+        return [tin.Chromed(), handle.CastIron().AsDetail(), (label + pool + drip.Ring(3).AsDetail()).Moulded(paint)];
     }
 
     private static Shape BuildCrate()
@@ -59,9 +60,9 @@ public static partial class JunkModels
         var brace = Shape.Box(SPAN * 1.45f, .08f, .024f).Turned(z: 45).At(0, 0, SKIN + .01f);
         Shape crate =
         [
-            (walls + lids).Timber(darker: .14f),
+            (walls + lids).Timber(darker: .1f).AsDetail(),
             (posts + rails + brace).Ring(4).Timber(),
-            Shape.Box(SIZE - .08f, SIZE - .08f, SIZE - .08f).Unlit(),
+            Shape.Box(SIZE - .08f, SIZE - .08f, SIZE - .08f).Timber(darker: .3f),
         ];
         return crate.Grounded();
     }
@@ -82,7 +83,7 @@ public static partial class JunkModels
                 .Painted(card.Lighter(.08f), Surface.Cardboard, wear: .3f),
             tape.Moulded(card.Darker(.25f)),
             Shape.Panel(.17f, .11f).At(-.13f, .25f, .213f).Painted(Palette.Cream, Surface.Cardboard),
-            (print.Ring(2) + writing).Painted(Palette.Tar, Surface.Cardboard),
+            (print.Ring(2) + writing).Painted(Palette.Tar, Surface.Cardboard).AsDetail(),
         ];
     }
 }

@@ -20,8 +20,8 @@ public static partial class JunkModels
     public static Shape Brick { get; } =
     [
         Shape.Box(.125f, .075f, .25f, bevel: .007f).At(0, .0375f, 0).Painted(Palette.Brick, Surface.Concrete, wear: .4f),
-        Disc(.02f, sides: 8).Turned(x: -90).Repeated(3, z: .068f).At(0, .0765f, 0).Unlit(),
-        Disc(.02f, sides: 8).Turned(x: 90).Repeated(3, z: .068f).At(0, -.0005f, 0).Unlit(),
+        Disc(.02f, sides: 8).Turned(x: -90).Repeated(3, z: .068f).At(0, .0765f, 0).Unlit().AsDetail(),
+        Disc(.02f, sides: 8).Turned(x: 90).Repeated(3, z: .068f).At(0, -.001f, 0).Unlit().AsDetail(),
     ];
 
     public static Shape Beam { get; } =

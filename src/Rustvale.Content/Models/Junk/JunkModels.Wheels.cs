@@ -23,11 +23,12 @@ public static partial class JunkModels
 
     private static Shape Casing((float, float)[] profile)
     {
-        // Blocks of tread on the shoulders, those of one side between those of the other.
-        var block = Shape.Polygon(new(-.035f, .105f, .319f), new(.035f, .105f, .319f), new(.022f, .168f, .319f), new(-.048f, .168f, .319f));
-        var tread = block + block.Scaled(1, -1, 1).At(0, .2f, 0).Turned(y: 180f / TYRE_SIDES);
-        return Shape.Lathe(profile, TYRE_SIDES).Rubber()
-            + tread.Ring(TYRE_SIDES).Painted(Palette.Tar.Lighter(.13f), Surface.Rubber, wear: .4f);
+        // One chevron of tread on each flat of the casing.
+        var chevron = Shape.Polygon(
+            new(-.06f, -.07f, 0), new(.01f, -.07f, 0), new(.06f, 0, 0), new(.01f, .07f, 0), new(-.06f, .07f, 0),
+            new(-.01f, 0, 0));
+        var tread = chevron.At(0, .1f, .311f).Turned(y: 180f / TYRE_SIDES).Ring(TYRE_SIDES).AsDetail();
+        return Shape.Lathe(profile, TYRE_SIDES).Rubber() + tread.Painted(Palette.Tar.Lighter(.16f), Surface.Rubber, wear: .4f);
     }
 
     /// <summary>A round patch facing +Z.</summary>
