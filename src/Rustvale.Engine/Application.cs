@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Rustvale.Engine.Audio;
 using Rustvale.Engine.Input;
+using Rustvale.Engine.Physics;
 using Rustvale.Engine.Localisation;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Routines;
@@ -26,6 +27,7 @@ public sealed class Application : IDisposable
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
         Audio = new AudioMixer(this);
+        Physics = new PhysicsWorld(this);
         Scenes = new SceneDirector(this, scenes);
     }
 
@@ -51,6 +53,7 @@ public sealed class Application : IDisposable
     public Preferences Preferences { get; }
     public AudioMixer Audio { get; }
     public SceneDirector Scenes { get; }
+    public PhysicsWorld Physics { get; }
     public bool HasQuit { get; private set; }
 
     internal Lifecycle Lifecycle { get; }
@@ -66,16 +69,21 @@ public sealed class Application : IDisposable
         Time.BeginFrame(seconds);
 
         // Before the completions, so that whoever waits for a scene sees it ready for a frame before it comes in.
-        Scenes.ActivateIfDue();
+        var isNewScene = Scenes.ActivateIfDue();
         Lifecycle.RunStarts();
         RunCompletions();
 
         Input.BeginFrame();
         Lifecycle.RunStarts();
 
+        // A scene's first frame may be too short for a physics step, yet its late steps ask what stands in its triggers.
+        if (isNewScene)
+            Guard(Physics, physics => physics.ReportTriggers());
+
         while (Time.NextPhysicsStep())
         {
             Lifecycle.PhysicsSteps.Run();
+            Guard(Physics, physics => physics.Step());
             Lifecycle.RunStarts();
         }
 
@@ -129,6 +137,7 @@ public sealed class Application : IDisposable
     {
         MakeCurrent();
         Scenes.DestroyAll();
+        Physics.Dispose();
         current = null;
     }
 
