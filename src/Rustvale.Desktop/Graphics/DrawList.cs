@@ -16,9 +16,6 @@ internal sealed class DrawList
     /// <summary>The radius on screen below which a prop is not drawn.</summary>
     private const float VISIBLE_PIXELS = 2.5f;
 
-    /// <summary>The last share of its range, over which a prop fades out.</summary>
-    private const float FADE = 0.1f;
-
     private readonly List<Sighting> overlay = [];
     private readonly List<Sighting> solid = [];
     private readonly List<Sighting> translucent = [];
@@ -27,12 +24,12 @@ internal sealed class DrawList
     public ReadOnlySpan<Sighting> Solid => CollectionsMarshal.AsSpan(solid);
     public ReadOnlySpan<Sighting> Translucent => CollectionsMarshal.AsSpan(translucent);
 
-    public void Gather(ReadOnlySpan<Prop> props, in Viewpoint view, LayerMask layers, int pictureHeight)
+    public void Gather(ReadOnlySpan<Prop> props, in Viewpoint view, LayerMask layers, float pictureHeight)
     {
         overlay.Clear();
         solid.Clear();
         translucent.Clear();
-        var pixelsAtOneMetre = pictureHeight / 2f / view.Spread.Y;
+        var pixelsAtOneMetre = pictureHeight / 2 / view.Spread.Y;
         foreach (var prop in props)
         {
             if (layers.Contains(prop.Renderer.GameObject.Layer) && view.Sees(prop.Bounds.Center, prop.Radius))
@@ -46,8 +43,7 @@ internal sealed class DrawList
     private void Add(Prop prop, in Viewpoint view, float pixelsAtOneMetre)
     {
         var distance = Vector3.Distance(view.Position, Vector3.Clamp(view.Position, prop.Bounds.Min, prop.Bounds.Max));
-        var range = Math.Min(view.FarPlane, pixelsAtOneMetre / VISIBLE_PIXELS);
-        var opacity = prop.Renderer.IsBackdrop ? 1 : Math.Min(1, (1 - distance / range) / FADE);
+        var opacity = prop.Renderer.IsBackdrop ? 1 : view.FadeAt(distance, pixelsAtOneMetre / VISIBLE_PIXELS);
         if (!(opacity > 0))
             return;
 

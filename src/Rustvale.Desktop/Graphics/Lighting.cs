@@ -16,6 +16,9 @@ internal sealed class Lighting
     public Vector3 ToSun { get; set; } = Vector3.Up;
     public float SunIntensity { get; set; } = Sun.FULL_INTENSITY;
 
+    /// <summary>How thick the air is, per metre.</summary>
+    public float Haze { get; set; }
+
     /// <summary>From the world to the sun's shadow map, or null with shadows off.</summary>
     public Matrix4x4? ShadowMatrix { get; set; }
 
@@ -26,6 +29,9 @@ internal sealed class Lighting
     {
         ToSun = -stage.Sun?.GameObject.Forward ?? Vector3.Up;
         SunIntensity = stage.Sun?.Intensity ?? 0;
+
+        // A short draw distance thickens the air, to cover what fades out there.
+        Haze = 1 / (110 + view.FarPlane * 1.3f);
 
         nearest.Clear();
         foreach (var light in stage.Lights)
@@ -50,7 +56,7 @@ internal sealed class Lighting
     {
         shader.Set("uViewProjection", view.Matrix);
         shader.Set("uEye", view.Position);
-        shader.Set("uFarPlane", view.FarPlane);
+        shader.Set("uHaze", Haze);
         shader.Set("uToSun", ToSun);
         shader.Set("uSunIntensity", SunIntensity / Sun.FULL_INTENSITY);
         shader.Set("uShadowMatrix", ShadowMatrix ?? default);

@@ -17,6 +17,8 @@ internal sealed class PropList
     /// <summary>The places that something with a shadow came to or left in this frame.</summary>
     public ReadOnlySpan<Bounds> Disturbed => CollectionsMarshal.AsSpan(disturbed);
 
+    public Prop? Find(MeshRenderer renderer) => known.GetValueOrDefault(renderer);
+
     public void Follow(Stage stage)
     {
         disturbed.Clear();

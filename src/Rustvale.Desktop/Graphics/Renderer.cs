@@ -21,6 +21,9 @@ public sealed class Renderer : IDisposable
     private readonly PatternSheets patterns;
     private readonly ShadowPass shadows;
     private readonly MeshPass meshes;
+    private readonly ParticlePass particles;
+    private readonly OutlinePass outlines;
+    private readonly PicturePass pictures;
     private readonly PropList props = new();
     private readonly DrawList seen = new();
     private readonly Lighting lighting = new();
@@ -34,6 +37,9 @@ public sealed class Renderer : IDisposable
         patterns = new PatternSheets(gl);
         shadows = new ShadowPass(gpu);
         meshes = new MeshPass(gpu);
+        particles = new ParticlePass(gpu);
+        outlines = new OutlinePass(gpu);
+        pictures = new PicturePass(gpu, meshes);
     }
 
     /// <summary>Draws a frame at the size of the application's display.</summary>
@@ -41,6 +47,10 @@ public sealed class Renderer : IDisposable
     {
         gl.Disable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        patterns.Bind();
+        pictures.Draw(app.Stage.Pictures);
         if (app.Stage.MainCamera is { } camera)
             Present(DrawWorld(app, camera), app.Display);
         else
@@ -51,22 +61,14 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>A copy of the frame just drawn, before it is presented.</summary>
-    public SKBitmap ReadFrame(Display display)
-    {
-        var frame = new SKBitmap(display.Width, display.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        var pixels = frame.GetPixelSpan();
-        for (var row = 0; row < frame.Height; row++)
-        {
-            var line = pixels[((frame.Height - 1 - row) * frame.RowBytes)..];
-            gl.ReadPixels(0, row, (uint)frame.Width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, line);
-        }
-
-        return frame;
-    }
+    public SKBitmap ReadFrame(Display display) => gpu.ReadPixels(display.Width, display.Height, SKAlphaType.Opaque);
 
     public void Dispose()
     {
         world?.Dispose();
+        pictures.Dispose();
+        outlines.Dispose();
+        particles.Dispose();
         shadows.Dispose();
         patterns.Dispose();
         gpu.Dispose();
@@ -76,37 +78,27 @@ public sealed class Renderer : IDisposable
     {
         var eye = camera.GameObject.DrawnPose;
         var view = new Viewpoint(eye.Position, eye.Rotation, camera.Spread, camera.FarPlane);
-        var target = TargetOfSize(app.Display.Size * app.Graphics.ResolutionFactor);
+        var size = Vector2.Round(app.Display.Size * app.Graphics.ResolutionFactor, MidpointRounding.ToPositiveInfinity);
         props.Follow(app.Stage);
-        seen.Gather(props.All, view, camera.CullingMask, target.Height);
+        seen.Gather(props.All, view, camera.CullingMask, size.Y);
         lighting.Follow(app.Stage, view);
-
-        gl.Enable(EnableCap.DepthTest);
-        gl.DepthFunc(DepthFunction.Lequal);
         shadows.Draw(props, app.Stage.Sun, view.Position, lighting);
-        patterns.Bind();
+        outlines.DrawMask(app.Stage, props, camera.CullingMask, view, size);
 
-        target.Bind();
+        RenderTarget.Fit(ref world, gl, InternalFormat.Rgba8, size, withDepthBuffer: true);
+        world.Bind();
         gl.Clear(ClearBufferMask.DepthBufferBit);
         gl.DepthRange(OVERLAY_DEPTH, 1);
         meshes.Draw(seen.Solid, view, lighting);
         DrawSky(view, app.Time);
         meshes.Draw(seen.Translucent, view, lighting);
+        particles.Draw(app.Stage, camera.CullingMask, view, lighting);
+
         gl.DepthRange(0, OVERLAY_DEPTH);
+        outlines.DrawLines();
         meshes.Draw(seen.Overlay, view, lighting);
         gl.DepthRange(0, 1);
-        gl.Disable(EnableCap.DepthTest);
-        return target;
-    }
-
-    private RenderTarget TargetOfSize(Vector2 size)
-    {
-        var (width, height) = ((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
-        if (world?.Width == width && world.Height == height)
-            return world;
-
-        world?.Dispose();
-        return world = new RenderTarget(gl, InternalFormat.Rgba8, width, height, withDepthBuffer: true);
+        return world;
     }
 
     private void DrawSky(in Viewpoint view, GameTime time)
@@ -135,6 +127,7 @@ public sealed class Renderer : IDisposable
 
     private void BindWindow(Display display)
     {
+        gl.Disable(EnableCap.DepthTest);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)display.Width, (uint)display.Height);
     }

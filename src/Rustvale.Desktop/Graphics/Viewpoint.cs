@@ -7,6 +7,9 @@ internal readonly record struct Viewpoint(Vector3 Position, Quaternion Rotation,
 {
     private const float NEAR = 0.08f;
 
+    /// <summary>The last share of its range, over which a thing fades out.</summary>
+    private const float FADE = 0.1f;
+
     /// <summary>From the world to clip space. Nothing is clipped for being far: the backdrop lies beyond the far plane.</summary>
     public Matrix4x4 Matrix { get; } =
         Matrix4x4.CreateTranslation(-Position) * Matrix4x4.CreateFromQuaternion(Rotation.Inverted) * new Matrix4x4(
@@ -14,6 +17,10 @@ internal readonly record struct Viewpoint(Vector3 Position, Quaternion Rotation,
             0, 1 / Spread.Y, 0, 0,
             0, 0, 0.99999f, 1,
             0, 0, -2 * NEAR, 0);
+
+    /// <summary>How much is left of a thing at a distance, if it is seen up to the far plane or a shorter range of its own.</summary>
+    public float FadeAt(float distance, float range = float.MaxValue) =>
+        Math.Clamp((1 - distance / Math.Min(range, FarPlane)) / FADE, 0, 1);
 
     public bool Sees(Vector3 center, float radius)
     {

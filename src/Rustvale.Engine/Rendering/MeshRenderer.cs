@@ -4,7 +4,7 @@ using Rustvale.Engine.Scenes;
 namespace Rustvale.Engine.Rendering;
 
 /// <summary>Shows a mesh at its object's pose.</summary>
-public sealed class MeshRenderer(Mesh mesh, MeshMaterial? material = null) : Component
+public class MeshRenderer(Mesh mesh, MeshMaterial? material = null) : Component
 {
     public Mesh Mesh { get; set; } = mesh;
 

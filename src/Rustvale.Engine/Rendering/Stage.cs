@@ -11,6 +11,8 @@ public sealed class Stage
     public Roster<MeshRenderer> Renderers { get; } = new();
     public Roster<PointLight> Lights { get; } = new();
     public Roster<Outline> Outlines { get; } = new();
+    public Roster<ParticleEmitter> Emitters { get; } = new();
+    public ModelPictures Pictures { get; } = new();
 
     internal Roster<Camera> Cameras { get; } = new();
     internal Roster<Sun> Suns { get; } = new();

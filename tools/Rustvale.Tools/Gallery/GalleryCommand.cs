@@ -7,6 +7,9 @@ namespace Rustvale.Tools.Gallery;
 /// <summary>Writes a picture of each view, drawn by the game's own renderer.</summary>
 internal static class GalleryCommand
 {
+    /// <summary>The pictures of models that a view asks for arrive over its first frames.</summary>
+    private const int FRAMES_TO_SETTLE = 12;
+
     private static IEnumerable<View> Views =>
     [
         .. RenderingViews.All,
@@ -41,8 +44,12 @@ internal static class GalleryCommand
         using var renderer = new Renderer(window.Gl);
         using var studio = new Studio(view.Scenes);
         view.SetUp(studio);
-        studio.Tick();
-        renderer.Draw(studio.App);
+        for (var frame = 0; frame < FRAMES_TO_SETTLE; frame++)
+        {
+            studio.Tick();
+            renderer.Draw(studio.App);
+        }
+
         return renderer.ReadFrame(studio.App.Display);
     }
 }

@@ -1,3 +1,4 @@
+using System.Drawing;
 using Rustvale.Desktop.Graphics.Resources;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Rendering;
@@ -92,14 +93,10 @@ internal sealed class ShadowPass : IDisposable
         shade.Bind();
         heights.Texture.Bind();
         gpu.Use("shade");
-        gpu.Gl.Enable(EnableCap.ScissorTest);
         foreach (var area in heights.Redrawn)
         {
-            var (width, height) = (area.Width / 2 + 2 * SHADE_REACH, area.Height / 2 + 2 * SHADE_REACH);
-            gpu.Gl.Scissor(area.X / 2 - SHADE_REACH, area.Y / 2 - SHADE_REACH, (uint)width, (uint)height);
-            gpu.DrawScreen();
+            var halved = new Rectangle(area.X / 2, area.Y / 2, area.Width / 2, area.Height / 2);
+            gpu.DrawScreen(Rectangle.Inflate(halved, SHADE_REACH, SHADE_REACH));
         }
-
-        gpu.Gl.Disable(EnableCap.ScissorTest);
     }
 }

@@ -8,7 +8,7 @@ namespace Rustvale.Desktop.Graphics.Patterns;
 /// <param name="Decay">What wear turns the surface into; its alpha says how fully that hides the colour it had.</param>
 internal sealed record Finish(float Tile, float Gloss, Color Decay)
 {
-    private static readonly Color Rust = Color.Hex(0x8E4824);
+    private static readonly Color Rust = Color.Hex(0x82502F);
 
     private static readonly Dictionary<Surface, Finish> Finishes = new()
     {

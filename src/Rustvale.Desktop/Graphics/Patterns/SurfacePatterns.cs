@@ -86,9 +86,9 @@ internal sealed class SurfacePatterns
         var (row, up) = Math.DivRem(y * 24, SIZE);
         var (column, along) = Math.DivRem((x + row % 2 * LENGTH / 2) % SIZE, LENGTH);
         var inset = Math.Min(Math.Min(along, LENGTH - along), Math.Min(up, SIZE - up) * COURSE / (float)SIZE);
-        var face = Ramp(0.6f, 2.6f, inset + specks[x, y] - 0.5f);
+        var face = Ramp(1.2f, 2.6f, inset + specks[x, y] - 0.5f);
         var shade = float.Lerp(0.85f, Vary(Hash(column, row), 0.17f) * Vary(specks[x, y], 0.06f), face);
-        return new Texel(shade, float.Lerp(-0.3f, 0.9f + 0.3f * blotches[x, y], face), face + 0.3f * specks[x, y]);
+        return new Texel(shade, float.Lerp(-0.3f, 0.9f + 0.3f * blotches[x, y], face), 0.6f * face + 0.3f * specks[x, y]);
     }
 
     private Texel Dirt(int x, int y)

@@ -1,6 +1,8 @@
+using System.Drawing;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Rendering;
 using Silk.NET.OpenGL;
+using SkiaSharp;
 using Texture = Rustvale.Engine.Rendering.Texture;
 
 namespace Rustvale.Desktop.Graphics.Resources;
@@ -31,6 +33,26 @@ internal sealed class Gpu(GL gl) : IDisposable
     {
         gl.BindVertexArray(noVertices);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    /// <summary>Covers a part of the viewport, given in pixels from its bottom left.</summary>
+    public void DrawScreen(Rectangle area)
+    {
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        DrawScreen();
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>A copy of what has been drawn into the current target.</summary>
+    public SKBitmap ReadPixels(int width, int height, SKAlphaType alpha)
+    {
+        var bottomUp = new byte[width * height * 4];
+        gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, bottomUp.AsSpan());
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, alpha);
+        for (var row = 0; row < height; row++)
+            bottomUp.AsSpan(row * width * 4, width * 4).CopyTo(bitmap.GetPixelSpan(0, height - 1 - row));
+        return bitmap;
     }
 
     /// <summary>Makes a texture the image that shaders read, sending it over first if it has changed.</summary>

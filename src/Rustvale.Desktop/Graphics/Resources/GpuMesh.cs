@@ -30,11 +30,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.BufferData<Corner>(BufferTargetARB.ArrayBuffer, corners, BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
-        for (var i = 0u; i < sizeof(Corner) / sizeof(Vector4); i++)
-        {
-            gl.EnableVertexAttribArray(i);
-            gl.VertexAttribPointer(i, 4, VertexAttribPointerType.Float, false, (uint)sizeof(Corner), (void*)(i * sizeof(Vector4)));
-        }
+        VertexLayout.Declare<Corner>(gl);
     }
 
     public void Draw()

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Silk.NET.OpenGL;
 
 namespace Rustvale.Desktop.Graphics.Resources;
@@ -38,6 +39,16 @@ internal sealed class RenderTarget : IDisposable
     public int Width { get; }
     public int Height { get; }
     public Vector2 Size => new(Width, Height);
+
+    /// <summary>Makes a target, or replaces it if it has another size.</summary>
+    public static void Fit([NotNull] ref RenderTarget? target, GL gl, InternalFormat format, Vector2 size, bool withDepthBuffer = false)
+    {
+        if (target?.Size == size)
+            return;
+
+        target?.Dispose();
+        target = new RenderTarget(gl, format, (int)size.X, (int)size.Y, withDepthBuffer);
+    }
 
     /// <summary>Sends what is drawn from now on here.</summary>
     public void Bind()

@@ -3,11 +3,11 @@
 uniform vec3 uEye;
 uniform vec3 uToSun;
 uniform float uSunIntensity;
-uniform float uFarPlane;
+uniform float uHaze;
 
 // Light is linear; the square root stands in for the display's curve.
-const vec3 SUNLIGHT = vec3(2.05, 1.52, 0.95);
-const vec3 SKYLIGHT = vec3(0.40, 0.49, 0.66);
+const vec3 SUNLIGHT = vec3(2.0, 1.5, 0.88);
+const vec3 SKYLIGHT = vec3(0.40, 0.48, 0.74);
 const vec3 GROUNDLIGHT = vec3(0.36, 0.28, 0.20);
 
 // The colour of the horizon, as displayed: golden towards the sun, pale blue away from it.
@@ -17,10 +17,10 @@ vec3 hazeColor(vec3 ray)
     return mix(vec3(0.80, 0.82, 0.82), vec3(1.0, 0.87, 0.66), sunward * sunward);
 }
 
-// How much of a thing the air hides. A short draw distance thickens it, to cover what fades out there.
+// How much of a thing the air hides.
 float hazeAt(float range)
 {
-    float depth = max(range - 8.0, 0.0) / (110.0 + uFarPlane * 1.3);
+    float depth = max(range - 8.0, 0.0) * uHaze;
     return depth / (1.0 + depth);
 }
 

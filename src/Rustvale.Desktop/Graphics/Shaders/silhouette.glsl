@@ -9,10 +9,11 @@ void main()
     gl_Position = uTransform * vec4(aPosition.xyz, 1.0);
 }
 #else
+uniform float uValue;
 out vec4 oColor;
 
 void main()
 {
-    oColor = vec4(1.0);
+    oColor = vec4(uValue);
 }
 #endif

@@ -25,11 +25,11 @@ void main()
     color = mix(color, vec3(1.0, 0.93, 0.76), glow * 0.85);
 
     // A cloud is bright on the side where it thins out towards the sun.
-    vec2 place = ray.xz / (up + 0.22) * 0.15 + vec2(uDrift, 0.3);
+    vec2 place = ray.xz / (up + 0.22) * 0.26 + vec2(uDrift, 0.3);
     float cloud = textureLod(uWeather, place, 0.0).a;
-    float lit = clamp((cloud - textureLod(uWeather, place + uToSun.xz * 0.008, 1.0).a) * 4.0 + 0.62, 0.0, 1.0);
+    float lit = clamp((cloud - textureLod(uWeather, place + uToSun.xz * 0.012, 1.0).a) * 4.0 + 0.62, 0.0, 1.0);
     vec3 cloudColor = mix(vec3(0.74, 0.73, 0.79), vec3(1.0, 0.95, 0.86), min(lit + glow, 1.0));
-    color = mix(color, cloudColor, smoothstep(0.66, 0.88, cloud) * smoothstep(0.02, 0.22, up) * 0.92);
+    color = mix(color, cloudColor, smoothstep(0.62, 0.82, cloud) * smoothstep(0.02, 0.22, up) * 0.92);
 
     color += smoothstep(0.9990, 0.9996, sunward) * 0.5;
     oColor = vec4(color, 1.0);

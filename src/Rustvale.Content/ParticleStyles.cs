@@ -1,0 +1,42 @@
+using Rustvale.Engine.Rendering;
+
+namespace Rustvale.Content;
+
+/// <summary>What flies about in a scrap yard.</summary>
+public static class ParticleStyles
+{
+    public static readonly ParticleStyle Dust = new()
+    {
+        Burst = 16,
+        Lifetime = 1.3f,
+        Speed = 2.6f,
+        Scatter = 2,
+        Drag = 3.5f,
+        Size = (0.3f, 1.1f),
+        Color = Palette.Dust.Lighter(0.45f).WithAlpha(0.8f),
+    };
+
+    public static readonly ParticleStyle Smoke = new()
+    {
+        Rate = 7,
+        Lifetime = 4,
+        Speed = 0.8f,
+        Scatter = 0.3f,
+        Gravity = -0.4f,
+        Drag = 0.4f,
+        Size = (0.35f, 1.9f),
+        Color = Palette.Tar.Lighter(0.25f).WithAlpha(0.75f),
+    };
+
+    public static readonly ParticleStyle Sparks = new()
+    {
+        Rate = 90,
+        Lifetime = 0.7f,
+        Speed = 3.5f,
+        Scatter = 0.6f,
+        Gravity = 9.81f,
+        Size = (0.035f, 0.015f),
+        Color = Color.Hex(0xFFA030),
+        IsSpark = true,
+    };
+}
