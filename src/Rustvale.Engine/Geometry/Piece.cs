@@ -3,6 +3,14 @@ using Rustvale.Engine.Rendering;
 
 namespace Rustvale.Engine.Geometry;
 
+/// <summary>From how far away a piece is part of its model.</summary>
+internal enum Seen
+{
+    Always,
+    NearOnly,
+    FarOnly,
+}
+
 /// <summary>One solid of a shape, with its place and its finish. Copies share their skins, which makes them cheap.</summary>
 internal sealed record Piece(Skin Fine, Skin Coarse)
 {
@@ -18,7 +26,11 @@ internal sealed record Piece(Skin Fine, Skin Coarse)
 
     public Surface Surface { get; init; }
     public float Wear { get; init; }
-    public bool IsDetail { get; init; }
+
+    /// <summary>Adds to <see cref="Wear"/>, and is asked as <see cref="ColorAt"/> is.</summary>
+    public Func<Vector3, float>? WearAt { get; init; }
+
+    public Seen Seen { get; init; }
 
     public IEnumerable<Vector3> Points => Fine.Points.Select(point => Vector3.Transform(point, Placement));
     public float Area => Fine.Facets.Area * Scale * Scale;
@@ -79,7 +91,7 @@ internal sealed record Piece(Skin Fine, Skin Coarse)
                 Grain = (Surface == Surface.Wood ? corner.LengthwiseGrain : corner.Grain) * scale + shift,
                 Color = Color.FromVector((ColorAt?.Invoke(corner.Position) ?? Color).ToVector() * shade),
                 Surface = Surface,
-                Wear = Math.Clamp(corner.IsEdge ? Wear * EDGE_WEAR : Wear, 0, 1),
+                Wear = Math.Clamp(Wear * (corner.IsEdge ? EDGE_WEAR : 1) + (WearAt?.Invoke(corner.Position) ?? 0), 0, 1),
             };
         }
     }

@@ -69,5 +69,5 @@ public sealed partial class Shape
     public static Shape Sheet(int columns, int rows, Func<float, float, Vector3> pointAt) =>
         new(Skins.Sheet(columns, rows, pointAt));
 
-    private static int FewerSides(int sides) => sides <= 6 ? Math.Min(sides, 4) : Math.Max(6, sides * 2 / 3);
+    private static int FewerSides(int sides) => sides <= 6 ? Math.Min(sides, 4) : Math.Max(6, sides * 3 / 5);
 }

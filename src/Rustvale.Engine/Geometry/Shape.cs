@@ -16,7 +16,7 @@ public sealed partial class Shape
 
     private Shape(Skin fine, Skin? coarse = null) : this([new Piece(fine, coarse ?? fine)]) { }
 
-    public Bounds Bounds => Bounds.Around(pieces.SelectMany(piece => piece.Points));
+    public Bounds Bounds => Bounds.Around(Without(Seen.FarOnly).pieces.SelectMany(piece => piece.Points));
 
     public static Shape Of(params ReadOnlySpan<Shape> shapes)
     {
@@ -48,6 +48,10 @@ public sealed partial class Shape
     /// <summary>Adds to the wear of every piece.</summary>
     public Shape Weathered(float wear) => Each(piece => piece with { Wear = piece.Wear + wear });
 
+    /// <summary>Adds wear to every corner by where it lies now. It outlasts repainting.</summary>
+    public Shape Weathered(Func<Vector3, float> wearAt) =>
+        Each(piece => piece with { WearAt = point => wearAt(Vector3.Transform(point, piece.Placement)) });
+
     /// <summary>Shades faces as one curved surface where they meet at less than the angle.</summary>
     public Shape Smooth(float degrees = 60) => Each(piece => piece.Reskinned(skin => skin.Smoothed(degrees)));
 
@@ -58,17 +62,22 @@ public sealed partial class Shape
     public Shape TwoSided() => this + Each(piece => piece.Reskinned(skin => skin.Reversed()));
 
     /// <summary>Marks the shape as something that nobody misses from afar, however long it is.</summary>
-    public Shape AsDetail() => Each(piece => piece with { IsDetail = true });
+    public Shape AsDetail() => Without(Seen.FarOnly).Each(piece => piece with { Seen = Seen.NearOnly });
+
+    /// <summary>Gives the shape a stand-in made by hand, for when simplifying it would not save enough.</summary>
+    public Shape FromAfar(Shape standIn) => AsDetail() + standIn.Each(piece => piece with { Seen = Seen.FarOnly });
 
     /// <summary>The shape with fewer sides, and without its bevels, its details and the smallest of its pieces.</summary>
     public Shape Simplified()
     {
-        const float SPARED_AREA = .08f, SPARED_SPAN = .1f;
+        const float SPARED_AREA = .08f, SPARED_METRES = .5f;
+
+        var candidates = Without(Seen.NearOnly).pieces;
 
         // Pieces of one size go or stay together, or a row of planks would get gaps.
-        var allowance = pieces.Sum(piece => piece.Area) * SPARED_AREA;
+        var allowance = candidates.Sum(piece => piece.Area) * SPARED_AREA;
         var smallestKept = 0f;
-        foreach (var area in pieces.Select(piece => piece.Area).Order())
+        foreach (var area in candidates.Select(piece => piece.Area).Order())
         {
             smallestKept = area;
             allowance -= area;
@@ -77,9 +86,10 @@ public sealed partial class Shape
         }
 
         // A slim piece may still hold up a roof.
-        var shortestKept = Bounds.Size.Length() * SPARED_SPAN;
-        var kept = pieces.Where(piece => !piece.IsDetail && (piece.Area >= smallestKept * .99f || piece.Span >= shortestKept));
-        return new Shape(kept.Select(piece => piece with { Fine = piece.Coarse }).ToArray());
+        var span = Bounds.Size.Length();
+        var shortestKept = Math.Clamp(SPARED_METRES, span * .1f, span * .3f);
+        var kept = candidates.Where(piece => piece.Area >= smallestKept * .99f || piece.Span >= shortestKept);
+        return new Shape(kept.Select(piece => piece with { Fine = piece.Coarse, Seen = Seen.Always }).ToArray());
     }
 
     /// <summary>Finishes the model, with shade in its creases and a simplified stand-in for the distance.</summary>
@@ -88,7 +98,7 @@ public sealed partial class Shape
     {
         const float WORTHWHILE_SAVING = .8f;
 
-        var (vertices, indices) = Piece.Join(pieces);
+        var (vertices, indices) = Piece.Join(Without(Seen.FarOnly).pieces);
         var shade = new ShadeGrid(vertices, indices, grounded);
         shade.Darken(vertices);
 
@@ -99,6 +109,8 @@ public sealed partial class Shape
         shade.Darken(fewerVertices);
         return new Mesh(vertices, indices) { Distant = new Mesh(fewerVertices, fewerIndices) };
     }
+
+    private Shape Without(Seen seen) => new(Array.FindAll(pieces, piece => piece.Seen != seen));
 
     private Shape Each(Func<Piece, Piece> change) => new(Array.ConvertAll(pieces, change.Invoke));
 }

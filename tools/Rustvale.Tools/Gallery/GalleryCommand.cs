@@ -13,6 +13,7 @@ internal static class GalleryCommand
     private static IEnumerable<View> Views =>
     [
         .. RenderingViews.All,
+        .. ModelViews.All,
     ];
 
     public static int Run(string folder, string prefix)

@@ -8,21 +8,22 @@ namespace Rustvale.Content.Models;
 public static class CarModels
 {
     /// <summary>The height of a flattened car, and so the step from one to the next in a stack.</summary>
-    public const float FLATTENED_HEIGHT = .55f;
+    public const float FLATTENED_HEIGHT = .5f;
 
     private const float TRACK = .62f;
 
     private static readonly Shape SidePanels = [FrontWing, RearDoor, RearWing, Pillars];
 
     private static readonly Shape WreckPanels = Crashed(
-        [SidePanels.MirroredX(), FrontDoor.Scaled(-1, 1, 1), Roof, Ends, Bonnet.Turned(x: -21, z: 3).At(BonnetHinge)]);
+        [SidePanels.MirroredX(), FrontDoor.Scaled(-1, 1, 1), Roof, Ends, Bonnet.Turned(x: -29, z: 3).At(BonnetHinge)])
+        .RustingUpTo(.95f);
 
     // The odd door came off another car.
     private static readonly Shape WreckFittings = Crashed(
     [
-        FrontDoor.Enamelled(Palette.Steel, wear: .45f),
+        FrontDoor.Enamelled(Palette.Cream, wear: .14f).RustingUpTo(.8f),
         SaloonFittings.Chassis, SaloonFittings.Front, SaloonFittings.Back, SaloonFittings.Engine,
-        SaloonFittings.Cabin, SaloonFittings.Glass, SaloonFittings.Trim,
+        SaloonFittings.Cabin, SaloonFittings.Glass, SaloonFittings.Trim.AsDetail(),
     ]);
 
     private static readonly Shape Footing =
@@ -46,9 +47,9 @@ public static class CarModels
     ]);
 
     /// <summary>A saloon with a sprung bonnet, a broken windscreen, and bricks for its right front wheel.</summary>
-    public static Shape Wreck(Color paint) => [WreckPanels.Enamelled(paint, wear: .42f), WreckFittings, Footing];
+    public static Shape Wreck(Color paint) => [WreckPanels.Enamelled(paint, wear: .2f), WreckFittings, Footing];
 
-    public static Shape Flattened(Color paint) => FlatPanels.Enamelled(paint, wear: .55f) + FlatFittings;
+    public static Shape Flattened(Color paint) => FlatPanels.Enamelled(paint, wear: .3f) + FlatFittings;
 
     private static Shape Wheel(float axle) => JunkModels.Wheel.Turned(z: -90).At(TRACK, AXLE_HEIGHT, axle);
 
@@ -57,7 +58,7 @@ public static class CarModels
         .Dented(new(-.88f, .55f, .25f), radius: .36f, push: new(.07f, 0, 0))
         .Dented(new(.86f, .7f, -1.85f), radius: .35f, push: new(-.08f, -.02f, 0))
         .Dented(new(.15f, 1.42f, -.25f), radius: .5f, push: new(0, -.075f, 0))
-        .Dented(new(0, 1.15f, 1.55f), radius: .42f, push: new(0, .07f, 0));
+        .Dented(new(0, 1.25f, 1.5f), radius: .42f, push: new(0, .07f, 0));
 
     // The roof gives way first; the body under it only buckles.
     private static Shape Crushed(Shape car) => car.Warped(point =>

@@ -3,7 +3,7 @@ using Rustvale.Engine.Geometry;
 namespace Rustvale.Content.Models;
 
 /// <summary>
-/// The unpainted panels of the Corvane 1600, a four-door saloon of the seventies, each where it belongs on a car that
+/// The unpainted panels of the Dunmarrow 1600, a four-door saloon of the seventies, each where it belongs on a car that
 /// stands on the origin and faces +Z. Those that come in pairs are the right-hand ones.
 /// </summary>
 internal static class SaloonBody
@@ -77,7 +77,8 @@ internal static class SaloonBody
 
     private static (float X, float Y)[] Arch(float axle) => Profile.Arc(axle, AXLE_HEIGHT, ARCH_RADIUS, 0, 180, steps: 8);
 
-    private static Shape ArchLip(float axle) => Shape.Tube([.. Arch(axle).Select(at => Outside(at.Y, at.X))], .028f, sides: 4);
+    private static Shape ArchLip(float axle) =>
+        Shape.Tube([.. Arch(axle).Select(at => Outside(at.Y, at.X))], .028f, sides: 4).AsDetail();
 
     /// <summary>A gently crowned panel across the car.</summary>
     private static Shape Deck(float from, float to, float halfWidth, Func<float, float> height, float thickness = .03f)

@@ -8,10 +8,10 @@ public static partial class JunkModels
 {
     public static Shape Fridge { get; } =
     [
-        Shape.Box(.66f, 1.5f, .56f, bevel: .03f).At(0, .8f, -.03f).Enamelled(Finishes.Enamel),
+        Shape.Box(.66f, 1.5f, .56f, bevel: .03f).At(0, .8f, -.03f).Enamelled(Finishes.Enamel, wear: .15f).RustingUpTo(1),
         Shape.Box(.61f, 1.44f, .03f).At(0, .8f, .255f).Unlit(),
-        Shape.Box(.66f, .42f, .07f, bevel: .025f).At(0, 1.335f, .3f).Enamelled(Finishes.Enamel, wear: .25f),
-        Shape.Box(.66f, .93f, .07f, bevel: .025f).At(0, .645f, .3f).Enamelled(Finishes.Enamel, wear: .3f),
+        Shape.Box(.66f, .42f, .07f, bevel: .025f).At(0, 1.335f, .3f).Enamelled(Finishes.Enamel, wear: .14f),
+        Shape.Box(.66f, .93f, .07f, bevel: .025f).At(0, .645f, .3f).Enamelled(Finishes.Enamel, wear: .14f).RustingUpTo(.8f),
         Handle(.2f).Turned(z: 90).At(.25f, 1.28f, .33f),
         Handle(.34f).Turned(z: 90).At(.25f, .88f, .33f),
         Shape.Panel(.14f, .03f).At(-.14f, 1.45f, .338f).Chromed(),
@@ -25,21 +25,21 @@ public static partial class JunkModels
 
     public static Shape Stove { get; } =
     [
-        Shape.Box(.6f, .8f, .56f, bevel: .015f).At(0, .45f, 0).Enamelled(Finishes.Enamel, wear: .4f),
+        Shape.Box(.6f, .8f, .56f, bevel: .015f).At(0, .45f, 0).Enamelled(Finishes.Enamel, wear: .16f).RustingUpTo(.6f),
         Shape.Box(.62f, .03f, .59f).At(0, .86f, 0).Enamelled(Finishes.Silver),
-        Shape.Box(.6f, .1f, .03f).At(0, .92f, -.27f).Enamelled(Finishes.Enamel, wear: .45f),
+        Shape.Box(.6f, .1f, .03f).At(0, .92f, -.27f).Enamelled(Finishes.Enamel),
         (Hotplate(.105f).At(.145f, 0, .14f) + Hotplate(.08f).At(-.145f, 0, .14f)).Ring(2).Scaled(1, 1, .95f).At(0, .875f, .015f),
         Knob(.024f).Repeated(4, x: .125f).At(0, .78f, .28f),
         Shape.Box(.55f, .47f, .03f, bevel: .01f).At(0, .465f, .29f).Enamelled(Palette.Brick),
         Shape.Panel(.38f, .22f).At(0, .43f, .308f).Glazed(),
         Handle(.42f).At(0, .64f, .3f),
-        Shape.Box(.55f, .125f, .02f).At(0, .15f, .285f).Enamelled(Palette.Brick, wear: .5f),
+        Shape.Box(.55f, .125f, .02f).At(0, .15f, .285f).Enamelled(Palette.Brick, wear: .3f),
         Feet(.48f, .44f),
     ];
 
     public static Shape WashingMachine { get; } =
     [
-        Shape.Box(.6f, .8f, .56f, bevel: .02f).At(0, .45f, 0).Enamelled(Finishes.Enamel),
+        Shape.Box(.6f, .8f, .56f, bevel: .02f).At(0, .45f, 0).Enamelled(Finishes.Enamel, wear: .14f).RustingUpTo(.6f),
         Shape.Box(.56f, .12f, .02f).At(0, .76f, .282f).Moulded(Palette.Teal),
         Shape.Box(.16f, .075f, .02f).At(.17f, .76f, .29f).Moulded(Palette.Cream),
         Knob(.038f).At(-.19f, .76f, .29f),
@@ -59,9 +59,9 @@ public static partial class JunkModels
         Shape.Box(.66f, .46f, .32f, bevel: .02f).At(0, .25f, .06f).Timber(darker: .42f),
         Shape.Taper(.54f, .14f, .4f, topWidth: .36f, topDepth: .26f).Turned(x: -90).At(0, .24f, -.17f).Moulded(Palette.Tar),
         Shape.Box(.61f, .41f, .012f).At(0, .25f, .22f).Moulded(Palette.Dust.Lighter(.35f)),
-        Shape.Extrude(Profile.RoundedRectangle(.46f, .37f, .06f), .01f).At(.06f, .25f, .227f).Moulded(Palette.Tar),
+        Shape.Extrude(Profile.RoundedRectangle(.46f, .37f, .06f), .01f).At(.06f, .25f, .227f).Moulded(Palette.Tar).AsDetail(),
         Shape.Extrude(Profile.RoundedRectangle(.43f, .34f, .07f), .05f, bevel: .022f).At(.06f, .25f, .228f).Smooth()
-            .Painted(Palette.Teal.Darker(.15f), Surface.Glass, wear: .2f),
+            .Painted(Color.Lerp(Palette.Teal, Finishes.Iron, .6f), Surface.Glass, wear: .1f),
         Knob(.03f).Repeated(2, y: .085f).At(-.235f, .35f, .225f),
         Shape.Panel(.085f, .011f).Repeated(5, y: .026f).At(-.235f, .15f, .229f).Unlit(),
         Shape.Cone(.05f, .035f, sides: 6, topRadius: .02f).At(0, .495f, 0).Moulded(Palette.Tar),

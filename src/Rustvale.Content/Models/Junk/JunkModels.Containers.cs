@@ -15,7 +15,7 @@ public static partial class JunkModels
         (.285f, .27f), (.305f, .295f), (.285f, .32f),
         (.285f, .56f), (.305f, .585f), (.285f, .61f),
         (.285f, .845f), (.3f, .88f), (.272f, .88f), (.268f, .845f), (0, .845f),
-    ], sides: 14).Dented(new(.2f, .6f, .22f), radius: .16f, push: new(-.025f, 0, -.025f));
+    ], sides: 14).Dented(new(.2f, .6f, .22f), radius: .16f, push: new(-.025f, 0, -.025f)).RustingUpTo(.5f);
 
     private static readonly Shape Bungs = Shape.Of(
         Stud(.04f, .025f, sides: 6).At(.17f, .845f, .05f), Stud(.022f, .016f, sides: 5).At(-.19f, .845f, -.05f)).CastIron();
@@ -24,15 +24,9 @@ public static partial class JunkModels
 
     public static Shape CardboardBox { get; } = BuildCardboardBox();
 
-    public static Shape Pallet { get; } =
-    [
-        Shape.Box(.11f, .022f, 1.2f).Repeated(5, x: .1725f).At(0, .133f, 0).Crumpled(.002f).Timber(),
-        Shape.Box(.79f, .022f, .12f).Repeated(3, z: .535f).At(0, .111f, 0).Timber(darker: .12f),
-        Shape.Box(.095f, .078f, .11f).Repeated(3, x: .345f).Repeated(3, z: .535f).At(0, .061f, 0).Timber(darker: .25f),
-        Shape.Box(.11f, .022f, 1.2f).Repeated(3, x: .345f).At(0, .011f, 0).Timber(darker: .08f),
-    ];
+    public static Shape Pallet { get; } = BuildPallet();
 
-    public static Shape Barrel(Color paint) => Drum.Enamelled(paint, wear: .45f) + Bungs;
+    public static Shape Barrel(Color paint) => Drum.Enamelled(paint, wear: .27f) + Bungs;
 
     public static Shape PaintBucket(Color paint)
     {
@@ -60,11 +54,26 @@ public static partial class JunkModels
         var brace = Shape.Box(SPAN * 1.45f, .08f, .024f).Turned(z: 45).At(0, 0, SKIN + .01f);
         Shape crate =
         [
-            (walls + lids).Timber(darker: .1f).AsDetail(),
+            (walls + lids).Timber(darker: .2f),
             (posts + rails + brace).Ring(4).Timber(),
-            Shape.Box(SIZE - .08f, SIZE - .08f, SIZE - .08f).Timber(darker: .3f),
+            Shape.Box(SIZE - .08f, SIZE - .08f, SIZE - .08f).Unlit(),
         ];
-        return crate.Grounded();
+        var panel = Shape.Polygon(new(-SPAN, -SPAN, 0), new(SPAN - .16f, -SPAN, 0), new(-SPAN, SPAN - .16f, 0))
+            .Scaled(.5f).At(0, 0, SIZE / 2 + .005f).Turned(z: 90);
+        var standIn = Shape.Box(SIZE, SIZE, SIZE).Timber() + (panel + panel.Turned(z: 180)).Ring(4).Timber(darker: .3f);
+        return crate.FromAfar(standIn).Grounded();
+    }
+
+    private static Shape BuildPallet()
+    {
+        var deck = Shape.Box(.11f, .022f, 1.2f).Repeated(5, x: .1725f).At(0, .133f, 0).Timber();
+        Shape frame =
+        [
+            Shape.Box(.79f, .022f, .12f).Repeated(3, z: .535f).At(0, .111f, 0).Timber(darker: .2f),
+            Shape.Box(.095f, .078f, .11f).Repeated(3, x: .345f).Repeated(3, z: .535f).At(0, .061f, 0).Timber(darker: .3f),
+            Shape.Box(.11f, .022f, 1.2f).Repeated(3, x: .345f).At(0, .011f, 0).Timber(darker: .15f),
+        ];
+        return deck + frame.FromAfar(Shape.Box(.79f, .122f, .12f).Repeated(3, z: .535f).At(0, .061f, 0).Timber(darker: .25f));
     }
 
     private static Shape BuildCardboardBox()
@@ -78,9 +87,9 @@ public static partial class JunkModels
         var tape = Shape.Box(.566f, .12f, .06f).At(0, .325f, 0);
         return
         [
-            Shape.Box(.56f, .38f, .42f, bevel: .008f).At(0, .19f, 0).Painted(card, Surface.Cardboard, wear: .3f),
+            Shape.Box(.56f, .38f, .42f, bevel: .008f).At(0, .19f, 0).Painted(card, Surface.Cardboard, wear: .2f),
             (flap.Turned(x: 13).At(0, .38f, .208f) + flap.Turned(x: 5, y: 180).At(0, .38f, -.208f))
-                .Painted(card.Lighter(.08f), Surface.Cardboard, wear: .3f),
+                .Painted(card.Lighter(.08f), Surface.Cardboard, wear: .15f),
             tape.Moulded(card.Darker(.25f)),
             Shape.Panel(.17f, .11f).At(-.13f, .25f, .213f).Painted(Palette.Cream, Surface.Cardboard),
             (print.Ring(2) + writing).Painted(Palette.Tar, Surface.Cardboard).AsDetail(),

@@ -19,7 +19,8 @@ public static partial class JunkModels
 
     public static Shape Brick { get; } =
     [
-        Shape.Box(.125f, .075f, .25f, bevel: .007f).At(0, .0375f, 0).Painted(Palette.Brick, Surface.Concrete, wear: .4f),
+        Shape.Box(.125f, .075f, .25f, bevel: .007f).At(0, .0375f, 0)
+            .Painted(Color.Lerp(Palette.Brick, Palette.Rust, .4f), Surface.Concrete, wear: .4f),
         Disc(.02f, sides: 8).Turned(x: -90).Repeated(3, z: .068f).At(0, .0765f, 0).Unlit().AsDetail(),
         Disc(.02f, sides: 8).Turned(x: 90).Repeated(3, z: .068f).At(0, -.001f, 0).Unlit().AsDetail(),
     ];
@@ -30,13 +31,13 @@ public static partial class JunkModels
         [
             (-.09f, 0), (.09f, 0), (.09f, .018f), (.012f, .03f), (.012f, .19f), (.09f, .202f),
             (.09f, .22f), (-.09f, .22f), (-.09f, .202f), (-.012f, .19f), (-.012f, .03f), (-.09f, .018f),
-        ], depth: 1.8f, bevel: .004f).Enamelled(Palette.Brick, wear: .55f),
-        Shape.Box(.04f, .13f, .22f).At(0, .11f, .72f).CastIron(),
+        ], depth: 1.8f, bevel: .004f).Enamelled(Finishes.Iron.Lighter(.1f), wear: .33f),
+        Shape.Box(.04f, .13f, .22f).At(0, .11f, .72f).Rusted(),
         Stud(.018f, .016f, sides: 6).Turned(z: -90).Repeated(2, z: .11f).At(.02f, .11f, .72f).MirroredX().Chromed(),
     ];
 
     public static Shape Pipe { get; } = Shape.Of(
-        Shape.Lathe([(.06f, -.75f), (.075f, -.75f), (.075f, .72f)], sides: 10).Enamelled(Palette.Steel, wear: .6f),
+        Shape.Lathe([(.06f, -.75f), (.075f, -.75f), (.075f, .72f)], sides: 10).Enamelled(Palette.Steel, wear: .35f),
         Shape.Lathe([(.075f, .71f), (.125f, .71f), (.125f, .75f), (.06f, .75f)], sides: 10).Rusted(),
         Shape.Lathe([(.075f, -.6f), (.125f, -.6f), (.125f, -.56f), (.075f, -.56f)], sides: 10).Rusted(),
         Shape.Lathe([(.06f, .75f), (.06f, -.75f)], sides: 10).CastIron(),
@@ -49,5 +50,7 @@ public static partial class JunkModels
             var curl = MathF.Max(0, .4f - u) * MathF.Max(0, .34f - v) * .35f;
             return new Vector3((u - .5f) * .8f, .02f * float.CosPi(u * 9) + curl, v * (1.2f - tear * v) - .6f);
         })
-        .TwoSided().Grounded().Enamelled(Palette.Steel.Lighter(.15f), wear: .55f);
+        .TwoSided().Grounded()
+        .FromAfar(Shape.Box(.8f, .03f, 1.1f).At(0, .02f, -.04f))
+        .Enamelled(Palette.Steel, wear: .33f);
 }

@@ -16,7 +16,7 @@ public static partial class JunkModels
     [
         Casing([(.19f, .025f), (.26f, 0), (.315f, .03f), (.315f, .17f), (.26f, .2f), (.19f, .175f)]),
         Shape.Lathe([(0, .06f), (.17f, .06f), (.2f, .018f)], sides: 12).Rusted(),
-        Shape.Lathe([(.202f, .175f), (.185f, .192f), (.165f, .145f), (0, .145f)], sides: 12).Enamelled(Palette.Cream, wear: .45f),
+        Shape.Lathe([(.202f, .175f), (.185f, .192f), (.165f, .145f), (0, .145f)], sides: 12).Enamelled(Palette.Cream.Darker(.1f), wear: .25f),
         Shape.Lathe([(.09f, .145f), (.07f, .185f), (0, .197f)], sides: 8).Chromed(),
         Disc(.022f, sides: 5).Turned(x: -90).At(0, .148f, .128f).Ring(6).Unlit(),
     ];
@@ -28,7 +28,7 @@ public static partial class JunkModels
             new(-.06f, -.07f, 0), new(.01f, -.07f, 0), new(.06f, 0, 0), new(.01f, .07f, 0), new(-.06f, .07f, 0),
             new(-.01f, 0, 0));
         var tread = chevron.At(0, .1f, .311f).Turned(y: 180f / TYRE_SIDES).Ring(TYRE_SIDES).AsDetail();
-        return Shape.Lathe(profile, TYRE_SIDES).Rubber() + tread.Painted(Palette.Tar.Lighter(.16f), Surface.Rubber, wear: .4f);
+        return Shape.Lathe(profile, TYRE_SIDES).Rubber() + tread.Painted(Palette.Tar.Lighter(.14f), Surface.Rubber, wear: .25f);
     }
 
     /// <summary>A round patch facing +Z.</summary>
