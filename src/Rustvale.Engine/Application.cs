@@ -91,6 +91,9 @@ public sealed class Application : IDisposable
         Routines.Run();
         Lifecycle.RunStarts();
 
+        Lifecycle.Animations.Run();
+        Lifecycle.RunStarts();
+
         Lifecycle.LateSteps.Run();
         Lifecycle.RunStarts();
         Lifecycle.RunDestructions();

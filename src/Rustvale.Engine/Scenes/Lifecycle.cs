@@ -1,3 +1,5 @@
+using Rustvale.Engine.Animation;
+
 namespace Rustvale.Engine.Scenes;
 
 /// <summary>Keeps track of who is due to start, to step and to be destroyed.</summary>
@@ -8,6 +10,7 @@ internal sealed class Lifecycle(Application app)
 
     public StepList<IPhysicsStep> PhysicsSteps { get; } = new(app, member => member.OnPhysicsStep());
     public StepList<IFrameStep> FrameSteps { get; } = new(app, member => member.OnFrame());
+    public StepList<Animator> Animations { get; } = new(app, animator => animator.Advance());
     public StepList<ILateStep> LateSteps { get; } = new(app, member => member.OnLateFrame());
 
     public void StartSoon(Component component) => unstarted.Enqueue(component);
@@ -22,6 +25,7 @@ internal sealed class Lifecycle(Application app)
     {
         PhysicsSteps.Add(component);
         FrameSteps.Add(component);
+        Animations.Add(component);
         LateSteps.Add(component);
     }
 
@@ -29,6 +33,7 @@ internal sealed class Lifecycle(Application app)
     {
         PhysicsSteps.Remove(component);
         FrameSteps.Remove(component);
+        Animations.Remove(component);
         LateSteps.Remove(component);
     }
 
