@@ -11,31 +11,24 @@ public static class Ambience
     private const float SECONDS = 43;
     private const float OVERLAP = 3;
 
-    public static readonly AudioClip WindAndBirds = AudioClip.Loop("Wind and birds", SECONDS, () =>
+    public static readonly AudioClip WindAndBirds = AudioClip.Loop("Wind and birds", SECONDS, peak: 0.12f, () =>
     {
+        // Each gust reaches the left ear first, so it seems to cross the yard, and the strongest whistle in the fence.
         var random = new Random(11);
-        var air = new Stereo(SECONDS + OVERLAP);
-        Sing(air, Blackbird, times: 5, gain: 0.5f, pan: -0.6f, random);
-        Sing(air, Sparrow, times: 7, gain: 0.3f, pan: 0.75f, random);
-        Sing(air, Finch, times: 3, gain: 0.25f, pan: 0.2f, random);
-        air.Reverb(0.6f, 1.2f);
-
-        // Each gust reaches the left ear first, so it seems to cross the yard.
-        Blow(air.Left, lag: 0, random);
-        Blow(air.Right, lag: 0.7f, random);
-        return air.Normalise(0.16f);
+        var air = new Stereo(Wind(lag: 0, 200, 0.8f, calm: 0.3f, random), Wind(lag: 0.7f, 200, 0.8f, calm: 0.3f, random))
+            .Add(Wind(lag: 0.3f, 520, 9, calm: 0, random), gain: 0.8f, at: 0, pan: 0.3f);
+        Sing(air, Blackbird, times: 5, gain: 0.22f, pan: -0.6f, random);
+        Sing(air, Sparrow, times: 7, gain: 0.13f, pan: 0.75f, random);
+        Sing(air, Finch, times: 3, gain: 0.11f, pan: 0.2f, random);
+        return air.Reverb(0.7f, 1.2f);
     });
 
-    private static void Blow(Signal ear, float lag, Random random)
-    {
-        ear.Add(Gusting(Air().LowPass(420).HighPass(70), calm: 0.4f), 2);
-        ear.Add(Gusting(Air().BandPass(time => 330 + 520 * Gust(time - lag), 3.5f), calm: 0.1f), 2);
-        ear.Add(Gusting(Air().BandPass(3000, 0.7f).LowPass(5000), calm: 0.08f), 0.2f);
-
-        Signal Air() => Noise(SECONDS + OVERLAP, random);
-
-        Signal Gusting(Signal noise, float calm) => noise.Shape(time => float.Lerp(calm, 1, Gust(time - lag))).Fade(OVERLAP, OVERLAP);
-    }
+    // The harder it blows, the louder and the higher.
+    private static Signal Wind(float lag, float hertz, float sharpness, float calm, Random random) =>
+        Noise(SECONDS + OVERLAP, random)
+            .BandPass(time => hertz + 450 * Gust(time - lag), sharpness).LowPass(4500)
+            .Shape(time => float.Lerp(calm, 1, Gust(time - lag)))
+            .Fade(OVERLAP, OVERLAP);
 
     // From 0 to 1, and the same at both ends of the loop.
     private static float Gust(float time)

@@ -18,9 +18,9 @@ internal sealed class Band(int bars)
     // Which of the chord's strings is picked on each eighth: the thumb on the beats, the fingers between them.
     private static readonly int[] Picking = [0, 2, 1, 3, 0, 2, 1, 2];
 
-    private static readonly Instrument Lead = new(hertz => Guitar(hertz, 3, brightness: 0.75f), Gain: 0.8f, Pan: 0.2f);
-    private static readonly Instrument Rhythm = new(hertz => Guitar(hertz, 2.8f, brightness: 0.5f), Gain: 0.3f, Pan: -0.45f);
-    private static readonly Instrument Bass = new(hertz => Pluck(2.6f, hertz, 0.5f).LowPass(550), Gain: 0.5f, Pan: 0);
+    private static readonly Instrument Lead = new(hertz => Guitar(hertz, 5, brightness: 0.75f), Gain: 0.75f, Pan: 0.2f);
+    private static readonly Instrument Rhythm = new(hertz => Guitar(hertz, 4, brightness: 0.6f), Gain: 0.3f, Pan: -0.45f);
+    private static readonly Instrument Bass = new(hertz => Pluck(3.5f, hertz, 0.5f).LowPass(550), Gain: 0.5f, Pan: 0);
     private static readonly Instrument Vibes = new(
         hertz => Chime(hertz, 3.2f).Shape(time => 0.85f + 0.15f * float.CosPi(9 * time)).Fade(0.003f, 0), Gain: 0.55f, Pan: 0.35f);
 
@@ -44,12 +44,11 @@ internal sealed class Band(int bars)
         return this;
     }
 
-    public Stereo Finish(float peak) => take.Reverb(0.4f, 1.5f).Normalise(peak);
+    public Stereo Finish() => take.Reverb(0.45f, 1.5f);
 
     // A string, and the knock that it gives the guitar's box.
     private static Signal Guitar(float hertz, float seconds, float brightness) =>
         Pluck(seconds, hertz, brightness)
-            .Add(Pluck(seconds * 1.2f, hertz * 1.0015f, brightness / 2), 0.3f)
             .Add(Blow(0.001f).Ring(new Mode(105, 1, 0.15f), new(205, 0.8f, 0.12f), new(410, 0.5f, 0.08f)), 0.12f)
             .Normalise();
 
@@ -82,8 +81,8 @@ internal sealed class Band(int bars)
             if (eighth % 4 == 0)
                 continue;
 
-            take.Add(Scuff(0.22f, 3000, random).LowPass(8000), 0.12f * loudness, TimeOf(eighth), pan: -0.2f);
-            take.Add(Scuff(0.12f, 4500, random).LowPass(8000), 0.05f * loudness, TimeOf(eighth + 1), pan: -0.2f);
+            take.Add(Scuff(0.22f, 3000, random), 0.12f * loudness, TimeOf(eighth), pan: -0.2f);
+            take.Add(Scuff(0.12f, 4500, random), 0.05f * loudness, TimeOf(eighth + 1), pan: -0.2f);
         }
     }
 

@@ -10,34 +10,34 @@ namespace Rustvale.Content.Sounds;
 public static class ImpactSounds
 {
     /// <summary>Hollow steel: a boom, and a long clang that beats against itself.</summary>
-    public static readonly IReadOnlyList<AudioClip> Drum = SoundSet.Of("Drum", 1.1f, peak: 0.7f, random =>
-        Hit(0.0006f, bounces: 1, random).Ring(Beating(Mode.Scatter(26, 170, 3400, 1.3f, random), random))
+    public static readonly IReadOnlyList<AudioClip> Drum = SoundSet.Of("Drum", 1.2f, peak: 0.7f, random =>
+        Hit(0.0003f, bounces: 1, random).Ring(Beating(Mode.Scatter(30, 190, 4200, 1.7f, random), random))
             .Add(Blow(0.003f).Ring(Mode.Scatter(3, 85, 190, 0.9f, random)), 0.6f)
             .Add(Scuff(0.06f, 2400, random), 0.25f)
             .Saturate(1.4f));
 
     /// <summary>Solid metal, such as a pipe, a beam or an engine: a hard clank with a few clear pitches.</summary>
-    public static readonly IReadOnlyList<AudioClip> Metal = SoundSet.Of("Metal", 0.9f, peak: 0.55f, random =>
-        Hit(0.00018f, bounces: 2, random).Ring(Beating(Bar(random.Between(290, 470), 0.9f), random))
+    public static readonly IReadOnlyList<AudioClip> Metal = SoundSet.Of("Metal", 1, peak: 0.6f, random =>
+        Hit(0.00018f, bounces: 2, random).Ring(Beating(Bar(random.Between(290, 470), 1.3f), random))
             .Add(Blow(0.0002f).Ring(Mode.Scatter(24, 700, 7000, 0.22f, random)), 0.8f)
             .Add(Thud(120, 0.12f), 0.5f)
             .Saturate(1.3f));
 
     /// <summary>An appliance or a car's panel: a dull crash in which loose parts rattle.</summary>
     public static readonly IReadOnlyList<AudioClip> SheetMetal = SoundSet.Of("Sheet metal", 0.8f, peak: 0.7f, random =>
-        Hit(0.0005f, bounces: 2, random).Ring(Mode.Scatter(70, 110, 5200, 0.75f, random))
+        Hit(0.0003f, bounces: 2, random).Ring(Mode.Scatter(70, 130, 5600, 1, random))
             .Add(Crackle(0.5f, 130, random).Decay().Ring(Mode.Scatter(30, 900, 6000, 0.2f, random)), 0.4f, at: 0.02f)
             .Add(Thud(75, 0.3f), 0.6f)
             .Saturate(1.6f));
 
     public static readonly IReadOnlyList<AudioClip> Wood = SoundSet.Of("Wood", 0.4f, peak: 0.7f, random =>
-        Hit(0.0006f, bounces: 2, random).Ring(Mode.Scatter(18, 190, 2600, 0.17f, random))
+        Hit(0.00042f, bounces: 2, random).Ring(Mode.Scatter(18, 190, 2600, 0.17f, random))
             .Add(Scuff(0.04f, 1800, random), 0.25f)
             .Add(Thud(115, 0.13f), 0.45f)
             .Saturate(1.6f));
 
     /// <summary>A tyre: a slap, a deep bump, and the note of the air inside.</summary>
-    public static readonly IReadOnlyList<AudioClip> Rubber = SoundSet.Of("Rubber", 0.4f, peak: 0.7f, random =>
+    public static readonly IReadOnlyList<AudioClip> Rubber = SoundSet.Of("Rubber", 0.4f, peak: 0.62f, random =>
         Thud(random.Between(72, 95), 0.3f)
             .Add(Blow(0.002f).Ring(Mode.Scatter(6, 170, 620, 0.3f, random)), 0.8f)
             .Add(Scuff(0.07f, 900, random), 0.45f)

@@ -12,7 +12,7 @@ internal static class Layers
 
     /// <summary>Two surfaces meeting: a puff of noise around a pitch.</summary>
     public static Signal Scuff(float seconds, float hertz, Random random) =>
-        Noise(seconds, random).BandPass(hertz, 0.8f).Decay().Normalise();
+        Noise(seconds, random).BandPass(hertz, 0.8f).LowPass(hertz * 2.5f).Decay().Normalise();
 
     /// <summary>Sand and crumbs, scattering.</summary>
     public static Signal Grit(float seconds, Random random) =>

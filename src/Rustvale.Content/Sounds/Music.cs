@@ -52,10 +52,10 @@ public static class Music
         new(D7, "C5  -   -   -   A4  -   F#4 -"),
     ];
 
-    public static readonly AudioClip Theme = AudioClip.Loop("Theme", 32 * Band.BAR_SECONDS, () => new Band(bars: 32)
+    public static readonly AudioClip Theme = AudioClip.Loop("Theme", 32 * Band.BAR_SECONDS, peak: 0.24f, () => new Band(bars: 32)
         .Play([.. Opening, .. Question], guitar: 1, vibes: 0, brushes: 0.4f)
         .Play([.. Opening, .. Answer], guitar: 1, vibes: 0, brushes: 1)
         .Play(Bridge, guitar: 0, vibes: 1, brushes: 1)
         .Play([.. Opening, .. Answer], guitar: 0.9f, vibes: 0.4f, brushes: 0.8f)
-        .Finish(peak: 0.26f));
+        .Finish());
 }

@@ -11,9 +11,9 @@ internal static class SoundSet
     public static IReadOnlyList<AudioClip> Of(string name, float seconds, float peak, Func<Random, Signal> recipe) =>
     [
         .. Enumerable.Range(1, TAKES).Select(take =>
-            new AudioClip($"{name} {take}", seconds, () => recipe(new Random(take * take * 7919 + name.Length)).Normalise(peak))
-            {
-                PitchVariation = 0.08f,
-            }),
+            new AudioClip($"{name} {take}", seconds, peak, () => recipe(Dice(name, take))) { PitchVariation = 0.08f }),
     ];
+
+    // Seeded by the letters, because a string's hash code differs from run to run.
+    private static Random Dice(string name, int take) => new(name.Sum(letter => letter) * take * take);
 }

@@ -9,10 +9,10 @@ public sealed class AudioClip
 
     private readonly Lazy<Stereo> sound;
 
-    /// <summary>A sound with a beginning and an end. It is cut to length, and its ends are softened so that they cannot click.</summary>
-    public AudioClip(string name, float seconds, Func<Signal> recipe) : this(name, seconds, isLoop: false, () =>
+    /// <summary>A sound with a beginning and an end: it is cut to length, kept from clicking and brought to its peak.</summary>
+    public AudioClip(string name, float seconds, float peak, Func<Signal> recipe) : this(name, seconds, isLoop: false, () =>
     {
-        var signal = recipe().Lasting(seconds).HighPass(LOWEST_HERTZ).Fade(0.0005f, seconds / 5);
+        var signal = recipe().Lasting(seconds).HighPass(LOWEST_HERTZ).Fade(0.0005f, seconds / 5).Normalise(peak);
         return new Stereo(signal, signal);
     })
     { }
@@ -34,10 +34,15 @@ public sealed class AudioClip
     public bool IsSynthesised => sound.IsValueCreated;
 
     /// <summary>A sound to be looped. Whatever the recipe makes past the length is laid over the beginning.</summary>
-    public static AudioClip Loop(string name, float seconds, Func<Stereo> recipe) => new(name, seconds, isLoop: true, () =>
+    public static AudioClip Loop(string name, float seconds, float peak, Func<Stereo> recipe) => new(name, seconds, true, () =>
     {
-        var (left, right) = recipe();
-        return new Stereo(left.WrapAt(seconds), right.WrapAt(seconds));
+        // Both ears may share one signal, which must not be worked on twice.
+        var stereo = recipe();
+        Signal[] sides = stereo.Left == stereo.Right ? [stereo.Left] : [stereo.Left, stereo.Right];
+        var loudest = sides.Max(side => side.HighPass(LOWEST_HERTZ).WrapAt(seconds).Peak);
+        foreach (var side in sides)
+            side.Gain(peak / loudest);
+        return stereo;
     });
 
     /// <summary>The samples, which are shared: change nothing. The first call takes as long as the recipe does.</summary>

@@ -40,7 +40,7 @@ internal sealed class Voice(AudioClip clip, AudioChannel channel)
             gain = target;
 
         var sound = clip.Synthesise();
-        float[] left = sound.Left.Samples, right = sound.Right.Samples;
+        ReadOnlySpan<float> left = sound.Left.Samples, right = sound.Right.Samples;
         foreach (ref var frame in mix)
         {
             if (position >= left.Length)

@@ -33,7 +33,7 @@ public static class Filters
             var all = modes.ToArray();
             var ring = new Signal(signal.Seconds + all.Max(mode => mode.Seconds));
             foreach (var mode in all)
-                Resonate(signal.Samples, mode, ring.Samples.AsSpan(0, Count(signal.Seconds + mode.Seconds)));
+                Resonate(signal.Samples, mode, ring.Samples[..Count(signal.Seconds + mode.Seconds)]);
             return ring.Normalise();
         }
 
@@ -78,7 +78,7 @@ public static class Filters
         {
             var g = float.TanPi(hertz((float)start / SAMPLE_RATE) / SAMPLE_RATE);
             var scale = 1 / (1 + g * (g + damping));
-            foreach (ref var sample in samples.AsSpan(start, Math.Min(SWEEP_STEP, samples.Length - start)))
+            foreach (ref var sample in samples.Slice(start, Math.Min(SWEEP_STEP, samples.Length - start)))
             {
                 var high = (sample + FLOOR - (g + damping) * bandState - lowState) * scale;
                 var band = g * high + bandState;

@@ -29,7 +29,7 @@ public static class Generators
     public static Signal Noise(float seconds, Random random)
     {
         var noise = new Signal(seconds);
-        foreach (ref var sample in noise.Samples.AsSpan())
+        foreach (ref var sample in noise.Samples)
             sample = random.Between(-1, 1);
         return noise;
     }
@@ -56,6 +56,13 @@ public static class Generators
             Hertz: hertz * n * MathF.Sqrt(1 + 2e-5f * n * n),
             Gain: float.SinPi(n * PLUCKED_AT) / MathF.Pow(n, 2.2f - brightness),
             Seconds: seconds / (1 + (n - 1) * hertz / 900)));
-        return Blow(0.0002f).Ring(harmonics).Fade(0.002f, 0.05f);
+
+        // A string swings two ways at once: one loud and brief, the other faint, lasting and a shade sharper.
+        var swings = harmonics.SelectMany(mode => new Mode[]
+        {
+            mode with { Seconds = mode.Seconds / 2 },
+            mode with { Hertz = mode.Hertz * 1.0005f, Gain = mode.Gain * 0.8f },
+        });
+        return Blow(0.0002f).Ring(swings).Fade(0.002f, 0.05f);
     }
 }

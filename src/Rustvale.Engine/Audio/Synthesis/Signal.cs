@@ -7,11 +7,13 @@ public sealed class Signal(float seconds)
 
     private const float DAMPING_SECONDS = 0.06f;
 
-    public float[] Samples { get; private set; } = new float[Count(seconds)];
+    private ArraySegment<float> samples = new float[Count(seconds)];
+
+    public Span<float> Samples => samples;
 
     public float Seconds => (float)Samples.Length / SAMPLE_RATE;
 
-    public float Peak => Samples.Max(MathF.Abs);
+    public float Peak => samples.Max(MathF.Abs);
 
     /// <summary>Mixes another signal in, growing to make room. After <paramref name="hold"/> seconds that one is damped.</summary>
     public Signal Add(Signal layer, float gain = 1, float at = 0, float hold = float.PositiveInfinity)
@@ -22,7 +24,7 @@ public sealed class Signal(float seconds)
         if (start + length > Samples.Length)
             Resize(start + length);
 
-        Span<float> source = layer.Samples, target = Samples.AsSpan(start, length);
+        Span<float> source = layer.Samples, target = Samples.Slice(start, length);
         for (var i = 0; i < undamped; i++)
             target[i] += source[i] * gain;
         for (var i = undamped; i < length; i++)
@@ -32,7 +34,7 @@ public sealed class Signal(float seconds)
 
     public Signal Gain(float gain)
     {
-        foreach (ref var sample in Samples.AsSpan())
+        foreach (ref var sample in Samples)
             sample *= gain;
         return this;
     }
@@ -65,7 +67,7 @@ public sealed class Signal(float seconds)
     /// <summary>Rounds off the peaks, which makes a hit denser and louder for its height.</summary>
     public Signal Saturate(float drive)
     {
-        foreach (ref var sample in Normalise(drive).Samples.AsSpan())
+        foreach (ref var sample in Normalise(drive).Samples)
             sample = MathF.Tanh(sample);
         return this;
     }
@@ -86,9 +88,11 @@ public sealed class Signal(float seconds)
 
     private Signal Resize(int length)
     {
-        var samples = Samples;
-        Array.Resize(ref samples, length);
-        Samples = samples;
+        // Shortening copies nothing, since a minute of sound is ten megabytes.
+        var old = samples;
+        samples = length <= old.Count ? old[..length] : new float[length];
+        if (length > old.Count)
+            old.CopyTo(samples);
         return this;
     }
 }

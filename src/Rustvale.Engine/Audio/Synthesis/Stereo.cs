@@ -16,10 +16,4 @@ public sealed record Stereo(Signal Left, Signal Right)
 
     /// <summary>Gives each ear a slightly different room, which is what makes it sound wide.</summary>
     public Stereo Reverb(float wet, float seconds) => new(Left.Reverb(wet, seconds), Right.Reverb(wet, seconds, size: 1.07f));
-
-    public Stereo Normalise(float peak)
-    {
-        var gain = peak / Math.Max(Left.Peak, Right.Peak);
-        return new Stereo(Left.Gain(gain), Right.Gain(gain));
-    }
 }
