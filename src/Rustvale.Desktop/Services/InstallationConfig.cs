@@ -44,7 +44,7 @@ public sealed partial record InstallationConfig
         {
             // People write this file by hand, and some editors begin it with a byte-order mark.
             return files.ReadIfExists(FILE_NAME) is { } bytes
-                ? JsonSerializer.Deserialize(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'), Format.Default.InstallationConfig)
+                ? JsonSerializer.Deserialize(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'), ConfigJson.Default.InstallationConfig)
                 : null;
         }
         catch (Exception exception) when (exception is IOException or JsonException)
@@ -57,5 +57,5 @@ public sealed partial record InstallationConfig
     [JsonSourceGenerationOptions(
         PropertyNameCaseInsensitive = true, AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip)]
     [JsonSerializable(typeof(InstallationConfig))]
-    private sealed partial class Format : JsonSerializerContext;
+    private sealed partial class ConfigJson : JsonSerializerContext;
 }

@@ -8,7 +8,7 @@ public sealed partial class Preferences
 {
     private const string FILE_NAME = "preferences.json";
 
-    private static readonly Format format = new(Json.Conventions());
+    private static readonly PreferencesJson format = new(Json.Conventions());
 
     private readonly IFileStore files;
     private readonly ILog log;
@@ -89,5 +89,5 @@ public sealed partial class Preferences
     }
 
     [JsonSerializable(typeof(Entries))]
-    private sealed partial class Format : JsonSerializerContext;
+    private sealed partial class PreferencesJson : JsonSerializerContext;
 }

@@ -1,0 +1,60 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Rustvale.Engine.Storage;
+using Rustvale.Game.Persistence.Sections;
+
+namespace Rustvale.Game.Persistence;
+
+/// <summary>Turns arrays of records into the one-line form <c>{"Items":[...]}</c> that all saved text has, and back.</summary>
+public static partial class JsonHelper
+{
+    private static readonly SaveJson format = new(Json.Conventions());
+
+    public static string ToJson<T>(T[] array) => JsonSerializer.Serialize(new Wrapper<T> { Items = array }, Shape<Wrapper<T>>());
+
+    /// <exception cref="JsonException">The text is not of that form.</exception>
+    public static T[] FromJson<T>(string json) =>
+        JsonSerializer.Deserialize(json, Shape<Wrapper<T>>())?.Items ?? throw new JsonException("The text holds no items.");
+
+    public static bool IsJson<T>(string json) => OrNull(() => FromJson<T>(json)) is not null;
+
+    /// <summary>Reads the records one by one, so that a bad one comes back as null and takes no other with it.</summary>
+    public static T?[] FromJsonLeniently<T>(string json) where T : class =>
+        Array.ConvertAll(OrNull(() => FromJson<JsonElement>(json)) ?? [], item => OrNull(() => item.Deserialize(Shape<T>())));
+
+    private static JsonTypeInfo<T> Shape<T>() => (JsonTypeInfo<T>)format.Options.GetTypeInfo(typeof(T));
+
+    private static T? OrNull<T>(Func<T?> read) where T : class
+    {
+        try
+        {
+            return read();
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private sealed class Wrapper<T>
+    {
+        public T[]? Items { get; set; }
+    }
+
+    // Every type of item that is stored needs its line here.
+    [JsonSerializable(typeof(Wrapper<JsonElement>))]
+    [JsonSerializable(typeof(Wrapper<SavableGameObjectData>))]
+    [JsonSerializable(typeof(Wrapper<StashedObjectData>))]
+    [JsonSerializable(typeof(Wrapper<SavableAnalyticsData>))]
+    [JsonSerializable(typeof(Wrapper<SavableBuyingData>))]
+    [JsonSerializable(typeof(Wrapper<SavableCurrenciesData>))]
+    [JsonSerializable(typeof(Wrapper<SavableDailyGiftsData>))]
+    [JsonSerializable(typeof(Wrapper<SavableOptionsData>))]
+    [JsonSerializable(typeof(Wrapper<SavableRatingData>))]
+    [JsonSerializable(typeof(Wrapper<SavableRespawnData>))]
+    [JsonSerializable(typeof(Wrapper<SavableSearchData>))]
+    [JsonSerializable(typeof(Wrapper<SavableTutorialData>))]
+    [JsonSerializable(typeof(Wrapper<SavableWorkshopData>))]
+    private sealed partial class SaveJson : JsonSerializerContext;
+}

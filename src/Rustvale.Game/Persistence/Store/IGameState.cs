@@ -1,0 +1,23 @@
+namespace Rustvale.Game.Persistence.Store;
+
+/// <summary>The saved state as a table of texts by key, and its way to and from the disk.</summary>
+public interface IGameState
+{
+    /// <summary>Empties the table and touches no file. Nothing is written until the next load.</summary>
+    void CreateNewGame();
+
+    /// <summary>Fills the table with those sections of the best save file whose keys are listed.</summary>
+    void LoadGame(IReadOnlyList<string> saveKeys);
+
+    /// <summary>Starts writing the table to disk, unless the store is busy.</summary>
+    void SaveGame();
+
+    /// <summary>The key's text, which is empty if there is no such key.</summary>
+    string LoadStringKey(string keyName);
+
+    void SaveKey(string keyName, string variable);
+
+    void DeleteKey(string keyName);
+
+    bool KeyExists(string keyName);
+}
