@@ -1,0 +1,49 @@
+using Rustvale.Engine.Scenes;
+using Rustvale.Game.Persistence;
+
+namespace Rustvale.Game.World;
+
+/// <summary>The definition of one kind of saved object: how it is built, named, traded and brought back.</summary>
+public sealed class ItemSO
+{
+    /// <summary>Saves hold it, so it never changes, and no two items share one whatever their category.</summary>
+    public required int Id { get; init; }
+
+    public ItemCategory CatId { get; init; }
+
+    /// <summary>Sets <see cref="Prefab"/>. The function is handed this definition, which the object it builds must name.</summary>
+    public Func<ItemSO, SavableGameObject> BuiltBy { init => Prefab = new Template<SavableGameObject>(() => value(this)); }
+
+    public Template<SavableGameObject>? Prefab { get; private init; }
+
+    /// <summary>What the car crusher makes of this item.</summary>
+    public ItemSO? CustomCrushedItemSO { get; init; }
+
+    /// <summary>The term of the item's name.</summary>
+    public string TranslationID { get; init; } = "";
+
+    /// <summary>The term of the item's description.</summary>
+    public string InfoString { get; init; } = "";
+
+    public bool BuyableOnMarket { get; init; } = true;
+
+    /// <summary>The most pieces that one roll of the market adds to an offer.</summary>
+    public int MaximumMarketPieces { get; init; } = 5;
+
+    /// <summary>The item's weight in the market's draw.</summary>
+    public int MarketAppearingChance { get; init; }
+
+    /// <summary>When destroyed, an object of this item is only hidden until it comes back.</summary>
+    public bool Respawnable { get; init; }
+
+    public int RespawnDurationInMinutes { get; init; }
+    public bool Indestructible { get; init; }
+
+    /// <summary>The identity in a save of every object of this item.</summary>
+    public string SaveId => field ??= $"{(int)CatId}_{Id}";
+
+    /// <summary>The type of the template's interactable, if there is one.</summary>
+    public ItemTypes? ItemType => Prefab?.Prototype.Interactable?.ItemType;
+
+    public override string ToString() => $"{TranslationID} ({SaveId})";
+}
