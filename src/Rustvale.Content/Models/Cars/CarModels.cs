@@ -1,4 +1,5 @@
 using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using static Rustvale.Content.Models.SaloonBody;
 
@@ -50,6 +51,14 @@ public static class CarModels
     public static Shape Wreck(Color paint) => [WreckPanels.Enamelled(paint, wear: .2f), WreckFittings, Footing];
 
     public static Shape Flattened(Color paint) => FlatPanels.Enamelled(paint, wear: .3f) + FlatFittings;
+
+    /// <summary>New colliders for a wreck's object: its body, its cabin and its open bonnet.</summary>
+    public static Collider[] WreckColliders() =>
+    [
+        new BoxCollider { Center = new(0, .45f, -.05f), Size = new(1.68f, .9f, 4.4f) },
+        new HullCollider(Shape.Taper(1.52f, .5f, 2.3f, topWidth: 1.28f, topDepth: 1.35f).At(0, 1.15f, -.34f).ToMesh()),
+        new BoxCollider { Center = new(0, 1.17f, 1.43f), Rotation = Quaternion.Euler(-25, 0, 0), Size = new(1.18f, .1f, 1.1f) },
+    ];
 
     private static Shape Wheel(float axle) => JunkModels.Wheel.Turned(z: -90).At(TRACK, AXLE_HEIGHT, axle);
 

@@ -1,0 +1,10 @@
+using Rustvale.Game.World;
+
+namespace Rustvale.Content.Items;
+
+/// <summary>Every item of the game. An item that is left out cannot be brought back from a save.</summary>
+public static class Catalogue
+{
+    /// <summary>Where several items share a type, the first stands for it.</summary>
+    public static readonly IReadOnlyList<ItemSO> Items = [.. JunkItems.All];
+}

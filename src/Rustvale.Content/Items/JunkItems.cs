@@ -1,0 +1,89 @@
+using Rustvale.Content.Models;
+using Rustvale.Content.Sounds;
+using Rustvale.Engine.Rendering;
+using Rustvale.Game.World;
+using static Rustvale.Content.Items.ItemRecipe;
+using static Rustvale.Game.World.InteractableMaterials;
+
+namespace Rustvale.Content.Items;
+
+/// <summary>The loose things that lie about the yard. Saves hold the ids: never change one or use one again.</summary>
+public static class JunkItems
+{
+    public static readonly ItemSO Barrel = Junk(id: 1, ItemTypes.Barrel, Metal, value: 40)
+        .Shaped(JunkModels.Barrel(Color.White), mass: 18, Fit.Drum)
+        .Lands(ImpactSounds.Drum)
+        .ComesIn(Palette.Teal, Palette.Brick, Finishes.Blue, Palette.Weed, Palette.Cream);
+
+    public static readonly ItemSO Crate = Junk(id: 2, ItemTypes.Box, Mixed, value: 20)
+        .Shaped(JunkModels.Crate, mass: 14)
+        .Lands(ImpactSounds.Wood);
+
+    public static readonly ItemSO Wheel = Junk(id: 3, ItemTypes.Wheel, Mixed, value: 35)
+        .Shaped(JunkModels.Wheel, mass: 15, Fit.Drum)
+        .Lands(ImpactSounds.Rubber, bounce: .35f);
+
+    public static readonly ItemSO Tyre = Junk(id: 4, ItemTypes.Wheel, Plastic, value: 15).Called("Tyre")
+        .Shaped(JunkModels.Tyre, mass: 8, Fit.Drum)
+        .Lands(ImpactSounds.Rubber, bounce: .35f);
+
+    public static readonly ItemSO Fridge = Junk(id: 5, ItemTypes.Fridge, Metal, value: 110)
+        .Shaped(JunkModels.Fridge, mass: 45)
+        .Lands(ImpactSounds.SheetMetal)
+        .ComesIn(Color.White, Palette.Teal.Lighter(.55f), Finishes.Blue.Lighter(.6f));
+
+    public static readonly ItemSO CardboardBox = Junk(id: 6, ItemTypes.Cardbox, Paper, value: 10)
+        .Shaped(JunkModels.CardboardBox, mass: 3)
+        .Lands(ImpactSounds.Cardboard);
+
+    public static readonly ItemSO Pallet = Junk(id: 7, ItemTypes.Pallet, Mixed, value: 18)
+        .Shaped(JunkModels.Pallet, mass: 16)
+        .Lands(ImpactSounds.Wood);
+
+    public static readonly ItemSO TrafficCone = Junk(id: 8, ItemTypes.TrafficCone, Plastic, value: 14)
+        .Shaped(JunkModels.TrafficCone, mass: 3, Fit.Pyramid)
+        .Lands(ImpactSounds.Plastic, bounce: .2f);
+
+    public static readonly ItemSO Television = Junk(id: 9, ItemTypes.TV, Mixed, value: 70)
+        .Shaped(JunkModels.Television, mass: 20, Fit.BoxUpTo(.49f))
+        .Lands(ImpactSounds.Glass);
+
+    public static readonly ItemSO Stove = Junk(id: 10, ItemTypes.Stove, Metal, value: 90)
+        .Shaped(JunkModels.Stove, mass: 38, Fit.BoxUpTo(.9f))
+        .Lands(ImpactSounds.SheetMetal);
+
+    public static readonly ItemSO WashingMachine = Junk(id: 11, ItemTypes.WashingMachine, Metal, value: 100)
+        .Shaped(JunkModels.WashingMachine, mass: 48)
+        .Lands(ImpactSounds.SheetMetal);
+
+    public static readonly ItemSO BluePaint = Junk(id: 12, ItemTypes.PaintBucketBlue, Metal, value: 12)
+        .Shaped(JunkModels.PaintBucket(Finishes.Blue), mass: 4, Fit.Drum)
+        .Lands(ImpactSounds.Metal);
+
+    // Ochre, since safety yellow would say that it can be operated.
+    public static readonly ItemSO YellowPaint = Junk(id: 13, ItemTypes.PaintBucketYellow, Metal, value: 12)
+        .Shaped(JunkModels.PaintBucket(Color.Lerp(Palette.SafetyYellow, Palette.Dust, .55f)), mass: 4, Fit.Drum)
+        .Lands(ImpactSounds.Metal);
+
+    public static readonly ItemSO Brick = Junk(id: 14, ItemTypes.Brick, Mixed, value: 5)
+        .Shaped(JunkModels.Brick, mass: 3)
+        .Lands(ImpactSounds.Stone);
+
+    public static readonly ItemSO Beam = Junk(id: 15, ItemTypes.Beam, Metal, value: 75)
+        .Shaped(JunkModels.Beam, mass: 45)
+        .Lands(ImpactSounds.Metal);
+
+    public static readonly ItemSO Pipe = Junk(id: 16, ItemTypes.StraightScrapPipe, Metal, value: 30)
+        .Shaped(JunkModels.Pipe, mass: 16, Fit.Roller)
+        .Lands(ImpactSounds.Metal);
+
+    public static readonly ItemSO MetalSheet = Junk(id: 17, ItemTypes.FlatMetalScrap, Metal, value: 22)
+        .Shaped(JunkModels.MetalSheet, mass: 6, Fit.BoxUpTo(.05f))
+        .Lands(ImpactSounds.SheetMetal);
+
+    public static readonly IReadOnlyList<ItemSO> All =
+    [
+        Barrel, Crate, Wheel, Tyre, Fridge, CardboardBox, Pallet, TrafficCone, Television, Stove, WashingMachine,
+        BluePaint, YellowPaint, Brick, Beam, Pipe, MetalSheet,
+    ];
+}

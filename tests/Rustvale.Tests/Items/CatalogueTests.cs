@@ -1,0 +1,51 @@
+using Rustvale.Content.Items;
+using Rustvale.Content.Terms;
+using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Physics;
+using Rustvale.Engine.Rendering;
+using Rustvale.Engine.Scenes;
+using Rustvale.Game.World;
+using Rustvale.Tests.Support;
+
+namespace Rustvale.Tests.Items;
+
+public sealed class CatalogueTests
+{
+    public static TheoryData<string> Junk => [.. JunkItems.All.Select(item => item.TranslationID)];
+
+    [Fact]
+    public void Every_item_is_listed_under_an_id_of_its_own_and_has_its_terms()
+    {
+        var defined = typeof(Catalogue).Assembly.GetExportedTypes()
+            .SelectMany(type => type.GetFields())
+            .Where(field => field.IsStatic && field.FieldType == typeof(ItemSO))
+            .Select(field => (ItemSO)field.GetValue(null)!);
+
+        Assert.Equal(defined.ToHashSet(), [.. Catalogue.Items]);
+        Assert.Distinct(Catalogue.Items.Select(item => item.Id));
+        Assert.All(
+            Catalogue.Items.SelectMany(item => new[] { item.TranslationID, item.InfoString }),
+            term => Assert.All(TermTables.All, table => Assert.Contains(term, table.Texts)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Junk))]
+    public void Dropped_junk_comes_to_rest_with_its_model_on_the_ground(string name)
+    {
+        using var test = new TestApp();
+        test.Add(new BoxCollider { Center = Vector3.Down, Size = new(200, 2, 200) });
+        var prefab = JunkItems.All.Single(item => item.TranslationID == name).Prefab!;
+        var upright = prefab.Instantiate(test.Root, new(0, .2f, 0), Quaternion.Identity).GameObject;
+        var tumbled = prefab.Instantiate(test.Root, new(20, 1.5f, 0), Quaternion.Euler(20, 10, 70)).GameObject;
+
+        test.RunFor(seconds: 20);
+
+        Assert.True(upright.Get<Rigidbody>().IsAsleep && upright.Up.Y > .99f, "It does not stand still on its base.");
+        Assert.True(tumbled.Get<Rigidbody>().IsAsleep, "It never stops rolling.");
+        Assert.InRange(LowestPoint(upright), -.015f, .01f);
+        Assert.InRange(LowestPoint(tumbled), -.04f, .03f);
+    }
+
+    private static float LowestPoint(GameObject junk) =>
+        junk.Get<MeshRenderer>().Mesh.Vertices.ToArray().Min(vertex => junk.WorldPose.Apply(vertex.Position).Y);
+}
