@@ -21,8 +21,7 @@ internal sealed class Band(int bars)
     private static readonly Instrument Lead = new(hertz => Guitar(hertz, 5, brightness: 0.75f), Gain: 0.75f, Pan: 0.2f);
     private static readonly Instrument Rhythm = new(hertz => Guitar(hertz, 4, brightness: 0.6f), Gain: 0.3f, Pan: -0.45f);
     private static readonly Instrument Bass = new(hertz => Pluck(3.5f, hertz, 0.5f).LowPass(550), Gain: 0.5f, Pan: 0);
-    private static readonly Instrument Vibes = new(
-        hertz => Chime(hertz, 3.2f).Shape(time => 0.85f + 0.15f * float.CosPi(9 * time)).Fade(0.003f, 0), Gain: 0.55f, Pan: 0.35f);
+    private static readonly Instrument Vibes = new(Vibraphone, Gain: 0.55f, Pan: 0.35f);
 
     private readonly Stereo take = new(bars * BAR_SECONDS + RING_OUT);
     private readonly Dictionary<(Instrument, string), Signal> notes = [];
@@ -52,13 +51,17 @@ internal sealed class Band(int bars)
             .Add(Blow(0.001f).Ring(new Mode(105, 1, 0.15f), new(205, 0.8f, 0.12f), new(410, 0.5f, 0.08f)), 0.12f)
             .Normalise();
 
+    private static Signal Vibraphone(float hertz) =>
+        Chime(hertz, 3.2f).Shape(time => 0.85f + 0.15f * float.CosPi(9 * time)).Fade(0.003f, 0);
+
     private void PlayMelody(Instrument instrument, string melody, float loudness)
     {
         var steps = melody.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         for (var eighth = 0; eighth < EIGHTHS && loudness > 0; eighth++)
         {
+            var dashes = steps.Skip(eighth + 1).TakeWhile(step => step == "-").Count();
             if (steps[eighth] != "-")
-                Sound(instrument, steps[eighth], eighth, 1 + steps.Skip(eighth + 1).TakeWhile(step => step == "-").Count(), loudness);
+                Sound(instrument, steps[eighth], eighth, 1 + dashes, loudness);
         }
     }
 

@@ -81,8 +81,8 @@ public static class ImpactSounds
     }
 
     // The overtones of a bar that is free at both ends.
-    private static Mode[] Bar(float hertz, float seconds) =>
-        [.. new[] { 1, 2.756f, 5.404f, 8.933f, 13.34f }.Select(ratio => new Mode(hertz * ratio, 1, seconds / MathF.Pow(ratio, 0.25f)))];
+    private static Mode[] Bar(float hertz, float seconds) => Array.ConvertAll(
+        [1, 2.756f, 5.404f, 8.933f, 13.34f], ratio => new Mode(hertz * ratio, 1, seconds / MathF.Pow(ratio, 0.25f)));
 
     // A dented tube rings at two slightly different pitches where a true one has one.
     private static IEnumerable<Mode> Beating(Mode[] modes, Random random) =>

@@ -14,7 +14,7 @@ public static class SceneAudio
         return source;
     });
 
-    /// <summary>The manager, on a new object. The scene is silent until the settings have switched its master channel on.</summary>
+    /// <summary>The manager, on a new object. The scene is silent until the settings switch its master channel on.</summary>
     public static AudioManager Build() => new GameObject("Audio")
         .With(Endless(Music.Theme, AudioChannel.Music), Endless(Ambience.WindAndBirds, AudioChannel.Ambient))
         .Add(new AudioManager

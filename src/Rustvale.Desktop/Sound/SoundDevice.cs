@@ -21,9 +21,10 @@ public sealed unsafe class SoundDevice : IDisposable
     public SoundDevice(Application app)
     {
         self = new GCHandle<SoundDevice>(this);
+        var device = GCHandle<SoundDevice>.ToIntPtr(self);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Signal.SAMPLE_RATE };
         if (initialised)
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<SoundDevice>.ToIntPtr(self));
+            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, device);
         if (stream is null)
         {
             app.Log.Warning($"There is no sound device, so the game is silent ({SDL_GetError()?.ReplaceLineEndings(" ")}).");

@@ -2,7 +2,7 @@ using Rustvale.Engine.Audio.Synthesis;
 
 namespace Rustvale.Engine.Audio;
 
-/// <summary>One playing of a clip. The game's thread says what it wants, and the device's thread glides there as it mixes.</summary>
+/// <summary>One playing of a clip. The game's thread says what it wants, and the device's thread glides there.</summary>
 internal sealed class Voice(AudioClip clip, AudioChannel channel)
 {
     // The share of the way that the gain goes with each sample: most of it within 20 ms, which is too slow to click.

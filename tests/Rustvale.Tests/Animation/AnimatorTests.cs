@@ -139,7 +139,8 @@ public sealed class AnimatorTests : IDisposable
     public void A_bob_leaves_the_pitch_alone_and_follows_a_camera_that_is_put_elsewhere()
     {
         var bob = new AnimationClip("Bob", 1, loops: true).Moving(AnimationClip.SELF, y: Curve.Linear((0, 0), (1, 1)));
-        var bobbing = test.Add(new Animator(new(Idle, Idle.To(bob).When("Walking"), bob.To(Idle).Unless("Walking").Fading(0.2f))));
+        var walk = new AnimatorController(Idle, Idle.To(bob).When("Walking"), bob.To(Idle).Unless("Walking").Fading(0.2f));
+        var bobbing = test.Add(new Animator(walk));
         var camera = bobbing.GameObject.At(0, 1, 0);
         bobbing.SetSwitch("Walking", true);
         for (var frame = 0; frame < 30; frame++)

@@ -21,7 +21,7 @@ public sealed class CurveTests
 
         Assert.Equal(0.9f, curve.Evaluate(0.2f), 1e-5f);
         Assert.All(values, value => Assert.InRange(value, -1e-5f, 1.00001f));
-        Assert.All(values.Zip(values[1..], values[2..]), run => Assert.Equal(run.Second - run.First, run.Third - run.Second, 2e-4f));
+        Assert.All(values.Zip(values[1..], values[2..]), run => Assert.Equal(2 * run.Second, run.First + run.Third, 2e-4f));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Rustvale.Tests.Sounds;
 
 public sealed class SoundsTests
 {
-    /// <summary>Every clip that the content declares, alone or in a set, so that a new one is checked without being listed.</summary>
+    /// <summary>Every clip that the content declares, alone or in a set, so that a new one needs no listing.</summary>
     private static IEnumerable<AudioClip> Clips => typeof(Music).Assembly.GetExportedTypes()
         .Where(type => type.Namespace == typeof(Music).Namespace)
         .SelectMany(type => type.GetFields().Where(member => member.IsStatic), (_, member) => member.GetValue(null))

@@ -5,7 +5,7 @@ namespace Rustvale.Engine.Audio.Synthesis;
 /// <summary>One of the pitches at which a thing rings when struck, and how long it takes to die away.</summary>
 public readonly record struct Mode(float Hertz, float Gain, float Seconds)
 {
-    /// <summary>The unrelated pitches of an irregular body. The lowest rings for <paramref name="seconds"/>, the rest less.</summary>
+    /// <summary>The unrelated pitches of an irregular body. The higher they are, the sooner they die away.</summary>
     public static Mode[] Scatter(int count, float lowest, float highest, float seconds, Random random) =>
     [
         .. Enumerable.Range(0, count).Select(i =>

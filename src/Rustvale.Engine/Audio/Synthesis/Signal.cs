@@ -15,7 +15,7 @@ public sealed class Signal(float seconds)
 
     public float Peak => samples.Max(MathF.Abs);
 
-    /// <summary>Mixes another signal in, growing to make room. After <paramref name="hold"/> seconds that one is damped.</summary>
+    /// <summary>Mixes another signal in, growing to make room. After <paramref name="hold"/> seconds it is damped.</summary>
     public Signal Add(Signal layer, float gain = 1, float at = 0, float hold = float.PositiveInfinity)
     {
         var start = Count(Math.Max(0, at));

@@ -1,6 +1,6 @@
 namespace Rustvale.Engine.Audio.Synthesis;
 
-/// <summary>A signal for each ear, on which a piece of music or a soundscape is laid out in time and from left to right.</summary>
+/// <summary>A signal for each ear, on which music or a soundscape is laid out in time and from left to right.</summary>
 public sealed record Stereo(Signal Left, Signal Right)
 {
     public Stereo(float seconds) : this(new Signal(seconds), new Signal(seconds)) { }

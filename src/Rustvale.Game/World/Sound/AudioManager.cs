@@ -45,8 +45,7 @@ public sealed partial class AudioManager : Component
         source.Play();
     }
 
-    public void PlaySFX(IReadOnlyList<AudioClip> audioClips, Vector3 position = default, bool spatial = false, float volume = 1) =>
-        PlaySFX(App.Random.OneOf(audioClips), position, spatial, volume);
+    public void PlaySFX(IReadOnlyList<AudioClip> audioClips) => PlaySFX(App.Random.OneOf(audioClips));
 
     /// <summary>A source for the caller to play, loop and stop. Whenever it is silent, it is anybody's again.</summary>
     public AudioSource GetSFX(AudioClip audioClip) => Prepare(FreeSource(), audioClip);

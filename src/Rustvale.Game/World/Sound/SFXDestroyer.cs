@@ -5,7 +5,7 @@ using Rustvale.Engine.Scenes;
 
 namespace Rustvale.Game.World.Sound;
 
-/// <summary>Destroys a sound object once its source has been silent for a random time, so that a pool shrinks bit by bit.</summary>
+/// <summary>Destroys a sound object once its source has been silent for a random time, so a pool shrinks gradually.</summary>
 public sealed class SFXDestroyer : Component
 {
     public const float MAX_DESTRUCTION_DELAY = 10;

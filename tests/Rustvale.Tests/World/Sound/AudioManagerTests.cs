@@ -28,7 +28,8 @@ public sealed class AudioManagerTests : IDisposable
     public void Settings_apply_at_once_except_the_master_which_waits_half_a_second(bool isOn, float volume, float level)
     {
         Action<bool>[] toggles = [manager.ToggleMaster, manager.ToggleMusic, manager.ToggleAmbient, manager.ToggleSFX];
-        Action<float>[] sliders = [manager.SetMasterVolume, manager.SetMusicVolume, manager.SetAmbientVolume, manager.SetSFXVolume];
+        Action<float>[] sliders =
+            [manager.SetMasterVolume, manager.SetMusicVolume, manager.SetAmbientVolume, manager.SetSFXVolume];
         foreach (var (toggle, slider) in toggles.Zip(sliders))
         {
             toggle(isOn);
