@@ -76,6 +76,7 @@ public sealed class CloudCopyTests : IDisposable
         byte[][] blobs =
         [
             SaveFormat.ToBlob(Played(hours: 2, cash: 3)), SaveFormat.ToBlob(SaveText(3)), [], longer[..^9], longer[..22],
+            SaveFormat.ToBlob(Played(hours: 3, cash: 3).Replace("03:", "10675199.02:")),
             [.. longer[..17], 17, .. longer[18..]], [.. longer[..22], 0xFF, 0xFF, 0xFF, 0xFF, 0x07, 1],
             [.. longer[..22], 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 1], [.. longer[..22], 1, 0xFF, 11],
         ];

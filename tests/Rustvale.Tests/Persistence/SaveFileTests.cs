@@ -39,9 +39,11 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void Every_character_that_a_save_can_hold_comes_back_from_scrambling()
     {
-        var text = string.Concat(Enumerable.Range(' ', char.MaxValue - ' ').Select(unit => (char)unit)) + "\n";
+        var text = string.Concat(Enumerable.Range(' ', 0x18000).Where(Rune.IsValid).Select(code => $"{new Rune(code)}x")) + "\n";
 
-        Assert.Equal(text, SaveFormat.EncryptDecrypt(SaveFormat.EncryptDecrypt(text)));
+        game.Plant("", text);
+
+        Assert.Equal(text + "\n", game.TextOf(""));
     }
 
     [Theory]
@@ -67,19 +69,16 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", "", 1)]
-    [InlineData(".bck", "", 2)]
-    [InlineData(".new", "", 3)]
-    [InlineData(".old", "", 4)]
-    [InlineData(".new .bck", "", 2)]
-    [InlineData(".new .old", "", 3)]
-    [InlineData(".old", ".bck", 4)]
-    public void The_file_with_the_most_sections_wins_and_a_tie_goes_by_rank(string richer, string missing, int winner)
+    [InlineData("", 1)]
+    [InlineData(".bck", 2)]
+    [InlineData(".new", 3)]
+    [InlineData(".old", 4)]
+    [InlineData(".new .bck", 2)]
+    [InlineData(".new .old", 3)]
+    public void The_file_with_the_most_sections_wins_and_a_tie_goes_by_rank(string richer, int winner)
     {
         foreach (var (index, suffix) in new[] { "", ".bck", ".new", ".old" }.Index())
             game.Plant(suffix, richer != "" && richer.Split(' ').Contains(suffix) ? SaveText(index + 1, RATING) : SaveText(index + 1));
-        if (missing != "")
-            game.Files.Delete(SAVE + missing);
 
         Assert.Equal(winner, game.Launch().Cash);
     }

@@ -69,7 +69,6 @@ public sealed class SaveTimingTests : IDisposable
         game.Launch().Save(5);
         game.Enter(MENU).Container.SpeedUpSave();
         game.Files.FailsToChange = path => throw new InvalidOperationException($"{path} was changed.");
-        game.App.Preferences.Flush();
 
         game.Store.CreateNewGame();
         game.Play(70);

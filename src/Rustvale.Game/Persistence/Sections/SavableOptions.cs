@@ -57,6 +57,9 @@ public sealed class SavableOptions() : SavableSection<SavableOptionsData>(KEY)
 
 public sealed class SavableOptionsData
 {
+    // A play time beyond a lifetime is damage, and would win against every other copy of the save for good.
+    private const int MOST_DAYS = 36_500;
+
     public bool Initialized { get; set; }
     public int QualityIndex { get; set; }
     public bool ShowFpsOn { get; set; }
@@ -85,7 +88,9 @@ public sealed class SavableOptionsData
     public string? FirstSaveTimeSpan
     {
         get => PlayTime.ToString("c");
-        set => PlayTime = TimeSpan.TryParse(value, CultureInfo.InvariantCulture, out var time) ? time : TimeSpan.Zero;
+        set => PlayTime = TimeSpan.TryParse(value, CultureInfo.InvariantCulture, out var time) && time.Days is >= 0 and < MOST_DAYS
+            ? time
+            : TimeSpan.Zero;
     }
 
     internal TimeSpan PlayTime { get; set; }

@@ -42,11 +42,10 @@ internal sealed class SaveFiles(IFileStore files, ILog log, bool writesPlainCopy
     public void Write(SaveTable table)
     {
         SetEndangeredFilesAside();
-        var text = table.ToText();
         if (writesPlainCopy)
-            files.Write(CURRENT + ".debug", Encoding.UTF8.GetBytes(text + "\n"));
+            files.Write(CURRENT + ".debug", Encoding.UTF8.GetBytes(table.ToText() + "\n"));
 
-        files.Write(NEXT, SaveFormat.ToFile(text));
+        files.Write(NEXT, SaveFormat.ToFile(table.ToPieces()));
         if (files.Exists(CURRENT))
             files.Move(CURRENT, PREVIOUS);
         files.Move(NEXT, CURRENT);
@@ -56,7 +55,7 @@ internal sealed class SaveFiles(IFileStore files, ILog log, bool writesPlainCopy
     public void WriteBackup(SaveTable table)
     {
         SetEndangeredFilesAside();
-        files.WriteAtomically(BACKUP, SaveFormat.ToFile(table.ToText()));
+        files.WriteAtomically(BACKUP, SaveFormat.ToFile(table.ToPieces()));
     }
 
     public void DeleteBackupFiles()

@@ -18,18 +18,29 @@ public static class SaveFormat
     ];
 
     /// <summary>Scrambles a text, or unscrambles it. Line feeds stay, so damage to one line spoils no other.</summary>
-    public static string EncryptDecrypt(string text) => string.Create(text.Length, text, static (result, source) =>
-    {
-        for (var i = 0; i < result.Length; i++)
-            result[i] = source[i] == '\n' ? '\n' : (char)(source[i] ^ WAS_IT_WORTH_IT);
-    });
+    public static string EncryptDecrypt(string text) =>
+        string.Create(text.Length, text, (result, source) => Scramble(source, result));
 
-    public static byte[] ToFile(string plainText)
+    /// <summary>The file for a plain text that may come in pieces.</summary>
+    public static byte[] ToFile(params IReadOnlyList<string> plainText)
     {
-        var scrambled = EncryptDecrypt(plainText);
-        var bytes = new byte[Encoding.UTF8.GetByteCount(scrambled) + 1];
-        Encoding.UTF8.GetBytes(scrambled, bytes);
-        bytes[^1] = (byte)'\n';
+        var bytes = new byte[plainText.Sum(Encoding.UTF8.GetByteCount) + 1];
+        var free = bytes.AsSpan();
+        var encoder = Encoding.UTF8.GetEncoder();
+
+        // A little at a time: whole copies of a full yard's text, every two seconds, keep the garbage collector busy.
+        Span<char> buffer = stackalloc char[1024];
+        foreach (var piece in plainText)
+        {
+            for (var start = 0; start < piece.Length; start += buffer.Length)
+            {
+                var chunk = buffer[..Math.Min(buffer.Length, piece.Length - start)];
+                Scramble(piece.AsSpan(start), chunk);
+                free = free[encoder.GetBytes(chunk, free, flush: false)..];
+            }
+        }
+
+        free[0] = (byte)'\n';
         return bytes;
     }
 
@@ -67,5 +78,11 @@ public static class SaveFormat
         var text = Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
         var table = SaveTable.Parse(EncryptDecrypt(text), saveKeys);
         return table.Sections.Count > 0 ? table : SaveTable.Parse(text, saveKeys);
+    }
+
+    private static void Scramble(ReadOnlySpan<char> source, Span<char> result)
+    {
+        for (var i = 0; i < result.Length; i++)
+            result[i] = source[i] == '\n' ? '\n' : (char)(source[i] ^ WAS_IT_WORTH_IT);
     }
 }

@@ -36,5 +36,7 @@ internal sealed class SaveTable
 
     public SaveTable Copy() => new() { Sections = new(Sections) };
 
-    public string ToText() => string.Concat(Sections.SelectMany(section => new[] { section.Key, "=", section.Value, "\n" }));
+    public string[] ToPieces() => [.. Sections.SelectMany(section => new[] { section.Key, "=", section.Value, "\n" })];
+
+    public string ToText() => string.Concat(ToPieces());
 }
