@@ -22,8 +22,9 @@ public sealed partial class FolderSavedGames(Application app, IFileStore folder)
 
     public void Commit(string name, byte[] data, SavedGameMetadata metadata, Action<bool> completed) => Run(() =>
     {
+        var description = JsonSerializer.SerializeToUtf8Bytes(metadata, MetadataJson.Default.SavedGameMetadata);
         folder.WriteAtomically(name, data);
-        folder.WriteAtomically(MetadataOf(name), JsonSerializer.SerializeToUtf8Bytes(metadata, MetadataJson.Default.SavedGameMetadata));
+        folder.WriteAtomically(MetadataOf(name), description);
     }, completed);
 
     public void Delete(string name, Action<bool> completed) => Run(() =>

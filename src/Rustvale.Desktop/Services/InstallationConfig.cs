@@ -43,9 +43,8 @@ public sealed partial record InstallationConfig
         try
         {
             // People write this file by hand, and some editors begin it with a byte-order mark.
-            return files.ReadIfExists(FILE_NAME) is { } bytes
-                ? JsonSerializer.Deserialize(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'), ConfigJson.Default.InstallationConfig)
-                : null;
+            var text = files.ReadIfExists(FILE_NAME) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : "{}";
+            return JsonSerializer.Deserialize(text, ConfigJson.Default.InstallationConfig);
         }
         catch (Exception exception) when (exception is IOException or JsonException)
         {

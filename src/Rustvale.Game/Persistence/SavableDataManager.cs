@@ -12,7 +12,7 @@ public abstract class SavableDataManager : Component
     public event Action? SceneInitialized;
     public event Action? GameSaved;
 
-    /// <summary>Raised in place of <see cref="GameSaved"/>, for the player to be told. The save is tried again by itself.</summary>
+    /// <summary>Raised in place of <see cref="GameSaved"/>, for the player to be told. The save is tried again later.</summary>
     public event Action? SaveFailed;
 
     public string SceneName => App.Scenes.Active.Name;

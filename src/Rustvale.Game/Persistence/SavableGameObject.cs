@@ -32,7 +32,7 @@ public sealed class SavableGameObject : Component
     public ItemCategory CatId => ItemSO.CatId;
     public string SaveId => ItemSO.SaveId;
 
-    /// <summary>The record. It is made on first need, since an inactive object is saved and loaded before its creation step.</summary>
+    /// <summary>The record, made on first need: an inactive object is saved and loaded before its creation step.</summary>
     public SavableGameObjectData Data => EnsureRecord();
 
     /// <summary>Brings the record's identity and place up to date.</summary>

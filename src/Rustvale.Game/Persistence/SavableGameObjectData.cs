@@ -5,7 +5,7 @@ using Rustvale.Game.World;
 
 namespace Rustvale.Game.Persistence;
 
-/// <summary>The save record of one object. Each feature writes its own members; the times are <see cref="PackedDate"/>s.</summary>
+/// <summary>One object's save record. Each feature writes its own members; times are <see cref="PackedDate"/>s.</summary>
 public sealed class SavableGameObjectData
 {
     /// <summary>No scene is nearly this large, and much further out the physics loses its precision.</summary>

@@ -13,7 +13,7 @@ public sealed partial class SavableObjectsContainer
 
     public bool SaveAndLoadSceneObjects { get; init; }
 
-    /// <summary>The objects placed in the scene. Position is identity in the save: only append, and leave null for one removed.</summary>
+    /// <summary>The objects placed in the scene. Position is identity: only append, and leave null for one removed.</summary>
     public IReadOnlyList<SavableGameObject?> SceneObjects { get; init; } = [];
 
     /// <summary>Where objects made during play are made again: under the scene's root if this is not set.</summary>
@@ -118,7 +118,9 @@ public sealed partial class SavableObjectsContainer
     }
 
     private ItemSO? FindItem(string saveId) =>
-        saveId.Split('_', 2) is [var first, var second] && int.TryParse(first, out var category) && int.TryParse(second, out var id)
+        saveId.Split('_', 2) is [var first, var second]
+        && int.TryParse(first, out var category)
+        && int.TryParse(second, out var id)
             ? itemsManager?.GetItem((ItemCategory)category, id)
             : null;
 }

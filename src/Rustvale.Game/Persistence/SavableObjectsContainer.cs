@@ -2,7 +2,6 @@ using Rustvale.Engine.Routines;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Persistence.Store;
-using Rustvale.Game.World;
 
 namespace Rustvale.Game.Persistence;
 

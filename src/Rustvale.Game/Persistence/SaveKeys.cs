@@ -1,6 +1,6 @@
 namespace Rustvale.Game.Persistence;
 
-/// <summary>The sections of a save. Every scene accepts them all, since a key that one scene dropped would be lost to the rest.</summary>
+/// <summary>The sections of a save. Every scene accepts them all: a key that one dropped would be lost to the rest.</summary>
 public static class SaveKeys
 {
     public const string SCENE_OBJECTS = "SceneObjects";

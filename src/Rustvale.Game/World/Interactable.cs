@@ -87,7 +87,8 @@ public partial class Interactable : Component, ICollisionListener
     /// <summary>For the ghost of something on sale: hides the real thing until it is bought, and then gives way to it.</summary>
     public virtual void TriggerObjectGhost()
     {
-        if (!HasInteractionType(InteractionTypes.Buy, considerLocked: false) || SavableGameObject?.BuyableGameObject is not { } real)
+        if (!HasInteractionType(InteractionTypes.Buy, considerLocked: false)
+            || SavableGameObject?.BuyableGameObject is not { } real)
             return;
 
         if (SavableGameObjectData is not { Bought: true })

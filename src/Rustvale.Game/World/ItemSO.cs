@@ -11,7 +11,7 @@ public sealed class ItemSO
 
     public ItemCategory CatId { get; init; }
 
-    /// <summary>Sets <see cref="Prefab"/>. The function is handed this definition, which the object it builds must name.</summary>
+    /// <summary>Sets <see cref="Prefab"/>. The function is handed this definition, for the object it builds to name.</summary>
     public Func<ItemSO, SavableGameObject> BuiltBy { init => Prefab = new Template<SavableGameObject>(() => value(this)); }
 
     public Template<SavableGameObject>? Prefab { get; private init; }

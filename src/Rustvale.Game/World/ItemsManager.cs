@@ -2,12 +2,13 @@ using Rustvale.Engine.Scenes;
 
 namespace Rustvale.Game.World;
 
-/// <summary>The catalogue of every item. Where several match, the first listed wins; where none does, the answer is null.</summary>
+/// <summary>The catalogue of every item. Of several matches the first listed wins, and no match is null.</summary>
 public sealed class ItemsManager : Component
 {
     public required IReadOnlyList<ItemSO> ItemsSO { get; init; }
 
-    public ItemSO? GetItem(ItemCategory category, int id) => ItemsSO.FirstOrDefault(item => item.CatId == category && item.Id == id);
+    public ItemSO? GetItem(ItemCategory category, int id) =>
+        ItemsSO.FirstOrDefault(item => item.CatId == category && item.Id == id);
 
     public ItemSO? GetItem(int itemId) => ItemsSO.FirstOrDefault(item => item.Id == itemId);
 

@@ -74,8 +74,10 @@ public sealed class RecordTests
     [Fact]
     public void Every_kind_of_section_has_an_accepted_key_and_a_record_that_can_be_stored()
     {
-        var kinds = typeof(SavableSection).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(SavableSection)) && type.IsSealed);
-        SavableSection[] sections = [.. kinds.Except([typeof(SavableOptions)]).Select(Activator.CreateInstance).Cast<SavableSection>()];
+        var sections = typeof(SavableSection).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(SavableSection)) && type.IsSealed && type != typeof(SavableOptions))
+            .Select(type => (SavableSection)Activator.CreateInstance(type)!)
+            .ToList();
         using var game = new SmallGame();
         var container = new SavableObjectsContainer { SavableOptions = new(), Sections = sections, InitOnAwake = false };
         game.Launch().Run.Add(container).Initialize();

@@ -1,5 +1,4 @@
 using System.Text;
-using Rustvale.Game.Persistence.Store;
 using static Rustvale.Tests.Persistence.SmallGame;
 
 namespace Rustvale.Tests.Persistence;
@@ -78,7 +77,7 @@ public sealed class SaveFileTests : IDisposable
     public void The_file_with_the_most_sections_wins_and_a_tie_goes_by_rank(string richer, int winner)
     {
         foreach (var (index, suffix) in new[] { "", ".bck", ".new", ".old" }.Index())
-            game.Plant(suffix, richer != "" && richer.Split(' ').Contains(suffix) ? SaveText(index + 1, RATING) : SaveText(index + 1));
+            game.Plant(suffix, SaveText(index + 1, suffix != "" && richer.Contains(suffix) ? [RATING] : []));
 
         Assert.Equal(winner, game.Launch().Cash);
     }
@@ -96,8 +95,9 @@ public sealed class SaveFileTests : IDisposable
         var (current, backup) = (game.Files.Read(SAVE), game.Files.Read(SAVE + ".bck"));
         var noise = new byte[current.Length];
         new Random(1).NextBytes(noise);
+        byte[][] damages = [[], current[..^20], noise, new byte[current.Length], [.. current[..30], .. current[31..]]];
 
-        foreach (var damaged in new[] { [], current[..^20], noise, new byte[current.Length], [.. current[..30], .. current[31..]] })
+        foreach (var damaged in damages)
         {
             game.Files.Write(SAVE, current);
             game.Files.Write(SAVE + ".bck", backup);

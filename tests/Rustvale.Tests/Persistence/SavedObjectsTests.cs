@@ -36,7 +36,8 @@ public sealed class SavedObjectsTests : IDisposable
         Assert.Equal([("2_12", 1), ("0_13", 0)], Objects.Select(savable => (savable.SaveId, savable.SaveIndex)));
         Assert.True(Vector3.Distance(home, poses[0].Position) > 3);
         Assert.Equal(poses, Objects.Select(savable => savable.GameObject.WorldPose), (saved, loaded) =>
-            Vector3.Distance(saved.Position, loaded.Position) < 0.01f && Math.Abs(Quaternion.Dot(saved.Rotation, loaded.Rotation)) > 0.9999f);
+            Vector3.Distance(saved.Position, loaded.Position) < 0.01f
+            && Math.Abs(Quaternion.Dot(saved.Rotation, loaded.Rotation)) > 0.9999f);
         Assert.Equal(3, Objects[1].Interactable!.SavableGameObjectData!.ScrapInside);
     }
 
@@ -114,7 +115,8 @@ public sealed class SavedObjectsTests : IDisposable
     public void An_object_keeps_the_look_it_drew()
     {
         MeshMaterial[] looks = [new(), new(), new()];
-        game.Placed = () => [.. Enumerable.Range(0, 12).Select(_ => new GameObject("Painted").With(new MeshRenderer(new Mesh([], [])))
+        game.Placed = () => [.. Enumerable.Range(0, 12).Select(_ => new GameObject("Painted")
+            .With(new MeshRenderer(new Mesh([], [])))
             .Add(new SavableGameObject { ItemSO = Barrel, CustomMaterials = looks }))];
         game.Launch().Enter(YARD);
         var drawn = Shown();

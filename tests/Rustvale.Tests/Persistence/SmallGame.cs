@@ -38,7 +38,8 @@ internal sealed class SmallGame : IDisposable
     public TestApp Run => run ?? throw new InvalidOperationException("The game has not been launched.");
     public SavableObjectsContainer Container => Run.Root.Get<SavableObjectsContainer>();
     public SavableOptions Options => Container.SavableOptions;
-    public int Cash { get => Run.Root.Get<SavableCurrencies>().CurrentCash; set => Run.Root.Get<SavableCurrencies>().CurrentCash = value; }
+    public SavableCurrencies Wallet => Run.Root.Get<SavableCurrencies>();
+    public int Cash { get => Wallet.CurrentCash; set => Wallet.CurrentCash = value; }
 
     public Application App
     {
@@ -113,7 +114,8 @@ internal sealed class SmallGame : IDisposable
         var root = BuildScene([new SavableCurrencies(), new SavableTutorial()], placed);
         root.Add(new GameObject("Ground").At(0, -1, 0).With(new BoxCollider { Size = new Vector3(100, 2, 100) }));
         root.Get<SavableObjectsContainer>().Initialize(root.Add(new ItemsManager { ItemsSO = [Barrel, Crate] }));
-        return root.With(placed.OfType<SavableGameObject>().Select(savable => savable.GameObject).Where(thing => thing.Parent is null));
+        var things = placed.OfType<SavableGameObject>().Select(savable => savable.GameObject);
+        return root.With(things.Where(thing => thing.Parent is null));
     }
 
     private static GameObject BuildScene(SavableSection[] sections, SavableGameObject?[]? placed = null)

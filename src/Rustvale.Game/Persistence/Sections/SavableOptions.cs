@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Rustvale.Game.Persistence.Sections;
 
 /// <summary>The player's settings, along with the privacy notice's acceptance and the play time.</summary>
@@ -88,9 +86,7 @@ public sealed class SavableOptionsData
     public string? FirstSaveTimeSpan
     {
         get => PlayTime.ToString("c");
-        set => PlayTime = TimeSpan.TryParse(value, CultureInfo.InvariantCulture, out var time) && time.Days is >= 0 and < MOST_DAYS
-            ? time
-            : TimeSpan.Zero;
+        set => PlayTime = TimeSpan.TryParse(value, out var time) && time.Days is >= 0 and < MOST_DAYS ? time : TimeSpan.Zero;
     }
 
     internal TimeSpan PlayTime { get; set; }

@@ -8,7 +8,7 @@ public sealed class GameServicesManager : Singleton<GameServicesManager>
 {
     public bool Initialized { get; private set; }
 
-    /// <summary>Starts the cloud load. Without a service, the store's notice that the load has ended comes before this returns.</summary>
+    /// <summary>Starts the cloud load. Without a service, the notice that it has ended comes before this returns.</summary>
     public void Init()
     {
         if (Initialized)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Rustvale.Engine.Routines;
 using Rustvale.Game.Services;
 
@@ -16,7 +15,7 @@ public sealed partial class GameStateManager
     private bool talkingToCloud;
     private float cloudSaveInterval;
 
-    /// <summary>Raised when the cloud copy has taken the table's place, so that what was read from the table is out of date.</summary>
+    /// <summary>Raised when the cloud copy has taken the table's place, so that what was read before is out of date.</summary>
     public event Action? CloudCopyApplied;
 
     // Each notice has one handler: the scene that wants it takes it over from the scene before.
@@ -30,7 +29,7 @@ public sealed partial class GameStateManager
     /// <summary>Makes the next upload due at once.</summary>
     public void SpeedUpCloudSave() => cloudSaveInterval = 0;
 
-    /// <summary>Takes the cloud copy if it was played for longer. <see cref="CloudLoadingEnded"/> follows, come what may.</summary>
+    /// <summary>Takes the cloud copy if it was played for longer. <see cref="CloudLoadingEnded"/> always follows.</summary>
     public void TryLoadFromCloud()
     {
         var askedIn = generation;
@@ -50,7 +49,7 @@ public sealed partial class GameStateManager
         });
     }
 
-    /// <summary>Deletes the cloud copy and reports whether there is none now, which is so at once without a cloud service.</summary>
+    /// <summary>Deletes the cloud copy and reports whether there is none now: at once, if there is no cloud service.</summary>
     public void TryDeleteCloudSave(Action<bool> callback)
     {
         if (App.Registry.Find<ISavedGames>() is null)
@@ -102,7 +101,7 @@ public sealed partial class GameStateManager
 
     private SavedGameMetadata Describe()
     {
-        var sinceFirstSave = long.TryParse(App.Preferences.GetString(FIRST_SAVE_DATE), CultureInfo.InvariantCulture, out var first)
+        var sinceFirstSave = long.TryParse(App.Preferences.GetString(FIRST_SAVE_DATE), out var first)
             ? Now - PackedDate.Unpack(first)
             : TimeSpan.Zero;
         return new SavedGameMetadata($"Last save: {Now:G}", sinceFirstSave);

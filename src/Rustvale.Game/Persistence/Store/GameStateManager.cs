@@ -17,7 +17,7 @@ public sealed partial class GameStateManager : Singleton<GameStateManager>, IGam
     /// <summary>The newest save, until it is known to be on disk. While it is not, it outranks the files.</summary>
     private SaveTable? unwritten;
 
-    /// <summary>Counts the times the table was emptied or loaded, which tells a slow cloud answer that it is out of date.</summary>
+    /// <summary>Counts the times the table was emptied or loaded, by which a late cloud answer is known.</summary>
     private int generation;
 
     /// <summary>Raised when the save file has been written, but not for a backup.</summary>
@@ -71,7 +71,7 @@ public sealed partial class GameStateManager : Singleton<GameStateManager>, IGam
             Disk.Start(files => files.Write(save), written => EndSave(save, written));
     }
 
-    /// <summary>Writes the table and the preferences before returning, busy or not, and says whether the save is on disk.</summary>
+    /// <summary>Writes the table and the preferences at once, busy or not, and says whether the save is on disk.</summary>
     public bool ForceSaveGame()
     {
         var written = BeginSave() is { } save && WriteNow(save);
@@ -79,7 +79,7 @@ public sealed partial class GameStateManager : Singleton<GameStateManager>, IGam
         return written;
     }
 
-    /// <summary>Removes every key that contains one of the texts, here and from every copy on disk, or fails and keeps all.</summary>
+    /// <summary>Removes every key that contains one of the texts, here and on disk, or fails and keeps them all.</summary>
     public bool DeleteKeys(IReadOnlyList<string> keyParts)
     {
         var rest = variables.Copy();
@@ -88,7 +88,7 @@ public sealed partial class GameStateManager : Singleton<GameStateManager>, IGam
         return IsLoaded && Replace(rest);
     }
 
-    /// <summary>Keeps a copy of the file last loaded, for when part of it could not be used and the next save will lack it.</summary>
+    /// <summary>Keeps a copy of the file last loaded, for when the next save will lack something that it holds.</summary>
     public void KeepLoadedFile() => Disk.Files.KeepLoadedFile();
 
     /// <summary>The plain text of the table.</summary>
@@ -145,7 +145,7 @@ public sealed partial class GameStateManager : Singleton<GameStateManager>, IGam
         GameSaved?.Invoke();
     }
 
-    /// <summary>Makes another table the save. The old backup goes too, or it would win the next load by having more sections.</summary>
+    /// <summary>Makes another table the save. The old backup goes too, or its extra sections would win the next load.</summary>
     private bool Replace(SaveTable table)
     {
         var replaced = Disk.Run(files =>

@@ -18,7 +18,7 @@ internal sealed class SaveFiles(IFileStore files, ILog log, bool writesPlainCopy
 
     private Candidate? loaded;
 
-    /// <summary>The table of the file with the most sections, or null if there is a save but none of it could be opened.</summary>
+    /// <summary>The table of the file with the most sections, or null if the only save is one that cannot be opened.</summary>
     public SaveTable? Load(IReadOnlyList<string> saveKeys)
     {
         FinishInterruptedSwap();
@@ -82,7 +82,8 @@ internal sealed class SaveFiles(IFileStore files, ILog log, bool writesPlainCopy
     {
         try
         {
-            return files.ReadIfExists(path) is { } bytes ? new Candidate(path, bytes, SaveFormat.FromFile(bytes, saveKeys)) : null;
+            var bytes = files.ReadIfExists(path);
+            return bytes is null ? null : new Candidate(path, bytes, SaveFormat.FromFile(bytes, saveKeys));
         }
         catch (IOException exception)
         {

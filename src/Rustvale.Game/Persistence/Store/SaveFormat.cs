@@ -63,7 +63,8 @@ public static class SaveFormat
 
         try
         {
-            return NrbfDecoder.Decode(new MemoryStream(blob)) is PrimitiveTypeRecord<string> root ? EncryptDecrypt(root.Value) : "";
+            var root = NrbfDecoder.Decode(new MemoryStream(blob));
+            return root is PrimitiveTypeRecord<string> text ? EncryptDecrypt(text.Value) : "";
         }
         catch (Exception exception)
             when (exception is SerializationException or IOException or DecoderFallbackException or NotSupportedException)

@@ -19,7 +19,7 @@ internal sealed class SaveTable
     /// <summary>A section's text, which is empty if there is no such section.</summary>
     public string this[string key] => Sections.GetValueOrDefault(key, "");
 
-    /// <summary>Takes the lines that have an accepted key and a well-formed value. Of two with one key, the later counts.</summary>
+    /// <summary>Takes the lines with an accepted key and a well-formed value. Of two with one key, the later counts.</summary>
     public static SaveTable Parse(string text, IReadOnlyList<string> saveKeys)
     {
         var table = new SaveTable();
