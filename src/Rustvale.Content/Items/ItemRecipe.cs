@@ -8,7 +8,7 @@ using Rustvale.Game.World;
 
 namespace Rustvale.Content.Items;
 
-/// <summary>An item's definition while a table is spelling it out. Assigning it to an <see cref="ItemSO"/> finishes it.</summary>
+/// <summary>An item's definition while a table spells it out. Assigning it to an <see cref="ItemSO"/> finishes it.</summary>
 internal sealed class ItemRecipe
 {
     private readonly int id;
@@ -27,8 +27,9 @@ internal sealed class ItemRecipe
     private ItemRecipe(int id, ItemTypes type, InteractableMaterials material, int value) =>
         (this.id, this.type, this.material, this.value, term) = (id, type, material, value, type.ToString());
 
-    /// <summary>A loose thing. Its name is the term called after its type, and its description that term with "Info" added.</summary>
-    public static ItemRecipe Junk(int id, ItemTypes type, InteractableMaterials material, int value) => new(id, type, material, value);
+    /// <summary>A loose thing. Its terms are the name of its type, and that name with "Info" added.</summary>
+    public static ItemRecipe Junk(int id, ItemTypes type, InteractableMaterials material, int value) =>
+        new(id, type, material, value);
 
     public static implicit operator ItemSO(ItemRecipe recipe) => new()
     {

@@ -65,7 +65,8 @@ public sealed partial class Shape
     public Shape AsDetail() => Without(Seen.FarOnly).Each(piece => piece with { Seen = Seen.NearOnly });
 
     /// <summary>Gives the shape a stand-in made by hand, for when simplifying it would not save enough.</summary>
-    public Shape FromAfar(Shape standIn) => AsDetail() + standIn.Each(piece => piece with { Seen = Seen.FarOnly });
+    public Shape FromAfar(Shape standIn) =>
+        AsDetail() + standIn.Each(piece => piece with { Coarse = piece.Fine, Seen = Seen.FarOnly });
 
     /// <summary>The shape with fewer sides, and without its bevels, its details and the smallest of its pieces.</summary>
     public Shape Simplified()

@@ -3,6 +3,8 @@ using Rustvale.Content.Models;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.World;
+using static Rustvale.Content.Items.JunkItems;
 
 namespace Rustvale.Tools.Gallery;
 
@@ -19,21 +21,23 @@ internal static class ModelViews
 
     private static void Junk(Studio studio, float yaw)
     {
-        Shape[][] rows =
+        ItemSO[][] rows =
         [
-            [JunkModels.Wheel, JunkModels.PaintBucket(Finishes.Blue), JunkModels.Brick, JunkModels.CardboardBox, JunkModels.Tyre],
-            [JunkModels.Pallet, JunkModels.Beam, JunkModels.Television, JunkModels.Pipe, JunkModels.MetalSheet],
-            [JunkModels.Crate, JunkModels.Barrel(Palette.Teal), JunkModels.Stove, JunkModels.Fridge, JunkModels.WashingMachine,
-                JunkModels.TrafficCone],
+            [Wheel, BluePaint, Brick, YellowPaint, CardboardBox, Tyre],
+            [Pallet, Beam, Television, Pipe, MetalSheet, TrafficCone],
+            [Barrel, Crate, Barrel, Stove, Fridge, WashingMachine, Barrel],
         ];
-        for (var row = 0; row < rows.Length; row++)
+        foreach (var (row, items) in rows.Index())
         {
-            var spacing = row == 0 ? .8f : 1.05f;
-            foreach (var (column, model) in rows[row].Index())
-                Show(studio, model.Turned(y: yaw).At((column - (rows[row].Length - 1) / 2f) * spacing, 0, row * 1.45f));
+            var spacing = row == 0 ? .72f : .95f;
+            foreach (var (column, item) in items.Index())
+            {
+                var place = new Vector3((column - (items.Length - 1) / 2f) * spacing, 0, row * 1.5f);
+                item.Prefab!.Instantiate(studio.Root, place, Quaternion.Euler(0, yaw, 0));
+            }
         }
 
-        Ground(studio);
+        studio.LayGround();
         studio.Look(from: new(0, 2.7f, -3.3f), at: new(0, .3f, 1.4f), fieldOfView: 36);
     }
 
@@ -41,17 +45,14 @@ internal static class ModelViews
     {
         Show(studio, CarModels.Wreck(Palette.Teal));
         foreach (var (level, paint) in new[] { Palette.Brick, Palette.Cream, Finishes.Blue }.Index())
-            Show(studio, CarModels.Flattened(paint).Turned(y: level * 174).At(-5.2f, level * CarModels.FLATTENED_HEIGHT, -.5f));
-        Ground(studio);
+        {
+            var flat = CarModels.Flattened(paint).Turned(y: 95 + level * 174);
+            Show(studio, flat.At(-1.5f, level * CarModels.FLATTENED_HEIGHT, -6.5f));
+        }
+
+        studio.LayGround();
         studio.Look(from, at: new(0, .6f, 0), fieldOfView: 40);
     }
-
-    private static void Ground(Studio studio) => studio.Root.Add(new GameObject("Ground")).Add(
-        new MeshRenderer(Shape.Panel(400, 400).Turned(x: -90).Painted(Palette.Dust, Surface.Dirt, wear: .3f).ToMesh())
-        {
-            CastsShadow = false,
-            IsBackdrop = true,
-        });
 
     private static void Show(Studio studio, Shape model) =>
         studio.Root.Add(new GameObject("Model")).Add(new MeshRenderer(model.ToMesh()));

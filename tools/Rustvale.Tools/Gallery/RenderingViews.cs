@@ -23,7 +23,7 @@ internal static class RenderingViews
     /// <summary>Each surface twice: nearly new, on top of well worn.</summary>
     private static void Surfaces(Studio studio)
     {
-        LayGround(studio);
+        studio.LayGround();
         foreach (var (index, (surface, color)) in Samples.Index())
         {
             var (row, column) = Math.DivRem(index, Samples.Length / 2);
@@ -37,7 +37,7 @@ internal static class RenderingViews
 
     private static void Effects(Studio studio)
     {
-        LayGround(studio);
+        studio.LayGround();
         var barrel = Model(JunkModels.Barrel(Palette.Teal)).With(new Outline { Enabled = true });
         var lamp = new PointLight { Color = Finishes.Orange, Range = 2.5f };
         var picture = studio.App.Stage.Pictures.Of(Model(JunkModels.WashingMachine));
@@ -58,12 +58,6 @@ internal static class RenderingViews
         // The cone is sunk into the ground, and shows whole only because it is on the overlay layer.
         studio.Root.Add(Model(JunkModels.TrafficCone).At(1.6f, -0.3f, -1)).Layer = Layer.Overlay;
         studio.Look(from: new(0, 1.7f, -4), at: new(0, 1.2f, 1));
-    }
-
-    private static void LayGround(Studio studio)
-    {
-        var ground = Shape.Box(900, 1, 900).At(0, -0.5f, 0).Painted(Palette.Dust, Surface.Dirt, wear: 0.3f);
-        studio.Root.Add(new MeshRenderer(ground.ToMesh(grounded: false)) { CastsShadow = false, IsBackdrop = true });
     }
 
     private static GameObject Model(Shape shape, MeshMaterial? material = null) =>

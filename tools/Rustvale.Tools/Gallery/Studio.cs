@@ -1,4 +1,7 @@
+using Rustvale.Content;
 using Rustvale.Engine;
+using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Storage;
@@ -40,6 +43,13 @@ internal sealed class Studio : IDisposable
         if (App.Stage.Sun is null)
             Root.Add(Sun.LateAfternoon(eye.EulerAngles.Y + 55));
         return eye.Add(new Camera { FieldOfView = fieldOfView });
+    }
+
+    public void LayGround()
+    {
+        var ground = Shape.Box(900, 1, 900).At(0, -0.5f, 0).Painted(Palette.Dust, Surface.Dirt, wear: 0.3f);
+        Root.Add(new MeshRenderer(ground.ToMesh(grounded: false)) { CastsShadow = false, IsBackdrop = true });
+        Root.Add(BoxCollider.Around(ground.Bounds));
     }
 
     public void Tick(int frames = 1)

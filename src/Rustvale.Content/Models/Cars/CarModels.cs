@@ -44,13 +44,21 @@ public static class CarModels
     [
         SaloonFittings.Chassis.Scaled(1, .8f, 1), SaloonFittings.Front, SaloonFittings.Back,
         Shape.Box(1.44f, .3f, .44f).Repeated(5, z: .44f).At(0, .7f, -.3f).Unlit(),
-        Wheel(REAR_AXLE).Simplified().At(0, .14f, 0).MirroredX(),
+        Wheel(REAR_AXLE).At(0, .14f, 0).MirroredX(),
     ]);
+
+    private static readonly Shape FlatOutline = Crushed(Silhouette + Roof);
+
+    private static readonly Shape FlatGaps = Crushed(Shape.Of(
+        Shape.Box(1.3f, .3f, .4f).Repeated(4, z: .4f).At(0, .95f, -.3f),
+        Shape.Box(1.4f, .5f, .8f).Repeated(2, z: FRONT_AXLE - REAR_AXLE).At(0, .45f, 0),
+        Shape.Box(1.5f, .25f, .1f).At(0, .66f, NOSE)).Unlit());
 
     /// <summary>A saloon with a sprung bonnet, a broken windscreen, and bricks for its right front wheel.</summary>
     public static Shape Wreck(Color paint) => [WreckPanels.Enamelled(paint, wear: .2f), WreckFittings, Footing];
 
-    public static Shape Flattened(Color paint) => FlatPanels.Enamelled(paint, wear: .3f) + FlatFittings;
+    public static Shape Flattened(Color paint) =>
+        (FlatPanels.Enamelled(paint, wear: .3f) + FlatFittings).FromAfar(FlatOutline.Enamelled(paint, wear: .3f) + FlatGaps);
 
     /// <summary>New colliders for a wreck's object: its body, its cabin and its open bonnet.</summary>
     public static Collider[] WreckColliders() =>

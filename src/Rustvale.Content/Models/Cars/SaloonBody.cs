@@ -45,6 +45,14 @@ internal static class SaloonBody
         Shape.Box(2 * BAY + .02f, .2f, .08f).At(0, .44f, NOSE - .045f),
     ];
 
+    /// <summary>All below the windows as one block, which is enough from afar.</summary>
+    public static Shape Silhouette { get; } = Shape.Loft(
+    [
+        .. Axles.SelectMany(axle => new[] { -1, -.5f, .5f, 1 }.Select(step => axle + step * ARCH_RADIUS))
+            .Concat([TAIL, -.3f, .3f, NOSE]).Order()
+            .Select(z => new Vector3[] { new(.82f, Hem(z), z), new(.82f, .88f, z), new(-.82f, .88f, z), new(-.82f, Hem(z), z) }),
+    ]);
+
     /// <summary>The height of the top of the wings and doors, which falls away to both ends.</summary>
     private static float Shoulder(float z) => .91f - .018f * z * z;
 

@@ -9,12 +9,13 @@ public static partial class JunkModels
     public static Shape TrafficCone { get; } =
     [
         Shape.Box(.4f, .04f, .4f, bevel: .014f).At(0, .02f, 0).Moulded(Finishes.Orange.Darker(.15f)),
-        Shape.Lathe([(.17f, .04f), (.145f, .065f), (.11f, .25f)]).Moulded(Finishes.Orange),
+        Shape.Lathe([(.17f, .04f), (.145f, .065f)]).Moulded(Finishes.Orange).AsDetail(),
+        Shape.Lathe([(.15f, .04f), (.11f, .25f)]).Moulded(Finishes.Orange),
         Shape.Lathe([(.11f, .25f), (.091f, .35f)]).Moulded(Finishes.Enamel),
         Shape.Lathe([(.091f, .35f), (.078f, .42f)]).Moulded(Finishes.Orange),
         Shape.Lathe([(.078f, .42f), (.061f, .51f)]).Moulded(Finishes.Enamel),
-        Shape.Lathe([(.061f, .51f), (.032f, .66f), (.02f, .66f)]).Moulded(Finishes.Orange),
-        Shape.Lathe([(.02f, .66f), (0, .62f)]).Unlit(),
+        Shape.Lathe([(.061f, .51f), (.03f, .66f)]).Moulded(Finishes.Orange),
+        Shape.Lathe([(.03f, .66f), (0, .63f)]).Unlit(),
     ];
 
     public static Shape Brick { get; } =

@@ -9,17 +9,18 @@ public static partial class JunkModels
     private const int TYRE_SIDES = 16;
 
     public static Shape Tyre { get; } = Casing(
-        [(.19f, .025f), (.26f, 0), (.315f, .03f), (.315f, .17f), (.26f, .2f), (.19f, .175f), (.27f, .1f), (.19f, .025f)]);
+        [(.19f, .025f), (.26f, 0), (.315f, .03f), (.315f, .17f), (.26f, .2f), (.19f, .175f), (.27f, .1f), (.19f, .025f)])
+        .FromAfar(Shape.Lathe([(.32f, 0), (.32f, .19f), (.19f, .19f), (.19f, 0), (.32f, 0)], sides: 8).Rubber());
 
     /// <summary>A tyre on a steel rim with a hub cap.</summary>
-    public static Shape Wheel { get; } =
-    [
+    public static Shape Wheel { get; } = Shape.Of(
         Casing([(.19f, .025f), (.26f, 0), (.315f, .03f), (.315f, .17f), (.26f, .2f), (.19f, .175f)]),
         Shape.Lathe([(0, .06f), (.17f, .06f), (.2f, .018f)], sides: 12).Rusted(),
         Shape.Lathe([(.202f, .175f), (.185f, .192f), (.165f, .145f), (0, .145f)], sides: 12).Enamelled(Palette.Cream.Darker(.1f), wear: .25f),
         Shape.Lathe([(.09f, .145f), (.07f, .185f), (0, .197f)], sides: 8).Chromed(),
-        Disc(.022f, sides: 5).Turned(x: -90).At(0, .148f, .128f).Ring(6).Unlit(),
-    ];
+        Disc(.022f, sides: 5).Turned(x: -90).At(0, .148f, .128f).Ring(6).Unlit())
+        .FromAfar(Shape.Cylinder(.32f, .18f, sides: 8).At(0, .09f, 0).Rubber()
+            + Disc(.19f, sides: 8).Turned(x: -90).At(0, .195f, 0).Enamelled(Palette.Cream.Darker(.2f)));
 
     private static Shape Casing((float, float)[] profile)
     {
