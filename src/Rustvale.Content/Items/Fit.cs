@@ -8,8 +8,9 @@ internal static class Fit
 {
     public static Collider Box(Bounds model) => BoxCollider.Around(model);
 
-    /// <summary>A box that leaves out what sticks up above a height.</summary>
-    public static Func<Bounds, Collider> BoxUpTo(float height) => model => Box(model with { Max = model.Max with { Y = height } });
+    /// <summary>A box between two heights, which leaves out an aerial or a curled corner.</summary>
+    public static Func<Bounds, Collider> BoxBetween(float bottom, float top) =>
+        model => Box(new Bounds(model.Min with { Y = bottom }, model.Max with { Y = top }));
 
     /// <summary>An upright cylinder around the origin.</summary>
     public static Collider Drum(Bounds model) =>

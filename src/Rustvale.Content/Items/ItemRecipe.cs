@@ -60,7 +60,7 @@ internal sealed class ItemRecipe
         return this;
     }
 
-    /// <summary>Tints each object one of the colours. Saves hold the position in this list, so only ever add to its end.</summary>
+    /// <summary>Tints each object one of the colours. Saves hold the position in this list, so only add to its end.</summary>
     public ItemRecipe ComesIn(params Color[] tints)
     {
         paints = Array.ConvertAll(tints, tint => new MeshMaterial { Tint = tint });

@@ -45,11 +45,11 @@ public static class JunkItems
         .Lands(ImpactSounds.Plastic, bounce: .2f);
 
     public static readonly ItemSO Television = Junk(id: 9, ItemTypes.TV, Mixed, value: 70)
-        .Shaped(JunkModels.Television, mass: 20, Fit.BoxUpTo(.49f))
+        .Shaped(JunkModels.Television, mass: 20, Fit.BoxBetween(0, .49f))
         .Lands(ImpactSounds.Glass);
 
     public static readonly ItemSO Stove = Junk(id: 10, ItemTypes.Stove, Metal, value: 90)
-        .Shaped(JunkModels.Stove, mass: 38, Fit.BoxUpTo(.9f))
+        .Shaped(JunkModels.Stove, mass: 38, Fit.BoxBetween(0, .9f))
         .Lands(ImpactSounds.SheetMetal);
 
     public static readonly ItemSO WashingMachine = Junk(id: 11, ItemTypes.WashingMachine, Metal, value: 100)
@@ -77,8 +77,9 @@ public static class JunkItems
         .Shaped(JunkModels.Pipe, mass: 16, Fit.Roller)
         .Lands(ImpactSounds.Metal);
 
+    // Its collider reaches a little below it, or the ground would show through the troughs.
     public static readonly ItemSO MetalSheet = Junk(id: 17, ItemTypes.FlatMetalScrap, Metal, value: 22)
-        .Shaped(JunkModels.MetalSheet, mass: 6, Fit.BoxUpTo(.05f))
+        .Shaped(JunkModels.MetalSheet, mass: 6, Fit.BoxBetween(-.008f, .05f))
         .Lands(ImpactSounds.SheetMetal);
 
     public static readonly IReadOnlyList<ItemSO> All =

@@ -38,7 +38,7 @@ internal static class ModelViews
         }
 
         studio.LayGround();
-        studio.Look(from: new(0, 2.7f, -3.3f), at: new(0, .3f, 1.4f), fieldOfView: 36);
+        studio.Look(from: new(0, 2.8f, -3.6f), at: new(0, .3f, 1.4f), fieldOfView: 36);
     }
 
     private static void Wreck(Studio studio, Vector3 from)

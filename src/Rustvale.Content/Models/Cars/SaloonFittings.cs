@@ -85,8 +85,7 @@ internal static class SaloonFittings
         Shape.Box(.13f, .085f, .03f, bevel: .012f).At(.91f, 1, .64f)).MirroredX().Chromed();
 
     private static Shape Bumper =>
-        Shape.Tube([new(-.83f, 0, -.3f), new(-.81f, 0, 0), new(0, 0, .015f), new(.81f, 0, 0), new(.83f, 0, -.3f)], .05f, bend: .1f)
-            .Chromed()
+        Shape.Tube([new(-.83f, 0, -.3f), new(-.81f, 0, 0), new(.81f, 0, 0), new(.83f, 0, -.3f)], .05f, bend: .1f).Chromed()
         + Shape.Box(.06f, .17f, .16f, bevel: .018f).At(.4f, 0, 0).MirroredX().Rubber();
 
     private static Shape Plate =>

@@ -16,7 +16,8 @@ public static partial class JunkModels
     public static Shape Wheel { get; } = Shape.Of(
         Casing([(.19f, .025f), (.26f, 0), (.315f, .03f), (.315f, .17f), (.26f, .2f), (.19f, .175f)]),
         Shape.Lathe([(0, .06f), (.17f, .06f), (.2f, .018f)], sides: 12).Rusted(),
-        Shape.Lathe([(.202f, .175f), (.185f, .192f), (.165f, .145f), (0, .145f)], sides: 12).Enamelled(Palette.Cream.Darker(.1f), wear: .25f),
+        Shape.Lathe([(.202f, .175f), (.185f, .192f), (.165f, .145f), (0, .145f)], sides: 12)
+            .Enamelled(Palette.Cream.Darker(.1f), wear: .25f),
         Shape.Lathe([(.09f, .145f), (.07f, .185f), (0, .197f)], sides: 8).Chromed(),
         Disc(.022f, sides: 5).Turned(x: -90).At(0, .148f, .128f).Ring(6).Unlit())
         .FromAfar(Shape.Cylinder(.32f, .18f, sides: 8).At(0, .09f, 0).Rubber()
