@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld
         this.app = app;
         Solver = CreateSolver();
         Solver.DynamicTree.Filter = CanTouch;
+        Solver.BroadPhaseFilter = new SleeperFilter();
         Triggers = new TriggerWatch(app, this);
         Collisions = new CollisionWatch(app, Solver);
     }

@@ -104,10 +104,14 @@ public sealed class Walker : Collider
 
     private void Meet(RigidBodyShape trunk, RigidBodyShape piece, Vector3 velocity, float seconds)
     {
-        if (trunk.GapTo(piece) is not var (gap, towards, point) || Math.Abs(towards.Y) > 0.95f)
+        if (trunk.GapTo(piece) is not var (gap, towards, point))
             return;
 
+        // Floors and ceilings stand in nobody's way.
         var level = towards with { Y = 0 };
+        if (level.Length() < 0.3f)
+            return;
+
         var direction = level.Normalized;
         var other = piece.Collider.Body!;
         var room = Math.Max(0, gap - SKIN) / level.Length() / seconds;

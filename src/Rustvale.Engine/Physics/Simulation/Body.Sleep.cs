@@ -62,7 +62,7 @@ internal sealed partial class Body
     {
         foreach (var other in world.Obstacles(piece.Owner, piece.Box.Grown(TOUCHING)))
         {
-            if (piece.GapTo(other) is { Gap: < TOUCHING, Towards.Y: < -0.1f })
+            if (other.Overlaps(piece, piece.Turn, piece.Origin + Vector3.Down * TOUCHING))
                 return true;
         }
 

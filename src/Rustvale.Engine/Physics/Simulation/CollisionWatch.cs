@@ -13,13 +13,14 @@ internal sealed class CollisionWatch
     private readonly World solver;
     private readonly List<(Body One, Body Other, Vector3 Point, Vector3 Velocity)> blows = [];
     private readonly HashSet<(ulong, ulong)> pairs = [];
+    private readonly HashSet<Arbiter> newContacts = [];
     private readonly Action<Arbiter> onContact;
-    private bool hasLookedForToppling;
+    private bool hasLooked;
 
     public CollisionWatch(Application app, World solver)
     {
         (this.app, this.solver, onContact) = (app, solver, OnContact);
-        solver.PreSubStep += _ => FindToppling();
+        solver.PreSubStep += _ => FindBlows();
     }
 
     public void Watch(Body body) => body.Solid.BeginCollide += onContact;
@@ -34,28 +35,19 @@ internal sealed class CollisionWatch
 
         blows.Clear();
         pairs.Clear();
-        hasLookedForToppling = false;
+        newContacts.Clear();
+        hasLooked = false;
     }
 
     private static Body BodyOf(RigidBody solid) => (Body)solid.Tag!;
 
     private static bool IsOnFoot(RigidBody solid) => BodyOf(solid).SolidPieces is [{ Owner: Walker }, ..];
 
-    /// <summary>Whether the two bodies touch through no other pair of pieces.</summary>
-    private static bool IsOnlyContact(Arbiter arbiter)
+    private static (ulong, ulong) PairOf(Arbiter arbiter)
     {
-        var fewer = arbiter.Body1.Contacts.Count < arbiter.Body2.Contacts.Count ? arbiter.Body1 : arbiter.Body2;
-        foreach (var other in fewer.Contacts)
-        {
-            if (other != arbiter && PairOf(other) == PairOf(arbiter))
-                return false;
-        }
-
-        return true;
+        var (one, other) = (arbiter.Body1.RigidBodyId, arbiter.Body2.RigidBodyId);
+        return one < other ? (one, other) : (other, one);
     }
-
-    private static (ulong, ulong) PairOf(Arbiter arbiter) =>
-        (Math.Min(arbiter.Body1.RigidBodyId, arbiter.Body2.RigidBodyId), Math.Max(arbiter.Body1.RigidBodyId, arbiter.Body2.RigidBodyId));
 
     /// <summary>The point of a contact at which the bodies close fastest, and how fast.</summary>
     private static (Vector3 Point, Vector3 Normal, float Speed) HardestPoint(Arbiter arbiter)
@@ -86,17 +78,40 @@ internal sealed class CollisionWatch
         if (IsOnFoot(arbiter.Body1) || IsOnFoot(arbiter.Body2))
             arbiter.Handle.Data.Friction = arbiter.Handle.Data.Restitution = 0;
 
-        if (IsOnlyContact(arbiter))
-            Note(arbiter, HardestPoint(arbiter).Point);
+        newContacts.Add(arbiter);
+    }
+
+    private void FindBlows()
+    {
+        if (hasLooked)
+            return;
+
+        hasLooked = true;
+        foreach (var arbiter in newContacts)
+        {
+            if (!WereTouching(arbiter))
+                Note(arbiter, HardestPoint(arbiter).Point);
+        }
+
+        FindToppling();
+    }
+
+    /// <summary>Whether the bodies of a new contact had one already, between two other pieces.</summary>
+    private bool WereTouching(Arbiter arbiter)
+    {
+        var fewer = arbiter.Body1.Contacts.Count < arbiter.Body2.Contacts.Count ? arbiter.Body1 : arbiter.Body2;
+        foreach (var other in fewer.Contacts)
+        {
+            if (PairOf(other) == PairOf(arbiter) && !newContacts.Contains(other))
+                return true;
+        }
+
+        return false;
     }
 
     // A fridge that is pushed over never leaves the ground, so the solver sees no new contact when its back comes down.
     private void FindToppling()
     {
-        if (hasLookedForToppling)
-            return;
-
-        hasLookedForToppling = true;
         foreach (var solid in solver.RigidBodies.Active)
         {
             if (solid.AngularVelocity.LengthSquared() < 1)
