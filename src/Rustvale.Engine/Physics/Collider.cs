@@ -17,7 +17,9 @@ public abstract class Collider : Component
     /// <summary>How the volume is turned about its middle, in its object's space.</summary>
     public Quaternion Rotation { get; set => Change(ref field, Finite.Require(value)); } = Quaternion.Identity;
 
-    /// <summary>A trigger stops nothing and weighs nothing. It reports to the <see cref="ITriggerListener"/>s on its object.</summary>
+    /// <summary>
+    /// A trigger stops nothing and weighs nothing. It reports to the <see cref="ITriggerListener"/>s on its object.
+    /// </summary>
     public bool IsTrigger { get; set => Change(ref field, value); }
 
     /// <summary>The rigid body that this collider is part of, or null for a static one.</summary>

@@ -11,7 +11,7 @@ public sealed class HullCollider : Collider
 
     public HullCollider(params IEnumerable<Vector3> points) => hull = new HullShape(points);
 
-    public HullCollider(Mesh mesh) => hull = new HullShape(mesh);
+    public HullCollider(Mesh mesh) => hull = HullShape.Of(mesh);
 
     private protected override RigidBodyShape CreateForm() => hull;
 }

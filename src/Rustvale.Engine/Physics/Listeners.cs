@@ -10,7 +10,9 @@ public interface ITriggerListener
     void OnLeft(Collider other) { }
 }
 
-/// <summary>A component that hears, while it is enabled, when the body on its own object strikes something or is struck.</summary>
+/// <summary>
+/// A component that hears, while it is enabled, when the body on its own object strikes something or is struck.
+/// </summary>
 public interface ICollisionListener
 {
     void OnCollision(Collision collision);

@@ -13,9 +13,7 @@ public sealed class MeshCollider(Mesh mesh) : Collider
 {
     private const float JUST_ABOVE = 0.001f;
 
-    private HullShape? hull;
-
-    public Mesh Mesh => mesh;
+    internal Mesh Mesh => mesh;
 
     internal override IEnumerable<RigidBodyShape> CreatePieces(Matrix4x4 toBody) =>
         IsTrigger || Rigidbody is not null ? base.CreatePieces(toBody) : CreateTriangles(Offset * toBody);
@@ -29,7 +27,7 @@ public sealed class MeshCollider(Mesh mesh) : Collider
         return MeshHit.Find(mesh, origin, Vector3.TransformNormal(-normal, toMesh))?.Uv ?? Vector2.Zero;
     }
 
-    private protected override RigidBodyShape CreateForm() => hull ??= new HullShape(mesh);
+    private protected override RigidBodyShape CreateForm() => HullShape.Of(mesh);
 
     private IEnumerable<RigidBodyShape> CreateTriangles(Matrix4x4 toBody)
     {

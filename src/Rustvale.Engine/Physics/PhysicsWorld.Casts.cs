@@ -36,7 +36,9 @@ public sealed partial class PhysicsWorld
         return nearest;
     }
 
-    /// <summary>The first collider in the way of a ball sent along a ray, or null. One that it starts in is passed over.</summary>
+    /// <summary>
+    /// The first collider in the way of a ball sent along a ray, or null. One that it starts in is passed over.
+    /// </summary>
     public RayHit? CastSphere(Ray ray, float radius, float distance, LayerMask? layers = null)
     {
         if (!PrepareCast(ray, Finite.Require(distance)))

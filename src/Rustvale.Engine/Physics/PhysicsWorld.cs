@@ -15,7 +15,6 @@ public sealed partial class PhysicsWorld
     private readonly Application app;
     private readonly LayerMask[] ignoredLayers = new LayerMask[32];
     private readonly List<Collider> unbound = [];
-    private readonly List<Walker> walkers = [];
     private readonly List<Body> moving = [];
 
     internal PhysicsWorld(Application app)
@@ -31,6 +30,7 @@ public sealed partial class PhysicsWorld
     internal World Solver { get; }
     internal TriggerWatch Triggers { get; }
     internal CollisionWatch Collisions { get; }
+    internal List<Walker> Walkers { get; } = [];
     internal float StepSeconds => app.Time.PhysicsStep;
 
     /// <summary>The bodies whose objects have changed.</summary>
@@ -43,7 +43,8 @@ public sealed partial class PhysicsWorld
     internal Body? Writing { get; private set; }
 
     /// <summary>A bare solver with the game's settings.</summary>
-    public static World CreateSolver() => new() { SolveMode = SolveMode.Deterministic, SubstepCount = 2, SolverIterations = (4, 2) };
+    public static World CreateSolver() =>
+        new() { SolveMode = SolveMode.Deterministic, SubstepCount = 2, SolverIterations = (4, 2) };
 
     /// <summary>Lets two layers pass through each other, and through each other's triggers, or meet again.</summary>
     public void SetLayersCollide(Layer one, Layer other, bool collide)
@@ -62,15 +63,15 @@ public sealed partial class PhysicsWorld
 
     internal bool LayersCollide(Layer one, Layer other) => !ignoredLayers[one.Index].Contains(other);
 
-    /// <summary>Has a collider join the right body before the next step or cast, when all that came with it is there too.</summary>
+    /// <summary>
+    /// Has a collider join the right body before the next step or cast, when all that came with it is there too.
+    /// </summary>
     internal void Rebind(Collider collider) => unbound.Add(collider);
 
     internal void Remove(Collider collider)
     {
         collider.Body?.Remove(collider);
         Triggers.Forget(collider);
-        if (collider is Walker walker)
-            walkers.Remove(walker);
     }
 
     /// <summary>Has the step put back an object that was dragged along by its parent although it moves by itself.</summary>
@@ -81,7 +82,7 @@ public sealed partial class PhysicsWorld
         CatchUp();
         foreach (var body in Due)
             body.BeforeStep();
-        foreach (var walker in walkers)
+        foreach (var walker in Walkers)
             walker.BeforeStep(StepSeconds);
 
         Solver.Step(StepSeconds, multiThread: false);
@@ -89,7 +90,7 @@ public sealed partial class PhysicsWorld
         foreach (var body in Due)
             body.AfterStep();
         Due.Clear();
-        foreach (var walker in walkers)
+        foreach (var walker in Walkers)
             walker.AfterStep();
 
         MoveObjects();
@@ -123,8 +124,6 @@ public sealed partial class PhysicsWorld
 
         collider.Body?.Remove(collider);
         (collider.Rigidbody?.Body ?? new Body(this, collider.GameObject, rigidbody: null)).Add(collider);
-        if (collider is Walker walker && !walkers.Contains(walker))
-            walkers.Add(walker);
     }
 
     private void MoveObjects()

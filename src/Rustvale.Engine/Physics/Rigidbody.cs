@@ -22,7 +22,9 @@ public sealed class Rigidbody : Component
     /// <summary>The point it balances on, in the object's space. Left null, the solid colliders decide.</summary>
     public Vector3? CenterOfMass { get; set => Change(ref field, value is { } point ? Finite.Require(point) : null); }
 
-    /// <summary>A kinematic body goes only where its object is put, pushing others aside. It has no velocity of its own.</summary>
+    /// <summary>
+    /// A kinematic body goes only where its object is put, pushing others aside. It has no velocity of its own.
+    /// </summary>
     public bool IsKinematic { get; set => Change(ref field, value); }
 
     public bool HasGravity { get; set => Tune(ref field, value); } = true;
@@ -30,7 +32,9 @@ public sealed class Rigidbody : Component
     /// <summary>Only game code turns the object.</summary>
     public bool HasFrozenRotation { get; set => Tune(ref field, value); }
 
-    /// <summary>From 0 (ice) to about 1 (rubber). Of two bodies that touch the higher counts, and static ones have none.</summary>
+    /// <summary>
+    /// From 0 (ice) to about 1 (rubber). Of two bodies that touch the higher counts, and static ones have none.
+    /// </summary>
     public float Friction { get; set => Tune(ref field, Math.Max(0, Finite.Require(value))); } = 0.6f;
 
     /// <summary>From 0 (a thud) to 1 (back at the same speed). Of two bodies that meet the higher counts.</summary>
@@ -74,7 +78,9 @@ public sealed class Rigidbody : Component
     /// <summary>Changes the velocity at once, whatever the mass.</summary>
     public void AddVelocity(Vector3 change) => Velocity += change;
 
-    /// <summary>Puts the body to sleep where the next physics step finds it, unless nothing is under it or it is pushed first.</summary>
+    /// <summary>
+    /// Puts the body to sleep where the next physics step finds it, unless nothing is under it or it is pushed first.
+    /// </summary>
     public void Sleep()
     {
         IsSleepDue = true;

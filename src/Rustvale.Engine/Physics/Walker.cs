@@ -19,7 +19,7 @@ public sealed class Walker : Collider
 
     private const float CLIMB_SPEED = 3.5f;
     private const float TAKE_OFF_SPEED = 0.2f;
-    private const float SHOVE_SPEED = 3.5f;
+    private const float SHOVE_SPEED = 3;
     private const float SOLE = 0.01f;
 
     /// <summary>Loose things smaller than this are walked through, or every can would jolt the view.</summary>
@@ -42,6 +42,19 @@ public sealed class Walker : Collider
 
     private float TrunkHeight => Finite.Size(Height - StepHeight);
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        App.Physics.Walkers.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        App.Physics.Walkers.Remove(this);
+        IsGrounded = false;
+    }
+
     internal override IEnumerable<RigidBodyShape> CreatePieces(Matrix4x4 toBody) =>
         base.CreatePieces(Matrix4x4.CreateTranslation(0, StepHeight / 2, 0) * toBody);
 
@@ -62,7 +75,8 @@ public sealed class Walker : Collider
         var rise = wanted.Y;
         if (drop is { } distance)
         {
-            rise = Math.Abs(distance) < SOLE / 10 ? 0 : Math.Clamp(-distance / seconds, Math.Min(rise, -CLIMB_SPEED), CLIMB_SPEED);
+            var steepestDescent = Math.Min(rise, -CLIMB_SPEED);
+            rise = Math.Abs(distance) < SOLE / 10 ? 0 : Math.Clamp(-distance / seconds, steepestDescent, CLIMB_SPEED);
             body.SkipGravity();
         }
 
@@ -127,7 +141,9 @@ public sealed class Walker : Collider
         }
     }
 
-    /// <summary>How far the ground lies below the soles once they have moved on: negative at a kerb, null when out of reach.</summary>
+    /// <summary>
+    /// How far the ground lies below the soles once they have moved on: negative at a kerb, null when out of reach.
+    /// </summary>
     private float? DropToGround(Vector3 stride, float reach)
     {
         var trunk = Pieces[0].Box;

@@ -47,8 +47,9 @@ public sealed class CastTests : IDisposable
         Collider wall = test.Slab(new(0, 0, 6), Vector3.One);
         (ignored.GameObject.Layer, trigger.IsTrigger, wall.GameObject.Layer) = (Layer.IgnoreRaycast, true, new Layer(8));
         var ray = new Ray(Vector3.Zero, Vector3.Forward);
+        (LayerMask?, Collider)[] cases = [(null, trigger), (LayerMask.All, ignored), (new Layer(8), wall)];
 
-        foreach (var (layers, expected) in new (LayerMask?, Collider)[] { (null, trigger), (LayerMask.All, ignored), (new Layer(8), wall) })
+        foreach (var (layers, expected) in cases)
         {
             Assert.Equal(expected, Physics.CastRay(ray, 10, layers)?.Collider);
             Assert.Equal(expected, Physics.CastSphere(ray, 0.3f, 10, layers)?.Collider);
@@ -67,7 +68,8 @@ public sealed class CastTests : IDisposable
     [InlineData(true, 2, 0.75f)]
     public void A_ray_tells_the_texture_coordinate_on_a_mesh(bool onRigidbody, float stretch, float u)
     {
-        var panel = test.Root.Add(new GameObject("Panel") { LocalPose = new(new(0, 0, 3), Quaternion.Euler(-90, 0, 0), new(stretch, 1, 1)) });
+        var panel = test.Root.Add(new GameObject("Panel"));
+        panel.LocalPose = new Pose(new(0, 0, 3), Quaternion.Euler(-90, 0, 0), new(stretch, 1, 1));
         if (onRigidbody)
             panel.Add(new Rigidbody { IsKinematic = true });
         panel.Add(new MeshCollider(Square(side: 1)));

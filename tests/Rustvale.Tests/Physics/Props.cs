@@ -17,7 +17,8 @@ internal static class Props
 
     public static Rigidbody Ball() => Loose(new SphereCollider { Radius = 0.2f, Center = new(0, 0.2f, 0) }, mass: 2);
 
-    public static Rigidbody Rod() => Loose(new CapsuleCollider { Radius = 0.02f, Height = 1.2f, Center = new(0, 0.6f, 0) }, mass: 2);
+    public static Rigidbody Rod() =>
+        Loose(new CapsuleCollider { Radius = 0.02f, Height = 1.2f, Center = new(0, 0.6f, 0) }, mass: 2);
 
     public static Rigidbody Block(Vector3 size, float mass) =>
         Loose(new BoxCollider { Size = size, Center = new(0, size.Y / 2, 0) }, mass);

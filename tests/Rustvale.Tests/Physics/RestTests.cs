@@ -115,7 +115,9 @@ public sealed class RestTests : IDisposable
     {
         var random = new Random(seed);
         Func<Rigidbody>[] kinds = [Barrel, Tyre, () => Crate(), Tyre, Fridge, Rod];
-        var heap = Enumerable.Range(0, 36).Select(i => test.Put(kinds[i % 6](), i % 2 * 1.3f, 2 + i * 0.6f, i / 2 % 2 * 1.3f)).ToList();
+        var heap = Enumerable.Range(0, 36)
+            .Select(i => test.Put(kinds[i % 6](), i % 2 * 1.3f, 2 + i * 0.6f, i / 2 % 2 * 1.3f))
+            .ToList();
         foreach (var thing in heap)
             thing.GameObject.EulerAngles = new Vector3(random.Next(360), random.Next(360), random.Next(360));
 

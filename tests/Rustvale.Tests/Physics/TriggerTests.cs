@@ -100,7 +100,8 @@ public sealed class TriggerTests : IDisposable
         Assert.Equal(1, test.Root.FindAll<LateCounter>().Single().FirstCount);
     }
 
-    private static Witness Zone() => new GameObject("Zone").With(new SphereCollider { Radius = 2, IsTrigger = true }).Add(new Witness());
+    private static Witness Zone() =>
+        new GameObject("Zone").With(new SphereCollider { Radius = 2, IsTrigger = true }).Add(new Witness());
 
     private sealed class LateCounter : Component, ILateStep
     {

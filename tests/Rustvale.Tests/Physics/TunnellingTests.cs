@@ -21,7 +21,7 @@ public sealed class TunnellingTests : IDisposable
     public void Dispose() => test.Dispose();
 
     [Fact]
-    public void Thrown_things_strike_a_thin_wall_at_full_speed_and_stay_on_their_side()
+    public void Thrown_things_strike_a_thin_wall_and_stay_on_their_side()
     {
         var random = new Random(1);
         Func<Rigidbody>[] kinds = [Rod, Rod, () => Crate(side: 0.08f, mass: 0.3f), Barrel, () => Block(new(1, 0.02f, 1), 4)];
@@ -36,7 +36,8 @@ public sealed class TunnellingTests : IDisposable
         test.RunFor(1);
 
         Assert.Equal(0, thrown.Count(thing => MiddleOf(thing).Z > WALL));
-        Assert.All(thrown, thing => Assert.Contains(thing.GameObject.Get<Witness>().Collisions, blow => blow.RelativeVelocity.Z < -3));
+        Assert.All(thrown, thing =>
+            Assert.Contains(thing.GameObject.Get<Witness>().Collisions, blow => blow.RelativeVelocity.Z < -3));
     }
 
     [Theory]

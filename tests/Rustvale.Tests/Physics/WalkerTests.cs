@@ -23,8 +23,9 @@ public sealed class WalkerTests : IDisposable
 
     private Vector3 Feet => player.GameObject.Position - Vector3.Up * MIDDLE;
 
-    public static Rigidbody Player() =>
-        new GameObject("Player").With(new Walker { Height = 2 * MIDDLE }).Add(new Rigidbody { Mass = 75, HasFrozenRotation = true });
+    public static Rigidbody Player() => new GameObject("Player")
+        .With(new Walker { Height = 2 * MIDDLE })
+        .Add(new Rigidbody { Mass = 75, HasFrozenRotation = true });
 
     public void Dispose() => test.Dispose();
 
@@ -95,16 +96,17 @@ public sealed class WalkerTests : IDisposable
             : [test.Put(kind == "barrel" ? Barrel() : Fridge(), 0, 0, 2)];
         junk.ForEach(thing => thing.Sleep());
 
-        var (fastest, leastUpright) = (0f, 1f);
+        var (fastest, leastUpright) = (Vector3.Zero, 1f);
         for (var step = 0; step < 200; step++)
         {
             Walk(step < 60 ? Vector3.Forward : Vector3.Zero, seconds: 0.02f);
-            fastest = Math.Max(fastest, junk.Max(thing => thing.Velocity.Length()));
+            fastest = junk.Select(thing => thing.Velocity).Aggregate(fastest, Vector3.Max);
             leastUpright = Math.Min(leastUpright, junk[^1].GameObject.Up.Y);
         }
 
         Assert.InRange(leastUpright, -1, 0.2f);
-        Assert.InRange(fastest, 1, 6.5f);
+        Assert.InRange(fastest.Z, 1, 6);
+        Assert.InRange(fastest.Y, 0, 2);
         Assert.InRange(highestFeet, -0.01f, 0.65f);
     }
 

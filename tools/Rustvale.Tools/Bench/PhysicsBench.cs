@@ -66,7 +66,13 @@ internal static class PhysicsBench
 
     private static Application BuildOurs(List<Drop> drops)
     {
-        var host = new Host { Clock = TimeProvider.System, Random = new Random(1), Files = new MemoryFileStore(), Log = new MemoryLog() };
+        var host = new Host
+        {
+            Clock = TimeProvider.System,
+            Random = new Random(1),
+            Files = new MemoryFileStore(),
+            Log = new MemoryLog(),
+        };
         var app = new Application(host, []);
         var root = app.Scenes.Active.Root;
         root.Add(new GameObject("Ground").At(0, -1, 0).With(new BoxCollider { Size = GroundSize }));
@@ -75,7 +81,9 @@ internal static class PhysicsBench
 
         foreach (var (isBarrel, center, rotation) in drops)
         {
-            Collider collider = isBarrel ? new CylinderCollider { Radius = RADIUS, Height = HEIGHT } : new BoxCollider { Size = CrateSize };
+            Collider collider = isBarrel
+                ? new CylinderCollider { Radius = RADIUS, Height = HEIGHT }
+                : new BoxCollider { Size = CrateSize };
             collider.Center = Vector3.Up * (isBarrel ? HEIGHT : CrateSize.Y) / 2;
             var junk = new GameObject("Junk") { Position = center - rotation * collider.Center, Rotation = rotation };
             root.Add(junk.With(collider, new Rigidbody { Mass = MASS }));

@@ -10,7 +10,9 @@ internal sealed partial class Body
     /// <summary>A kinematic body that is put further than this in a second has jumped, and flings nothing aside.</summary>
     private const float JUMP_SPEED = 15;
 
-    /// <summary>How fast touching something slows a spin, in radians a second squared. Without it barrels roll for ever.</summary>
+    /// <summary>
+    /// How fast touching something slows a spin, in radians a second squared. Without it barrels roll for ever.
+    /// </summary>
     private const float ROLLING_RESISTANCE = 4;
 
     private (Vector3 Center, Quaternion Rotation)? movedFrom;
@@ -53,7 +55,7 @@ internal sealed partial class Body
     {
         if (point is { } lever)
         {
-            world.CatchUp();
+            World.CatchUp();
             torque += Vector3.Cross(lever - (Vector3)Solid.Position, newtons);
         }
 
@@ -77,7 +79,7 @@ internal sealed partial class Body
     public void MarkDue()
     {
         if (!isDue)
-            world.Due.Add(this);
+            World.Due.Add(this);
         isDue = true;
     }
 
@@ -88,8 +90,8 @@ internal sealed partial class Body
 
         if (force != Vector3.Zero || torque != Vector3.Zero)
         {
-            Rigidbody!.Velocity += force * (world.StepSeconds / Solid.Mass);
-            Rigidbody.AngularVelocity += SpinFrom(torque * world.StepSeconds);
+            Rigidbody!.Velocity += force * (World.StepSeconds / Solid.Mass);
+            Rigidbody.AngularVelocity += SpinFrom(torque * World.StepSeconds);
         }
 
         if (movedFrom is var (center, rotation))
@@ -119,21 +121,23 @@ internal sealed partial class Body
         if (Solid.Contacts.Count > 0)
         {
             ref var spin = ref Solid.Data.AngularVelocity;
-            spin = ((Vector3)spin).MovedTowards(Vector3.Zero, ROLLING_RESISTANCE * world.StepSeconds);
+            spin = ((Vector3)spin).MovedTowards(Vector3.Zero, ROLLING_RESISTANCE * World.StepSeconds);
         }
     }
 
-    private float LossPerStep(float rate) => 1 - MathF.Exp(-rate * world.StepSeconds);
+    private float LossPerStep(float rate) => 1 - MathF.Exp(-rate * World.StepSeconds);
 
     private Vector3 SpinFrom(Vector3 angularImpulse) =>
         JVector.Transform((JVector)angularImpulse, Solid.Data.InverseInertiaWorld);
 
-    /// <summary>Takes a kinematic body back to where it was and lets the step move it, so that it pushes and carries things.</summary>
+    /// <summary>
+    /// Takes a kinematic body back to where it was and lets the step move it, so that it pushes and carries things.
+    /// </summary>
     private void Replay(Vector3 center, Quaternion rotation)
     {
         var turn = (Quaternion)Solid.Orientation * rotation.Inverted;
-        var velocity = ((Vector3)Solid.Position - center) / world.StepSeconds;
-        var spin = new Vector3(turn.X, turn.Y, turn.Z) * float.CopySign(2 / world.StepSeconds, turn.W);
+        var velocity = ((Vector3)Solid.Position - center) / World.StepSeconds;
+        var spin = new Vector3(turn.X, turn.Y, turn.Z) * float.CopySign(2 / World.StepSeconds, turn.W);
         if (velocity.Length() > JUMP_SPEED || spin.Length() > JUMP_SPEED)
             return;
 

@@ -8,7 +8,9 @@ namespace Rustvale.Engine.Physics.Simulation;
 // The body's pieces and how its mass is spread over them.
 internal sealed partial class Body
 {
-    /// <summary>The share of its whole inertia added about every axis, or a thin rod would whirl about its length for ever.</summary>
+    /// <summary>
+    /// The share of its whole inertia added about every axis, or a thin rod would whirl about its length for ever.
+    /// </summary>
     private const float STEADYING = 0.02f;
 
     /// <summary>The inertia per kilogram of a body that is a speck, or has nothing solid.</summary>
@@ -46,7 +48,7 @@ internal sealed partial class Body
             var placement = collider.Placement = PlacementOf(collider.GameObject);
             collider.Pieces.Clear();
             collider.Pieces.AddRange(collider.CreatePieces((placement with { Scale = Finite.Scale(placement.Scale) }).Matrix));
-            world.Triggers.Update(collider);
+            World.Triggers.Update(collider);
             if (Rigidbody is not null && !collider.IsTrigger)
                 SolidPieces.Add((ConvexPiece)collider.Pieces[0]);
         }

@@ -38,7 +38,7 @@ internal sealed partial class Body
         if (box is null)
             return;
 
-        foreach (var piece in world.Near(box.Value.Grown(TOUCHING)))
+        foreach (var piece in World.Near(box.Value.Grown(TOUCHING)))
         {
             if (piece.RigidBody is { IsActive: false, Tag: Body neighbour } && neighbour != this)
                 neighbour.Wake();
@@ -55,12 +55,12 @@ internal sealed partial class Body
 
         // A thing saved in mid-air must not hang there when it is loaded.
         if (IsDynamic && SolidPieces.Exists(IsSupported))
-            world.Solver.ForceSleepIsland(Solid.Island);
+            World.Solver.ForceSleepIsland(Solid.Island);
     }
 
     private bool IsSupported(ConvexPiece piece)
     {
-        foreach (var other in world.Obstacles(piece.Owner, piece.Box.Grown(TOUCHING)))
+        foreach (var other in World.Obstacles(piece.Owner, piece.Box.Grown(TOUCHING)))
         {
             if (other.Overlaps(piece, piece.Turn, piece.Origin + Vector3.Down * TOUCHING))
                 return true;

@@ -10,8 +10,6 @@ namespace Rustvale.Engine.Physics.Simulation;
 /// </summary>
 internal sealed partial class Body
 {
-    private readonly PhysicsWorld world;
-
     /// <summary>From the object's origin to the centre of mass: scaled like the object, but not turned.</summary>
     private Vector3 centerOffset;
     private (Vector3 Position, Quaternion Rotation) knownPose;
@@ -20,13 +18,13 @@ internal sealed partial class Body
 
     public Body(PhysicsWorld world, GameObject gameObject, Rigidbody? rigidbody)
     {
-        (this.world, GameObject, Rigidbody) = (world, gameObject, rigidbody);
-        Solid = world.Solver.CreateRigidBody();
+        (World, GameObject, Rigidbody) = (world, gameObject, rigidbody);
+        Solid = World.Solver.CreateRigidBody();
         Solid.Tag = this;
         if (rigidbody is null)
             (Solid.MotionType, Solid.Friction) = (MotionType.Static, 0);
         else
-            world.Collisions.Watch(this);
+            World.Collisions.Watch(this);
 
         TakeSettings();
         MarkReshaped();
@@ -34,6 +32,7 @@ internal sealed partial class Body
             MarkDue();
     }
 
+    public PhysicsWorld World { get; }
     public GameObject GameObject { get; }
     public Rigidbody? Rigidbody { get; }
     public RigidBody Solid { get; }
@@ -46,8 +45,6 @@ internal sealed partial class Body
 
     /// <summary>The trigger pass that first sees the body where it is now.</summary>
     public long MovedInPass { get; private set; }
-
-    public PhysicsWorld World => world;
 
     /// <summary>A kinematic body follows the bodies above it, so pushing one of them would push it along for ever.</summary>
     public bool RidesOn(Body other) =>
@@ -78,7 +75,7 @@ internal sealed partial class Body
     public void Destroy()
     {
         WakeNeighbours();
-        world.Solver.Remove(Solid);
+        World.Solver.Remove(Solid);
         IsDestroyed = true;
         foreach (var collider in Colliders)
         {
@@ -89,11 +86,11 @@ internal sealed partial class Body
 
     public void MarkMoved()
     {
-        if (world.Writing == this)
+        if (World.Writing == this)
             return;
 
-        if (world.Writing is not null && IsDynamic)
-            world.WriteAgain(this);
+        if (World.Writing is not null && IsDynamic)
+            World.WriteAgain(this);
         else
             MarkStale();
     }
@@ -147,7 +144,7 @@ internal sealed partial class Body
     private void MarkStale()
     {
         if (!isStale)
-            world.Stale.Add(this);
+            World.Stale.Add(this);
         isStale = true;
     }
 
@@ -172,6 +169,6 @@ internal sealed partial class Body
     {
         knownPose = (GameObject.Position, GameObject.Rotation);
         LastCenter = Solid.Position;
-        MovedInPass = world.Triggers.NoteMove();
+        MovedInPass = World.Triggers.NoteMove();
     }
 }

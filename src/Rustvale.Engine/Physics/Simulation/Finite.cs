@@ -2,7 +2,9 @@ using Rustvale.Engine.Geometry;
 
 namespace Rustvale.Engine.Physics.Simulation;
 
-/// <summary>Checks numbers on their way in. The solver takes a NaN and spreads it to all it touches, and throws at a zero size.</summary>
+/// <summary>
+/// Checks numbers on their way in. The solver takes a NaN and spreads it to all it touches, and throws at a zero size.
+/// </summary>
 internal static class Finite
 {
     private const float SMALLEST = 0.01f;

@@ -1,10 +1,11 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 using Rustvale.Engine.Geometry;
 
 namespace Rustvale.Engine.Physics.Simulation;
 
-/// <summary>The convex hull of some points, weighed roughly so that hundreds can be made while a scene loads.</summary>
+/// <summary>The convex hull of some points. Points that lie in a plane make a thin sheet.</summary>
 internal sealed class HullShape : RigidBodyShape
 {
     private const int DETAIL = 3;
@@ -12,13 +13,14 @@ internal sealed class HullShape : RigidBodyShape
     private const float FLAT_VOLUME = 1e-6f;
     private const float SHEET = 0.01f;
 
+    // Neither a mesh nor a hull ever changes, so all the barrels of every application can share one.
+    private static readonly ConditionalWeakTable<Mesh, HullShape> OfMeshes = [];
+
     private readonly JBoundingBox bounds;
     private VertexSupportMap corners;
     private JSymmetricMatrix inertia;
     private JVector center;
     private float volume;
-
-    public HullShape(Mesh mesh) : this(mesh.Vertices.ToArray().Select(vertex => vertex.Position)) { }
 
     public HullShape(IEnumerable<Vector3> points)
     {
@@ -33,6 +35,9 @@ internal sealed class HullShape : RigidBodyShape
             Wrap(outline = [.. outline.SelectMany(Thicken)]);
         bounds = JBoundingBox.CreateFromPoints(outline);
     }
+
+    public static HullShape Of(Mesh mesh) =>
+        OfMeshes.GetValue(mesh, key => new HullShape(key.Vertices.ToArray().Select(vertex => vertex.Position)));
 
     public override void SupportMap(in JVector direction, out JVector result) => corners.SupportMap(direction, out result);
 

@@ -6,7 +6,8 @@ namespace Rustvale.Engine.Physics.Simulation;
 internal static class Listening
 {
     /// <summary>Tells each running listener on an object. One that fails stops none of the others.</summary>
-    public static void Tell<TListener, TNews>(this Application app, GameObject gameObject, TNews news, Action<TListener, TNews> tell)
+    public static void Tell<TListener, TNews>(
+        this Application app, GameObject gameObject, TNews news, Action<TListener, TNews> tell)
     {
         for (var i = 0; i < gameObject.Components.Count; i++)
         {

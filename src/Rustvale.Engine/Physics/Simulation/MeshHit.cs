@@ -2,7 +2,9 @@ using Rustvale.Engine.Geometry;
 
 namespace Rustvale.Engine.Physics.Simulation;
 
-/// <summary>Where a line meets the front of a mesh, in the mesh's space. The distance is in lengths of the line's direction.</summary>
+/// <summary>
+/// Where a line meets the front of a mesh, in the mesh's space. The distance is in lengths of the line's direction.
+/// </summary>
 internal readonly record struct MeshHit(float Distance, Vector3 Normal, Vector2 Uv)
 {
     /// <summary>Keeps rounding from letting a ray slip between two triangles.</summary>

@@ -34,7 +34,8 @@ internal static class Pieces
 
         /// <summary>Where a shape that starts clear of the piece meets it on its way along a path.</summary>
         public RayHit? Stops<T>(T shape, Quaternion rotation, Vector3 start, Vector3 path) where T : ISupportMappable =>
-            piece.Sweep(shape, rotation, start, path, out _, out var point, out var normal, out var share) && share is > 0 and <= 1
+            piece.Sweep(shape, rotation, start, path, out _, out var point, out var normal, out var share)
+            && share is > 0 and <= 1
                 ? new RayHit(piece.Collider, point, -((Vector3)normal).Normalized, share * path.Length())
                 : null;
     }

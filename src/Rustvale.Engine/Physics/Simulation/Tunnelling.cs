@@ -6,7 +6,9 @@ namespace Rustvale.Engine.Physics.Simulation;
 /// <summary>Keeps fast bodies from skipping through thin things between two steps, which the solver's own means do not.</summary>
 internal static class Tunnelling
 {
-    /// <summary>How far a stopped body is let into the obstacle, so that the next step finds a contact and takes the blow.</summary>
+    /// <summary>
+    /// How far a stopped body is let into the obstacle, so that the next step finds a contact and takes the blow.
+    /// </summary>
     private const float BITE = 0.01f;
 
     /// <summary>Takes a body back along its last step to the first thing in its way. It keeps its velocity.</summary>
@@ -28,7 +30,9 @@ internal static class Tunnelling
             body.Solid.Position = body.LastCenter + path * (clear / length);
     }
 
-    /// <summary>Moves a target for the body's origin out to the near side of the walls between the two, sliding along them.</summary>
+    /// <summary>
+    /// Moves a target for the body's origin out to the near side of the walls between the two, sliding along them.
+    /// </summary>
     public static Vector3 Clamp(Body body, Vector3 target)
     {
         body.World.CatchUp();
@@ -81,8 +85,8 @@ internal static class Tunnelling
         RayHit? nearest = null;
         foreach (var other in body.World.Obstacles(piece.Owner, new Bounds(from, from).Including(to)))
         {
-            if (other.Collider.Body is { IsDynamic: false } && other.Stops(ray, nearest?.Distance ?? (to - from).Length()) is { } hit)
-                nearest = hit;
+            if (other.Collider.Body is { IsDynamic: false })
+                nearest = other.Stops(ray, nearest?.Distance ?? Vector3.Distance(from, to)) ?? nearest;
         }
 
         return nearest;
