@@ -1,4 +1,3 @@
-using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
 using Rustvale.Tests.Support;

@@ -1,6 +1,4 @@
-using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Physics;
-using Rustvale.Engine.Scenes;
 using Rustvale.Tests.Support;
 using static Rustvale.Tests.Physics.Props;
 

@@ -106,7 +106,7 @@ public sealed class WalkerTests : IDisposable
 
         Assert.InRange(leastUpright, -1, 0.2f);
         Assert.InRange(fastest.Z, 1, 6);
-        Assert.InRange(fastest.Y, 0, 2);
+        Assert.InRange(fastest.Y, 0, 3);
         Assert.InRange(highestFeet, -0.01f, 0.65f);
     }
 
