@@ -138,6 +138,20 @@ public sealed class CloudCopyTests : IDisposable
     }
 
     [Fact]
+    public void An_answer_that_arrives_in_the_yard_does_not_swap_the_save_under_it()
+    {
+        cloud.Write(COPY, SaveFormat.ToBlob(Played(hours: 3, cash: 3)));
+        game.Launch(MENU).App.Scenes.Load(YARD);
+        game.Run.Tick();
+
+        game.Store.TryLoadFromCloud();
+        game.Play(1);
+
+        Assert.Equal(2, game.Cash);
+        Assert.False(game.Store.IsBusy);
+    }
+
+    [Fact]
     public void A_save_asked_for_during_a_cloud_operation_follows_it_and_quitting_does_not_wait()
     {
         game.Boot().Enter(YARD).Cash = 5;
