@@ -13,6 +13,7 @@ internal static class GalleryCommand
     private static IEnumerable<View> Views =>
     [
         .. RenderingViews.All,
+        .. YardViews.All,
         .. ModelViews.All,
     ];
 

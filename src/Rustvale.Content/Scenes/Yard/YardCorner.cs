@@ -1,0 +1,28 @@
+using Rustvale.Content.Models;
+using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Rendering;
+using Rustvale.Engine.Scenes;
+
+namespace Rustvale.Content.Scenes;
+
+/// <summary>
+/// The fenced south-west corner of the plot. The origin is the corner post, with X to the east and Z to the north.
+/// </summary>
+public static partial class YardCorner
+{
+    /// <summary>The length of each side, in metres.</summary>
+    public const float SIZE = 36;
+
+    private const float SHADOW_YAW = 58;
+
+    private static readonly Lazy<Structure> Structures = new(() => Structure.Gather("Scenery", [.. Grounds, .. Yard, .. Vale]));
+
+    /// <summary>Where a new game puts the player's feet, and which way they face.</summary>
+    public static (Vector3 Position, float Yaw) PlayerStart { get; } = (new(16.5f, 0, 5.5f), 2);
+
+    /// <summary>The camera behind the main menu. The left third is kept quiet for the title and the buttons.</summary>
+    public static Pose MenuView { get; } = new(new(14, 1.5f, 7), Quaternion.Euler(-7, 18, 0), Vector3.One);
+
+    /// <summary>All that stands still, with its colliders, the backdrop and the sun. The meshes are made once and shared.</summary>
+    public static GameObject Scenery() => Structures.Value.Build().With(Sun.LateAfternoon(SHADOW_YAW));
+}

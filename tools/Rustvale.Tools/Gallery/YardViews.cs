@@ -1,0 +1,43 @@
+using Rustvale.Content.Scenes;
+using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Rendering;
+
+namespace Rustvale.Tools.Gallery;
+
+/// <summary>The yard from where a player stands, in every direction, and from above.</summary>
+internal static class YardViews
+{
+    private const float EYE_HEIGHT = 1.7f;
+
+    public static IEnumerable<View> All =>
+    [
+        new("yard-corner", studio => FromStart(studio)),
+        new("yard-corner-low", AtLowestQuality),
+        new("yard-corner-menu", studio => Look(studio, YardCorner.MenuView.Position, YardCorner.MenuView.Rotation)),
+        new("yard-corner-above", studio => Look(studio, new(8, 24, -12), Quaternion.Euler(36, 20, 0))),
+        Standing("gate", x: 15, z: 10, yaw: 165),
+        Standing("office", x: 13, z: 9, yaw: -55),
+        Standing("east", x: 21, z: 7, yaw: 70),
+        Standing("tower", x: 24, z: 16, yaw: 10),
+        Standing("back", x: 27, z: 31, yaw: 230),
+        Standing("lane", x: 11.5f, z: 27, yaw: 175),
+    ];
+
+    private static View Standing(string name, float x, float z, float yaw) =>
+        new($"yard-corner-{name}", studio => Look(studio, new(x, EYE_HEIGHT, z), Quaternion.Euler(-3, yaw, 0)));
+
+    private static Camera FromStart(Studio studio) =>
+        Look(studio, YardCorner.PlayerStart.Position + Vector3.Up * EYE_HEIGHT, Quaternion.Euler(0, YardCorner.PlayerStart.Yaw, 0));
+
+    private static void AtLowestQuality(Studio studio)
+    {
+        FromStart(studio).FarPlane = 45;
+        studio.App.Stage.Sun!.CastsShadows = false;
+    }
+
+    private static Camera Look(Studio studio, Vector3 from, Quaternion rotation)
+    {
+        studio.Root.Add(YardCorner.Scenery()).With(YardCorner.LooseItems.Select(item => item.Build().GameObject));
+        return studio.Look(from, from + rotation * Vector3.Forward);
+    }
+}
