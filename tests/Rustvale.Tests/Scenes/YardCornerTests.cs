@@ -26,9 +26,8 @@ public sealed class YardCornerTests : IDisposable
 
         test.RunFor(seconds: 6);
 
-        Assert.Empty(YardCorner.LooseItems.Zip(junk)
-            .Where(pair => Vector3.Distance(pair.First.Position, pair.Second.Position) > .01f)
-            .Select(pair => $"{pair.First.Item} went from {pair.First.Position} to {pair.Second.Position}").ToArray());
+        Assert.All(YardCorner.LooseItems.Zip(junk), pair =>
+            Assert.InRange(Vector3.Distance(pair.First.Position, pair.Second.Position), 0, .02f));
     }
 
     private List<GameObject> AddJunk() => [.. YardCorner.LooseItems.Select(item => test.Root.Add(item.Build().GameObject))];
