@@ -7,6 +7,7 @@ using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Routines;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Storage;
+using Rustvale.Engine.Widgets;
 
 namespace Rustvale.Engine;
 
@@ -28,6 +29,7 @@ public sealed class Application : IDisposable
         Routines = new RoutineRunner(this);
         Audio = new AudioMixer(this);
         Physics = new PhysicsWorld(this);
+        Widgets = new WidgetSystem(this);
         Scenes = new SceneDirector(this, scenes);
     }
 
@@ -52,6 +54,7 @@ public sealed class Application : IDisposable
     public Localiser Localiser { get; } = new();
     public Preferences Preferences { get; }
     public AudioMixer Audio { get; }
+    public WidgetSystem Widgets { get; }
     public SceneDirector Scenes { get; }
     public PhysicsWorld Physics { get; }
     public bool HasQuit { get; private set; }
@@ -74,6 +77,7 @@ public sealed class Application : IDisposable
         RunCompletions();
 
         Input.BeginFrame();
+        Widgets.HandleInput();
         Lifecycle.RunStarts();
 
         // A scene's first frame may be too short for a physics step, yet its late steps ask what stands in its triggers.
@@ -97,6 +101,7 @@ public sealed class Application : IDisposable
         Lifecycle.LateSteps.Run();
         Lifecycle.RunStarts();
         Lifecycle.RunDestructions();
+        Widgets.EndFrame();
         Audio.Advance();
     }
 

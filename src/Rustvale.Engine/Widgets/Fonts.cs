@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Rustvale.Engine.Widgets;
@@ -11,6 +12,9 @@ public enum FontWeight
 /// <summary>The game's typeface in its two weights. Any thread may ask for a font.</summary>
 public static class Fonts
 {
+    private const float MEASURING_SIZE = 100;
+
+    private static readonly ConcurrentDictionary<(char, FontWeight), float> Advances = new();
     private static readonly SKTypeface Regular = Load("Inter-Medium.ttf");
     private static readonly SKTypeface Bold = Load("Inter-Bold.ttf");
 
@@ -22,6 +26,21 @@ public static class Fonts
         LinearMetrics = true,
         Subpixel = true,
     };
+
+    /// <summary>The width of a text at size 1.</summary>
+    internal static float WidthOf(ReadOnlySpan<char> text, FontWeight weight)
+    {
+        var width = 0f;
+        foreach (var character in text)
+            width += Advances.GetOrAdd((character, weight), Measure);
+        return width;
+    }
+
+    private static float Measure((char Character, FontWeight Weight) glyph)
+    {
+        using var font = Create(glyph.Weight, MEASURING_SIZE);
+        return font.MeasureText([glyph.Character]) / MEASURING_SIZE;
+    }
 
     private static SKTypeface Load(string file)
     {

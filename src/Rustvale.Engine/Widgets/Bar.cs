@@ -1,0 +1,20 @@
+using Rustvale.Engine.Widgets.Painting;
+using SkiaSharp;
+
+namespace Rustvale.Engine.Widgets;
+
+/// <summary>Shows how far something has come.</summary>
+public sealed class Bar : Graphic
+{
+    public Bar() : base(Theme.Accent) => Height = 12;
+
+    /// <summary>From 0 to 1.</summary>
+    public float Value { get; set => Restyle(ref field, value > 0 ? Math.Min(value, 1) : 0); }
+
+    private protected override void Draw(Painter painter)
+    {
+        painter.Pill(Box, Theme.Well);
+        if (Value > 0)
+            painter.Pill(SKRect.Create(Box.Left, Box.Top, float.Lerp(Box.Height, Box.Width, Value), Box.Height), Color);
+    }
+}
