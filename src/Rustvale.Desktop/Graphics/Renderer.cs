@@ -8,7 +8,7 @@ using SkiaSharp;
 
 namespace Rustvale.Desktop.Graphics;
 
-/// <summary>Draws an application's stage into the window.</summary>
+/// <summary>Draws an application's stage and widgets into the window.</summary>
 public sealed class Renderer : IDisposable
 {
     /// <summary>The nearest slice of the depth buffer is kept for the overlay layer, which so covers everything else.</summary>
@@ -24,6 +24,7 @@ public sealed class Renderer : IDisposable
     private readonly ParticlePass particles;
     private readonly OutlinePass outlines;
     private readonly PicturePass pictures;
+    private readonly WidgetPass widgets;
     private readonly PropList props = new();
     private readonly DrawList seen = new();
     private readonly Lighting lighting = new();
@@ -40,6 +41,7 @@ public sealed class Renderer : IDisposable
         particles = new ParticlePass(gpu);
         outlines = new OutlinePass(gpu);
         pictures = new PicturePass(gpu, meshes);
+        widgets = new WidgetPass(gpu);
     }
 
     /// <summary>Draws a frame at the size of the application's display.</summary>
@@ -55,6 +57,7 @@ public sealed class Renderer : IDisposable
             Present(DrawWorld(app, camera), app.Display);
         else
             PresentNothing(app.Display);
+        widgets.Draw(app);
 
         if (++frames % FRAMES_BETWEEN_SWEEPS == 0)
             gpu.FreeUnused(app.Stage);
@@ -66,6 +69,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         world?.Dispose();
+        widgets.Dispose();
         pictures.Dispose();
         outlines.Dispose();
         particles.Dispose();

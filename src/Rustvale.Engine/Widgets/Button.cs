@@ -113,8 +113,8 @@ public class Button : Control
 
         var face = Lit(Look.Face);
         var plate = Look.Lip > 0
-            ? new Plate(face.Lighter(0.08f), face.Darker(0.06f), Radius) { Lip = Look.Lip - Travel, Border = Theme.Outline }
-            : new Plate(face, face, Radius) { Border = Look.Face.A > 0 ? Theme.Outline : Color.Clear };
+            ? new Plate(face.Lighter(0.08f), face.Darker(0.06f), Radius) { Lip = Look.Lip - Travel, Border = Theme.Hairline }
+            : new Plate(face, face, Radius) { Border = Look.Face.A > 0 ? Theme.Hairline : Color.Clear };
         painter.Plate(Box with { Top = Box.Top + Travel }, plate);
     }
 

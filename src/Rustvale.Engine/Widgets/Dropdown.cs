@@ -75,7 +75,7 @@ public sealed class Dropdown : Button
             Margin = opensDown ? new Edges(Box.Left, Top: Box.Bottom) : new Edges(Box.Left, Bottom: below + Box.Height),
             Width = Box.Width,
             Padding = new Edges(Theme.GAP, Theme.GAP, 0, Theme.GAP),
-            Border = Theme.Outline,
+            Border = Theme.Hairline,
             Shadow = 2 * Theme.GAP,
             Children = [new ScrollView { Padding = new Edges(Right: Theme.GAP), Children = [entries] }],
         });

@@ -14,7 +14,7 @@ public sealed class Switch : Toggle
     {
         painter.Opacity *= ContentOpacity;
         var track = Lit(IsOn ? Theme.Accent : Theme.Well);
-        painter.Plate(Box, new Plate(track, track, Box.Height) { Border = Theme.Outline });
+        painter.Plate(Box, new Plate(track, track, Box.Height) { Border = Theme.Hairline });
 
         var side = Box.Height - 2 * RIM;
         var knob = SKRect.Create(IsOn ? Box.Right - RIM - side : Box.Left + RIM, Box.Top + RIM, side, side);

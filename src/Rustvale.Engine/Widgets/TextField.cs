@@ -117,7 +117,7 @@ public sealed class TextField : Control, IFrameStep
         if (!IsInteractable)
             painter.Opacity *= Theme.DISABLED_OPACITY;
 
-        var border = HasFocus ? Theme.Accent : IsHovered ? Theme.Text.WithAlpha(0.3f) : Theme.Outline;
+        var border = HasFocus ? Theme.Accent : IsHovered ? Theme.Text.WithAlpha(0.3f) : Theme.Hairline;
         painter.Plate(Box, new Plate(Theme.Well, Theme.Well, Theme.RADIUS) { Border = border });
 
         painter.BeginClip(SKRect.Inflate(Padding.Inside(Box), CARET_WIDTH, 0));

@@ -31,7 +31,7 @@ public static class Theme
 
     // The charcoals, from what lies deepest to what stands out.
     public static readonly Color Well = Color.Hex(0x1A1716);
-    public static readonly Color Window = Color.Hex(0x2A2624);
+    public static readonly Color Charcoal = Color.Hex(0x2A2624);
     public static readonly Color Card = Color.Hex(0x38322F);
     public static readonly Color Raised = Color.Hex(0x524943);
 
@@ -39,5 +39,5 @@ public static class Theme
     public static readonly Color Glass = Well.WithAlpha(0.62f);
 
     public static readonly Color Backdrop = Color.Hex(0x120E0C).WithAlpha(0.66f);
-    public static readonly Color Outline = Text.WithAlpha(0.1f);
+    public static readonly Color Hairline = Text.WithAlpha(0.1f);
 }

@@ -21,7 +21,7 @@ public partial class Widget
     public Edges Padding { get; set => Resize(ref field, value); }
 
     /// <summary>Its share of the room that is left over in a row or column.</summary>
-    public float Grow { get; init; }
+    public float Grow { get; set => Resize(ref field, value); }
 
     /// <summary>Cuts off what its children draw beyond it.</summary>
     public bool Clips { get; init; }

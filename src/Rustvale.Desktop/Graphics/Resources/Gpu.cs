@@ -29,10 +29,13 @@ internal sealed class Gpu(GL gl) : IDisposable
     public void Draw(Mesh mesh) => meshes[mesh].Draw();
 
     /// <summary>Covers the viewport, with a shader that includes screen.glsl.</summary>
-    public void DrawScreen()
+    public void DrawScreen() => DrawTriangles(1);
+
+    /// <summary>Draws triangles whose corners the shader works out by itself.</summary>
+    public void DrawTriangles(int count)
     {
         gl.BindVertexArray(noVertices);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)(3 * count));
     }
 
     /// <summary>Covers a part of the viewport, given in pixels from its bottom left.</summary>

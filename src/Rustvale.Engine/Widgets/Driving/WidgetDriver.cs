@@ -49,6 +49,8 @@ public sealed class WidgetDriver(Application app, Action tick)
         Send(new PointerEvent(PointerId.LeftMouse, PointerAction.Up, position));
     }
 
+    public void Hover(string key) => Hover(PositionOf(Find<Widget>(key)));
+
     public void Hover(Vector2 position) => Send(new PointerEvent(PointerId.LeftMouse, PointerAction.Move, position));
 
     public void Drag(Vector2 from, Vector2 to)

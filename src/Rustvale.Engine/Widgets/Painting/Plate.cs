@@ -31,7 +31,7 @@ internal readonly record struct Plate(Color Top, Color Bottom, float Radius)
             canvas.DrawRoundRect(SKRect.Create(new SKPoint(0, Shadow / 4), size), radius, radius, shade);
         }
 
-        using var paint = new SKPaint { IsAntialias = true, Color = Bottom.Darker(0.38f).ToSkia() };
+        using var paint = new SKPaint { IsAntialias = true, Color = Bottom.Darker(0.5f).ToSkia() };
         if (Lip > 0)
             canvas.DrawRoundRect(box with { Top = Lip }, radius, radius, paint);
 
