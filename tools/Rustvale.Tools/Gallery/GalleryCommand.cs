@@ -15,6 +15,7 @@ internal static class GalleryCommand
         .. RenderingViews.All,
         .. YardViews.All,
         .. ModelViews.All,
+        .. WidgetViews.All,
     ];
 
     public static int Run(string folder, string prefix)

@@ -1,0 +1,80 @@
+using Material.Icons;
+using Rustvale.Engine.Widgets;
+using static Rustvale.Engine.Widgets.Theme;
+
+namespace Rustvale.Content.Screens;
+
+/// <summary>The pieces that screens are put together from, so that they all look alike.</summary>
+public static class Furniture
+{
+    public static readonly Sprite CashIcon = new(MaterialIconKind.CashMultiple, Cash);
+    public static readonly Sprite EmeraldIcon = new(MaterialIconKind.DiamondStone, Emerald);
+
+    public static Label Title(string term) => new(term) { Size = TITLE_TEXT, Weight = FontWeight.Bold, Wraps = false };
+
+    public static Label Heading(string term) => new(term) { Weight = FontWeight.Bold, Color = Accent };
+
+    /// <summary>A quiet remark, such as why a list is empty.</summary>
+    public static Label Note(string term) => new(term) { Size = SMALL_TEXT, Color = MutedText };
+
+    public static Panel Rule() => new() { Height = 2, Radius = 0, Color = Hairline };
+
+    /// <summary>Takes up what room is left in a row or column.</summary>
+    public static Widget Spacer() => new() { Grow = 1 };
+
+    public static Button CloseButton() => new()
+    {
+        Name = "Close",
+        Icon = MaterialIconKind.Close,
+        Look = ButtonLook.Bare,
+        Anchor = Anchor.TopRight,
+    };
+
+    /// <summary>A card with a caption on the left and its controls on the right.</summary>
+    public static Panel Setting(string term, params IEnumerable<Widget> controls) => new()
+    {
+        Padding = (2 * GAP, GAP / 2),
+        Children = [new Row { Height = CONTROL_HEIGHT, Children = [new Label(term) { Grow = 1 }, .. controls] }],
+    };
+
+    /// <summary>A row of equally wide buttons, for the foot of a window.</summary>
+    public static Row Buttons(params IEnumerable<Button> buttons)
+    {
+        var row = new Row { Spacing = 2 * GAP, Children = buttons };
+        foreach (var button in row.Children)
+            button.Grow = 1;
+        return row;
+    }
+
+    /// <summary>
+    /// A window with a title, as tall as its content unless a height is given. See <see cref="Dialog"/>.
+    /// </summary>
+    public static Modal Window(string titleTerm, Button? close, Widget content, float width, float? height = null)
+    {
+        var title = Title(titleTerm);
+        (title.Height, title.Margin, content.Grow) = (CONTROL_HEIGHT, new Edges(Right: CONTROL_HEIGHT), 1);
+        return Dialog(close, new Column { Spacing = 2 * GAP, Children = [title, content] }, width, height);
+    }
+
+    /// <summary>A plate in the middle of a dimmed backdrop, hidden to begin with. Esc clicks its close button.</summary>
+    public static Modal Dialog(Button? close, Widget content, float width, float? height = null)
+    {
+        var plate = new Panel
+        {
+            Anchor = Anchor.Centre,
+            Width = width,
+            Height = height,
+            Padding = 3 * GAP,
+            Radius = WINDOW_RADIUS,
+            Color = Charcoal.Lighter(0.015f),
+            BottomColor = Charcoal.Darker(0.12f),
+            Border = Hairline,
+            Shadow = 4 * GAP,
+            Children = close is null ? [content] : [content, close],
+        };
+
+        var modal = new Modal { Active = false, Padding = 3 * GAP, Children = [plate] };
+        modal.Escaped += () => close?.Click();
+        return modal;
+    }
+}

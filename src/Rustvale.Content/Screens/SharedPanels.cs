@@ -1,0 +1,59 @@
+using Material.Icons;
+using Rustvale.Engine.Animation;
+using Rustvale.Engine.Rendering;
+using Rustvale.Engine.Widgets;
+using Rustvale.Game.UI;
+using static Rustvale.Engine.Widgets.Theme;
+
+namespace Rustvale.Content.Screens;
+
+/// <summary>The looks of the panels that several scenes have. Put the <c>Widget</c> of what these return on a canvas.</summary>
+public static class SharedPanels
+{
+    /// <summary>The confirmation dialog, which belongs after the screens that it asks for, so that it lies over them.</summary>
+    public static AreYouSurePanel AreYouSure()
+    {
+        var close = Furniture.CloseButton();
+        var left = new Button();
+
+        // The caller colours the captions, and light ones would not show on yellow.
+        var right = new Button { Look = new ButtonLook(Palette.Rust.Lighter(0.04f), Color.White) };
+        var description = new Label { Align = TextAlign.Centre, Margin = (2 * GAP, 0), Grow = 1 };
+        var emblem = new Picture(MaterialIconKind.HelpRhombus) { Size = 8 * GAP, Color = Accent };
+
+        var content = new Column { Spacing = 3 * GAP, Children = [emblem, description, Furniture.Buttons(left, right)] };
+        return Furniture.Dialog(close, content, width: 520).GameObject.Add(new AreYouSurePanel
+        {
+            CloseButton = close,
+            LeftButton = left,
+            RightButton = right,
+            DescriptionText = description,
+            IconsSprites = [new(ButtonsIcons.Cash, Furniture.CashIcon), new(ButtonsIcons.Emerald, Furniture.EmeraldIcon)],
+        });
+    }
+
+    public static IngameNotificationsPanel Notifications()
+    {
+        var description = new Label { Align = TextAlign.Centre };
+        var background = new Panel
+        {
+            Anchor = Anchor.Top,
+            Margin = 10 * GAP,
+            Padding = (3 * GAP, 1.5f * GAP),
+            MaxWidth = 560,
+            Color = Well,
+            BlocksPointer = false,
+            Children = [description],
+        };
+
+        return background.GameObject.Add(new IngameNotificationsPanel
+        {
+            AnimationCurve = Curve.EaseInOut,
+            FadeDuration = 0.35f,
+            BackgroundVisibleAlpha = 0.85f,
+            SingleNotificationDuration = 3,
+            PanelBackground = background,
+            NotificationDescription = description,
+        });
+    }
+}
