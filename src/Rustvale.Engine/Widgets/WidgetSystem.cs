@@ -103,23 +103,21 @@ public sealed class WidgetSystem
         return null;
     }
 
-    /// <summary>The widgets on show from back to front, beginning with the topmost modal if there is one.</summary>
-    internal List<Widget> Uncovered()
+    /// <summary>Whether a modal lies over a widget.</summary>
+    internal bool IsCovered(Widget widget) => IsModalUp && FrontmostModalOr(widget, canvases) != widget;
+
+    private static Widget? FrontmostModalOr(Widget? sought, IReadOnlyList<Widget> siblings)
     {
-        List<Widget> found = [];
-        canvases.ForEach(Collect);
-        return found;
-
-        void Collect(Widget widget)
+        for (var i = siblings.Count - 1; i >= 0; i--)
         {
-            if (widget is Modal)
-                found.Clear();
-            found.Add(widget);
-            widget.Shown.ForEach(Collect);
+            if (FrontmostModalOr(sought, siblings[i].Shown) is { } found)
+                return found;
+            if (siblings[i] is Modal || siblings[i] == sought)
+                return siblings[i];
         }
-    }
 
-    internal bool IsCovered(Widget widget) => IsModalUp && !Uncovered().Contains(widget);
+        return null;
+    }
 
     private void Handle(InputEvent inputEvent)
     {
@@ -140,8 +138,8 @@ public sealed class WidgetSystem
             case KeyEvent { IsDown: true } key when Focus is not null:
                 Focus.PressKey(key.Key);
                 break;
-            case KeyEvent { Key: Key.Escape, IsDown: true, IsRepeat: false } when IsModalUp:
-                (Uncovered().FirstOrDefault() as Modal)?.Escape();
+            case KeyEvent { Key: Key.Escape, IsDown: true, IsRepeat: false }:
+                (FrontmostModalOr(null, canvases) as Modal)?.Escape();
                 break;
         }
     }

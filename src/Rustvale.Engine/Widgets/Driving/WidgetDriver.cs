@@ -17,11 +17,11 @@ public sealed class WidgetDriver(Application app, Action tick)
 
     private IEnumerable<Label> Labels => Visible().OfType<Label>().Where(label => label.ShownText.Length > 0 && label.Color.A > 0);
 
-    public bool Sees(string key) => Visible().Any(widget => Matches(widget, key));
+    public bool Sees(string key) => Matching(key).Any();
 
     /// <summary>The frontmost match that is a <typeparamref name="T"/> or lies in one, such as the button round a caption.</summary>
     public T Find<T>(string key) where T : Widget =>
-        Visible().Where(widget => Matches(widget, key)).Select(widget => widget.GameObject.FindAbove<T>()).LastOrDefault(found => found is not null)
+        Matching(key).Select(widget => widget.GameObject.FindAbove<T>()).OfType<T>().LastOrDefault()
         ?? throw new InvalidOperationException($"No {typeof(T).Name} \"{key}\" is on show. There is: {string.Join(" | ", Texts)}");
 
     /// <summary>The window position of a spot on a widget, from (0, 0) at its bottom left to (1, 1) at its top right.</summary>
@@ -33,8 +33,8 @@ public sealed class WidgetDriver(Application app, Action tick)
     }
 
     /// <summary>Clicks what has that name or says that. A button goes before a heading with the same words.</summary>
-    public void Click(string key) => Click(
-        Visible().LastOrDefault(widget => Matches(widget, key) && widget.GameObject.FindAbove<Button>() is not null) ?? Find<Widget>(key));
+    public void Click(string key) =>
+        Click(Matching(key).LastOrDefault(widget => widget.GameObject.FindAbove<Button>() is not null) ?? Find<Widget>(key));
 
     public void Click(Widget widget)
     {
@@ -107,14 +107,16 @@ public sealed class WidgetDriver(Application app, Action tick)
     /// <summary>What is wrong with the texts on show, a sentence each: cut off, overlapping, or not translated.</summary>
     public List<string> TextFaults() => [.. TextCheck.Faults([.. Labels], app.Localiser)];
 
-    private static bool Matches(Widget widget, string key) =>
-        widget.Name == key || (widget is Label label && (label.Term == key || label.ShownText == key));
+    private static IEnumerable<Widget> BackToFront(Widget widget) =>
+        widget.Opacity == 0 ? [] : widget.Shown.SelectMany(BackToFront).Prepend(widget);
 
-    private static bool IsFadedOut(Widget? widget) => widget is not null && (widget.Opacity == 0 || IsFadedOut(widget.Parent));
+    private IEnumerable<Widget> Matching(string key) =>
+        Visible().Where(widget => widget.Name == key || (widget is Label label && (label.Term == key || label.ShownText == key)));
 
-    private IEnumerable<Widget> Visible()
+    private List<Widget> Visible()
     {
         app.Widgets.LayOut();
-        return app.Widgets.Uncovered().Where(widget => !IsFadedOut(widget));
+        List<Widget> all = [.. app.Widgets.Canvases.SelectMany(BackToFront)];
+        return all[Math.Max(0, all.FindLastIndex(widget => widget is Modal))..];
     }
 }
