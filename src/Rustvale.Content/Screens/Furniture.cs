@@ -46,9 +46,7 @@ public static class Furniture
         return row;
     }
 
-    /// <summary>
-    /// A window with a title, as tall as its content unless a height is given. See <see cref="Dialog"/>.
-    /// </summary>
+    /// <summary>A <see cref="Dialog"/> with a title, as tall as its content unless a height is given.</summary>
     public static Modal Window(string titleTerm, Button? close, Widget content, float width, float? height = null)
     {
         var title = Title(titleTerm);

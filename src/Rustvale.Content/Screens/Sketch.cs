@@ -8,8 +8,14 @@ internal static class Sketch
 {
     public static SKPaint Brush(Color color) => new() { IsAntialias = true, Color = color.ToSkia() };
 
-    public static SKPaint Pen(Color color, float width) =>
-        new() { IsAntialias = true, Color = color.ToSkia(), IsStroke = true, StrokeWidth = width, StrokeJoin = SKStrokeJoin.Round };
+    public static SKPaint Pen(Color color, float width) => new()
+    {
+        IsAntialias = true,
+        Color = color.ToSkia(),
+        IsStroke = true,
+        StrokeWidth = width,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
 
     /// <summary>A brush that goes through the colours between two heights.</summary>
     public static SKPaint Shaded(float top, float bottom, params Color[] colors)

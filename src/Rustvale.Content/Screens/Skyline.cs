@@ -34,8 +34,9 @@ internal static class Skyline
         Ridge(canvas, half, Shade(0.34f), x => 200 + 12 * MathF.Sin(x / 130 + 1), roughness: 0);
 
         Crane(canvas, Shade(0.68f));
-        Heaps(canvas, half, Shade(0.68f), x => 158 + Mound(x, -520, 190, 120) + Mound(x, 330, 170, 66) + Mound(x, 800, 220, 130), 40);
-        Heaps(canvas, half, Night, x => 122 + Mound(x, -700, 300, 110) + Mound(x, 620, 230, 96), 58);
+        Heaps(canvas, half, Shade(0.68f), junkSize: 40,
+            x => 158 + Mound(x, -520, 190, 120) + Mound(x, 330, 170, 66) + Mound(x, 800, 220, 130));
+        Heaps(canvas, half, Night, junkSize: 58, x => 122 + Mound(x, -700, 300, 110) + Mound(x, 620, 230, 96));
     }
 
     private static Color Shade(float nearness) => Color.Lerp(Haze, Night, nearness) * new Color(1, 0.9f, 1);
@@ -55,7 +56,7 @@ internal static class Skyline
         canvas.DrawPath(outline, brush);
     }
 
-    private static void Heaps(SKCanvas canvas, float half, Color color, Func<float, float> height, int junkSize)
+    private static void Heaps(SKCanvas canvas, float half, Color color, int junkSize, Func<float, float> height)
     {
         Ridge(canvas, half, color, height, roughness: 9);
         var random = new Random(junkSize);
@@ -94,7 +95,7 @@ internal static class Skyline
         canvas.DrawLine(from - across, to - across, pen);
         var struts = (int)((to - from).Length / (2 * across.Length));
         var step = new SKPoint((to.X - from.X) / struts, (to.Y - from.Y) / struts);
-        for (var i = 0; i < struts; i++, from += step)
-            canvas.DrawLine(i % 2 == 0 ? from + across : from - across, i % 2 == 0 ? from + step - across : from + step + across, pen);
+        for (var i = 0; i < struts; i++, from += step, across = SKPoint.Empty - across)
+            canvas.DrawLine(from + across, from + step - across, pen);
     }
 }

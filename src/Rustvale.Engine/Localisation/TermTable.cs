@@ -8,7 +8,7 @@ public sealed partial record TermTable(string Language, IReadOnlyDictionary<stri
     [GeneratedRegex(@"\{(\w+)\}")]
     internal static partial Regex Parameter { get; }
 
-    /// <summary>Reads lines of <c>term = text</c>, where <c>\n</c> breaks a line. A line that starts with # is a comment.</summary>
+    /// <summary>Reads lines of <c>term = text</c>, where <c>\n</c> breaks a line. Comment lines start with #.</summary>
     public static TermTable Parse(string language, string file)
     {
         Dictionary<string, string> texts = [];

@@ -18,7 +18,7 @@ public static class Fonts
     private static readonly SKTypeface Regular = Load("Inter-Medium.ttf");
     private static readonly SKTypeface Bold = Load("Inter-Bold.ttf");
 
-    /// <summary>A new font, which is the caller's to change and dispose. Unhinted, so that its widths scale with its size.</summary>
+    /// <summary>A new font, the caller's to change and dispose. Unhinted, so that its widths scale with its size.</summary>
     public static SKFont Create(FontWeight weight, float size) => new(weight == FontWeight.Bold ? Bold : Regular, size)
     {
         Edging = SKFontEdging.Antialias,

@@ -8,7 +8,7 @@ public sealed class Grid : Widget
     public required int Columns { get; init; }
     public float Spacing { get; init; } = Theme.GAP;
 
-    /// <summary>A fixed size for the cells. Without one they share the width, and a row is as tall as its tallest child.</summary>
+    /// <summary>A fixed size for cells. Without one they share the width, and a row is as tall as its tallest child.</summary>
     public Vector2? CellSize { get; set => Resize(ref field, value); }
 
     private protected override float MeasureWidth() => ((CellSize?.X ?? base.MeasureWidth()) + Spacing) * Columns - Spacing;

@@ -35,13 +35,14 @@ public sealed class Joystick : Control
 
     private protected override SKRect Ink => SKRect.Inflate(Box, Plate.KNOB_SHADOW, Plate.KNOB_SHADOW);
 
+    private Vector2 Freedom => new(Axes == JoystickAxes.Vertical ? 0 : 1, Axes == JoystickAxes.Horizontal ? 0 : 1);
     private float HandleSize => Box.Width * HANDLE_SHARE;
     private float Reach => Math.Max(1, (Box.Width - HandleSize) / 2);
 
     /// <summary>Moves the handle as far as its axes and its rim allow. It stays there until it is set or let go again.</summary>
     public void SetHandle(Vector2 place)
     {
-        place = new Vector2(Axes == JoystickAxes.Vertical ? 0 : place.X, Axes == JoystickAxes.Horizontal ? 0 : place.Y);
+        place *= Freedom;
         Restyle(ref handle, place / Math.Max(1, place.Length()));
     }
 
@@ -51,14 +52,15 @@ public sealed class Joystick : Control
         SetHandle(Vector2.Zero);
     }
 
-    private protected override void OnDrag(SKPoint point) => SetHandle(new Vector2(point.X - Box.MidX, Box.MidY - point.Y) / Reach);
+    private protected override void OnDrag(SKPoint point) =>
+        SetHandle(new Vector2(point.X - Box.MidX, Box.MidY - point.Y) / Reach);
 
     private protected override void OnLetGo(bool isClick) => SetHandle(Vector2.Zero);
 
     private protected override void Draw(Painter painter)
     {
-        var narrowing = Theme.GAP / 2 - Reach;
-        var well = SKRect.Inflate(Box, Axes == JoystickAxes.Vertical ? narrowing : 0, Axes == JoystickAxes.Horizontal ? narrowing : 0);
+        var narrowing = (Vector2.One - Freedom) * (Theme.GAP / 2 - Reach);
+        var well = SKRect.Inflate(Box, narrowing.X, narrowing.Y);
         var glass = Theme.Glass.WithAlpha(0.36f);
         painter.Plate(well, new Plate(glass, glass, Box.Width) { Border = Theme.Text.WithAlpha(0.6f) });
 
@@ -66,5 +68,6 @@ public sealed class Joystick : Control
         painter.Plate(knob, Plate.Knob(Theme.Text.WithAlpha(IsPressed || handle != Vector2.Zero ? 0.85f : 0.5f)));
     }
 
-    private static float Snapped(float value, bool snaps) => !snaps ? value : Math.Abs(value) < SNAP_THRESHOLD ? 0 : Math.Sign(value);
+    private static float Snapped(float value, bool snaps) =>
+        !snaps ? value : Math.Abs(value) < SNAP_THRESHOLD ? 0 : Math.Sign(value);
 }

@@ -93,6 +93,7 @@ public sealed class Label : Graphic
 
     private protected override void Draw(Painter painter)
     {
+        var shadow = Color.Black.WithAlpha(0.7f * Color.A);
         var baseline = TextBox.Top + Flow.Baseline;
         foreach (var (start, end) in Flow.Lines)
         {
@@ -103,7 +104,7 @@ public sealed class Label : Graphic
                 var stretch = marked.Plain[from..Math.Min(end, stretchEnd)];
                 var place = new SKPoint(left + Flow.WidthOf(start, from), baseline);
                 if (HasShadow)
-                    painter.Text(stretch, place + new SKPoint(0, SHADOW_DROP), Weight, Flow.Size, Color.Black.WithAlpha(0.7f * Color.A));
+                    painter.Text(stretch, place + new SKPoint(0, SHADOW_DROP), Weight, Flow.Size, shadow);
                 painter.Text(stretch, place, Weight, Flow.Size, color?.WithAlpha(Color.A) ?? Color);
                 from += stretch.Length;
             }

@@ -42,8 +42,8 @@ public sealed class ScrollView : Control, IFrameStep
 
     public void OnFrame()
     {
-        if (position != target)
-            MoveTo(Math.Abs(target - position) < 0.5f ? target : float.Lerp(target, position, MathF.Exp(-EASING_RATE * Time.UnscaledDelta)));
+        var lag = (target - position) * MathF.Exp(-EASING_RATE * Time.UnscaledDelta);
+        MoveTo(Math.Abs(lag) < 0.5f ? target : target - lag);
     }
 
     internal void Turn(float notches) => target = Math.Clamp(target - notches * NOTCH, 0, range);
@@ -56,7 +56,8 @@ public sealed class ScrollView : Control, IFrameStep
         grip = (point.Y, position, isOnBar ? range / ThumbTravel : -1);
     }
 
-    private protected override void OnDrag(SKPoint point) => Position = Math.Min(range, grip.Position + (point.Y - grip.Y) * grip.Rate);
+    private protected override void OnDrag(SKPoint point) =>
+        Position = Math.Min(range, grip.Position + (point.Y - grip.Y) * grip.Rate);
 
     private protected override void OnStateChanged() { }
 

@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace Rustvale.Engine.Widgets;
 
-/// <summary>A box to type in, on one line or several. A click gives it the keyboard; Esc or a press elsewhere takes that away.</summary>
+/// <summary>A box to type in, on one line or several. A click gives it the keyboard; Esc or a press elsewhere ends that.</summary>
 public sealed class TextField : Control, IFrameStep
 {
     private const float CARET_WIDTH = 2;

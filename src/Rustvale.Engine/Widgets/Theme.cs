@@ -2,7 +2,7 @@ using Rustvale.Engine.Rendering;
 
 namespace Rustvale.Engine.Widgets;
 
-/// <summary>The look of the interface. Sizes are in design units: a window is at least 1280 by 720 of them, whatever its pixels.</summary>
+/// <summary>The look of the interface. Sizes are in design units: any window has at least 1280 by 720 of them.</summary>
 public static class Theme
 {
     public const float SMALL_TEXT = 16;

@@ -26,8 +26,12 @@ public partial class Widget
     /// <summary>Cuts off what its children draw beyond it.</summary>
     public bool Clips { get; init; }
 
-    /// <summary>A shift from its place, right and up. This is its object's position, so what moves objects moves widgets.</summary>
-    public Vector2 Offset { get => GameObject.LocalPosition.AsVector2(); set => GameObject.LocalPosition = new Vector3(value, 0); }
+    /// <summary>A shift from its place, right and up. It is its object's position: what moves objects moves widgets.</summary>
+    public Vector2 Offset
+    {
+        get => GameObject.LocalPosition.AsVector2();
+        set => GameObject.LocalPosition = new Vector3(value, 0);
+    }
 
     /// <summary>Where it was last laid out, in design units from the window's top left.</summary>
     public SKRect Box { get; private set; }
@@ -74,7 +78,8 @@ public partial class Widget
     {
         var free = Margin.Inside(room);
         var width = WidthIn(room.Width);
-        var height = Height ?? (Anchor.Y is null ? free.Height : Math.Min(free.Height, WantedHeight(room.Width) - Margin.Vertical));
+        var height = Height
+            ?? (Anchor.Y is null ? free.Height : Math.Min(free.Height, WantedHeight(room.Width) - Margin.Vertical));
         var box = SKRect.Create(
             free.Left + (free.Width - width) * (Anchor.X ?? 0.5f) + Offset.X,
             free.Top + (free.Height - height) * (Anchor.Y ?? 0.5f) - Offset.Y,

@@ -48,7 +48,7 @@ public sealed class WidgetSystem
         }
     }
 
-    /// <summary>Whether the latest press of a mouse button or finger landed on a widget, and so is not meant for the world.</summary>
+    /// <summary>Whether the latest press of a mouse button or finger landed on a widget, and so is not for the world.</summary>
     public bool TookPress(PointerId pointer) => Pointers.Took(pointer);
 
     internal SKPoint ToDesign(Vector2 position) => new(position.X / Scale, (app.Display.Height - position.Y) / Scale);

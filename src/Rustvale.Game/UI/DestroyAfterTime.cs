@@ -2,7 +2,7 @@ using Rustvale.Engine.Scenes;
 
 namespace Rustvale.Game.UI;
 
-/// <summary>Destroys its object some seconds after its start. One that is hidden at that moment goes when it is next shown.</summary>
+/// <summary>Destroys its object some seconds after its start. One that is hidden by then goes when it is next shown.</summary>
 public sealed class DestroyAfterTime : Component, IFrameStep
 {
     private double due;

@@ -4,7 +4,7 @@ using Rustvale.Engine.Widgets;
 
 namespace Rustvale.Game.UI;
 
-/// <summary>A <see cref="Modal"/> that fades in, insists on being read for a while, and then closes on any press or Esc.</summary>
+/// <summary>A <see cref="Modal"/> that fades in, insists on being read for a while, then closes on any press or Esc.</summary>
 public sealed class TimeDelayedPanel : Component
 {
     private bool isLocked = true;

@@ -53,8 +53,8 @@ public sealed class LocaliserTests : IDisposable
         var english = Signatures(TermTables.All[0]);
         Assert.All(TermTables.All, table => Assert.Equal(english, Signatures(table)));
 
-        static List<string> Signatures(TermTable table) =>
-            [.. table.Texts.Select(entry => $"{entry.Key}({string.Join(',', TermTable.ParametersOf(entry.Value).Order())})").Order()];
+        static List<string> Signatures(TermTable table) => [.. table.Texts
+            .Select(entry => $"{entry.Key}({string.Join(',', TermTable.ParametersOf(entry.Value).Order())})").Order()];
     }
 
     private sealed class Wallet : GlobalParameterProvider

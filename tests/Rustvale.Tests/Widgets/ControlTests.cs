@@ -66,7 +66,8 @@ public sealed class ControlTests : WidgetTest
     public void A_list_scrolls_by_drag_bar_and_wheel_and_a_drag_clicks_nothing()
     {
         var entries = Enumerable.Range(0, 20).Select(_ => new Switch { Width = null, Height = 50 }).ToList();
-        var list = Show(new ScrollView { Width = 300, Height = 200, Children = [new Column { Spacing = 0, Children = entries }] });
+        var list = Show(new ScrollView { Width = 300, Height = 200 });
+        list.Add(new Column { Spacing = 0, Children = entries });
 
         Player.Drag(Player.PositionOf(list, y: 0.1f), Player.PositionOf(list, y: 0.6f));
         Assert.Equal(100, list.Position, 0.01f);

@@ -38,7 +38,8 @@ public sealed class LayoutTests : WidgetTest
     public void A_grid_shares_its_width_and_grows_by_rows()
     {
         var cells = Enumerable.Range(0, 5).Select(_ => new Widget { Height = 60 }).ToList();
-        var grid = Show(new Grid { Columns = 4, Anchor = Anchor.TopLeft, Width = 470, Padding = 20, Spacing = 10, Children = cells });
+        var grid = new Grid { Columns = 4, Anchor = Anchor.TopLeft, Width = 470, Padding = 20, Spacing = 10, Children = cells };
+        Show(grid);
 
         Assert.Equal(SKRect.Create(350, 20, 100, 60), cells[3].Box);
         Assert.Equal(SKRect.Create(20, 90, 100, 60), cells[4].Box);

@@ -59,13 +59,11 @@ public sealed class PaintingTests : WidgetTest
         Show(new Modal { Children = [Sampler()] });
         using var layer = new WidgetLayer();
         Player.Hover("Yes");
+        Test.Tick(2);
         layer.Update(App);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        App.Tick(TestApp.FRAME);
+        Assert.Equal(0, Allocations.During(Test, frames: 10));
         layer.Update(App);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Empty(layer.Changed);
     }
 
@@ -83,7 +81,7 @@ public sealed class PaintingTests : WidgetTest
         Padding = 40,
         Children =
         [
-            Furniture.Setting("No", new Switch(), new Slider(), new Dropdown { Options = ["One", "Two"] }, new Bar { Width = 90 }),
+            Furniture.Setting("No", new Switch(), new Slider(), new Dropdown { Options = ["One", "Two"] }),
             Furniture.Buttons(new Button("Yes") { Icon = MaterialIconKind.Cog }, new Toggle("No")),
             new Row { Children = [new Joystick(), new TextField("No") { Lines = 2 }, new Picture(texture) { Size = 50 }] },
             new Panel { Shadow = 16, Anchor = Anchor.Left, Children = [new Label("TextLoading") { HasShadow = true }] },

@@ -27,7 +27,7 @@ internal static class WidgetViews
     private static void Question(Studio studio)
     {
         studio.App.Localiser.Use(TermTables.All);
-        ModelViews.All.First(view => view.Name == "wreck").SetUp(studio);
+        YardViews.All.First().SetUp(studio);
         var dialog = SharedPanels.AreYouSure();
         studio.Root.Add(new Canvas { Children = [dialog.Widget] }.GameObject);
         dialog.Ask(ConstStrings.RESTART_PROGRESS_DESCRIPTION, yes: studio.App.Quit);
@@ -55,17 +55,22 @@ internal static class WidgetViews
     {
         var tabs = new ToggleGroup();
         var pushed = new Joystick { Width = 120, Height = 120 };
+        var steering = new Joystick { Width = 120, Height = 120, Axes = JoystickAxes.Horizontal };
         pushed.SetHandle(new Vector2(0.7f, 0.5f));
         return Section(
             Heading("Buttons"),
-            Buttons(new("Sell all") { Look = ButtonLook.Primary }, new("Reset") { Look = ButtonLook.Danger, Icon = MaterialIconKind.Delete }),
+            Buttons(
+                new("Sell all") { Look = ButtonLook.Primary },
+                new("Reset") { Look = ButtonLook.Danger, Icon = MaterialIconKind.Delete }),
             Buttons(new("At rest"), new("Hovered")),
             Buttons(new("Pressed") { LooksPressed = true }, new("Disabled") { Interactable = false }),
             Buttons(new() { Text = "1200", Icon = CashIcon }, new() { Text = "15", Icon = EmeraldIcon }),
             Heading("Tabs"),
-            Buttons(new Toggle("Metal") { Group = tabs, IsOn = true }, new Toggle("Paper") { Group = tabs }, new Toggle("Mixed") { Group = tabs }),
+            Buttons(Tab("Metal", isOn: true), Tab("Paper"), Tab("Mixed")),
             Heading("Sticks"),
-            new Row { Children = [pushed, Spacer(), new Joystick { Width = 120, Height = 120, Axes = JoystickAxes.Horizontal }, Spacer()] });
+            new Row { Children = [pushed, Spacer(), steering, Spacer()] });
+
+        Toggle Tab(string name, bool isOn = false) => new(name) { Group = tabs, IsOn = isOn };
     }
 
     private static Column Choices() => Section(
@@ -91,7 +96,7 @@ internal static class WidgetViews
 
         return Section(
             Heading("Texts and cards"),
-            new Label("One yard's junk is worth <color=green>40 cash</color>, unless it lands in the <color=red>wrong bin</color>."),
+            new Label("That junk is worth <color=green>40 cash</color>, if it misses the <color=red>wrong bin</color>."),
             Note("Scroll by wheel, drag or bar."),
             new ScrollView { Grow = 1, Children = [new Grid { Columns = 3, Children = items.Select(ItemCard) }] });
 

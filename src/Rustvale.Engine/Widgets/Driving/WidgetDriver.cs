@@ -13,16 +13,18 @@ public sealed class WidgetDriver(Application app, Action tick)
     private const int FRAMES_TO_SETTLE = 30;
 
     /// <summary>The texts that can be read, from back to front.</summary>
-    public List<string> Texts => [.. Labels.Where(label => label.Clip.IntersectsWith(label.Box)).Select(label => label.ShownText)];
+    public List<string> Texts =>
+        [.. Labels.Where(label => label.Clip.IntersectsWith(label.Box)).Select(label => label.ShownText)];
 
-    private IEnumerable<Label> Labels => Visible().OfType<Label>().Where(label => label.ShownText.Length > 0 && label.Color.A > 0);
+    private IEnumerable<Label> Labels =>
+        Visible().OfType<Label>().Where(label => label.ShownText.Length > 0 && label.Color.A > 0);
 
     public bool Sees(string key) => Matching(key).Any();
 
-    /// <summary>The frontmost match that is a <typeparamref name="T"/> or lies in one, such as the button round a caption.</summary>
+    /// <summary>The frontmost match that is a <typeparamref name="T"/> or lies in one, as a caption in its button.</summary>
     public T Find<T>(string key) where T : Widget =>
         Matching(key).Select(widget => widget.GameObject.FindAbove<T>()).OfType<T>().LastOrDefault()
-        ?? throw new InvalidOperationException($"No {typeof(T).Name} \"{key}\" is on show. There is: {string.Join(" | ", Texts)}");
+        ?? throw new InvalidOperationException($"No {typeof(T).Name} \"{key}\" is among: {string.Join(" | ", Texts)}");
 
     /// <summary>The window position of a spot on a widget, from (0, 0) at its bottom left to (1, 1) at its top right.</summary>
     public Vector2 PositionOf(Widget widget, float x = 0.5f, float y = 0.5f)

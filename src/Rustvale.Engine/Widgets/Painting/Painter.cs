@@ -9,6 +9,9 @@ internal sealed class Painter(SKBitmap target, float scale) : IDisposable
 {
     private const int WINDOWS_OF_STAMPS = 6;
 
+    /// <summary>How many pixels snapping and smoothing can take a shape beyond its box.</summary>
+    private const int SLIP = 2;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private readonly SKCanvas canvas = new(target);
@@ -23,10 +26,9 @@ internal sealed class Painter(SKBitmap target, float scale) : IDisposable
     /// <summary>Wipes a box and paints the canvases in it anew. Returns the pixels that this changed.</summary>
     public SKRectI Repaint(SKRect box, IEnumerable<Canvas> canvases)
     {
-        // Snapping can shift a shape by a pixel at each end.
-        var pixels = SKRectI.Inflate(Snap(box), 2, 2);
+        var pixels = SKRectI.Inflate(Snap(box), SLIP, SLIP);
         pixels.Intersect(target.Info.Rect);
-        region = new SKRect((pixels.Left - 2) / scale, (pixels.Top - 2) / scale, (pixels.Right + 2) / scale, (pixels.Bottom + 2) / scale);
+        region = SKMatrix.CreateScale(1 / scale, 1 / scale).MapRect(SKRectI.Inflate(pixels, SLIP, SLIP));
 
         canvas.Save();
         canvas.ClipRect(pixels);
@@ -68,25 +70,16 @@ internal sealed class Painter(SKBitmap target, float scale) : IDisposable
     {
         // Kept at full strength, so that fading it makes no new stamps.
         var alpha = Math.Max(plate.Top.A, plate.Bottom.A);
-        if (alpha > 0)
-            plate = plate with { Top = plate.Top.WithAlpha(plate.Top.A / alpha), Bottom = plate.Bottom.WithAlpha(plate.Bottom.A / alpha) };
-        Stamp(box, plate, (onto, size, shape) => shape.Draw(onto, size), alpha > 0 ? alpha : 1, plate.Shadow);
+        if (alpha == 0)
+            alpha = 1;
+        Color top = plate.Top.WithAlpha(plate.Top.A / alpha), bottom = plate.Bottom.WithAlpha(plate.Bottom.A / alpha);
+        Stamp(box, plate with { Top = top, Bottom = bottom }, (onto, size, shape) => shape.Draw(onto, size), alpha, plate.Shadow);
     }
 
-    public void Icon(SKRect box, MaterialIconKind icon, Color color) => Stamp(box, (icon, Color: color.WithAlpha(1)), (onto, size, look) =>
-    {
-        using var ink = new SKPaint { IsAntialias = true, Color = look.Color.ToSkia() };
-        onto.DrawIcon(look.icon, SKRect.Create(size), ink);
-    }, color.A);
+    public void Icon(SKRect box, MaterialIconKind icon, Color color) => Stamp(box, (icon, color.WithAlpha(1)), DrawIcon, color.A);
 
-    public void Texture(SKRect box, Texture texture, Color tint) => Stamp(
-        box.AspectFit(new SKSize(texture.Width, texture.Height)), (texture, texture.Version, Tint: tint.WithAlpha(1)), (onto, size, look) =>
-        {
-            using var image = SKImage.FromBitmap(look.texture.Bitmap);
-            using var filter = SKColorFilter.CreateBlendMode(look.Tint.ToSkia(), SKBlendMode.Modulate);
-            using var tinted = new SKPaint { ColorFilter = filter };
-            onto.DrawImage(image, SKRect.Create(size), Smooth, tinted);
-        }, tint.A);
+    public void Texture(SKRect box, Texture texture, Color tint) =>
+        Stamp(box.AspectFit(texture.Bitmap.Info.Size), (texture, texture.Version, tint.WithAlpha(1)), DrawTexture, tint.A);
 
     public void Artwork(SKRect box, Action<SKCanvas, SKSize> draw) => Stamp(box, draw, (onto, size, art) => art(onto, size), 1);
 
@@ -99,7 +92,23 @@ internal sealed class Painter(SKBitmap target, float scale) : IDisposable
         canvas.Dispose();
     }
 
-    private void Stamp<T>(SKRect box, T subject, Action<SKCanvas, SKSize, T> draw, float alpha, float overhang = 0) where T : notnull
+    private static void DrawIcon(SKCanvas onto, SKSize size, (MaterialIconKind Icon, Color Color) look)
+    {
+        using var ink = new SKPaint { IsAntialias = true, Color = look.Color.ToSkia() };
+        onto.DrawIcon(look.Icon, SKRect.Create(size), ink);
+    }
+
+    private static void DrawTexture(SKCanvas onto, SKSize size, (Texture Texture, int Version, Color Tint) look)
+    {
+        using var image = SKImage.FromBitmap(look.Texture.Bitmap);
+        using var filter = SKColorFilter.CreateBlendMode(look.Tint.ToSkia(), SKBlendMode.Modulate);
+        using var tinted = new SKPaint { ColorFilter = filter };
+        onto.DrawImage(image, SKRect.Create(size), Smooth, tinted);
+    }
+
+    /// <summary>Copies the pixels of a subject, and draws them first if no equal subject has been drawn at this size.</summary>
+    private void Stamp<T>(SKRect box, T subject, Action<SKCanvas, SKSize, T> draw, float alpha, float overhang = 0)
+        where T : notnull
     {
         var (inner, rim) = (Snap(box), Round(overhang));
         if (inner.Width <= 0 || inner.Height <= 0 || alpha <= 0)

@@ -38,7 +38,7 @@ internal readonly record struct Plate(Color Top, Color Bottom, float Radius)
         box.Bottom -= Lip;
         using var shading = SKShader.CreateLinearGradient(
             default, new SKPoint(0, box.Bottom), [Top.ToSkia(), Bottom.ToSkia()], SKShaderTileMode.Clamp);
-        (paint.Color, paint.Shader, paint.IsDither) = Top == Bottom ? (Top.ToSkia(), null, false) : (SKColors.White, shading, true);
+        (paint.Color, paint.Shader, paint.IsDither) = (SKColors.White, shading, Top != Bottom);
         canvas.DrawRoundRect(box, radius, radius, paint);
 
         const float INSET = BORDER_WIDTH / 2;

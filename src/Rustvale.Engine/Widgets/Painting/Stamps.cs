@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Rustvale.Engine.Widgets.Painting;
 
-/// <summary>Keeps plates, icons and scaled pictures as pixels, since copying those is many times faster than drawing them.</summary>
+/// <summary>Keeps plates, icons and scaled pictures as pixels, since copying is many times faster than drawing.</summary>
 internal sealed class Stamps(long budgetInPixels) : IDisposable
 {
     private readonly Dictionary<(object Subject, SKSizeI Size), SKImage> images = [];
