@@ -70,29 +70,32 @@ public static class Logo
 
     private static void DrawName(SKCanvas canvas)
     {
-        const float DEPTH = 10;
         using var thin = Lettering("RUSTVALE", size: 112, tracking: 3, baseline: 28);
         using var bolder = new SKPaint { Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 6 };
         using var word = bolder.GetFillPath(thin);
         using var edge = Sketch.Pen(Ink, 18);
         using var side = Sketch.Brush(Palette.Rust.Darker(0.25f));
-        foreach (var paint in (SKPaint[])[edge, side])
-        {
-            canvas.Save();
-            for (var step = 0; step <= DEPTH; step++)
-            {
-                canvas.DrawPath(word, paint);
-                canvas.Translate(0, 1);
-            }
-
-            canvas.Restore();
-        }
+        Extrude(canvas, word, edge, steps: 2);
+        Extrude(canvas, word, side, steps: 10);
 
         var face = word.Bounds;
         using var cream = Sketch.Shaded(face.Top, face.Bottom, Palette.Cream.Lighter(0.7f), Palette.Cream, Color.Hex(0xE2A868));
         canvas.DrawPath(word, cream);
         canvas.ClipPath(word, antialias: true);
         DrawRust(canvas, face);
+    }
+
+    private static void Extrude(SKCanvas canvas, SKPath shape, SKPaint paint, int steps)
+    {
+        const float DEPTH = 10;
+        canvas.Save();
+        for (var step = 0; step <= steps; step++)
+        {
+            canvas.DrawPath(shape, paint);
+            canvas.Translate(0, DEPTH / steps);
+        }
+
+        canvas.Restore();
     }
 
     private static void DrawRust(SKCanvas canvas, SKRect face)

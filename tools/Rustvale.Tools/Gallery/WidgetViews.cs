@@ -96,7 +96,7 @@ internal static class WidgetViews
 
         return Section(
             Heading("Texts and cards"),
-            new Label("That junk is worth <color=green>40 cash</color>, if it misses the <color=red>wrong bin</color>."),
+            new Label("Worth <color=green>40 cash</color> in the right bin, and <color=red>nothing</color> in the wrong one."),
             Note("Scroll by wheel, drag or bar."),
             new ScrollView { Grow = 1, Children = [new Grid { Columns = 3, Children = items.Select(ItemCard) }] });
 
