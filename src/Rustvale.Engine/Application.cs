@@ -1,8 +1,8 @@
 using System.Collections.Concurrent;
 using Rustvale.Engine.Audio;
 using Rustvale.Engine.Input;
-using Rustvale.Engine.Physics;
 using Rustvale.Engine.Localisation;
+using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Routines;
 using Rustvale.Engine.Scenes;

@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace Rustvale.Engine.Widgets;
 
-/// <summary>A box to type in, on one line or several. A click gives it the keyboard; Esc or a press elsewhere ends that.</summary>
+/// <summary>A box to type in, of one or more lines. It has the keyboard from a click until Esc or a press elsewhere.</summary>
 public sealed class TextField : Control, IFrameStep
 {
     private const float CARET_WIDTH = 2;

@@ -1,7 +1,7 @@
 using Rustvale.Content.Screens;
 using Rustvale.Engine.Input;
-using Rustvale.Game.UI;
 using Rustvale.Engine.Widgets;
+using Rustvale.Game.UI;
 using Rustvale.Tests.Support;
 
 namespace Rustvale.Tests.UI;
