@@ -25,6 +25,9 @@ public sealed class GameTime
     /// <summary>The length of this frame whatever the <see cref="Scale"/>.</summary>
     public float UnscaledDelta { get; private set; }
 
+    /// <summary>The real length of the last few frames on average, however long they took.</summary>
+    public float SmoothedFrameTime { get; private set; }
+
     public long Frame { get; private set; }
     public long PhysicsSteps { get; private set; }
     public bool InPhysicsStep { get; private set; }
@@ -35,6 +38,9 @@ public sealed class GameTime
     internal void BeginFrame(float seconds)
     {
         UnscaledDelta = seconds > 0 ? Math.Min(seconds, LONGEST_FRAME) : 0;
+        if (seconds > 0)
+            SmoothedFrameTime = SmoothedFrameTime > 0 ? float.Lerp(SmoothedFrameTime, seconds, 0.2f) : seconds;
+
         frameDelta = UnscaledDelta * Scale;
         unsimulated += frameDelta;
         Now += frameDelta;

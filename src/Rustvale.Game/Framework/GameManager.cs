@@ -1,0 +1,39 @@
+using Rustvale.Engine.Scenes;
+using Rustvale.Game.Persistence.Store;
+
+namespace Rustvale.Game.Framework;
+
+/// <summary>The yard's locator. Once the save is loaded, it runs every manager's load step in one fixed order.</summary>
+public sealed class GameManager : MainManager, ILateStep
+{
+    private bool loadManagers;
+
+    // The end of the frame comes after every start step, so each manager is listening before any other loads.
+    public void OnLateFrame()
+    {
+        if (!loadManagers)
+            return;
+
+        loadManagers = false;
+        LoadManagers();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        UIManager.BackToMenuClicked += SavableDataManager.SaveBeforeLeaving;
+        SavableDataManager.Initialize(ItemsManager);
+        SavableDataManager.GameLoaded += () => loadManagers = true;
+    }
+
+    private void LoadManagers()
+    {
+        RotationManager.OnGameLoaded();
+
+        SavableDataManager.RaiseSceneInitialized();
+        UIManager.OnGameLoaded();
+        OptionsManager.OnGameLoaded();
+        SavableDataManager.ForceSave(updateKeys: true);
+        GameStateManager.Instance.SpeedUpCloudSave();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Rustvale.Game.Framework;
+
+/// <summary>What the loading panel says about a load.</summary>
+public enum LoadingTextType
+{
+    None = 0,
+    LoadingFromCloud = 1,
+}

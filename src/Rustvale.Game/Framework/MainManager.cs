@@ -1,0 +1,28 @@
+using Rustvale.Engine;
+using Rustvale.Engine.Scenes;
+using Rustvale.Game.Framework.Settings;
+using Rustvale.Game.Persistence;
+using Rustvale.Game.Player;
+using Rustvale.Game.UI;
+using Rustvale.Game.World;
+using Rustvale.Game.World.Sound;
+
+namespace Rustvale.Game.Framework;
+
+/// <summary>How the managers of a playable scene find each other.</summary>
+public abstract class MainManager : Component
+{
+    public static MainManager Instance => Application.Current.Registry.Get<MainManager>();
+
+    public required SceneType SceneType { get; init; }
+    public required MovementManager MovementManager { get; init; }
+    public required UIManager UIManager { get; init; }
+    public required SavableDataManager SavableDataManager { get; init; }
+    public required RotationManager RotationManager { get; init; }
+    public required OptionsManager OptionsManager { get; init; }
+    public required AudioManager AudioManager { get; init; }
+    public required ItemsManager ItemsManager { get; init; }
+    public required InputManager InputManager { get; init; }
+
+    protected override void OnCreate() => App.Registry.Set(this);
+}

@@ -1,0 +1,41 @@
+using Rustvale.Engine.Scenes;
+using Rustvale.Game.Framework.Settings;
+using Rustvale.Game.Persistence;
+using Rustvale.Game.Persistence.Sections;
+using Rustvale.Game.UI;
+using Rustvale.Game.UI.MainMenu;
+using Rustvale.Game.UI.Settings;
+using Rustvale.Game.World.Sound;
+
+namespace Rustvale.Game.Framework;
+
+/// <summary>Wires the main menu to the save, the sound and the view behind it.</summary>
+public sealed class MainMenuManager : Component
+{
+    public required AudioManager AudioManager { get; init; }
+    public required MainMenuPanel MainMenuPanel { get; init; }
+    public required OptionsPanel OptionsPanel { get; init; }
+    public required SavableDataManager SavableDataManager { get; init; }
+    public required SavableOptions SavableOptions { get; init; }
+    public required OptionsApplier OptionsApplier { get; init; }
+
+    protected override void OnCreate() => SavableDataManager.GameLoaded += OnMainMenuLoaded;
+
+    private void OnMainMenuLoaded()
+    {
+        MainMenuPanel.StartGameClicked += AudioManager.ShadowMuteMaster;
+        MainMenuPanel.StartGameClicked += SavableDataManager.SaveBeforeLeaving;
+        MainMenuPanel.PPAccepted += SavableDataManager.SpeedUpSave;
+
+        OptionsApplier.OnGameLoaded();
+        if (OptionsApplier.IsFirstRun)
+        {
+            // The yard's frame-rate test begins at the highest preset, but must not undo what the player has chosen here.
+            OptionsPanel.SetMaxQuality();
+            OptionsPanel.PictureChanged += () => SavableOptions.Initialized = true;
+        }
+
+        MainMenuPanel.OnGameLoaded();
+        SavableDataManager.RaiseSceneInitialized();
+    }
+}

@@ -1,0 +1,38 @@
+using Rustvale.Engine.Routines;
+
+namespace Rustvale.Game.Framework.Settings;
+
+/// <summary>Applies the settings in a playable scene, and on the first run finds a preset that this computer can manage.</summary>
+public sealed class OptionsManager : OptionsApplier
+{
+    public const int MIN_ACCEPTABLE_FPS = 20;
+
+    public override void OnGameLoaded()
+    {
+        OptionsPanel.CameraSensitivityChanged += MainManager.Instance.InputManager.SetSensitivityModifier;
+        base.OnGameLoaded();
+
+        if (IsFirstRun)
+        {
+            SavableOptions.Initialized = true;
+            StartRoutine(FindAffordableQuality());
+        }
+    }
+
+    private IEnumerable<Wait> FindAffordableQuality()
+    {
+        foreach (var applyPreset in (Action[])[OptionsPanel.SetMaxQuality, OptionsPanel.SetMediumQuality])
+        {
+            applyPreset();
+            var frames = 0;
+            for (var end = Time.Now + 1; Time.Now < end; frames++)
+                yield return Wait.NextFrame;
+
+            App.Log.Info($"FRAMES: {frames}");
+            if (frames >= MIN_ACCEPTABLE_FPS)
+                yield break;
+        }
+
+        OptionsPanel.SetLowQuality();
+    }
+}

@@ -1,0 +1,24 @@
+using Rustvale.Engine.Scenes;
+using Rustvale.Engine.Widgets;
+
+namespace Rustvale.Game.UI.Hud;
+
+/// <summary>The pause menu.</summary>
+public sealed class MenuPanel : Component
+{
+    public event Action? OptionsButtonClicked;
+    public event Action? BackToMenuClicked;
+
+    public required Button BackToGameButton { get; init; }
+    public required Button OptionsButton { get; init; }
+    public required Button BackToMenuButton { get; init; }
+
+    public void SetPanelVisibility(bool isOn) => GameObject.Active = isOn;
+
+    protected override void OnCreate()
+    {
+        BackToGameButton.Clicked += () => SetPanelVisibility(false);
+        OptionsButton.Clicked += () => OptionsButtonClicked?.Invoke();
+        BackToMenuButton.Clicked += () => BackToMenuClicked?.Invoke();
+    }
+}
