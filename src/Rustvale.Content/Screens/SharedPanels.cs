@@ -56,4 +56,24 @@ public static class SharedPanels
             NotificationDescription = description,
         });
     }
+
+    /// <summary>The line about saving, which belongs after every screen, since a reset can fail with the settings open.</summary>
+    public static SaveNotice SaveNotice()
+    {
+        var text = new Label { Size = SMALL_TEXT, Weight = FontWeight.Bold, Wraps = false };
+        var icon = new Picture(MaterialIconKind.ContentSave) { Size = ICON_SIZE, Color = MutedText };
+        var strip = new Panel
+        {
+            Anchor = Anchor.Top,
+            Margin = 2 * GAP,
+            Padding = (2 * GAP, GAP),
+            Color = Well,
+            Opacity = 0,
+            BlocksPointer = false,
+            Children = [new Row { Children = [icon, text] }],
+        };
+
+        var fader = strip.GameObject.Add(new Fader { FadingDuration = 0.4f, Graphics = [strip] });
+        return strip.GameObject.Add(new SaveNotice { Text = text, Fader = fader, WarningDuration = 6 });
+    }
 }

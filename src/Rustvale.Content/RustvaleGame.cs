@@ -1,0 +1,28 @@
+using Rustvale.Content.Scenes;
+using Rustvale.Content.Terms;
+using Rustvale.Engine;
+using Rustvale.Engine.Scenes;
+using Rustvale.Game.Framework;
+
+namespace Rustvale.Content;
+
+/// <summary>The game as a host sees it: the scenes to make an application from, and the way to set it going.</summary>
+public static class RustvaleGame
+{
+    public static IReadOnlyList<SceneDefinition> Scenes { get; } =
+    [
+        new(GlobalSceneManager.SCENE_NAME, BootScene.Build),
+        new(nameof(SceneType.MainMenu), MainMenuScene.Build),
+        new(nameof(SceneType.Game), YardScene.Build),
+    ];
+
+    /// <summary>Makes the yard's models ahead of need. A host may call it on another thread while it opens its window.</summary>
+    public static void Prepare() => YardCorner.Scenery();
+
+    /// <summary>Starts the boot. The host's services must be registered before the first frame.</summary>
+    public static void Boot(Application app)
+    {
+        app.Localiser.Use(TermTables.All);
+        app.Scenes.Load(GlobalSceneManager.SCENE_NAME);
+    }
+}

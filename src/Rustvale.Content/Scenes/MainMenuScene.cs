@@ -1,0 +1,47 @@
+using Rustvale.Content.Screens;
+using Rustvale.Engine.Audio;
+using Rustvale.Engine.Rendering;
+using Rustvale.Engine.Scenes;
+using Rustvale.Game.Framework;
+using Rustvale.Game.Framework.Settings;
+using Rustvale.Game.Persistence;
+using Rustvale.Game.UI;
+
+namespace Rustvale.Content.Scenes;
+
+/// <summary>The main menu, over a view of the yard as a new game finds it.</summary>
+internal static class MainMenuScene
+{
+    public static GameObject Build()
+    {
+        var kit = new SettingsKit();
+        var menu = MainMenuScreen.Build(kit.Screen);
+        var container = new SavableObjectsContainer { SavableOptions = kit.Options };
+        var camera = new Camera();
+        var drift = new Floater { FloatDuration = 14, Offset = new Vector3(0.7f, 0.1f, 0) };
+        var applier = new OptionsApplier
+        {
+            OptionsPanel = kit.Screen,
+            SavableOptions = kit.Options,
+            SavableDataManager = container,
+            AudioManager = kit.Audio,
+            AreYouSurePanel = kit.Dialog,
+            SaveNotice = kit.Notice,
+            MainCamera = camera,
+        };
+
+        return new GameObject("Main menu")
+            .With(YardCorner.Scenery(), kit.Assemble(), menu.GameObject)
+            .With(YardCorner.LooseItems.Select(item => item.Build().GameObject))
+            .With(new GameObject("Camera") { LocalPose = YardCorner.MenuView }.With(camera, new AudioListener(), drift))
+            .With(container, applier, new MainMenuManager
+            {
+                AudioManager = kit.Audio,
+                MainMenuPanel = menu,
+                OptionsPanel = kit.Screen,
+                SavableDataManager = container,
+                SavableOptions = kit.Options,
+                OptionsApplier = applier,
+            });
+    }
+}

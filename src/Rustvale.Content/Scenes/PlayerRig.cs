@@ -1,0 +1,43 @@
+using Rustvale.Content.Items;
+using Rustvale.Engine.Audio;
+using Rustvale.Engine.Physics;
+using Rustvale.Engine.Rendering;
+using Rustvale.Engine.Scenes;
+using Rustvale.Game.Persistence;
+using Rustvale.Game.Player;
+
+namespace Rustvale.Content.Scenes;
+
+/// <summary>The player's body, with the camera on it, and the managers that move it.</summary>
+public sealed class PlayerRig
+{
+    /// <summary>The degrees that a drag across the look pad turns, to which the sensitivity setting is added.</summary>
+    public const float BASE_SENSITIVITY = 160;
+
+    private const float HEIGHT = 1.8f;
+
+    /// <summary>How far the body's origin is above its feet. The eye is a metre higher.</summary>
+    private const float HIPS = 0.7f;
+
+    public PlayerRig(Vector3 feet, float yaw)
+    {
+        var eye = new GameObject("Camera").At(0, 1, 0).With(Camera, new AudioListener());
+        var body = new Rigidbody { Mass = 75, HasFrozenRotation = true };
+        var movement = new PlayerMovement { PlayerRigidbody = body, JumpPower = 16_000 };
+        var rotation = new PlayerRotation { CameraTransform = eye };
+        Movement = new MovementManager { PlayerMovement = movement };
+        Rotation = new RotationManager { PlayerRotation = rotation };
+
+        Body = new GameObject("Player") { Tag = "Player" }
+            .At(feet.X, feet.Y + HIPS, feet.Z, yaw)
+            .With(eye)
+            .With(body, new Walker { Height = HEIGHT, Center = new Vector3(0, HEIGHT / 2 - HIPS, 0) }, movement, rotation, Savable);
+    }
+
+    public GameObject Body { get; }
+    public Camera Camera { get; } = new();
+    public SavableGameObject Savable { get; } = new() { ItemSO = Catalogue.Player };
+    public MovementManager Movement { get; }
+    public RotationManager Rotation { get; }
+    public InputManager Input { get; } = new() { DefaultSensitivityX = BASE_SENSITIVITY, DefaultSensitivityY = BASE_SENSITIVITY / 2 };
+}

@@ -1,0 +1,79 @@
+using Rustvale.Content.Items;
+using Rustvale.Content.Screens;
+using Rustvale.Engine.Input;
+using Rustvale.Engine.Scenes;
+using Rustvale.Game.Framework;
+using Rustvale.Game.Framework.DeveloperAids;
+using Rustvale.Game.Framework.Settings;
+using Rustvale.Game.Persistence;
+using Rustvale.Game.UI;
+using Rustvale.Game.World;
+
+namespace Rustvale.Content.Scenes;
+
+/// <summary>The yard that is played in: its scenery, junk and player, and every manager.</summary>
+internal static class YardScene
+{
+    public static GameObject Build()
+    {
+        var kit = new SettingsKit();
+        var scenery = YardCorner.Scenery();
+        var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw);
+        var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
+        var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject));
+        var hud = HudScreen.Build(kit.Screen);
+        var container = new SavableObjectsContainer
+        {
+            SavableOptions = kit.Options,
+            SaveAndLoadSceneObjects = true,
+            SceneObjects = [player.Savable, .. junk],
+            InteractablesParent = interactables,
+        };
+
+        var managers = new GameObject("Managers");
+        managers.Add(new CollisionsManager { InteractablesParent = interactables, AudioManager = kit.Audio });
+        managers.Add(new GameManager
+        {
+            SceneType = SceneType.Game,
+            SavableDataManager = managers.Add(container),
+            ItemsManager = managers.Add(new ItemsManager { ItemsSO = Catalogue.Items }),
+            UIManager = managers.Add(new UIManager { MainscreenPanel = hud }),
+            InputManager = managers.Add(player.Input),
+            MovementManager = managers.Add(player.Movement),
+            RotationManager = managers.Add(player.Rotation),
+            AudioManager = kit.Audio,
+            OptionsManager = managers.Add(new OptionsManager
+            {
+                OptionsPanel = kit.Screen,
+                SavableOptions = kit.Options,
+                SavableDataManager = container,
+                AudioManager = kit.Audio,
+                AreYouSurePanel = kit.Dialog,
+                SaveNotice = kit.Notice,
+                MainCamera = player.Camera,
+            }),
+        });
+
+        return new GameObject("Yard")
+            .With(scenery, interactables, player.Body, kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
+    }
+
+    private static GameObject DeveloperAids(GameObject scenery)
+    {
+        var tester = new GameObject("Tester") { Active = false }.Add(new Tester
+        {
+            Trees = Named("Copse"),
+            Fences = Named("Fence"),
+            Gate = scenery.FindObject("Gate"),
+            Garage = scenery.FindObject("Shed"),
+            Cargo = Named("Container"),
+            Terrain = scenery.FindObject("Landscape"),
+        });
+
+        return new GameObject("Developer aids")
+            .With(new DeveloperKeys { TesterKey = Key.F8, Tester = tester }, new TimeManager { SlowdownKey = Key.F7 })
+            .With(tester.GameObject);
+
+        List<GameObject> Named(string name) => scenery.SelfAndDescendants().FindAll(part => part.Name == name);
+    }
+}
