@@ -15,6 +15,7 @@ internal static class GalleryCommand
         .. RenderingViews.All,
         .. YardViews.All,
         .. ModelViews.All,
+        .. ScreenViews.All,
         .. WidgetViews.All,
     ];
 

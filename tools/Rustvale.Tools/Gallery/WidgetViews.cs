@@ -14,24 +14,14 @@ using static Rustvale.Engine.Widgets.Theme;
 
 namespace Rustvale.Tools.Gallery;
 
-/// <summary>Every widget in its states, and the confirmation dialog. With no table of terms, a term is shown as it is.</summary>
+/// <summary>Every widget in its states. With no table of terms, a term is shown as it is.</summary>
 internal static class WidgetViews
 {
     public static IEnumerable<View> All =>
     [
         new("widgets", studio => Sampler(studio).Hover("Hovered")),
         new("widgets-list", studio => Sampler(studio).Click("English")),
-        new("dialog", Question),
     ];
-
-    private static void Question(Studio studio)
-    {
-        studio.App.Localiser.Use(TermTables.All);
-        YardViews.All.First().SetUp(studio);
-        var dialog = SharedPanels.AreYouSure();
-        studio.Root.Add(new Canvas { Children = [dialog.Widget] }.GameObject);
-        dialog.Ask(ConstStrings.RESTART_PROGRESS_DESCRIPTION, yes: studio.App.Quit);
-    }
 
     private static WidgetDriver Sampler(Studio studio)
     {

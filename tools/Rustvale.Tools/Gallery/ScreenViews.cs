@@ -1,0 +1,72 @@
+using Rustvale.Content;
+using Rustvale.Engine.Input;
+using Rustvale.Game.Framework;
+using Rustvale.Game.Services;
+using Rustvale.Tools.Playing;
+
+namespace Rustvale.Tools.Gallery;
+
+/// <summary>The game's screens, each reached by playing up to it.</summary>
+internal static class ScreenViews
+{
+    private static readonly WebLink Page = WebLink.Parse("https://example.com/")!;
+
+    public static IEnumerable<View> All =>
+    [
+        Played("menu", (_, bot) => bot.ReachMenu()),
+        Played("menu-privacy", (_, bot) => bot.WaitFor(SceneType.MainMenu)),
+        Played("menu-update", (studio, _) => studio.App.Registry.Set<IAppUpdates>(new AlwaysAnUpdate())),
+        Played("loading", HoldLoadingPanel),
+        Settings("video", "VideoOptions"),
+        Settings("audio", "AudioOptions"),
+        Settings("controls", "ControlOptions"),
+        Settings("language", "LanguageOptions"),
+        Settings("progress", "ProgressOptions"),
+        Played("dialog", (_, bot) => AskToReset(bot)),
+        Played("hud", (_, bot) => bot.ReachYard()),
+        Played("hud-menu", (_, bot) => Pause(bot)),
+    ];
+
+    private static View Played(string name, Action<Studio, Bot> play) => new(
+        name,
+        studio =>
+        {
+            studio.App.Registry.Set(new ExternalLinks(Page, Page, Page));
+            RustvaleGame.Boot(studio.App);
+            play(studio, new Bot(studio.App, () => studio.Tick()));
+        },
+        [.. RustvaleGame.Scenes]);
+
+    private static View Settings(string name, string page) => Played($"settings-{name}", (_, bot) =>
+    {
+        bot.ReachYard();
+        bot.OpenSettings(page);
+    });
+
+    // Without a window a load is over in two frames, so the panel is put up by hand.
+    private static void HoldLoadingPanel(Studio studio, Bot bot)
+    {
+        bot.ReachMenu();
+        var loader = studio.App.Registry.Get<GlobalManagers>().LoadingSceneManager;
+        loader.ShowCover();
+        loader.LoadingPanel.UpdateBarValue(0.6f);
+    }
+
+    private static void AskToReset(Bot bot)
+    {
+        bot.ReachMenu();
+        bot.OpenSettings("ProgressOptions");
+        bot.Screen.Click("RestartProgress");
+    }
+
+    private static void Pause(Bot bot)
+    {
+        bot.ReachYard();
+        bot.Screen.Press(Key.Escape);
+    }
+
+    private sealed class AlwaysAnUpdate : IAppUpdates
+    {
+        public void Check(Action<AppUpdate?> completed) => completed(new AppUpdate(new Version(9, 0), Page));
+    }
+}

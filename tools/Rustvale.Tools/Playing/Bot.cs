@@ -1,0 +1,84 @@
+using Rustvale.Engine;
+using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Input;
+using Rustvale.Engine.Scenes;
+using Rustvale.Engine.Widgets.Driving;
+using Rustvale.Game.Framework;
+
+namespace Rustvale.Tools.Playing;
+
+/// <summary>Plays the shipped game through its real input, running a frame by <paramref name="tick"/> whenever it waits.</summary>
+public sealed class Bot(Application app, Action tick)
+{
+    private const float PATIENCE = 30;
+    private const float NEAR_ENOUGH = 0.4f;
+
+    public WidgetDriver Screen { get; } = new(app, tick);
+
+    public GameObject Body => app.Registry.Get<MainManager>().MovementManager.PlayerMovement.GameObject;
+
+    /// <summary>Waits until a scene is on show, with no loading panel over it.</summary>
+    public void WaitFor(SceneType scene) => WaitUntil(
+        () => app.Scenes.Active.Name == scene.ToString() && !app.Registry.Get<GlobalManagers>().LoadingSceneManager.IsLoading);
+
+    /// <summary>Waits for the main menu and gets past the privacy notice.</summary>
+    public void ReachMenu()
+    {
+        WaitFor(SceneType.MainMenu);
+        if (Screen.Sees("PrivacyAccept"))
+            Screen.Click("PrivacyAccept");
+    }
+
+    public void ReachYard()
+    {
+        ReachMenu();
+        Screen.Click("StartGame");
+        WaitFor(SceneType.Game);
+        WaitUntil(() => app.Display.CursorCaptured);
+    }
+
+    /// <summary>Opens a page of the settings, from the main menu or from the yard.</summary>
+    public void OpenSettings(string page)
+    {
+        if (!Screen.Sees("Options"))
+            Screen.Press(Key.Escape);
+        Screen.Click("Options");
+        Screen.Click(page);
+    }
+
+    public void Hold(Key key, float seconds)
+    {
+        Screen.Send(new KeyEvent(key, IsDown: true));
+        Wait(seconds);
+        Screen.Send(new KeyEvent(key, IsDown: false));
+    }
+
+    /// <summary>Walks straight to a spot on the ground, steering with the mouse and shoving aside what it can.</summary>
+    public void WalkTo(float x, float z)
+    {
+        app.Input.Send(new KeyEvent(Key.W, IsDown: true));
+        WaitUntil(() =>
+        {
+            var way = new Vector3(x, Body.Position.Y, z) - Body.Position;
+            var turn = (Body.Rotation.Inverted * Quaternion.Facing(way)).EulerAngles.Y;
+            app.Input.Send(new MouseTravelEvent(new Vector2(2 * turn, 0)));
+            return way.Length() < NEAR_ENOUGH;
+        });
+        Screen.Send(new KeyEvent(Key.W, IsDown: false));
+    }
+
+    public void Wait(float seconds)
+    {
+        for (var end = app.Time.Now + seconds; app.Time.Now < end;)
+            tick();
+    }
+
+    public void WaitUntil(Func<bool> condition)
+    {
+        for (var end = app.Time.Now + PATIENCE; !condition(); tick())
+        {
+            if (app.Time.Now > end)
+                throw new TimeoutException($"Still waiting in {app.Scenes.Active.Name}, which shows: {string.Join(" | ", Screen.Texts)}");
+        }
+    }
+}
