@@ -19,6 +19,10 @@ public sealed class DiskFileStore(string folder) : IFileStore
 
     public byte[] Read(string path) => Attempt(path, File.ReadAllBytes);
 
+    public Dictionary<string, DateTime> List(string path) => Exists(path)
+        ? Attempt(path, inner => new DirectoryInfo(inner).GetFiles().ToDictionary(file => file.Name, file => file.LastWriteTime))
+        : [];
+
     public void Write(string path, ReadOnlySpan<byte> contents)
     {
         using var handle = Attempt(path, file =>

@@ -7,6 +7,9 @@ public interface IFileStore
 
     byte[] Read(string path);
 
+    /// <summary>The names of the files in a folder, with when each was last written. A missing folder has none.</summary>
+    Dictionary<string, DateTime> List(string path);
+
     /// <summary>Creates or replaces a file and its folders. On return the bytes have reached the disk.</summary>
     void Write(string path, ReadOnlySpan<byte> contents);
 

@@ -5,15 +5,19 @@ namespace Rustvale.Engine.Storage;
 /// <summary>Files kept in memory, for runs that leave nothing on disk.</summary>
 public sealed class MemoryFileStore : IFileStore
 {
-    private readonly ConcurrentDictionary<string, byte[]> files = new();
+    private readonly ConcurrentDictionary<string, (byte[] Contents, DateTime Written)> files = new();
 
     public bool Exists(string path) => files.ContainsKey(path);
 
-    public byte[] Read(string path) => files.TryGetValue(path, out var contents) ? [.. contents] : throw Missing(path);
+    public byte[] Read(string path) => files.TryGetValue(path, out var file) ? [.. file.Contents] : throw Missing(path);
 
-    public void Write(string path, ReadOnlySpan<byte> contents) => files[path] = contents.ToArray();
+    public Dictionary<string, DateTime> List(string path) => files
+        .Where(file => file.Key == $"{path}/{Path.GetFileName(file.Key)}")
+        .ToDictionary(file => Path.GetFileName(file.Key), file => file.Value.Written);
 
-    public void Move(string from, string to) => files[to] = files.TryRemove(from, out var contents) ? contents : throw Missing(from);
+    public void Write(string path, ReadOnlySpan<byte> contents) => files[path] = (contents.ToArray(), DateTime.Now);
+
+    public void Move(string from, string to) => files[to] = files.TryRemove(from, out var file) ? file : throw Missing(from);
 
     public void Delete(string path) => files.TryRemove(path, out _);
 

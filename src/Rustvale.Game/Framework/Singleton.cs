@@ -11,6 +11,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
         ? instance
         : FindOrCreate(Application.Current);
 
+    public static bool InstanceExists => Application.Current.Registry.Find<T>().IsAlive;
+
     private static T FindOrCreate(Application app)
     {
         var found = app.Scenes.FindAll<T>().FirstOrDefault(candidate => candidate.GameObject.IsActiveInScene);

@@ -1,3 +1,5 @@
+using Rustvale.Engine;
+using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Persistence;
 
@@ -24,6 +26,9 @@ public sealed class ItemSO
 
     /// <summary>The term of the item's description.</summary>
     public string InfoString { get; init; } = "";
+
+    /// <summary>The picture for the item's cards, which the running application renders from its model.</summary>
+    public Texture? MiniatureSprite => Prefab is null ? null : Application.Current.Stage.Pictures.Of(Prefab.Prototype.GameObject);
 
     public bool BuyableOnMarket { get; init; } = true;
 

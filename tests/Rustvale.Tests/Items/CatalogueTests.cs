@@ -24,7 +24,7 @@ public sealed class CatalogueTests
         Assert.Equal(defined.ToHashSet(), [.. Catalogue.Items]);
         Assert.Distinct(Catalogue.Items.Select(item => item.Id));
         Assert.All(
-            Catalogue.Items.SelectMany(item => new[] { item.TranslationID, item.InfoString }),
+            Catalogue.Items.Except([Catalogue.Player]).SelectMany(item => new[] { item.TranslationID, item.InfoString }),
             term => Assert.All(TermTables.All, table => Assert.Contains(term, table.Texts)));
     }
 

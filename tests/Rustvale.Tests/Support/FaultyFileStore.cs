@@ -22,6 +22,8 @@ public sealed class FaultyFileStore : IFileStore
 
     public byte[] Read(string path) => FailsToRead(path) ? throw Failure(path) : Disk.Read(path);
 
+    public Dictionary<string, DateTime> List(string path) => Disk.List(path);
+
     public void Write(string path, ReadOnlySpan<byte> contents)
     {
         var fails = FailsToChange(path);

@@ -12,6 +12,14 @@ public interface IGameState
     /// <summary>Starts writing the table to disk, unless the store is busy.</summary>
     void SaveGame();
 
+    /// <summary>Deletes the save's files, all but the backup.</summary>
+    void DeleteGame();
+
+    /// <summary>The key's number, which is 0 if there is no such key or it holds something else.</summary>
+    int LoadIntKey(string keyName);
+
+    float LoadFloatKey(string keyName);
+
     /// <summary>The key's text, which is empty if there is no such key.</summary>
     string LoadStringKey(string keyName);
 
@@ -20,4 +28,7 @@ public interface IGameState
     void DeleteKey(string keyName);
 
     bool KeyExists(string keyName);
+
+    /// <summary>The files of the save folder without their last extension, newest first, with when each was written.</summary>
+    OrderedDictionary<string, string> GetSaveFiles();
 }

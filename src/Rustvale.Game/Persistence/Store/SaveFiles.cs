@@ -6,7 +6,9 @@ namespace Rustvale.Game.Persistence.Store;
 /// <summary>The four files of the save, written in an order that leaves a whole copy on disk at every step.</summary>
 internal sealed class SaveFiles(IFileStore files, ILog log, bool writesPlainCopy)
 {
-    private const string CURRENT = "gamestate/default.dat";
+    public const string FOLDER = "gamestate";
+
+    private const string CURRENT = FOLDER + "/default.dat";
     private const string BACKUP = CURRENT + ".bck";
     private const string NEXT = CURRENT + ".new";
     private const string PREVIOUS = CURRENT + ".old";
@@ -58,9 +60,13 @@ internal sealed class SaveFiles(IFileStore files, ILog log, bool writesPlainCopy
         files.WriteAtomically(BACKUP, SaveFormat.ToFile(table.ToPieces()));
     }
 
-    public void DeleteBackupFiles()
+    public void DeleteBackupFiles() => DeleteAllBut(CURRENT);
+
+    public void DeleteGame() => DeleteAllBut(BACKUP);
+
+    private void DeleteAllBut(string spared)
     {
-        foreach (var path in inOrderOfTrust.Except([CURRENT]))
+        foreach (var path in inOrderOfTrust.Except([spared]))
             files.Delete(path);
     }
 
