@@ -1,9 +1,12 @@
+using Rustvale.Tools.Bench;
 using Rustvale.Tools.Gallery;
 
 return args switch
 {
     ["gallery", var folder] => GalleryCommand.Run(folder, ""),
     ["gallery", var folder, var prefix] => GalleryCommand.Run(folder, prefix),
+    ["bench"] => BenchCommand.Run(),
+    [LaunchBench.CHILD_COMMAND, var dataFolder] => LaunchBench.RunAsChild(dataFolder),
     _ => Usage(),
 };
 

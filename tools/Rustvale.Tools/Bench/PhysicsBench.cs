@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -7,6 +6,7 @@ using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Storage;
+using static Rustvale.Tools.Bench.Measuring;
 
 namespace Rustvale.Tools.Bench;
 
@@ -109,19 +109,6 @@ internal static class PhysicsBench
         }
 
         return solver;
-    }
-
-    private static double Time(Action work)
-    {
-        var start = Stopwatch.GetTimestamp();
-        work();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.Order().ToList();
-        return sorted[sorted.Count / 2];
     }
 
     private readonly record struct Drop(bool IsBarrel, Vector3 Center, Quaternion Rotation);

@@ -32,8 +32,7 @@ internal static class ScreenViews
         studio =>
         {
             studio.App.Registry.Set(new ExternalLinks(Page, Page, Page));
-            RustvaleGame.Boot(studio.App);
-            play(studio, new Bot(studio.App, () => studio.Tick()));
+            play(studio, Bot.Boot(studio));
         },
         [.. RustvaleGame.Scenes]);
 

@@ -1,3 +1,4 @@
+using Rustvale.Content;
 using Rustvale.Engine;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
@@ -16,6 +17,13 @@ public sealed class Bot(Application app, Action tick)
     public WidgetDriver Screen { get; } = new(app, tick);
 
     public GameObject Body => app.Registry.Get<MainManager>().MovementManager.PlayerMovement.GameObject;
+
+    /// <summary>Boots the game in a run that was made from its scenes.</summary>
+    public static Bot Boot(HeadlessRun run)
+    {
+        RustvaleGame.Boot(run.App);
+        return new Bot(run.App, () => run.Tick());
+    }
 
     /// <summary>Waits until a scene is on show, with no loading panel over it.</summary>
     public void WaitFor(SceneType scene) => WaitUntil(

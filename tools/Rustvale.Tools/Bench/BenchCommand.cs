@@ -1,0 +1,48 @@
+using Rustvale.Content;
+using Rustvale.Desktop.Windowing;
+
+namespace Rustvale.Tools.Bench;
+
+/// <summary>Prints the figures that the game's budgets are set in, a "name: number" line each.</summary>
+internal static class BenchCommand
+{
+    public static int Run()
+    {
+        var folder = Directory.CreateTempSubdirectory("rustvale-bench-");
+        try
+        {
+            Print("step_vs_bare", PhysicsBench.StepVsBare());
+            FullYard.SaveInto(folder.FullName);
+            MeasureFrames(folder.FullName);
+
+            var (start, yardLoad, peak) = LaunchBench.Measure(folder.FullName);
+            Print("start_ms", start);
+            Print("yard_load_ms", yardLoad);
+            Print("peak_mb", peak);
+            return 0;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void MeasureFrames(string dataFolder)
+    {
+        using (var yard = new YardBench(dataFolder))
+        {
+            Print("rest_frame_ms", yard.RestFrameMs());
+            Print("rest_alloc_bytes", yard.RestAllocBytes());
+            Print("save_ms", yard.SaveMs());
+        }
+
+        using var window = GameWindow.OpenOffscreen();
+        foreach (var (name, preset) in new[] { ("frame_low_ms", QualityPresets.All[0]), ("frame_high_ms", QualityPresets.All[^1]) })
+        {
+            using var yard = new YardBench(dataFolder);
+            Print(name, yard.DrawnFrameMs(window, preset));
+        }
+    }
+
+    private static void Print(string name, double figure) => Console.WriteLine($"{name}: {figure:0.###}");
+}

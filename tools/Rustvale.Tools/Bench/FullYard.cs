@@ -1,0 +1,69 @@
+using Rustvale.Content;
+using Rustvale.Content.Items;
+using Rustvale.Content.Scenes;
+using Rustvale.Engine;
+using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Physics;
+using Rustvale.Engine.Storage;
+using Rustvale.Game.Framework;
+using Rustvale.Game.World;
+using Rustvale.Tools.Playing;
+
+namespace Rustvale.Tools.Bench;
+
+/// <summary>The yard that the budgets are set for, with 600 loose objects, and the route that is walked through it.</summary>
+internal static class FullYard
+{
+    private const int LOOSE_OBJECTS = 600;
+    private const float LANE_HALF_WIDTH = 1.2f;
+
+    private static readonly Vector2[] Route = [new(16.5f, 5.5f), new(12.6f, 7.5f), new(12.8f, 17), new(23, 16.5f), new(26, 13), new(25, 7)];
+
+    public static void WalkRoute(Bot bot)
+    {
+        foreach (var corner in Route.Skip(1).Append(Route[0]))
+            bot.WalkTo(corner.X, corner.Y);
+    }
+
+    /// <summary>Starts a new game, strews it with junk, lets that come to rest and quits.</summary>
+    public static void SaveInto(string dataFolder)
+    {
+        using var run = new HeadlessRun(RustvaleGame.Scenes, new DiskFileStore(dataFolder));
+        var bot = Bot.Boot(run);
+        bot.ReachYard();
+
+        var random = new Random(1);
+        var parent = run.Root.FindObject("Interactables")!;
+        while (parent.Children.Count < LOOSE_OBJECTS)
+        {
+            var item = JunkItems.All[parent.Children.Count % JunkItems.All.Count];
+            var facing = Quaternion.Euler(0, random.Next(360), 0);
+            var junk = item.Prefab!.Instantiate(parent, FindRoom(run.App, random), facing);
+            MainManager.Instance.SavableDataManager.OnInstantiation(junk.GameObject.Get<Interactable>());
+            run.Tick(2);
+        }
+
+        bot.Wait(seconds: 20);
+        run.App.Quit();
+    }
+
+    /// <summary>A spot just above the ground, or above low junk, that is off the route.</summary>
+    private static Vector3 FindRoom(Application app, Random random)
+    {
+        const float CLEARANCE = 0.6f;
+        const float HIGH_UP = 12;
+        while (true)
+        {
+            var spot = Vector2.One + new Vector2(random.NextSingle(), random.NextSingle()) * (YardCorner.SIZE - 2);
+            var down = new Ray(new Vector3(spot.X, HIGH_UP, spot.Y), Vector3.Down);
+            if (!IsOnRoute(spot) && app.Physics.CastSphere(down, CLEARANCE, HIGH_UP) is { Point.Y: < 0.5f } hit)
+                return down.Origin with { Y = hit.Point.Y + 0.3f };
+        }
+    }
+
+    private static bool IsOnRoute(Vector2 spot) => Route.Zip(Route.Skip(1).Append(Route[0])).Any(leg =>
+    {
+        var along = Vector2.Dot(spot - leg.First, leg.Second - leg.First) / Vector2.DistanceSquared(leg.First, leg.Second);
+        return Vector2.Distance(spot, Vector2.Lerp(leg.First, leg.Second, Math.Clamp(along, 0, 1))) < LANE_HALF_WIDTH;
+    });
+}
