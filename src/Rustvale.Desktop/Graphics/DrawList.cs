@@ -47,7 +47,8 @@ internal sealed class DrawList
         if (!(opacity > 0))
             return;
 
-        var mesh = pixelsAtOneMetre < DETAIL_PIXELS * distance ? prop.Mesh.Distant ?? prop.Mesh : prop.Mesh;
+        var detail = prop.Renderer.DetailRadius / prop.Radius ?? 1;
+        var mesh = pixelsAtOneMetre * detail < DETAIL_PIXELS * distance ? prop.Mesh.Distant ?? prop.Mesh : prop.Mesh;
 
         // Going by the far side puts the ground, and all else that surrounds the viewer, behind what stands on it.
         var sighting = new Sighting(prop, mesh, opacity, Vector3.Distance(view.Position, prop.Bounds.Center) + prop.Radius);

@@ -16,10 +16,10 @@ internal static class YardViews
         new("yard-corner-menu", studio => Look(studio, YardCorner.MenuView.Position, YardCorner.MenuView.Rotation)),
         new("yard-corner-above", studio => Look(studio, new(8, 24, -12), Quaternion.Euler(36, 20, 0))),
         Standing("gate", x: 15, z: 10, yaw: 165),
-        Standing("office", x: 13, z: 9, yaw: -55),
+        Standing("office", x: 13.5f, z: 12, yaw: -70),
         Standing("east", x: 21, z: 7, yaw: 70),
-        Standing("tower", x: 24, z: 16, yaw: 10),
-        Standing("back", x: 27, z: 31, yaw: 230),
+        Standing("tower", x: 23.5f, z: 15, yaw: 25),
+        Standing("back", x: 31, z: 27, yaw: 235),
         Standing("lane", x: 11.5f, z: 27, yaw: 175),
     ];
 

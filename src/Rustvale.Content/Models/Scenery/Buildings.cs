@@ -10,21 +10,23 @@ public static class Buildings
 
     private static readonly Shape Window =
     [
-        Shape.Box(1.3f, 1.05f, .08f).Painted(Palette.Cream, Surface.Wood, wear: .3f),
+        Shape.Box(1.3f, 1.05f, .08f).Whitewashed(),
         Shape.Panel(.54f, .41f).Repeated(2, x: .59f).Repeated(2, y: .46f).At(0, 0, .045f).Glazed(),
-        Shape.Box(1.45f, .06f, .2f).At(0, -.55f, .04f).Painted(Palette.Cream, Surface.Wood, wear: .4f),
+        Shape.Box(1.45f, .06f, .2f).At(0, -.55f, .04f).Whitewashed(),
     ];
 
     private static readonly Shape Door =
     [
-        Shape.Box(1.1f, 2.15f, .06f).At(0, 1.075f, 0).Painted(Palette.Cream, Surface.Wood, wear: .3f),
+        Shape.Box(1.1f, 2.15f, .06f).At(0, 1.075f, 0).Whitewashed(),
         Shape.Box(.9f, 2.02f, .1f).At(0, 1.03f, 0).Enamelled(Palette.Brick, wear: .25f),
         Shape.Panel(.56f, .6f).At(0, 1.55f, .055f).Glazed(),
         Shape.Panel(.8f, .22f).At(0, .18f, .055f).Chromed(),
         Shape.Box(.15f, .035f, .07f).At(.32f, 1.02f, .08f).Chromed(),
     ];
 
-    private static readonly Shape HubCap = Shape.Lathe([(.19f, 0), (.12f, .03f), (0, .08f)], sides: 8).Turned(x: 90).Chromed();
+    private static readonly Shape NumberPlate =
+        Shape.Panel(.5f, .13f).Enamelled(Finishes.Enamel, wear: .2f)
+        + Shape.Panel(.04f, .07f).Repeated(3, x: .06f).Repeated(2, x: .22f).At(0, 0, .004f).Unlit();
 
     /// <summary>A weatherboard cabin with a porch roof, a stovepipe and a sign along its ridge.</summary>
     public static Structure Office(Sign sign)
@@ -40,7 +42,9 @@ public static class Buildings
             Window.Turned(y: 90).At(WIDTH / 2 + .05f, 1.55f, 0).MirroredX(),
             Window.Turned(y: 180).At(1, 1.55f, -FRONT),
             Awning(1.9f).At(-.2f, 2.55f, FRONT),
-            HubCap.Repeated(4, x: .48f).At(1.8f, 2.45f, FRONT),
+            (NumberPlate.Turned(z: 4).At(-.3f, 0, 0) + NumberPlate.Turned(z: -5).At(.3f, .03f, 0)).At(1.75f, 2.3f, FRONT),
+            Shape.Tube([new(0, EAVES - .15f, .3f), new(0, EAVES - .5f, 0), new(0, .1f, 0)], .05f, sides: 5)
+                .At(.25f - WIDTH / 2, 0, FRONT + .06f).Ring(2).Enamelled(Paints.Zinc),
             Shape.Tube([new(0, 0, 0), new(0, 1.7f, 0)], .09f).At(-2.3f, 3.2f, -.9f).Rusted(),
             Shape.Cone(.22f, .16f, sides: 6).At(-2.3f, 5.02f, -.9f).CastIron(),
             Shape.Box(4.7f, 1.3f, .08f).At(0, SIGN_HEIGHT, 1.3f).Driftwood(),
@@ -50,6 +54,7 @@ public static class Buildings
         return new Structure("Office", office.ToMesh())
         {
             Boxes = [Structure.Block(WIDTH + .2f, EAVES, DEPTH + .3f)],
+            DetailRadius = 1.5f,
             Hulls = [Wedge(WIDTH, DEPTH, EAVES, RIDGE, ridgeZ: 0)],
             Parts = [sign.On(Shape.Panel(4.6f, 1.2f), face => face.At(0, SIGN_HEIGHT, 1.35f))],
         };
@@ -80,6 +85,7 @@ public static class Buildings
                 Structure.Block(width, BACK, RACK + .1f, z: (RACK - depth) / 2),
                 Structure.Block(.2f, BACK, depth + .1f, x: -width / 2), Structure.Block(.2f, BACK, depth + .1f, x: width / 2),
             ],
+            DetailRadius = 1,
             Hulls = [Wedge(width + .2f, depth, BACK, FRONT, ridgeZ: depth / 2)],
             Parts = [sign.On(Shape.Panel(3, .7f), face => face.At(0, FRONT + .1f, depth / 2 + .47f))],
         };
@@ -110,14 +116,39 @@ public static class Buildings
         };
     }
 
+    /// <summary>A diesel tank lying along X on two piers, with its hose hung up.</summary>
+    public static Structure FuelTank()
+    {
+        const float AXIS = 1.55f, RADIUS = .75f;
+
+        Shape tank =
+        [
+            Shape.Lathe([(0, -1.65f), (.5f, -1.55f), (RADIUS, -1.35f), (RADIUS, 1.35f), (.5f, 1.55f), (0, 1.65f)])
+                .Turned(z: 90).At(0, AXIS, 0).Enamelled(Palette.Brick, wear: .3f),
+            Shape.Lathe([(RADIUS + .015f, -.05f), (RADIUS + .015f, .05f)]).Turned(z: 90).Repeated(2, x: 2).At(0, AXIS, 0).CastIron(),
+            Shape.Cylinder(.2f, .2f, sides: 8).At(.3f, AXIS + RADIUS, 0).CastIron(),
+            Shape.Box(.4f, 1.1f, 1.35f).Repeated(2, x: 2).At(0, .55f, 0).Concrete(),
+            Shape.Tube([new(1.3f, 1, .45f), new(1.35f, .2f, .8f), new(.9f, .2f, .85f), new(1, 1, .72f)], .03f, 4, bend: .3f).Rubber(),
+        ];
+        var label = new Sign("DIESEL") { HasBorder = false };
+        return new Structure("Fuel tank", tank.ToMesh())
+        {
+            Boxes = [Structure.Block(3.2f, AXIS + RADIUS, 2 * RADIUS)],
+            Parts = [label.On(Shape.Panel(1.2f, .34f), face => face.At(0, AXIS, RADIUS + .01f))],
+        };
+    }
+
     private static Shape Weatherboards(float width, float height, float depth, Color paint)
     {
-        const int BOARDS = 11;
+        const int BOARDS = 10;
 
-        // Each course is one frustum around the whole building, so that its lower edge laps over the next.
-        var course = Shape.Taper(width + .08f, height / BOARDS, depth + .08f, width, depth).Repeated(BOARDS, y: height / BOARDS);
-        var corners = Shape.Box(.16f, height, .16f).Repeated(2, x: width - .02f).Repeated(2, z: depth - .02f);
-        return (course.Painted(paint, Surface.Wood, wear: .3f) + corners.Painted(Palette.Cream, Surface.Wood, wear: .35f)).Grounded();
+        var walls = Wall(width).At(0, 0, depth / 2).Ring(2) + Wall(depth).At(0, 0, width / 2).Ring(2).Turned(y: 90);
+        var corners = Shape.Box(.18f, height, .18f).Repeated(2, x: width - .02f).Repeated(2, z: depth - .02f);
+        return (walls.Painted(paint, Surface.Wood, wear: .25f) + corners.Whitewashed()).At(0, height / 2, 0);
+
+        // Each board leans out to lap over the next.
+        Shape Wall(float length) =>
+            Shape.Box(length, height / BOARDS + .03f, .025f).Turned(x: -9).Repeated(BOARDS, y: height / BOARDS);
     }
 
     private static Shape GableRoof(float width, float depth, float rise, Color paint)
@@ -127,9 +158,9 @@ public static class Buildings
         Vector3 ridge = new(0, rise + .05f, 0), eaves = ridge + new Vector3(0, -rise, depth / 2) * OVERHANG;
         return
         [
-            Shape.Extrude([(-depth / 2, 0), (depth / 2, 0), (0, rise)], width).Turned(y: 90).Painted(Palette.Cream, Surface.Wood, .4f),
+            Shape.Extrude([(-depth / 2, 0), (depth / 2, 0), (0, rise)], width).Turned(y: 90).Whitewashed(),
             Shape.Bar(ridge, eaves, width + .6f, .05f).MirroredZ().Corrugated(paint),
-            Shape.Bar(ridge, eaves, .06f, .16f).Repeated(2, x: width + .62f).MirroredZ().Painted(Palette.Cream, Surface.Wood, .4f),
+            Shape.Bar(ridge, eaves, .06f, .16f).Repeated(2, x: width + .62f).MirroredZ().Whitewashed(),
         ];
     }
 
@@ -151,7 +182,7 @@ public static class Buildings
         [
             Shape.Box(.07f, 2.3f, .07f).Repeated(3, x: width / 2).Repeated(2, z: depth - .1f).At(0, 1.15f, 0).Enamelled(Paints.Slate),
             Shape.Box(width, .06f, depth).Repeated(3, y: .85f).At(0, 1, 0).Timber(darker: .15f),
-            tyres.Repeated(7, x: .26f).At(width / 4, 1.03f, 0),
+            tyres.Repeated(5, x: .26f).At(width / 4, 1.03f, 0),
             Shape.Of(doors).At(-width / 2 + .7f, 1.03f, .3f),
             JunkModels.CardboardBox.Simplified().Repeated(3, x: .7f).At(-width / 4, 1.88f, 0),
             JunkModels.Television.Simplified().At(width / 4, 1.88f, 0),

@@ -16,12 +16,12 @@ public static class Fences
     private const float BARRIER_HEIGHT = 80;
 
     private static readonly Color[] SheetColors =
-        [Paints.Zinc, Paints.Zinc, Palette.Steel, Palette.Teal, Palette.Teal.Lighter(.12f), Paints.Oxide, Palette.Cream.Darker(.2f)];
+        [Paints.Zinc, Paints.Zinc, Palette.Steel, Palette.Teal, Paints.Olive, Paints.Oxide, Palette.Cream.Darker(.2f)];
 
     private static readonly Shape Post =
     [
-        Shape.Box(.13f, HEIGHT + .2f, .13f).At(0, HEIGHT / 2, .09f).Driftwood(),
-        Shape.Bar(new(0, HEIGHT, .09f), new(0, HEIGHT + .55f, -.12f), .04f, .04f).CastIron(),
+        Shape.Rod(new(0, 0, .09f), new(0, HEIGHT + .2f, .09f), .09f, sides: 4).Driftwood(),
+        Shape.Rod(new(0, HEIGHT, .09f), new(0, HEIGHT + .55f, -.12f), .028f).CastIron(),
     ];
 
     /// <summary>Corrugated sheets of all ages on posts and rails, in sections that are drawn only when in view.</summary>
@@ -29,11 +29,10 @@ public static class Fences
     {
         var dice = new Random(seed);
         var bays = (int)MathF.Ceiling(length / BAY);
-        var sections = Enumerable.Range(0, bays).Select(i => Bay(length * i / bays, length / bays, dice)).Chunk(BAYS_PER_SECTION);
-        return new Structure("Fence")
-        {
-            Parts = [.. sections.Select(section => new Structure("Section", Shape.Of(section.AsSpan()).ToMesh())), Barrier(length)],
-        };
+        var sections = Enumerable.Range(0, bays).Select(i => Bay(length * i / bays, length / bays, dice))
+            .Chunk(BAYS_PER_SECTION)
+            .Select(section => new Structure("Section", Shape.Of(section.AsSpan()).ToMesh()) { DetailRadius = .9f });
+        return new Structure("Fence") { Parts = [.. sections, Barrier(length)] };
     }
 
     /// <summary>Two barred leaves, chained shut under a sign that reads from both sides.</summary>
@@ -82,7 +81,7 @@ public static class Fences
         var color = dice.OneOf(SheetColors);
         var sheets = Enumerable.Range(0, SHEETS_PER_BAY).Select(i =>
             Sheet(start + i * sheetWidth - .04f, sheetWidth + .08f, -.05f, HEIGHT + dice.Between(-.14f, .12f), dice)
-                .At(0, 0, -.02f * i).Corrugated(dice.Next(4) == 0 ? dice.OneOf(SheetColors) : color, dice.Between(.2f, .45f)));
+                .At(0, 0, -.02f * i).Corrugated(dice.Next(4) == 0 ? dice.OneOf(SheetColors) : color, dice.Between(.15f, .36f)));
         var patch = Sheet(start + dice.Between(.2f, 1.6f), dice.Between(.7f, 1.1f), dice.Between(.6f, .8f), 1.55f, dice)
             .At(0, 0, .015f).Corrugated(dice.OneOf(Paints.Faded), wear: .3f);
         return
@@ -90,11 +89,10 @@ public static class Fences
             Shape.Of(sheets),
             dice.Next(3) == 0 ? patch : [],
             Post.At(start, 0, 0),
-            Shape.Box(width, .09f, .05f).Repeated(2, y: 1.3f).Turned(z: dice.Between(-.8f, .8f))
-                .At(start + width / 2, 1.12f, .05f).Driftwood(),
-            Wires.Slack(new(start, HEIGHT + .52f, -.11f), new(start + width, HEIGHT + .52f, -.11f), dice.Between(.03f, .15f), 2),
-            Shape.Scatter(5, dice.Next(), weeds => Plants.Weed(weeds).Scaled(1.3f)
-                .At(start + weeds.Between(0, width), 0, weeds.Between(.1f, .55f))),
+            Shape.Rod(new(start, 1.12f, .04f), new(start + width, dice.Between(1.06f, 1.18f), .04f), .06f, sides: 4)
+                .Repeated(2, y: 1.3f).Driftwood(),
+            Shape.Rod(new(start, HEIGHT + .52f, -.11f), new(start + width, HEIGHT + .52f, -.11f), .01f).CastIron().AsDetail(),
+            Plants.Weeds(dice.Next(1, 6), radius: .4f, dice.Next()).Scaled(1.4f).At(start + dice.Between(0, width), 0, .35f),
         ];
     }
 
@@ -112,7 +110,7 @@ public static class Fences
         Shape.Of(
             Shape.Box(.07f, 2.15f, .07f).Repeated(2, x: width - .07f).At(width / 2, 1.15f, 0),
             Shape.Box(width, .06f, .06f).Repeated(3, y: .98f).At(width / 2, 1.12f, 0),
-            Shape.Cylinder(.018f, 1.25f, sides: 3).Repeated(11, x: width / 12).At(width / 2, 1.72f, 0),
+            Shape.Rod(new(width / 2, 1.1f, 0), new(width / 2, 2.35f, 0), .02f).Repeated(11, x: width / 12),
             Shape.Bar(new(0, .16f, .02f), new(width, 1.1f, .02f), .04f, .05f)).Enamelled(Palette.Teal, wear: .35f),
         Shape.Panel(width, .98f).TwoSided().At(width / 2, .63f, -.01f).Corrugated(Paints.Zinc),
     ];

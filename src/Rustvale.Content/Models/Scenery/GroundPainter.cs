@@ -4,7 +4,10 @@ using SkiaSharp;
 
 namespace Rustvale.Content.Models;
 
-/// <summary>Paints the ground of a square plot as seen from above, in metres east and north of its south-west corner.</summary>
+/// <summary>
+/// Paints the ground of a square plot as seen from above, in metres east and north of its south-west corner, and strews
+/// each mark with what belongs on it: tufts on grass, stones on gravel.
+/// </summary>
 public sealed class GroundPainter
 {
     /// <summary>How far the painting reaches beyond the plot, to meet the meadow.</summary>
@@ -17,7 +20,7 @@ public sealed class GroundPainter
     private readonly Random dice = new(1);
     private readonly SKCanvas canvas;
     private readonly SKPaint brush;
-    private readonly List<Shape> water = [];
+    private readonly List<Structure> details = [];
 
     private GroundPainter(SKCanvas canvas, SKPaint brush) => (this.canvas, this.brush) = (canvas, brush);
 
@@ -26,7 +29,7 @@ public sealed class GroundPainter
     {
         var span = size + 2 * VERGE;
         var floor = Shape.Panel(span, span).Turned(x: -90, y: 180).At(size / 2, 0, size / 2);
-        List<Shape> puddles = [];
+        List<Structure> details = [];
         var texture = new Texture((int)(span * PIXELS_PER_METRE), (int)(span * PIXELS_PER_METRE)).Paint(canvas =>
         {
             canvas.Scale(PIXELS_PER_METRE, -PIXELS_PER_METRE);
@@ -35,7 +38,7 @@ public sealed class GroundPainter
             var painter = new GroundPainter(canvas, brush);
             painter.Earth(size);
             paint(painter);
-            puddles = painter.water;
+            details = painter.details;
         });
         return new Structure("Ground", floor.Painted(Color.White, Surface.Dirt, wear: .3f).ToMesh(grounded: false))
         {
@@ -43,28 +46,31 @@ public sealed class GroundPainter
             CastsShadow = false,
             IsBackdrop = true,
             Boxes = [new(new(-VERGE, -DEPTH, -VERGE), new(size + VERGE, 0, size + VERGE))],
-            Parts = [.. puddles.Select(puddle => new Structure("Puddle", puddle.ToMesh(grounded: false)) { CastsShadow = false })],
+            Parts = details,
         };
     }
 
     public void Grass(float x, float z, float radius)
     {
-        Wash(x, z, radius * 1.3f, Paints.Straw.Darker(.2f), strength: .5f);
-        Wash(x, z, radius, Palette.Weed.Darker(.15f), strength: .8f);
-        Speckle(x, z, radius * 1.4f, perSquareMetre: 16, Palette.Weed.Darker(.3f), Paints.Straw);
+        Green(x, z, radius);
+        Strew("Weeds", x, z, from: 0, to: radius, count: (int)(3 + radius * 7), Plants.Weed);
     }
 
     public void Gravel(float x, float z, float radius)
     {
-        Wash(x, z, radius, Paints.Stone.Darker(.15f), strength: .8f);
-        Speckle(x, z, radius * 1.1f, perSquareMetre: 50, Finishes.Iron, Paints.Stone.Lighter(.35f));
+        Wash(x, z, radius, Paints.Stone.Darker(.1f), strength: 1);
+        Speckle(x, z, radius * 1.1f, perSquareMetre: 60, Finishes.Iron, Paints.Stone.Lighter(.45f));
+        Strew("Stones", x, z, from: 0, to: radius, count: (int)(radius * 8), Litter.Pebble);
     }
 
-    /// <summary>What years of rain have washed out of a heap.</summary>
-    public void Rust(float x, float z, float radius)
+    /// <summary>What has slid off a heap of this radius, and what years of rain have washed out of it.</summary>
+    public void Spill(float x, float z, float radius)
     {
-        Wash(x, z, radius, Paints.Oxide.Darker(.2f), strength: .8f);
-        Speckle(x, z, radius * 1.1f, perSquareMetre: 8, Palette.Tar, Palette.Rust);
+        Wash(x, z, radius + 2.2f, Paints.Oxide, strength: .6f);
+        Wash(x, z, radius + 1.2f, Mud.Darker(.25f), strength: 1.1f);
+        Speckle(x, z, radius + 2, perSquareMetre: 8, Palette.Tar, Palette.Rust);
+        Strew("Spill", x, z, from: radius - .1f, to: radius + 1.3f, count: (int)(radius * 10), luck =>
+            luck.Next(4) == 0 ? Plants.Weed(luck) : Litter.Scrap(luck));
     }
 
     public void Oil(float x, float z, float radius)
@@ -74,21 +80,28 @@ public sealed class GroundPainter
         Speckle(x, z, radius * 2, perSquareMetre: 6, Palette.Tar, Mud);
     }
 
-    /// <summary>Standing water with a damp rim.</summary>
+    /// <summary>Standing water, which shows the mud at its edge and the sky in its middle.</summary>
     public void Puddle(float x, float z, float radius)
     {
-        Wash(x, z, radius * 1.7f, Mud, strength: .8f);
-        var shore = Blot(x, z, radius, corners: 24);
-        Fill(shore.Select(point => new SKPoint(x + (point.X - x) * 1.12f, z + (point.Y - z) * 1.12f)).ToArray(), Mud.Darker(.2f));
-        water.Add(Shape.Polygon([.. shore.Reverse().Select(point => new Vector3(point.X, .008f, point.Y))])
-            .Painted(Color.Lerp(Paints.Slate, Mud, .5f), Surface.Glass));
+        const int CORNERS = 24;
+
+        var shore = Blot(x, z, radius, CORNERS);
+        for (var damp = 1.7f; damp > 1; damp -= .12f)
+            Fill([.. shore.Select(at => new SKPoint(x + (at.X - x) * damp, z + (at.Y - z) * damp))], Mud.WithAlpha(.17f));
+
+        var middle = new Vector3(x, .008f, z);
+        var water = Shape.Sheet(CORNERS, 1, (u, v) => Vector3.Lerp(OnShore((int)MathF.Round(u * CORNERS) % CORNERS), middle, v))
+            .Painted(at => Vector3.Distance(at, middle) < radius / 4 ? Paints.Slate : Mud.Darker(.1f), Surface.Glass);
+        details.Add(new Structure("Puddle", water.ToMesh(grounded: false)) { CastsShadow = false });
+
+        Vector3 OnShore(int corner) => new(shore[corner].X, middle.Y, shore[corner].Y);
     }
 
     /// <summary>A lane beaten pale along a smooth curve by the points, with the ruts of several lorries in it.</summary>
     public void Lane(params (float X, float Z)[] points)
     {
         for (var width = 5f; width > 2; width -= .7f)
-            Stroke(points, 0, width, Palette.Dust.WithAlpha(.13f));
+            Stroke(points, 0, width, Palette.Dust.Lighter(.08f).WithAlpha(.15f));
 
         foreach (var (drift, depth) in (ReadOnlySpan<(float, float)>)[(.45f, .4f), (-.35f, .5f), (0, 1)])
         {
@@ -101,10 +114,10 @@ public sealed class GroundPainter
     private void Earth(float size)
     {
         canvas.Clear(Paints.Earth.ToSkia());
-        for (var i = 0; i < size * size / 9; i++)
+        for (var i = 0; i < size * size / 4; i++)
         {
-            var color = dice.OneOf(Palette.Dust, Palette.Dust, Mud, Paints.Stone, Paints.Oxide, Paints.Straw);
-            Wash(dice.Between(0, size), dice.Between(0, size), dice.Between(.6f, 3), color, dice.Between(.1f, .3f));
+            var color = dice.OneOf(Palette.Dust, Palette.Dust, Mud, Mud, Paints.Stone, Paints.Straw);
+            Wash(dice.Between(0, size), dice.Between(0, size), dice.Between(.3f, 2), color, dice.Between(.15f, .45f));
         }
 
         using var verge = new SKPaint { Color = Landscape.Meadow.ToSkia(), IsStroke = true, StrokeWidth = 2 * VERGE - 1 };
@@ -112,16 +125,30 @@ public sealed class GroundPainter
         for (var along = 0f; along < size; along += 1.2f)
         {
             foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(along, 0), (along, size), (0, along), (size, along)])
-                Grass(x, z, dice.Between(.6f, 1.5f));
+                Green(x, z, dice.Between(.6f, 1.5f));
         }
+    }
+
+    private void Green(float x, float z, float radius)
+    {
+        Wash(x, z, radius * 1.35f, Paints.Straw.Darker(.15f), strength: .6f);
+        Wash(x, z, radius, Palette.Weed.Darker(.12f), strength: 1.2f);
+        Speckle(x, z, radius * 1.4f, perSquareMetre: 22, Palette.Weed.Darker(.35f), Paints.Straw);
+    }
+
+    private void Strew(string name, float x, float z, float from, float to, int count, Func<Random, Shape> make)
+    {
+        var things = Shape.Scatter(count, dice.Next(), luck => make(luck).Scaled(luck.Between(.7f, 1.3f))
+            .Turned(y: luck.Between(0, 360)).At(0, 0, luck.Between(from, to)).Turned(y: luck.Between(0, 360)));
+        details.Add(new Structure(name, things.ToMesh(grounded: false)) { CastsShadow = false, DetailRadius = 1 }.At(x, z));
     }
 
     private void Rut((float X, float Z)[] track, float offset, float depth)
     {
-        Stroke(track, offset, .62f, Palette.Dust.Lighter(.15f).WithAlpha(.25f * depth));
-        Stroke(track, offset, .42f, Mud.WithAlpha(.22f * depth));
+        Stroke(track, offset, .62f, Palette.Dust.Lighter(.15f).WithAlpha(.35f * depth));
+        Stroke(track, offset, .42f, Mud.WithAlpha(.38f * depth));
         using var tread = SKPathEffect.CreateDash([.08f, .11f], 0);
-        Stroke(track, offset, .3f, Mud.WithAlpha(.42f * depth), tread);
+        Stroke(track, offset, .3f, Mud.Darker(.2f).WithAlpha(.5f * depth), tread);
     }
 
     // Thin coats with ragged edges build up to a soft stain, at a fraction of the cost of a blur.

@@ -39,7 +39,7 @@ public static class Landscape
             from column in Enumerable.Range(0, FIELDS_PER_SLICE)
             select Field(index * FIELDS_PER_SLICE + column, ring, dice);
         var meadow = Shape.Polygon([new(0, SUNKEN, 0), .. Enumerable.Range(0, 7).Select(i => At(from + SLICE * i / 6, LEVEL))]);
-        return Backdrop("Fields", [meadow.Painted(Meadow, Surface.Foliage, wear: .3f), Shape.Of(fields), Mountains(from)]);
+        return Backdrop("Fields", [meadow.Painted(Meadow, Surface.Foliage, wear: .12f), Shape.Of(fields), Mountains(from)]);
     }
 
     /// <summary>Pylons with their cables, marching between two places.</summary>
@@ -51,18 +51,21 @@ public static class Landscape
         var cables =
             from span in feet.Zip(feet.Skip(1))
             from arm in Skyline.PylonArms
-            select Wires.Slack(span.First + heading * arm, span.Second + heading * arm, sag: 3.5f, steps: 5, radius: .07f);
+            select Wires.Slack(span.First + heading * arm, span.Second + heading * arm, sag: 3.5f, steps: 4, radius: .07f)
+                .Painted(Paints.Zinc, Surface.Plain);
         return Backdrop("Power line", [.. feet.Select(pylon.At), .. cables]);
     }
 
-    /// <summary>Houses around a church, and a works with its chimneys.</summary>
-    public static Structure Town(float bearing, float distance) => Backdrop("Town",
+    /// <summary>Houses around a church.</summary>
+    public static Structure Village(float bearing, float distance) => Backdrop("Village",
     [
-        Shape.Scatter(26, seed: 4, dice => Skyline.House(dice).Turned(y: bearing + dice.OneOf(0, 90) + dice.Between(-15, 15))
-            .At(At(bearing + dice.Between(-11, 8), distance + dice.Between(-25, 45)))),
-        Skyline.Church.Turned(y: bearing + 70).At(At(bearing - 3, distance + 10)),
-        Skyline.Works.Turned(y: bearing + 160).At(At(bearing + 15, distance - 30)),
+        Shape.Scatter(22, seed: 4, dice => Skyline.House(dice).Turned(y: bearing + dice.OneOf(0, 90) + dice.Between(-15, 15))
+            .At(At(bearing + dice.Between(-10, 10), distance + dice.Between(-30, 35)))),
+        Skyline.Church.Turned(y: bearing + 70).At(At(bearing, distance + 10)),
     ]);
+
+    public static Structure Works(float bearing, float distance) =>
+        Backdrop("Works", Skyline.Works.Turned(y: bearing + 160).At(At(bearing, distance)));
 
     /// <summary>Trees and bushes on level ground, in a loose row along X from the origin.</summary>
     public static Structure Copse(float length, int seed, Func<Random, Shape> tree, int count)
@@ -88,7 +91,7 @@ public static class Landscape
     private static Shape Field(int column, int ring, Random dice)
     {
         var field = Shape.Sheet(2, 1, Point).Painted(dice.OneOf(Crops), Surface.Foliage, wear: .2f);
-        var wood = Shape.Scatter(dice.OneOf(0, 0, 1, 1, 2, 6), dice.Next(), trees =>
+        var wood = Shape.Scatter(dice.OneOf(0, 0, 0, 1, 1, 5), dice.Next(), trees =>
             Plants.FarTree(trees).At(Point(trees.NextSingle(), trees.Between(.75f, 1))));
         return [field, wood, Hedge(Point(0, 1), Point(.5f, 1), Point(1, 1)), Hedge(Point(0, 0), Point(0, 1))];
 

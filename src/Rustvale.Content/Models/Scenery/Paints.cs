@@ -26,6 +26,8 @@ public static class Paints
 
         public Shape Concrete(float darker = 0) => shape.Painted(Stone.Darker(darker), Surface.Concrete, wear: .4f);
 
+        public Shape Whitewashed() => shape.Painted(Palette.Cream, Surface.Wood, wear: .2f);
+
         /// <summary>Timber that has stood out in the rain for years.</summary>
         public Shape Driftwood() => shape.Painted(Color.Lerp(Finishes.Pine, Palette.Tar, .45f), Surface.Wood, wear: .45f);
     }

@@ -19,7 +19,7 @@ public sealed record Sign(string Headline, string? Byline = null)
     public Structure On(Shape face, Func<Shape, Shape> place)
     {
         var size = face.Bounds.Size;
-        var mesh = place(face).Painted(Color.White, Surface.PaintedMetal, wear: .14f).ToMesh(grounded: false);
+        var mesh = place(face).Painted(Color.White, Surface.PaintedMetal, wear: .05f).ToMesh(grounded: false);
         return new Structure("Sign", mesh) { Texture = Paint((int)(HEIGHT * size.X / size.Y)), CastsShadow = false };
     }
 

@@ -9,14 +9,13 @@ internal static class Skyline
     private const float PYLON_HEIGHT = 30, CELLAR = 4;
 
     /// <summary>Where the cables hang on a pylon whose line runs along Z.</summary>
-    public static readonly Vector3[] PylonArms = [new(-6, 20, 0), new(6, 20, 0), new(-4.5f, 25, 0), new(4.5f, 25, 0)];
+    public static readonly Vector3[] PylonArms = [new(-6, 21, 0), new(6, 21, 0)];
 
     public static readonly Shape Pylon = Shape.Of(
-        Shape.Of(
-            Strut(OnPylon(-2, 1), OnPylon(18, 1), .26f), Strut(OnPylon(18, 1), new(0, PYLON_HEIGHT, 0), .22f),
-            Shape.Of(new[] { (0, 7), (7, 13), (13, 18) }.Select(storey => Strut(OnPylon(storey.Item1, -1), OnPylon(storey.Item2, 1), .14f)))
-                .MirroredX()).Ring(4),
-        Shape.Of(PylonArms.Select(arm => Strut(arm, arm with { X = 0 }, .18f) + Strut(arm, new(0, arm.Y + 2.2f, 0), .16f))))
+            Shape.Rod(OnPylon(-2, 1), OnPylon(18, 1), .28f).Ring(4),
+            Shape.Rod(OnPylon(18, 1), new(0, PYLON_HEIGHT, 0), .24f).Ring(4),
+            Shape.Of(Brace(0, 7), Brace(7, 13), Brace(13, 18)).MirroredX().Ring(4),
+            Shape.Of(CrossArm(PylonArms[0]), CrossArm(new(4.2f, 25.5f, 0))).MirroredX())
         .Painted(Finishes.Iron, Surface.Plain);
 
     public static readonly Shape Church =
@@ -43,8 +42,10 @@ internal static class Skyline
         return new Vector3(reach * side, height, reach);
     }
 
-    private static Shape Strut(Vector3 from, Vector3 to, float radius) =>
-        Shape.Lathe([(radius, 0), (radius, Vector3.Distance(from, to))], sides: 3).Turned(x: 90).Turned(Quaternion.Facing(to - from)).At(from);
+    private static Shape Brace(float from, float to) => Shape.Rod(OnPylon(from, -1), OnPylon(to, 1), .15f);
+
+    private static Shape CrossArm(Vector3 tip) =>
+        Shape.Rod(tip, tip with { X = 0 }, .2f) + Shape.Rod(tip, new(0, tip.Y + 2.2f, 0), .17f);
 
     private static Shape Walls(float width, float height, float depth, Color color) =>
         Shape.Box(width, height + CELLAR, depth).At(0, (height - CELLAR) / 2, 0).Painted(color, Surface.Plain);

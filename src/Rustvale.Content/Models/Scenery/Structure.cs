@@ -5,13 +5,17 @@ using Rustvale.Engine.Scenes;
 
 namespace Rustvale.Content.Models;
 
-/// <summary>A finished piece of scenery and the solids that stand for it. It never changes, so any number of scenes can show it.</summary>
+/// <summary>A finished piece of scenery and the solids that stand for it. It never changes, so scenes can share it.</summary>
 public sealed record Structure(string Name, Mesh? Mesh = null)
 {
     public Pose Pose { get; init; } = Pose.Identity;
     public Texture? Texture { get; init; }
     public bool CastsShadow { get; init; } = true;
     public bool IsBackdrop { get; init; }
+
+    /// <inheritdoc cref="MeshRenderer.DetailRadius"/>
+    public float? DetailRadius { get; init; }
+
     public Layer Layer { get; init; } = Layer.Default;
     public IReadOnlyList<Bounds> Boxes { get; init; } = [];
     public IReadOnlyList<Vector3[]> Hulls { get; init; } = [];
@@ -32,7 +36,14 @@ public sealed record Structure(string Name, Mesh? Mesh = null)
     {
         var built = new GameObject(Name) { LocalPose = Pose, Layer = Layer };
         if (Mesh is not null)
-            built.Add(new MeshRenderer(Mesh, new() { Texture = Texture }) { CastsShadow = CastsShadow, IsBackdrop = IsBackdrop });
+        {
+            built.Add(new MeshRenderer(Mesh, new MeshMaterial { Texture = Texture })
+            {
+                CastsShadow = CastsShadow,
+                IsBackdrop = IsBackdrop,
+                DetailRadius = DetailRadius,
+            });
+        }
 
         return built
             .With(Boxes.Select(BoxCollider.Around))

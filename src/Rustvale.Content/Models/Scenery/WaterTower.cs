@@ -17,15 +17,15 @@ public static class WaterTower
         return new Structure("Water tower", Shape.Of(Legs().Ring(4), Tank().At(0, DECK, 0), Ladder()).ToMesh())
         {
             IsBackdrop = true,
-            Boxes = [.. Footing.Ring(4).Bounds is var all ? Corners(all) : []],
+            Boxes = [.. Feet, new(new(-RADIUS, DECK, -RADIUS), new(RADIUS, DECK + TANK, RADIUS))],
             Parts = [sign.On(lettering, face => face.At(0, DECK + 2.15f, 0)) with { IsBackdrop = true }],
         };
     }
 
     private static Shape Footing => Shape.Taper(.9f, .5f, .9f, .7f, .7f).At(FOOT, .25f, FOOT).Concrete();
 
-    private static IEnumerable<Bounds> Corners(Bounds all) =>
-        from x in new[] { -FOOT, FOOT } from z in new[] { -FOOT, FOOT } select Structure.Block(.7f, 3, .7f, x, z);
+    private static IEnumerable<Bounds> Feet =>
+        from x in new[] { -FOOT, FOOT } from z in new[] { -FOOT, FOOT } select Structure.Block(.75f, DECK / STOREYS, .75f, x, z);
 
     private static Vector3 OnLeg(float storey, float side)
     {
@@ -37,10 +37,10 @@ public static class WaterTower
     private static Shape Legs()
     {
         var braces = Enumerable.Range(1, STOREYS - 1).Select(storey =>
-            Shape.Bar(OnLeg(storey, -1), OnLeg(storey, 1), .12f, .14f)
-            + Shape.Bar(OnLeg(storey, -1), OnLeg(storey + 1, 1), .07f, .07f).MirroredX());
+            Shape.Rod(OnLeg(storey, -1), OnLeg(storey, 1), .09f, sides: 4)
+            + Shape.Rod(OnLeg(storey, -1), OnLeg(storey + 1, 1), .055f).MirroredX());
         return (Shape.Bar(OnLeg(0, 1), OnLeg(STOREYS, 1), .24f, .24f) + Shape.Of(braces)).Enamelled(Paints.Oxide, wear: .3f)
-            + Footing + Plants.Weeds(4, .9f, seed: 2).At(FOOT, 0, FOOT);
+            + Footing;
     }
 
     private static Shape Tank()
@@ -50,14 +50,14 @@ public static class WaterTower
         return
         [
             Shape.Lathe([(0, -1.3f), (1.5f, -.9f), (RADIUS - .3f, 0)], SIDES).Enamelled(Paints.Zinc),
-            Shape.Lathe([(RADIUS, 0), (RADIUS, TANK)], SIDES).Enamelled(Palette.Cream, wear: .27f),
-            Shape.Lathe([(RADIUS + .03f, 1.25f), (RADIUS + .03f, 3.05f)], SIDES).Enamelled(Palette.Brick, wear: .14f),
+            Shape.Lathe([(RADIUS, 0), (RADIUS, TANK)], SIDES).Enamelled(Palette.Cream, wear: .2f),
+            Shape.Lathe([(RADIUS + .03f, 1.25f), (RADIUS + .03f, 3.05f)], SIDES).Enamelled(Palette.Brick, wear: .08f),
             Shape.Lathe([(RADIUS, TANK), (RADIUS + .3f, TANK - .05f), (.2f, TANK + 1.5f), (0, TANK + 2.2f)], SIDES)
                 .Enamelled(Palette.Teal, wear: .3f),
             Shape.Of(
                 Shape.Lathe([(RADIUS - .3f, -.1f), (WALK, -.1f), (WALK, .08f), (RADIUS, .08f)], SIDES),
                 Shape.Lathe([(WALK, .85f), (WALK, .93f)], SIDES).TwoSided(),
-                Shape.Lathe([(.035f, 0), (.035f, .9f)], sides: 3).At(0, 0, WALK).Ring(SIDES)).Enamelled(Paints.Oxide, wear: .3f),
+                Shape.Rod(new(0, 0, WALK), new(0, .9f, WALK), .035f).Ring(SIDES)).Enamelled(Paints.Oxide, wear: .3f),
         ];
     }
 
@@ -65,7 +65,7 @@ public static class WaterTower
     {
         const float BOTTOM = DECK / STOREYS, LENGTH = DECK - BOTTOM;
 
-        var rungs = Shape.Lathe([(.025f, -.25f), (.025f, .25f)], sides: 3).Turned(z: 90).Repeated(15, y: LENGTH / 15);
+        var rungs = Shape.Rod(new(-.25f, 0, 0), new(.25f, 0, 0), .025f).Repeated(15, y: LENGTH / 15);
         return (Shape.Box(.05f, LENGTH, .05f).Repeated(2, x: .5f) + rungs).Turned(x: -4).At(.9f, BOTTOM + LENGTH / 2, 2.15f).CastIron();
     }
 }

@@ -11,18 +11,19 @@ public static partial class YardCorner
     public static IReadOnlyList<Placement> LooseItems => field ??=
     [
         // Straight ahead of the start, asking to be pushed over.
-        Put(Barrel, 14.9f, 10.5f), Put(Barrel, 15.55f, 10.5f, yaw: 70), Put(Barrel, 16.2f, 10.5f, yaw: 200),
-        Put(Barrel, 15.22f, 10.5f, yaw: 130).On(Barrel), Put(Barrel, 15.88f, 10.5f, yaw: 20).On(Barrel),
-        Put(Tyre, 15.55f, 10.5f).On(Barrel, Barrel), Put(TrafficCone, 15.55f, 10.5f, yaw: 30).On(Barrel, Barrel, Tyre),
-        Put(Fridge, 17.05f, 10.7f, yaw: 196), Put(CardboardBox, 17.05f, 10.7f, yaw: 170).On(Fridge),
-        .. Stack(14.05f, 10.9f, yaw: 20, Crate, Crate),
-        .. Stack(14.3f, 9.7f, yaw: 0, Tyre, Tyre, Wheel),
-        .. Stack(16.6f, 9.55f, yaw: 168, Crate, Television),
-        .. Stack(15.4f, 11.35f, yaw: 5, Crate, Tyre, Tyre),
+        Put(Barrel, 16.55f, 10.5f), Put(Barrel, 17.2f, 10.5f, yaw: 70), Put(Barrel, 17.85f, 10.5f, yaw: 200),
+        Put(Barrel, 16.87f, 10.5f, yaw: 130).On(Barrel), Put(Barrel, 17.53f, 10.5f, yaw: 20).On(Barrel),
+        Put(Tyre, 17.2f, 10.5f).On(Barrel, Barrel), Put(TrafficCone, 17.2f, 10.5f, yaw: 30).On(Barrel, Barrel, Tyre),
+        Put(Fridge, 15.7f, 10.5f, yaw: 172),
+        .. Stack(18.7f, 10.9f, yaw: 195, Crate, Television),
+        .. Stack(16.5f, 11.4f, yaw: 20, Crate, Crate),
+        .. Stack(17.5f, 11.3f, yaw: 0, Tyre, Tyre, Tyre, Tyre),
+        .. Stack(16.1f, 9.55f, yaw: 0, Tyre, Wheel),
+        Put(Crate, 14.85f, 10.9f, yaw: 32), Put(CardboardBox, 18.3f, 9.7f, yaw: 160),
 
         // Somebody has been working on the wreck.
-        Put(Wheel, 18.3f, 8.9f), Put(BluePaint, 19.3f, 8.6f, yaw: 150), Put(Brick, 17.75f, 9.7f, yaw: 60),
-        Put(Barrel, 21.9f, 10.3f, yaw: 120).Tipped(), Put(Tyre, 22.6f, 11.6f),
+        Put(Wheel, 20, 8.7f), Put(BluePaint, 20.9f, 9, yaw: 150), Put(Brick, 19.2f, 9.3f, yaw: 60),
+        Put(Barrel, 23.4f, 10.2f, yaw: 120).Tipped(), Put(Tyre, 24.2f, 11.6f),
 
         // Waiting outside the office.
         .. OnPad(
@@ -48,9 +49,9 @@ public static partial class YardCorner
         Put(CardboardBox, 29.4f, 13.3f, yaw: 240), Put(Barrel, 30.4f, 11.3f), Put(Barrel, 29.8f, 10.9f, yaw: 45),
 
         // Rolled off the heaps.
-        Put(Stove, 22.2f, 19.2f, yaw: 215), Put(MetalSheet, 19.6f, 18.2f, yaw: 65), Put(Pipe, 15.2f, 18.6f, yaw: 110),
-        Put(Fridge, 25.4f, 5.2f, yaw: 140).Tipped(), Put(MetalSheet, 24.8f, 3.2f, yaw: 20), Put(Barrel, 10.9f, 32.6f, yaw: 30).Tipped(),
-        Put(Television, 9.6f, 26.4f, yaw: 110),
+        Put(Stove, 22.9f, 19.6f, yaw: 215), Put(MetalSheet, 19.6f, 18.2f, yaw: 65), Put(Pipe, 15.2f, 18.6f, yaw: 110),
+        Put(Fridge, 25.4f, 5.2f, yaw: 140).Tipped(), Put(MetalSheet, 24.8f, 3.2f, yaw: 20), Put(Barrel, 11.4f, 33.2f, yaw: 30).Tipped(),
+        Put(Television, 9.6f, 26.2f, yaw: 110),
 
         // Under the water tower.
         Put(Barrel, 29.2f, 30.4f), Put(Barrel, 29.9f, 30.6f, yaw: 80), Put(WashingMachine, 27.9f, 31.9f, yaw: 230),

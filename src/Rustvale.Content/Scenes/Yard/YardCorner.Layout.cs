@@ -11,7 +11,10 @@ public static partial class YardCorner
     private const float PLOT_MIDDLE = 35;
 
     private static readonly (float X, float Z, float Yaw)
-        GateLamp = (12.2f, 1.2f, 40), OfficeLamp = (11.2f, 15.6f, 100), EastLamp = (24.6f, 15.4f, 250), NorthLamp = (10.4f, 29, 100);
+        GateLamp = (12.4f, .35f, 30), OfficeLamp = (11.3f, 16.4f, 100), NorthLamp = (11, 35.6f, 150), EastLamp = (25.6f, 16.6f, 250);
+
+    private static readonly (float X, float Z, float Radius)
+        MainHeap = (18.8f, 26, 6), NorthHeap = (5.3f, 30.7f, 4.6f), EastHeap = (31.2f, 4.8f, 4.1f), SmallHeap = (9.4f, 8, 2.1f);
 
     private static Func<Structure>[] Grounds =>
     [
@@ -22,19 +25,21 @@ public static partial class YardCorner
         () => Fences.Run(SIZE, seed: 3).At(SIZE, 0, yaw: -90),
         () => Fences.Run(SIZE, seed: 4).At(SIZE, SIZE, yaw: 180),
         () => Fences.Run(SIZE, seed: 5).At(0, SIZE, yaw: 90),
-        .. from x in new[] { 6, 18, 30 } from z in new[] { 6, 18, 30 }
-           select (Func<Structure>)(() => Paving.Litter(size: 12, seed: x * 40 + z).At(x, z)),
     ];
 
     private static Func<Structure>[] Yard =>
     [
-        () => Heaps.Scrap(radius: 5.6f, seed: 1).At(18, 25.5f),
-        () => Heaps.Scrap(radius: 5.2f, seed: 20).At(4.4f, 31.6f),
-        () => Heaps.Scrap(radius: 4.6f, seed: 30).At(31.8f, 4.2f),
-        () => Heaps.Tyres(radius: 2.4f, seed: 4).At(2.2f, 2.2f),
-        () => Heaps.TyreWall(seed: 5, 5, 6, 6, 4, 5, 3, 2).At(5.2f, .6f),
-        () => Heaps.CarStacks(seed: 6, 4, 6, 5).At(28.6f, 20, yaw: 215),
-        () => Heaps.CarStacks(seed: 7, 3, 5, 4).At(17, 33.7f, yaw: 180) ,
+        () => Heaps.Crowned(MainHeap.Radius, seed: 1, Finishes.Orange).At(MainHeap.X, MainHeap.Z, yaw: 255),
+        () => Heaps.Scrap(NorthHeap.Radius, seed: 20).At(NorthHeap.X, NorthHeap.Z),
+        () => Heaps.Scrap(EastHeap.Radius, seed: 30).At(EastHeap.X, EastHeap.Z),
+        () => Heaps.Scrap(SmallHeap.Radius, seed: 41).At(SmallHeap.X, SmallHeap.Z),
+        () => Heaps.Tyres(radius: 2.1f, seed: 4).At(2.4f, 2.4f),
+        () => Heaps.TyreWall(seed: 5, 5, 6, 4, 5, 3, 2).At(5.2f, .6f),
+        () => Heaps.CarStack(cars: 4, seed: 0).At(29.6f, 18.6f, yaw: 112),
+        () => Heaps.CarStack(cars: 6, seed: 1).At(31.2f, 20.1f, yaw: 112),
+        () => Heaps.CarStack(cars: 4, seed: 2).At(15, 34.8f, yaw: 90),
+        () => Heaps.CarStack(cars: 3, seed: 6).At(19.4f, 34.8f, yaw: 90),
+        () => Buildings.FuelTank().At(35, 26, yaw: -90),
         () => Paving.Pad(9, 8).At(5.6f, 20, yaw: 180),
         () => Buildings.Office(new Sign("SCRAP & SALVAGE", "WE BUY ANYTHING. NEARLY.")).At(6.2f, 21.2f, yaw: 180, y: Paving.PAD_HEIGHT),
         () => Buildings.Shed(new Sign("SPARES") { Ground = Palette.Teal, Ink = Palette.Cream }, 6, 3.6f).At(2, 10, yaw: 90),
@@ -45,43 +50,59 @@ public static partial class YardCorner
         () => Wires.LampPosts(GateLamp, OfficeLamp, NorthLamp),
         () => Wires.LampPosts(EastLamp),
         () => Wires.Bunting(OfficeLamp, EastLamp),
-        () => Wreck().At(20, 11.6f, yaw: 228),
+        () => Wreck().At(21.3f, 11.4f, yaw: 240),
     ];
 
     private static Func<Structure>[] Vale =>
     [
         .. Enumerable.Range(0, Landscape.SLICES).Select(i => (Func<Structure>)(() => Landscape.Slice(i).At(PLOT_MIDDLE, PLOT_MIDDLE))),
-        () => Landscape.PowerLine((-75, 190), (-52, 135), (-15, 112), (22, 135), (43, 190), (54, 255)).At(PLOT_MIDDLE, PLOT_MIDDLE),
-        () => Landscape.Town(bearing: 105, distance: 200).At(PLOT_MIDDLE, PLOT_MIDDLE),
-        () => Landscape.Town(bearing: 200, distance: 220).At(PLOT_MIDDLE, PLOT_MIDDLE),
-        () => Landscape.Road(length: 150).At(PLOT_MIDDLE, -7),
-        () => Landscape.Copse(44, seed: 1, Plants.Poplar, count: 8).At(-4, -14),
-        () => Landscape.Copse(30, seed: 2, Plants.Bush, count: 9).At(2, -12),
-        () => Landscape.Copse(34, seed: 3, Plants.Oak, count: 4).At(-8, 14, yaw: -90),
-        () => Landscape.Copse(24, seed: 4, Plants.Oak, count: 3).At(-4, 44),
-        () => Landscape.Copse(36, seed: 5, Plants.Oak, count: 4).At(46, 10, yaw: -80),
+        () => Landscape.PowerLine((-72, 190), (-42, 135), (4, 135), (36, 190), (50, 255)).At(PLOT_MIDDLE, PLOT_MIDDLE),
+        () => Landscape.Village(bearing: 95, distance: 210).At(PLOT_MIDDLE, PLOT_MIDDLE),
+        () => Landscape.Works(bearing: 165, distance: 190).At(PLOT_MIDDLE, PLOT_MIDDLE),
+        () => Landscape.Road(length: 160).At(PLOT_MIDDLE, -7),
+        () => Landscape.Copse(30, seed: 1, Plants.Poplar, count: 5).At(-16, -15),
+        () => Landscape.Copse(30, seed: 2, Plants.Bush, count: 7).At(4, -12),
+        () => Landscape.Copse(34, seed: 3, Plants.Oak, count: 3).At(-9, 14, yaw: -90),
+        () => Landscape.Copse(26, seed: 4, Plants.Oak, count: 2).At(-12, 52),
+        () => Landscape.Copse(30, seed: 5, Plants.Poplar, count: 4).At(52, 48, yaw: 40),
+        () => Landscape.Copse(30, seed: 6, Plants.Oak, count: 2).At(44, -14, yaw: -50),
     ];
 
-    private static Structure Wreck() => new("Wreck", CarModels.Wreck(Palette.Teal).ToMesh())
+    private static Structure Wreck() => new("Wreck", CarModels.Wreck(Paints.Slate.Lighter(.08f)).ToMesh())
     {
         Boxes = [Structure.Block(1.7f, .9f, 4.3f), Structure.Block(1.35f, 1.38f, 1.8f, z: -.35f)],
+        DetailRadius = .9f,
     };
 
     private static void Paint(GroundPainter ground)
     {
-        ground.Gravel(17, 1.5f, 3.5f);
-        ground.Gravel(7, 13.5f, 3.5f);
-        ground.Gravel(29, 12, 3);
-        ground.Rust(18, 25.5f, 7);
-        ground.Rust(4.4f, 31.6f, 6.5f);
-        ground.Rust(31.8f, 4.2f, 6);
-        ground.Grass(29.5f, 30.5f, 3.5f);
-        ground.Lane((17, -4), (17, 3), (13, 9), (12.5f, 18), (10.5f, 26), (12, 33));
-        ground.Lane((17, -4), (17, 4), (25, 7), (26, 14), (23.5f, 19), (26, 27), (23, 33));
-        ground.Oil(18.6f, 10.2f, .6f);
-        ground.Oil(27, 17, .8f);
-        ground.Oil(5, 9, .5f);
-        ground.Puddle(13.4f, 10.5f, .9f);
-        ground.Puddle(24, 8.5f, 1.2f);
+        foreach (var (x, z, radius) in new[] { MainHeap, NorthHeap, EastHeap, SmallHeap })
+            ground.Spill(x, z, radius);
+
+        ground.Gravel(17, 1.5f, 3);
+        ground.Gravel(7, 13.8f, 2.8f);
+        ground.Gravel(28.5f, 13, 2.5f);
+        ground.Gravel(18.2f, 7.6f, 1.3f);
+        ground.Lane((17, -4), (17, 3.5f), (13.6f, 9), (13.2f, 17), (10.8f, 25), (12.5f, 33));
+        ground.Lane((17, -4), (17.4f, 4.5f), (25.5f, 6.6f), (26, 12.5f), (22.5f, 16.5f), (27.5f, 25), (23, 33.5f));
+        ground.Grass(29.5f, 30.5f, 3);
+        ground.Grass(34, 33.5f, 1.8f);
+        ground.Grass(33.8f, 22.8f, 1.5f);
+        ground.Grass(22.2f, 12.6f, 1.5f);
+        ground.Grass(20.5f, 9.4f, .45f);
+        ground.Grass(15.2f, 11.6f, .9f);
+        ground.Grass(17.2f, 15.5f, 1.3f);
+        ground.Grass(OfficeLamp.X, OfficeLamp.Z, .8f);
+        ground.Grass(EastLamp.X, EastLamp.Z, .7f);
+        ground.Grass(11.6f, 3, 1.3f);
+        ground.Grass(1.6f, 14.6f, 1.2f);
+        ground.Grass(24, 1.2f, 1);
+        ground.Oil(19.6f, 10.1f, .45f);
+        ground.Oil(27.4f, 17.6f, .7f);
+        ground.Oil(33.4f, 26.8f, .6f);
+        ground.Oil(4.6f, 9.6f, .5f);
+        ground.Puddle(14.3f, 8.9f, .7f);
+        ground.Puddle(25.4f, 9.6f, 1);
+        ground.Puddle(26.2f, 24.5f, .8f);
     }
 }
