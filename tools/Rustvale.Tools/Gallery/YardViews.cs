@@ -18,7 +18,7 @@ internal static class YardViews
         Standing("gate", x: 15, z: 10, yaw: 165),
         Standing("office", x: 13.5f, z: 12, yaw: -70),
         Standing("east", x: 21, z: 7, yaw: 70),
-        Standing("tower", x: 23.5f, z: 15, yaw: 25),
+        Standing("tower", x: 24, z: 14.5f, yaw: 22),
         Standing("back", x: 31, z: 27, yaw: 235),
         Standing("lane", x: 11.5f, z: 27, yaw: 175),
     ];

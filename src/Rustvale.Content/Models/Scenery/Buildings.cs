@@ -70,7 +70,7 @@ public static class Buildings
         Shape shed =
         [
             side.At(width / 2, 0, 0).MirroredX().Corrugated(Palette.Brick.Darker(.1f), wear: .3f),
-            Shape.Box(width, BACK, .06f).At(0, BACK / 2, -depth / 2).Corrugated(Paints.Zinc),
+            Shape.Box(width, BACK, .06f).At(0, BACK / 2, -depth / 2).Corrugated(Palette.Cream, wear: .15f),
             Shape.Bar(new(0, BACK, -depth / 2 - .2f), new(0, FRONT + .12f, depth / 2 + .4f), width + .5f, .05f).Corrugated(Paints.Zinc),
             (post.Repeated(2, x: width) + Shape.Box(width, .22f, .1f).At(0, FRONT - .12f, depth / 2)).Driftwood(),
             Shape.Bar(new(width / 2, FRONT - 1, depth / 2), new(width / 2 - .9f, FRONT - .15f, depth / 2), .08f, .1f)

@@ -58,15 +58,15 @@ public sealed class GroundPainter
 
     public void Gravel(float x, float z, float radius)
     {
-        Wash(x, z, radius, Paints.Stone.Darker(.1f), strength: 1);
-        Speckle(x, z, radius * 1.1f, perSquareMetre: 60, Finishes.Iron, Paints.Stone.Lighter(.45f));
+        Wash(x, z, radius, Paints.Stone.Darker(.2f), strength: .9f);
+        Speckle(x, z, radius * 1.1f, perSquareMetre: 60, Finishes.Iron, Paints.Stone.Lighter(.25f));
         Strew("Stones", x, z, from: 0, to: radius, count: (int)(radius * 8), Litter.Pebble);
     }
 
     /// <summary>What has slid off a heap of this radius, and what years of rain have washed out of it.</summary>
     public void Spill(float x, float z, float radius)
     {
-        Wash(x, z, radius + 2.2f, Paints.Oxide, strength: .6f);
+        Wash(x, z, radius + 2.2f, Paints.Oxide, strength: .4f);
         Wash(x, z, radius + 1.2f, Mud.Darker(.25f), strength: 1.1f);
         Speckle(x, z, radius + 2, perSquareMetre: 8, Palette.Tar, Palette.Rust);
         Strew("Spill", x, z, from: radius - .1f, to: radius + 1.3f, count: (int)(radius * 10), luck =>
@@ -76,7 +76,7 @@ public sealed class GroundPainter
     public void Oil(float x, float z, float radius)
     {
         Wash(x, z, radius * 1.5f, Mud, strength: .5f);
-        Wash(x, z, radius, Palette.Tar, strength: 1.3f);
+        Wash(x, z, radius * .8f, Palette.Tar.Darker(.2f), strength: 1.5f);
         Speckle(x, z, radius * 2, perSquareMetre: 6, Palette.Tar, Mud);
     }
 
@@ -86,12 +86,12 @@ public sealed class GroundPainter
         const int CORNERS = 24;
 
         var shore = Blot(x, z, radius, CORNERS);
-        for (var damp = 1.7f; damp > 1; damp -= .12f)
-            Fill([.. shore.Select(at => new SKPoint(x + (at.X - x) * damp, z + (at.Y - z) * damp))], Mud.WithAlpha(.17f));
+        for (var damp = 1.6f; damp > 1.1f; damp -= .09f)
+            Fill([.. shore.Select(at => new SKPoint(x + (at.X - x) * damp, z + (at.Y - z) * damp))], Mud.Darker(.3f).WithAlpha(.25f));
 
         var middle = new Vector3(x, .008f, z);
         var water = Shape.Sheet(CORNERS, 1, (u, v) => Vector3.Lerp(OnShore((int)MathF.Round(u * CORNERS) % CORNERS), middle, v))
-            .Painted(at => Vector3.Distance(at, middle) < radius / 4 ? Paints.Slate : Mud.Darker(.1f), Surface.Glass);
+            .Painted(at => Vector3.Distance(at, middle) < radius / 4 ? Paints.Slate.Darker(.15f) : Mud.Darker(.55f), Surface.Glass);
         details.Add(new Structure("Puddle", water.ToMesh(grounded: false)) { CastsShadow = false });
 
         Vector3 OnShore(int corner) => new(shore[corner].X, middle.Y, shore[corner].Y);
@@ -176,7 +176,7 @@ public sealed class GroundPainter
         return [.. Enumerable.Range(0, corners).Select(corner =>
         {
             var turn = 2f * corner / corners;
-            var reach = radius * (1 + .2f * float.SinPi(2 * turn + wide) + .13f * float.SinPi(3 * turn + narrow) + dice.Between(-.05f, .05f));
+            var reach = radius * (1 + .2f * float.SinPi(2 * turn + wide) + .13f * float.SinPi(3 * turn + narrow) + dice.Between(-.09f, .09f));
             return new SKPoint(x + float.CosPi(turn) * reach, z + float.SinPi(turn) * reach);
         })];
     }

@@ -28,7 +28,7 @@ public static class Heaps
     /// <summary>A scrap heap with a car stranded on its summit, facing +Z.</summary>
     public static Structure Crowned(float radius, int seed, Color paint)
     {
-        var car = Salvage.Car(paint, new Random(seed)).Scaled(.9f, 1.65f, .9f);
+        var car = CrushedCar.Painted(paint, new Random(seed)).Scaled(.9f, 1.65f, .9f);
         var summit = new Pose(new(0, Height(0, radius) - .1f, 0), Quaternion.Euler(-14, 0, 6), Vector3.One);
         var crown = new Structure("Car", car.ToMesh(grounded: false)) { Pose = summit, Boxes = [Structure.Block(1.6f, 1, 3.7f)] };
         return Scrap(radius, seed) with { Parts = [crown] };
@@ -41,17 +41,17 @@ public static class Heaps
         return new Structure("Tyre heap", heap.ToMesh()) { Hulls = [Crust(radius)], DetailRadius = .7f };
     }
 
-    /// <summary>Crushed cars one on another, lying along Z.</summary>
-    public static Structure CarStack(int cars, int seed)
+    /// <summary>Crushed cars lying along Z, one in each colour from the bottom up.</summary>
+    public static Structure CarStack(int seed, params Color[] paints)
     {
         var dice = new Random(seed);
-        var stack = Shape.Of(Enumerable.Range(0, cars).Select(level =>
-            Salvage.Car(Paints.Faded[(seed + 3 * level) % Paints.Faded.Count], dice)
+        var stack = Shape.Of(paints.Select((paint, level) =>
+            CrushedCar.Painted(paint, dice)
                 .Turned(dice.Between(-2.5f, 2.5f), dice.OneOf(0, 180) + dice.Between(-5, 5), dice.Between(-3, 3))
-                .At(0, level * (Salvage.CAR_HEIGHT - .04f), dice.Between(-.2f, .2f))));
+                .At(0, level * (CrushedCar.HEIGHT - .04f), dice.Between(-.2f, .2f))));
         return new Structure("Car stack", stack.ToMesh())
         {
-            Boxes = [Structure.Block(1.95f, cars * Salvage.CAR_HEIGHT, 4.4f)],
+            Boxes = [Structure.Block(1.95f, paints.Length * CrushedCar.HEIGHT, 4.4f)],
             DetailRadius = 1.4f,
         };
     }

@@ -26,7 +26,7 @@ public static class Landscape
     {
         var (sin, cos) = float.SinCosPi(bearing / 180);
         var rise = Math.Clamp((distance - LEVEL) / (Rings[^1] - LEVEL), 0, 1);
-        var hills = 46 + 15 * Wave(bearing * 3 + 200) + 9 * Wave(bearing * 5 + distance * .9f) + 4 * Wave(bearing * 11 - distance);
+        var hills = 42 + 11 * Wave(bearing * 3 + 170) + 9 * Wave(bearing * 5 + distance * .9f) + 4 * Wave(bearing * 11 - distance);
         return new Vector3(sin * distance, SUNKEN + hills * rise * rise * (3 - 2 * rise), cos * distance);
     }
 
@@ -112,7 +112,7 @@ public static class Landscape
     private static Shape Mountains(float from) => Shape.Sheet(10, 2, (u, v) =>
     {
         var bearing = from + SLICE * u;
-        var crest = 135 + 35 * Wave(bearing * 4 + 40) + 20 * Wave(bearing * 9) + 9 * Wave(bearing * 23);
+        var crest = 115 + 28 * Wave(bearing * 4 + 170) + 20 * Wave(bearing * 9) + 9 * Wave(bearing * 23);
         return At(bearing, 500 + 350 * v) with { Y = crest * MathF.Sqrt(v) };
     }).Painted(Color.Lerp(Paints.Leaf, Paints.Slate, .7f), Surface.Plain);
 }

@@ -19,7 +19,7 @@ public static class Plants
 
     private static readonly Shape FarCrown = Shape.Lathe([(.85f, -.2f), (.95f, 1.05f), (0, 1.75f)], sides: 5).Smooth(89);
 
-    public static Shape Weed(Random dice) => dice.OneOf(Tufts).Scaled(dice.Between(.6f, 1.3f)).Turned(y: dice.Between(0, 360));
+    public static Shape Weed(Random dice) => dice.OneOf(Tufts).Scaled(dice.Between(.6f, 1.1f)).Turned(y: dice.Between(0, 360));
 
     /// <summary>Weeds that thin out from the middle of a patch.</summary>
     public static Shape Weeds(int count, float radius, int seed) =>
@@ -53,7 +53,7 @@ public static class Plants
 
     private static Shape Leafy(Shape crown, Random dice)
     {
-        var green = Color.Lerp(Paints.Leaf, dice.OneOf(Palette.Weed, Palette.Weed, Paints.Ochre), dice.Between(0, .6f));
+        var green = Color.Lerp(Paints.Leaf, Palette.Weed, dice.NextSingle());
         var bounds = crown.Bounds;
         return crown.Painted(
             at => Color.Lerp(green.Darker(.25f), green.Lighter(.08f), (at.Y - bounds.Min.Y) / bounds.Size.Y), Surface.Foliage);
@@ -62,7 +62,7 @@ public static class Plants
     private static Shape Tuft(int seed, Color tip) => Shape.Scatter(5, seed, dice =>
             Shape.Polygon(new(-.035f, 0, 0), new(.035f, 0, 0), new(0, dice.Between(.22f, .48f), 0))
                 .Turned(x: dice.Between(8, 40)).At(0, 0, dice.Between(0, .09f)).Turned(y: dice.Between(0, 360)))
-        .TwoSided().Painted(at => Color.Lerp(Palette.Weed, tip.Lighter(.2f), at.Y * 3), Surface.Plain).AsDetail();
+        .TwoSided().Painted(at => Color.Lerp(Palette.Weed, tip.Lighter(.08f), at.Y * 3), Surface.Plain).AsDetail();
 
     private static Shape Flowers(Color petals) => Shape.Scatter(2, seed: 1, dice =>
         Shape.Of(

@@ -9,7 +9,7 @@ namespace Rustvale.Content.Models;
 /// </summary>
 public static class Salvage
 {
-    public const float TYRE_HEIGHT = .24f, TYRE_RADIUS = .4f, CAR_HEIGHT = .72f;
+    public const float TYRE_HEIGHT = .24f, TYRE_RADIUS = .4f;
 
     public static readonly Shape Tyre =
         Shape.Lathe([(TYRE_RADIUS - .03f, 0), (TYRE_RADIUS, .17f), (.25f, TYRE_HEIGHT + .01f), (.26f, 0)], sides: 9)
@@ -23,34 +23,6 @@ public static class Salvage
     private static readonly Shape DoorSkin = Shape.Of(
         Shape.Extrude([(-.55f, 0), (.45f, 0), (.58f, .25f), (.55f, .6f), (-.55f, .6f)], .08f),
         Shape.Tube([new(.52f, .6f, 0), new(.12f, 1.05f, 0), new(-.5f, 1.05f, 0), new(-.52f, .6f, 0)], .035f, sides: 3));
-
-    private static readonly Shape CarBody = Shape.Extrude(
-    [
-        (-2.05f, .14f), (-1.64f, .06f), (-1.5f, .32f), (-1, .32f), (-.86f, .03f), (.88f, .03f), (1.02f, .32f), (1.52f, .32f),
-        (1.66f, .06f), (2.05f, .1f), (2.05f, .42f), (1.45f, .56f), (.85f, .5f), (-1.3f, .5f), (-2.05f, .47f),
-    ], depth: 1.74f).Turned(y: -90).Flat();
-
-    private static readonly Shape CarTop = Shape.Of(
-        Shape.Box(1.46f, .05f, 1.55f).At(0, .71f, -.25f),
-        Shape.Of(
-            Shape.Rod(new(.82f, .47f, .9f), new(.7f, .71f, .48f), .06f),
-            Shape.Rod(new(.82f, .47f, -.15f), new(.7f, .71f, -.3f), .06f),
-            Shape.Rod(new(.8f, .47f, -1.4f), new(.68f, .71f, -.95f), .1f)).MirroredX());
-
-    private static readonly Shape CarFittings =
-    [
-        Shape.Box(1.5f, .34f, 3.4f).At(0, .17f, 0).Painted(Palette.Tar, Surface.BareMetal, wear: .4f),
-        Shape.Taper(1.6f, .22f, 2.25f, 1.38f, 1.45f).At(0, .59f, -.25f).Glazed(),
-        Shape.Rod(new(-.9f, .1f, 2.1f), new(.9f, .15f, 2.08f), .06f, sides: 4).Ring(2).Chromed().Weathered(.2f),
-        Shape.Panel(.8f, .035f).Repeated(3, y: .055f).At(0, .3f, 2.07f).Unlit(),
-        Shape.Lathe([(.1f, 0), (0, .05f)], sides: 8).Turned(x: 90).At(.62f, .29f, 2.06f).MirroredX().Moulded(Palette.Cream),
-        Shape.Panel(.34f, .12f).Turned(y: 180).At(.58f, .33f, -2.07f).MirroredX().Moulded(Palette.Brick),
-    ];
-
-    private static readonly Shape CarWheel = Shape.Of(
-            Shape.Lathe([(.33f, -.06f), (0, .07f)], sides: 8).Smooth().Painted(Palette.Tar.Lighter(.12f), Surface.Rubber),
-            Shape.Lathe([(.14f, .02f), (0, .09f)], sides: 7).Chromed())
-        .Turned(z: -82).Scaled(1, .66f, 1).At(.83f, .14f, 0);
 
     private static readonly Shape Plate =
         Shape.Polygon(new(-.4f, 0, -.6f), new(-.45f, .1f, .55f), new(.3f, 0, .7f), new(.45f, .12f, -.5f)).TwoSided();
@@ -121,18 +93,6 @@ public static class Salvage
     ];
 
     public static Shape Barrel(Color paint) => (Drum.Enamelled(paint, wear: .4f) + Hoops).Turned(x: 70).At(0, .15f, 0);
-
-    /// <summary>A car that has been through the crusher, facing +Z.</summary>
-    public static Shape Car(Color paint, Random dice) =>
-    [
-        (Buckled(CarBody, dice.Next()) + CarTop).Enamelled(paint, dice.Between(.22f, .4f)),
-        CarFittings,
-        CarWheel.MirroredX().Repeated(2, z: 2.52f),
-    ];
-
-    // The ends keep their place, or the lamps would be left in the air.
-    private static Shape Buckled(Shape body, int seed) =>
-        body.Warped(point => point + Dice.At(point, seed) * new Vector3(.06f, .045f, .01f));
 
     public static Shape CarDoor(Color paint) =>
         (DoorSkin.Enamelled(paint) + Shape.Box(.16f, .035f, .12f).At(-.38f, .5f, 0).Chromed()).Turned(x: -45);

@@ -6,7 +6,7 @@ namespace Rustvale.Content.Models;
 /// <summary>Poles, and what hangs between them.</summary>
 public static class Wires
 {
-    private const float POLE_HEIGHT = 6.4f, CROSS_ARM = 6, BUNTING_HEIGHT = 4.7f, FLAG_STEP = .62f;
+    private const float POLE_HEIGHT = 6.4f, CROSS_ARM = 6, BUNTING_HEIGHT = 5.5f, FLAG_STEP = .62f;
 
     private static readonly Color[] FlagColors = [Palette.Brick, Palette.Cream, Palette.Teal, Finishes.Orange];
 
@@ -20,8 +20,7 @@ public static class Wires
         Shape.Lathe([(.32f, 0), (.1f, .17f), (.07f, .3f), (0, .3f)], sides: 8).At(0, 5.17f, 1.25f).Enamelled(Palette.Teal, .25f),
         Shape.Lathe([(0, .03f), (.32f, 0)], sides: 8).At(0, 5.17f, 1.25f).Enamelled(Finishes.Enamel, wear: 0),
         Shape.Lathe([(0, -.1f), (.09f, -.05f), (.08f, .04f)], sides: 6).At(0, 5.17f, 1.25f).Painted(Palette.Cream, Surface.Glow),
-        Shape.Box(.26f, .36f, .14f).At(0, 1.5f, .17f).Enamelled(Paints.Zinc),
-        Plants.Weeds(5, radius: .5f, seed: 3),
+        Shape.Box(.26f, .36f, .14f).At(0, 1.5f, .17f).Enamelled(Palette.Steel, wear: .2f),
     ];
 
     public static Shape Slack(Vector3 from, Vector3 to, float sag, int steps = 6, float radius = .012f) =>
@@ -48,7 +47,7 @@ public static class Wires
     /// <summary>A string of pennants between two lamp posts.</summary>
     public static Structure Bunting((float X, float Z, float Yaw) first, (float X, float Z, float Yaw) second)
     {
-        const float SAG = .75f;
+        const float SAG = .6f;
 
         Vector3 from = new(first.X, BUNTING_HEIGHT, first.Z), to = new(second.X, BUNTING_HEIGHT, second.Z);
         var count = (int)(Vector3.Distance(from, to) / FLAG_STEP);

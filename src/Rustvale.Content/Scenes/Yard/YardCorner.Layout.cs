@@ -11,7 +11,7 @@ public static partial class YardCorner
     private const float PLOT_MIDDLE = 35;
 
     private static readonly (float X, float Z, float Yaw)
-        GateLamp = (12.4f, .35f, 30), OfficeLamp = (11.3f, 16.4f, 100), NorthLamp = (11, 35.6f, 150), EastLamp = (25.6f, 16.6f, 250);
+        GateLamp = (12.4f, .35f, 30), OfficeLamp = (11.3f, 16.4f, 100), NorthLamp = (11, 35.6f, 150), EastLamp = (26.2f, 16.9f, 250);
 
     private static readonly (float X, float Z, float Radius)
         MainHeap = (18.8f, 26, 6), NorthHeap = (5.3f, 30.7f, 4.6f), EastHeap = (31.2f, 4.8f, 4.1f), SmallHeap = (9.4f, 8, 2.1f);
@@ -35,10 +35,11 @@ public static partial class YardCorner
         () => Heaps.Scrap(SmallHeap.Radius, seed: 41).At(SmallHeap.X, SmallHeap.Z),
         () => Heaps.Tyres(radius: 2.1f, seed: 4).At(2.4f, 2.4f),
         () => Heaps.TyreWall(seed: 5, 5, 6, 4, 5, 3, 2).At(5.2f, .6f),
-        () => Heaps.CarStack(cars: 4, seed: 0).At(29.6f, 18.6f, yaw: 112),
-        () => Heaps.CarStack(cars: 6, seed: 1).At(31.2f, 20.1f, yaw: 112),
-        () => Heaps.CarStack(cars: 4, seed: 2).At(15, 34.8f, yaw: 90),
-        () => Heaps.CarStack(cars: 3, seed: 6).At(19.4f, 34.8f, yaw: 90),
+        () => Heaps.CarStack(seed: 0, Palette.Teal, Palette.Cream, Palette.Brick, Paints.Olive).At(29.4f, 18.6f, yaw: 112),
+        () => Heaps.CarStack(seed: 1, Paints.Zinc, Palette.Brick, Palette.Cream, Palette.Teal, Paints.Slate, Paints.Ochre)
+            .At(29.6f, 20.55f, yaw: 112),
+        () => Heaps.CarStack(seed: 2, Paints.Slate, Paints.Ochre, Palette.Teal, Palette.Brick).At(15, 34.8f, yaw: 90),
+        () => Heaps.CarStack(seed: 6, Palette.Brick, Palette.Cream, Paints.Olive).At(19.4f, 34.8f, yaw: 90),
         () => Buildings.FuelTank().At(35, 26, yaw: -90),
         () => Paving.Pad(9, 8).At(5.6f, 20, yaw: 180),
         () => Buildings.Office(new Sign("SCRAP & SALVAGE", "WE BUY ANYTHING. NEARLY.")).At(6.2f, 21.2f, yaw: 180, y: Paving.PAD_HEIGHT),
@@ -63,7 +64,7 @@ public static partial class YardCorner
         () => Landscape.Copse(30, seed: 1, Plants.Poplar, count: 5).At(-16, -15),
         () => Landscape.Copse(30, seed: 2, Plants.Bush, count: 7).At(4, -12),
         () => Landscape.Copse(34, seed: 3, Plants.Oak, count: 3).At(-9, 14, yaw: -90),
-        () => Landscape.Copse(26, seed: 4, Plants.Oak, count: 2).At(-12, 52),
+        () => Landscape.Copse(22, seed: 4, Plants.Oak, count: 3).At(-11, 42),
         () => Landscape.Copse(30, seed: 5, Plants.Poplar, count: 4).At(52, 48, yaw: 40),
         () => Landscape.Copse(30, seed: 6, Plants.Oak, count: 2).At(44, -14, yaw: -50),
     ];
@@ -84,7 +85,7 @@ public static partial class YardCorner
         ground.Gravel(28.5f, 13, 2.5f);
         ground.Gravel(18.2f, 7.6f, 1.3f);
         ground.Lane((17, -4), (17, 3.5f), (13.6f, 9), (13.2f, 17), (10.8f, 25), (12.5f, 33));
-        ground.Lane((17, -4), (17.4f, 4.5f), (25.5f, 6.6f), (26, 12.5f), (22.5f, 16.5f), (27.5f, 25), (23, 33.5f));
+        ground.Lane((17, -4), (17.4f, 4.5f), (25.5f, 6.6f), (26, 12.5f), (22.5f, 16.5f), (26.8f, 25), (23, 33.5f));
         ground.Grass(29.5f, 30.5f, 3);
         ground.Grass(34, 33.5f, 1.8f);
         ground.Grass(33.8f, 22.8f, 1.5f);
@@ -98,10 +99,10 @@ public static partial class YardCorner
         ground.Grass(1.6f, 14.6f, 1.2f);
         ground.Grass(24, 1.2f, 1);
         ground.Oil(19.6f, 10.1f, .45f);
-        ground.Oil(27.4f, 17.6f, .7f);
+        ground.Oil(27.9f, 16.6f, .55f);
         ground.Oil(33.4f, 26.8f, .6f);
         ground.Oil(4.6f, 9.6f, .5f);
-        ground.Puddle(14.3f, 8.9f, .7f);
+        ground.Puddle(14.2f, 9.2f, .6f);
         ground.Puddle(25.4f, 9.6f, 1);
         ground.Puddle(26.2f, 24.5f, .8f);
     }
