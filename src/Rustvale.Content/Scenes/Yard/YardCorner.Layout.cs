@@ -51,7 +51,7 @@ public static partial class YardCorner
         () => Wires.LampPosts(GateLamp, OfficeLamp, NorthLamp),
         () => Wires.LampPosts(EastLamp),
         () => Wires.Bunting(OfficeLamp, EastLamp),
-        () => Wreck().At(21.3f, 11.4f, yaw: 240),
+        () => Wreck().At(21.5f, 11.4f, yaw: 240),
     ];
 
     private static Func<Structure>[] Vale =>

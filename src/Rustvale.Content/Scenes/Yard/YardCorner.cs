@@ -21,7 +21,7 @@ public static partial class YardCorner
     public static (Vector3 Position, float Yaw) PlayerStart { get; } = (new(18, 0, 4.8f), -2);
 
     /// <summary>The camera behind the main menu. The left third is kept quiet for the title and the buttons.</summary>
-    public static Pose MenuView { get; } = new(new(16.2f, 1.15f, 5.9f), Quaternion.Euler(-8, 12, 0), Vector3.One);
+    public static Pose MenuView { get; } = new(new(13.9f, 1.3f, 6.2f), Quaternion.Euler(-7, 22, 0), Vector3.One);
 
     /// <summary>All that stands still, with its colliders, the backdrop and the sun. The meshes are made once and shared.</summary>
     public static GameObject Scenery() => Structures.Value.Build().With(Sun.LateAfternoon(SHADOW_YAW));
