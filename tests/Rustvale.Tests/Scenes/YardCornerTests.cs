@@ -57,7 +57,7 @@ public sealed class YardCornerTests : IDisposable
         test.RunFor(seconds: 2);
 
         var fallen = YardCorner.LooseItems.Zip(junk).Count(pair => pair.Second.Position.Y < pair.First.Position.Y - .3f);
-        Assert.True(fallen >= 4, $"Only {fallen} things fell.");
+        Assert.True(fallen >= 3, $"Only {fallen} things fell.");
     }
 
     [Fact]

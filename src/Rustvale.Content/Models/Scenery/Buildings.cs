@@ -69,7 +69,7 @@ public static class Buildings
         var post = Shape.Box(.16f, FRONT, .16f).At(0, FRONT / 2, depth / 2);
         Shape shed =
         [
-            side.At(width / 2, 0, 0).MirroredX().Corrugated(Palette.Brick.Darker(.1f), wear: .3f),
+            side.At(width / 2, 0, 0).MirroredX().Corrugated(Palette.Brick.Lighter(.1f), wear: .3f),
             Shape.Box(width, BACK, .06f).At(0, BACK / 2, -depth / 2).Corrugated(Palette.Cream, wear: .15f),
             Shape.Bar(new(0, BACK, -depth / 2 - .2f), new(0, FRONT + .12f, depth / 2 + .4f), width + .5f, .05f).Corrugated(Paints.Zinc),
             (post.Repeated(2, x: width) + Shape.Box(width, .22f, .1f).At(0, FRONT - .12f, depth / 2)).Driftwood(),
@@ -144,11 +144,12 @@ public static class Buildings
 
         var walls = Wall(width).At(0, 0, depth / 2).Ring(2) + Wall(depth).At(0, 0, width / 2).Ring(2).Turned(y: 90);
         var corners = Shape.Box(.18f, height, .18f).Repeated(2, x: width - .02f).Repeated(2, z: depth - .02f);
-        return (walls.Painted(paint, Surface.Wood, wear: .25f) + corners.Whitewashed()).At(0, height / 2, 0);
+        return (walls + corners.Whitewashed()).At(0, height / 2, 0);
 
-        // Each board leans out to lap over the next.
-        Shape Wall(float length) =>
-            Shape.Box(length, height / BOARDS + .03f, .025f).Turned(x: -9).Repeated(BOARDS, y: height / BOARDS);
+        // Each board leans out over the next, and is darker under the lap of the one above.
+        Shape Wall(float length) => Shape.Box(length, height / BOARDS + .03f, .025f)
+            .Painted(at => at.Y > 0 ? paint.Darker(.25f) : paint.Lighter(.08f), Surface.Wood, wear: .25f)
+            .Turned(x: -9).Repeated(BOARDS, y: height / BOARDS);
     }
 
     private static Shape GableRoof(float width, float depth, float rise, Color paint)
@@ -182,7 +183,7 @@ public static class Buildings
         [
             Shape.Box(.07f, 2.3f, .07f).Repeated(3, x: width / 2).Repeated(2, z: depth - .1f).At(0, 1.15f, 0).Enamelled(Paints.Slate),
             Shape.Box(width, .06f, depth).Repeated(3, y: .85f).At(0, 1, 0).Timber(darker: .15f),
-            tyres.Repeated(5, x: .26f).At(width / 4, 1.03f, 0),
+            tyres.Repeated(5, x: .3f).At(width / 4, 1.03f, 0),
             Shape.Of(doors).At(-width / 2 + .7f, 1.03f, .3f),
             JunkModels.CardboardBox.Simplified().Repeated(3, x: .7f).At(-width / 4, 1.88f, 0),
             JunkModels.Television.Simplified().At(width / 4, 1.88f, 0),

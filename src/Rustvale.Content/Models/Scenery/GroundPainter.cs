@@ -52,7 +52,8 @@ public sealed class GroundPainter
 
     public void Grass(float x, float z, float radius)
     {
-        Green(x, z, radius);
+        for (var patch = 0; patch < 4; patch++)
+            Green(x + dice.Between(-.7f, .7f) * radius, z + dice.Between(-.7f, .7f) * radius, dice.Between(.35f, .7f) * radius);
         Strew("Weeds", x, z, from: 0, to: radius, count: (int)(3 + radius * 7), Plants.Weed);
     }
 

@@ -30,14 +30,18 @@ public static class Heaps
     {
         var car = CrushedCar.Painted(paint, new Random(seed)).Scaled(.9f, 1.65f, .9f);
         var summit = new Pose(new(0, Height(0, radius) - .1f, 0), Quaternion.Euler(-14, 0, 6), Vector3.One);
-        var crown = new Structure("Car", car.ToMesh(grounded: false)) { Pose = summit, Boxes = [Structure.Block(1.6f, 1, 3.7f)] };
+        var crown = new Structure("Car", (car + Salvage.RoadSign.Turned(y: 105).At(-.4f, -.1f, -2.1f)).ToMesh(grounded: false))
+        {
+            Pose = summit,
+            Boxes = [Structure.Block(1.6f, 1, 3.7f)],
+        };
         return Scrap(radius, seed) with { Parts = [crown] };
     }
 
     public static Structure Tyres(float radius, int seed)
     {
-        var tyres = Strewn((int)(radius * radius * 6), radius, seed, _ => Salvage.Tyre, tumble: 22);
-        var heap = Mound(radius, seed).Painted(Palette.Tar, Surface.Scrap) + tyres;
+        var tyres = Strewn((int)(radius * radius * 6.5f), radius, seed, _ => Salvage.Tyre, tumble: 22);
+        var heap = Mound(radius - .15f, seed).Painted(Palette.Tar.Lighter(.05f), Surface.Scrap) + tyres;
         return new Structure("Tyre heap", heap.ToMesh()) { Hulls = [Crust(radius)], DetailRadius = .7f };
     }
 

@@ -11,9 +11,9 @@ public static class Salvage
 {
     public const float TYRE_HEIGHT = .24f, TYRE_RADIUS = .4f;
 
-    public static readonly Shape Tyre =
-        Shape.Lathe([(TYRE_RADIUS - .03f, 0), (TYRE_RADIUS, .17f), (.25f, TYRE_HEIGHT + .01f), (.26f, 0)], sides: 9)
-            .Smooth(65).Painted(Palette.Tar.Lighter(.08f), Surface.Rubber, wear: .45f);
+    public static readonly Shape Tyre = Shape.Lathe(
+            [(.33f, 0), (TYRE_RADIUS, .07f), (TYRE_RADIUS, .18f), (.24f, TYRE_HEIGHT + .02f), (.27f, 0)], sides: 9)
+        .Smooth(65).Painted(Palette.Tar.Lighter(.13f), Surface.Rubber, wear: .45f);
 
     private static readonly Shape Drum =
         Shape.Lathe([(0, -.4f), (.3f, -.45f), (.3f, .45f), (0, .4f)], sides: 8);
@@ -49,7 +49,7 @@ public static class Salvage
         Shape.Panel(.7f, .03f).At(0, .3f, .305f).Unlit(),
         Shape.Box(.04f, .26f, .05f).Repeated(2, y: .42f).At(.26f, .3f, .32f).CastIron()).Turned(x: -70).At(0, .15f, 0);
 
-    private static readonly Shape RoadSign = Shape.Of(
+    public static readonly Shape RoadSign = Shape.Of(
         Shape.Rod(new(0, -1, 0), new(0, 1, 0), .04f).Chromed(),
         Shape.Lathe([(0, -.01f), (.36f, 0), (0, .01f)], sides: 10).Turned(x: 90).At(0, 1.3f, 0).Enamelled(Palette.Brick, wear: .15f),
         Shape.Box(.5f, .13f, .04f).At(0, 1.3f, 0).Enamelled(Finishes.Enamel, wear: .1f)).Turned(x: -25);
@@ -61,8 +61,8 @@ public static class Salvage
     /// <summary>Things that a stranger would know at a glance.</summary>
     private static readonly Func<Color, Shape>[] Finds =
     [
-        Barrel, Barrel, Barrel, _ => Tyre, _ => Tyre, _ => Tyre, CarDoor, CarDoor, Boiler, Ladder, CableReel, Radiator, Bedstead,
-        _ => Bath, _ => Washer, _ => Fridge, _ => RoadSign, _ => Duct,
+        Barrel, Barrel, Barrel, Barrel, _ => Tyre, _ => Tyre, _ => Tyre, CarDoor, CarDoor, Boiler, Ladder, CableReel, Radiator, Bedstead,
+        _ => Bath, _ => Washer, _ => Fridge, _ => Duct,
     ];
 
     public static Shape Find(Random dice) => dice.OneOf(Finds)(dice.OneOf(Paints.Faded));

@@ -16,10 +16,10 @@ public static partial class YardCorner
         Put(Tyre, 17.2f, 10.5f).On(Barrel, Barrel), Put(TrafficCone, 17.2f, 10.5f, yaw: 30).On(Barrel, Barrel, Tyre),
         Put(Fridge, 15.7f, 10.5f, yaw: 172),
         .. Stack(18.7f, 10.9f, yaw: 195, Crate, Television),
-        .. Stack(16.5f, 11.4f, yaw: 20, Crate, Crate),
-        .. Stack(17.5f, 11.3f, yaw: 0, Tyre, Tyre, Tyre, Tyre),
+        .. Stack(16.2f, 11.7f, yaw: 20, Crate, Crate),
+        .. Stack(17.9f, 12.1f, yaw: 0, Tyre, Tyre, Tyre, Tyre),
         .. Stack(16.1f, 9.55f, yaw: 0, Tyre, Wheel),
-        Put(Crate, 14.85f, 10.9f, yaw: 32), Put(CardboardBox, 18.3f, 9.7f, yaw: 160),
+        Put(Crate, 14.85f, 10.9f, yaw: 32), Put(CardboardBox, 18.45f, 9.8f, yaw: 160),
 
         // Somebody has been working on the wreck.
         Put(Wheel, 20, 8.7f), Put(BluePaint, 20.9f, 9, yaw: 150), Put(Brick, 19.2f, 9.3f, yaw: 60),

@@ -34,7 +34,7 @@ public static partial class YardCorner
         () => Heaps.Scrap(EastHeap.Radius, seed: 30).At(EastHeap.X, EastHeap.Z),
         () => Heaps.Scrap(SmallHeap.Radius, seed: 41).At(SmallHeap.X, SmallHeap.Z),
         () => Heaps.Tyres(radius: 2.1f, seed: 4).At(2.4f, 2.4f),
-        () => Heaps.TyreWall(seed: 5, 5, 6, 4, 5, 3, 2).At(5.2f, .6f),
+        () => Heaps.TyreWall(seed: 5, 4, 6, 3, 4, 2).At(5.6f, .6f),
         () => Heaps.CarStack(seed: 0, Palette.Teal, Palette.Cream, Palette.Brick, Paints.Olive).At(29.4f, 18.6f, yaw: 112),
         () => Heaps.CarStack(seed: 1, Paints.Zinc, Palette.Brick, Palette.Cream, Palette.Teal, Paints.Slate, Paints.Ochre)
             .At(29.6f, 20.55f, yaw: 112),
@@ -102,8 +102,8 @@ public static partial class YardCorner
         ground.Oil(27.9f, 16.6f, .55f);
         ground.Oil(33.4f, 26.8f, .6f);
         ground.Oil(4.6f, 9.6f, .5f);
-        ground.Puddle(14.2f, 9.2f, .6f);
+        ground.Puddle(14.1f, 9.5f, .6f);
         ground.Puddle(25.4f, 9.6f, 1);
-        ground.Puddle(26.2f, 24.5f, .8f);
+        ground.Puddle(27, 24.5f, .8f);
     }
 }

@@ -18,10 +18,10 @@ public static partial class YardCorner
     private static readonly Lazy<Structure> Structures = new(() => Structure.Gather("Scenery", [.. Grounds, .. Yard, .. Vale]));
 
     /// <summary>Where a new game puts the player's feet, and which way they face.</summary>
-    public static (Vector3 Position, float Yaw) PlayerStart { get; } = (new(18, 0, 4.8f), -2);
+    public static (Vector3 Position, float Yaw) PlayerStart { get; } = (new(17.8f, 0, 4.8f), -2.5f);
 
     /// <summary>The camera behind the main menu. The left third is kept quiet for the title and the buttons.</summary>
-    public static Pose MenuView { get; } = new(new(13.9f, 1.3f, 6.2f), Quaternion.Euler(-7, 22, 0), Vector3.One);
+    public static Pose MenuView { get; } = new(new(13.6f, 1.35f, 6.4f), Quaternion.Euler(-7, 20, 0), Vector3.One);
 
     /// <summary>All that stands still, with its colliders, the backdrop and the sun. The meshes are made once and shared.</summary>
     public static GameObject Scenery() => Structures.Value.Build().With(Sun.LateAfternoon(SHADOW_YAW));
