@@ -1,0 +1,128 @@
+using System.Diagnostics;
+using Rustvale.Content.Scenes;
+using Rustvale.Engine.Widgets;
+using Rustvale.Game.Framework;
+using Rustvale.Game.Persistence.Store;
+using Rustvale.Tests.Support;
+
+namespace Rustvale.Tests.Windowing;
+
+/// <summary>The real program in a real window. What it has done is read from the save that it writes.</summary>
+[Trait("Category", "Window")]
+public sealed class WindowTests : IDisposable
+{
+    private const string SAVE = "gamestate/default.dat";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+
+    private readonly TempFolder data = new();
+    private Process? program;
+
+    public void Dispose()
+    {
+        program?.Kill();
+        program?.WaitForExit();
+        program?.Dispose();
+        data.Dispose();
+    }
+
+    [WindowFact]
+    public void Keys_and_mouse_play_the_game_in_a_window_of_any_size_and_closing_it_saves()
+    {
+        var (accept, start) = ButtonPlaces();
+        using var desktop = new VirtualDesktop();
+        File.WriteAllText(data["config.json"], "{ damaged");
+        File.WriteAllText(data["preferences.json"], "\0\0");
+        Launch(desktop.Name, ("SDL_AUDIO_DRIVER", "none such"));
+
+        Until(() => desktop.Window.Length > 0);
+        desktop.Do($"windowmove {desktop.Window} 0 0 windowfocus {desktop.Window}");
+        Until(() => SaveHolds("\"PrivacyPolicyShown\":true"), meanwhile: () => desktop.Do($"mousemove {accept} click 1"));
+        Until(() => SaveHolds("Game_SceneObjects"), meanwhile: () => desktop.Do($"mousemove {start} click 1"));
+
+        foreach (var size in new[] { "1 1", "333 701", "640 360" })
+            desktop.Do($"windowsize {desktop.Window} {size} sleep 0.7");
+        desktop.Do("keydown w sleep 3 keyup w mousemove_relative 200 0 sleep 1");
+        desktop.CloseWindow();
+        Assert.Equal(0, ExitCode());
+
+        using var game = new TestGame();
+        game.Files.Write(SAVE, File.ReadAllBytes(data[SAVE]));
+        var body = game.ToYard().Player.Body;
+        Assert.True(body.Position.Z > YardCorner.PlayerStart.Position.Z + 1, $"The player got only to {body.Position}.");
+        Assert.InRange(body.EulerAngles.Y - YardCorner.PlayerStart.Yaw, 20, 30);
+
+        var log = File.ReadAllText(data["log.txt"]);
+        Assert.Contains("config.json", log);
+        Assert.Contains("preferences.json", log);
+        Assert.DoesNotContain("Exception", log);
+    }
+
+    [WindowFact]
+    public void Without_a_display_or_without_OpenGL_it_says_so_in_one_line()
+    {
+        Launch(display: "");
+        Assert.Matches(@"^Rustvale Tycoon needs a display.*\n$", program!.StandardError.ReadToEnd());
+        Assert.Equal(1, ExitCode());
+
+        using var desktop = new VirtualDesktop();
+        Launch(desktop.Name, ("MESA_GL_VERSION_OVERRIDE", "2.1"));
+        Assert.Matches(@"^Rustvale Tycoon needs OpenGL 3\.3.*\n$", program.StandardError.ReadToEnd());
+        Assert.Equal(1, ExitCode());
+    }
+
+    /// <summary>Where a headless run of the same size has the two buttons, as xdotool counts: from the top left.</summary>
+    private static (string Accept, string Start) ButtonPlaces()
+    {
+        using var game = new TestGame().Launch();
+        game.Player.WaitFor(SceneType.MainMenu);
+        var accept = PlaceOf("PrivacyAccept");
+        game.Player.ReachMenu();
+        return (accept, PlaceOf("StartGame"));
+
+        string PlaceOf(string term)
+        {
+            var place = game.Screen.PositionOf(game.Screen.Find<Button>(term));
+            return $"{place.X:0} {game.App.Display.Height - place.Y:0}";
+        }
+    }
+
+    private void Launch(string display, params IEnumerable<(string Name, string Value)> variables)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Rustvale.dll")])
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display, ["SDL_VIDEO_DRIVER"] = "x11", ["RUSTVALE_DATA_DIR"] = data.Path },
+        };
+        foreach (var (name, value) in variables)
+            start.Environment[name] = value;
+
+        program?.Dispose();
+        program = Process.Start(start);
+    }
+
+    private bool SaveHolds(string text)
+    {
+        try
+        {
+            return SaveFormat.EncryptDecrypt(File.ReadAllText(data[SAVE])).Contains(text);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    private void Until(Func<bool> condition, Action? meanwhile = null)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(300))
+        {
+            if (program!.HasExited)
+                Assert.Fail($"The game ended: {program.StandardError.ReadToEnd()}");
+            Assert.True(clock.Elapsed < Patience, "The game did not get there in time.");
+            meanwhile?.Invoke();
+        }
+    }
+
+    private int ExitCode() => program!.WaitForExit(Patience) ? program.ExitCode : throw new TimeoutException("The game did not end.");
+}
