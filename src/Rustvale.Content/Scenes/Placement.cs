@@ -5,18 +5,22 @@ using Rustvale.Game.World;
 
 namespace Rustvale.Content.Scenes;
 
-/// <summary>Where a loose item lies when a new game starts. Heights come from the colliders, so that it is exactly at rest.</summary>
+/// <summary>Where a loose item lies in a new game. Heights come from the colliders, so that it is exactly at rest.</summary>
 public sealed record Placement(ItemSO Item, Vector3 Position, Quaternion Rotation)
 {
     /// <summary>An item standing on the ground.</summary>
-    public static Placement Put(ItemSO item, float x, float z, float yaw = 0) => new(item, new(x, 0, z), Quaternion.Euler(0, yaw, 0));
+    public static Placement Put(ItemSO item, float x, float z, float yaw = 0) =>
+        new(item, new(x, 0, z), Quaternion.Euler(0, yaw, 0));
 
     /// <summary>Items standing one on the other, each a little askew.</summary>
-    public static IEnumerable<Placement> Stack(float x, float z, float yaw, params ItemSO[] items) => items.Select((item, level) =>
+    public static IEnumerable<Placement> Stack(float x, float z, float yaw, params ItemSO[] items)
     {
-        var askew = level == 0 ? Vector3.Zero : Dice.At(new Vector3(x, level, z));
-        return Put(item, x + askew.X * .04f, z + askew.Z * .04f, yaw + askew.Y * 14).On(items[..level]);
-    });
+        for (var level = 0; level < items.Length; level++)
+        {
+            var askew = level == 0 ? Vector3.Zero : Dice.At(new Vector3(x, level, z));
+            yield return Put(items[level], x + askew.X * .04f, z + askew.Z * .04f, yaw + askew.Y * 14).On(items[..level]);
+        }
+    }
 
     /// <summary>Raised by the height of the things under it.</summary>
     public Placement On(params IEnumerable<ItemSO> supports) => Raised(supports.Sum(support => Solid(support).Max.Y));

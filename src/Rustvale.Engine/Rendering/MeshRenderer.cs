@@ -17,9 +17,7 @@ public class MeshRenderer(Mesh mesh, MeshMaterial? material = null) : Component
     /// <summary>Drawn at any distance, for the ground, the landscape and landmarks. All else fades out by the far plane.</summary>
     public bool IsBackdrop { get; init; }
 
-    /// <summary>
-    /// For a large mesh made of many small things, the radius of one. The mesh gives way to its stand-in where such a thing would.
-    /// </summary>
+    /// <summary>For a large mesh of many small things: the radius of one, which decides when the stand-in is drawn.</summary>
     public float? DetailRadius { get; init; }
 
     protected override void OnEnable() => App.Stage.Renderers.Add(this);

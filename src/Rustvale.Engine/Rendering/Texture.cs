@@ -24,6 +24,22 @@ public sealed class Texture(int width, int height)
         return this;
     }
 
+    /// <summary>As <see cref="Paint"/>, for thousands of strokes: they are recorded, and then drawn on all cores.</summary>
+    public Texture PaintInBands(Action<SKCanvas> draw)
+    {
+        const int BAND = 128;
+
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(SKRect.Create(width, height), useRTree: true));
+        using var strokes = recorder.EndRecording();
+        return Paint(_ => Parallel.For(0, (height + BAND - 1) / BAND, band =>
+        {
+            using var canvas = new SKCanvas(Bitmap);
+            canvas.ClipRect(SKRect.Create(0, band * BAND, width, BAND));
+            canvas.DrawPicture(strokes);
+        }));
+    }
+
     /// <summary>The colour of a texel, counted from the bottom left. Beyond the edge it is the edge's.</summary>
     public Color ColorAt(int x, int y) =>
         Bitmap.GetPixel(Math.Clamp(x, 0, width - 1), Math.Clamp(height - 1 - y, 0, height - 1)).ToColor();

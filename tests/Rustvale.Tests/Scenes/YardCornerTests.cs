@@ -104,7 +104,7 @@ public sealed class YardCornerTests : IDisposable
             }
         }
 
-        Assert.True(stranded.Count == 0, string.Join(" ", stranded.Select(pit => (pit.Key.X * CELL, pit.Key.Z * CELL, pit.Value))));
+        Assert.Empty(stranded.Select(pit => new Vector3(pit.Key.X * CELL, pit.Value, pit.Key.Z * CELL)));
     }
 
     [Theory]

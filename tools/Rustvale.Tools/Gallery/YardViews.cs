@@ -19,15 +19,18 @@ internal static class YardViews
         Standing("office", x: 13.5f, z: 12, yaw: -70),
         Standing("east", x: 21, z: 7, yaw: 70),
         Standing("tower", x: 24, z: 14.5f, yaw: 22),
-        Standing("back", x: 31, z: 27, yaw: 235),
+        Standing("back", x: 30, z: 26.5f, yaw: 245),
         Standing("lane", x: 11.5f, z: 27, yaw: 175),
     ];
 
     private static View Standing(string name, float x, float z, float yaw) =>
         new($"yard-corner-{name}", studio => Look(studio, new(x, EYE_HEIGHT, z), Quaternion.Euler(-3, yaw, 0)));
 
-    private static Camera FromStart(Studio studio) =>
-        Look(studio, YardCorner.PlayerStart.Position + Vector3.Up * EYE_HEIGHT, Quaternion.Euler(0, YardCorner.PlayerStart.Yaw, 0));
+    private static Camera FromStart(Studio studio)
+    {
+        var (feet, yaw) = YardCorner.PlayerStart;
+        return Look(studio, feet + Vector3.Up * EYE_HEIGHT, Quaternion.Euler(0, yaw, 0));
+    }
 
     private static void AtLowestQuality(Studio studio)
     {

@@ -54,7 +54,6 @@ public static class Buildings
         return new Structure("Office", office.ToMesh())
         {
             Boxes = [Structure.Block(WIDTH + .2f, EAVES, DEPTH + .3f)],
-            DetailRadius = 1.5f,
             Hulls = [Wedge(WIDTH, DEPTH, EAVES, RIDGE, ridgeZ: 0)],
             Parts = [sign.On(Shape.Panel(4.6f, 1.2f), face => face.At(0, SIGN_HEIGHT, 1.35f))],
         };
@@ -71,7 +70,8 @@ public static class Buildings
         [
             side.At(width / 2, 0, 0).MirroredX().Corrugated(Palette.Brick.Lighter(.1f), wear: .3f),
             Shape.Box(width, BACK, .06f).At(0, BACK / 2, -depth / 2).Corrugated(Palette.Cream, wear: .15f),
-            Shape.Bar(new(0, BACK, -depth / 2 - .2f), new(0, FRONT + .12f, depth / 2 + .4f), width + .5f, .05f).Corrugated(Paints.Zinc),
+            Shape.Bar(new(0, BACK, -depth / 2 - .2f), new(0, FRONT + .12f, depth / 2 + .4f), width + .5f, .05f)
+                .Corrugated(Paints.Zinc),
             (post.Repeated(2, x: width) + Shape.Box(width, .22f, .1f).At(0, FRONT - .12f, depth / 2)).Driftwood(),
             Shape.Bar(new(width / 2, FRONT - 1, depth / 2), new(width / 2 - .9f, FRONT - .15f, depth / 2), .08f, .1f)
                 .MirroredX().Driftwood(),
@@ -125,10 +125,12 @@ public static class Buildings
         [
             Shape.Lathe([(0, -1.65f), (.5f, -1.55f), (RADIUS, -1.35f), (RADIUS, 1.35f), (.5f, 1.55f), (0, 1.65f)])
                 .Turned(z: 90).At(0, AXIS, 0).Enamelled(Palette.Brick, wear: .3f),
-            Shape.Lathe([(RADIUS + .015f, -.05f), (RADIUS + .015f, .05f)]).Turned(z: 90).Repeated(2, x: 2).At(0, AXIS, 0).CastIron(),
+            Shape.Lathe([(RADIUS + .015f, -.05f), (RADIUS + .015f, .05f)])
+                .Turned(z: 90).Repeated(2, x: 2).At(0, AXIS, 0).CastIron(),
             Shape.Cylinder(.2f, .2f, sides: 8).At(.3f, AXIS + RADIUS, 0).CastIron(),
             Shape.Box(.4f, 1.1f, 1.35f).Repeated(2, x: 2).At(0, .55f, 0).Concrete(),
-            Shape.Tube([new(1.3f, 1, .45f), new(1.35f, .2f, .8f), new(.9f, .2f, .85f), new(1, 1, .72f)], .03f, 4, bend: .3f).Rubber(),
+            Shape.Tube([new(1.3f, 1, .45f), new(1.35f, .2f, .8f), new(.9f, .2f, .85f), new(1, 1, .72f)],
+                radius: .03f, sides: 4, bend: .3f).Rubber(),
         ];
         var label = new Sign("DIESEL") { HasBorder = false };
         return new Structure("Fuel tank", tank.ToMesh())
@@ -178,10 +180,12 @@ public static class Buildings
     private static Shape Rack(float width, float depth)
     {
         var tyres = Salvage.Tyre.Scaled(.8f).Turned(z: 84).At(0, .33f, 0);
-        var doors = Paints.Faded.Take(4).Select((paint, i) => Salvage.CarDoor(paint).Scaled(.75f).Turned(x: 10).At(i * .5f, 0, i * -.06f));
+        var doors = Paints.Faded.Take(4)
+            .Select((paint, i) => Salvage.CarDoor(paint).Scaled(.75f).Turned(x: 10).At(i * .5f, 0, i * -.06f));
         return
         [
-            Shape.Box(.07f, 2.3f, .07f).Repeated(3, x: width / 2).Repeated(2, z: depth - .1f).At(0, 1.15f, 0).Enamelled(Paints.Slate),
+            Shape.Box(.07f, 2.3f, .07f).Repeated(3, x: width / 2).Repeated(2, z: depth - .1f)
+                .At(0, 1.15f, 0).Enamelled(Paints.Slate),
             Shape.Box(width, .06f, depth).Repeated(3, y: .85f).At(0, 1, 0).Timber(darker: .15f),
             tyres.Repeated(5, x: .3f).At(width / 4, 1.03f, 0),
             Shape.Of(doors).At(-width / 2 + .7f, 1.03f, .3f),
@@ -191,8 +195,10 @@ public static class Buildings
         ];
     }
 
+    /// <summary>The corners of a pitched roof.</summary>
     private static Vector3[] Wedge(float width, float depth, float eaves, float ridge, float ridgeZ) =>
     [
-        .. new[] { -width / 2, width / 2 }.SelectMany(x => new Vector3[] { new(x, eaves, -depth / 2), new(x, eaves, depth / 2), new(x, ridge, ridgeZ) }),
+        .. new[] { -width / 2, width / 2 }.SelectMany(x =>
+            new Vector3[] { new(x, eaves, -depth / 2), new(x, eaves, depth / 2), new(x, ridge, ridgeZ) }),
     ];
 }

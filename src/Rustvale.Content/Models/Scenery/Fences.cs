@@ -68,11 +68,16 @@ public static class Fences
         };
     }
 
+    // Casts see the fence as far up as the eye does. The wall above it only stops things, and overlaps the next at a corner.
     private static Structure Barrier(float length)
     {
-        var wall = new Bounds(new(0, 0, -THICKNESS), new(length, HEIGHT, FACE));
-        var above = new Bounds(new(-THICKNESS, 0, -THICKNESS), new(length + THICKNESS, BARRIER_HEIGHT, FACE));
-        return new Structure("Barrier") { Boxes = [wall], Parts = [new("Above") { Boxes = [above], Layer = Layer.IgnoreRaycast }] };
+        var fence = new Bounds(new(0, 0, -THICKNESS), new(length, HEIGHT, FACE));
+        var wall = new Bounds(new(-THICKNESS, 0, -THICKNESS), new(length + THICKNESS, BARRIER_HEIGHT, FACE));
+        return new Structure("Barrier")
+        {
+            Boxes = [fence],
+            Parts = [new Structure("Unseen wall") { Boxes = [wall], Layer = Layer.IgnoreRaycast }],
+        };
     }
 
     private static Shape Bay(float start, float width, Random dice)

@@ -66,15 +66,18 @@ public static class Heaps
         const float WIDTH = 2 * Salvage.TYRE_RADIUS;
 
         var dice = new Random(seed);
-        var columns = heights.Select((tyres, column) => Shape.Of(Enumerable.Range(0, tyres).Select(Layer)).At(column * WIDTH, 0, 0));
+        var columns = heights.Select((tyres, column) =>
+            Shape.Of(Enumerable.Range(0, tyres).Select(Layer)).At(column * WIDTH, 0, 0));
         var boxes = heights.Select((tyres, column) => Structure.Block(WIDTH, tyres * Salvage.TYRE_HEIGHT, WIDTH, column * WIDTH));
         return new Structure("Tyre wall", Shape.Of(columns).ToMesh()) { Boxes = [.. boxes], DetailRadius = .7f };
 
         Shape Layer(int level) => (dice.Next(7) == 0 ? Salvage.Tyre.Painted(Palette.Cream, Surface.Rubber, .5f) : Salvage.Tyre)
-            .Turned(y: dice.Between(0, 360)).At(dice.Between(-.04f, .04f), level * Salvage.TYRE_HEIGHT, dice.Between(-.06f, .06f));
+            .Turned(y: dice.Between(0, 360))
+            .At(dice.Between(-.04f, .04f), level * Salvage.TYRE_HEIGHT, dice.Between(-.06f, .06f));
     }
 
-    private static float Height(float fromMiddle, float radius) => radius * STEEPNESS * (1 - MathF.Pow(fromMiddle / radius, 1.25f));
+    private static float Height(float fromMiddle, float radius) =>
+        radius * STEEPNESS * (1 - MathF.Pow(fromMiddle / radius, 1.25f));
 
     private static (float Radius, float Y)[] Slope(float radius) =>
         [.. new[] { 1, .75f, .5f, .25f, 0 }.Select(share => (share * radius, Height(share * radius, radius)))];
@@ -88,7 +91,7 @@ public static class Heaps
             Profile.Arc(0, 0, ring.Radius, 30, 360, steps: 11).Select(at => new Vector3(at.X, ring.Y, at.Y))),
     ];
 
-    /// <summary>Lays things on the slope. A sunflower's spiral spreads them evenly, where chance would leave bald patches.</summary>
+    /// <summary>Lays things on the slope. A sunflower's spiral covers it, where chance would leave bald patches.</summary>
     private static Shape Strewn(int count, float radius, int seed, Func<Random, Shape> make, float tumble)
     {
         const float GOLDEN_ANGLE = 137.5f, SLOPE_DEGREES = 38;

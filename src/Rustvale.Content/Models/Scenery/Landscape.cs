@@ -19,27 +19,20 @@ public static class Landscape
 
     private static readonly float[] Rings = [LEVEL, 125, 165, 205, 250, 300, 370];
 
-    private static readonly Color[] Crops =
-        [Meadow, Meadow, Palette.Weed, Paints.Leaf, Paints.Straw, Color.Lerp(Palette.Dust, Palette.SafetyYellow, .25f), Paints.Earth];
+    private static readonly Color Wheat = Color.Lerp(Palette.Dust, Palette.SafetyYellow, .25f);
 
-    public static Vector3 At(float bearing, float distance)
-    {
-        var (sin, cos) = float.SinCosPi(bearing / 180);
-        var rise = Math.Clamp((distance - LEVEL) / (Rings[^1] - LEVEL), 0, 1);
-        var hills = 42 + 11 * Wave(bearing * 3 + 170) + 9 * Wave(bearing * 5 + distance * .9f) + 4 * Wave(bearing * 11 - distance);
-        return new Vector3(sin * distance, SUNKEN + hills * rise * rise * (3 - 2 * rise), cos * distance);
-    }
+    private static readonly Color[] Crops = [Meadow, Meadow, Palette.Weed, Paints.Leaf, Paints.Straw, Wheat, Paints.Earth];
 
     public static Structure Slice(int index)
     {
         var dice = new Random(index);
-        var from = index * SLICE;
+        var start = index * SLICE;
         var fields =
             from ring in Enumerable.Range(0, Rings.Length - 1)
             from column in Enumerable.Range(0, FIELDS_PER_SLICE)
             select Field(index * FIELDS_PER_SLICE + column, ring, dice);
-        var meadow = Shape.Polygon([new(0, SUNKEN, 0), .. Enumerable.Range(0, 7).Select(i => At(from + SLICE * i / 6, LEVEL))]);
-        return Backdrop("Fields", [meadow.Painted(Meadow, Surface.Foliage, wear: .12f), Shape.Of(fields), Mountains(from)]);
+        var meadow = Shape.Polygon([new(0, SUNKEN, 0), .. Enumerable.Range(0, 7).Select(i => At(start + SLICE * i / 6, LEVEL))]);
+        return Backdrop("Fields", [meadow.Painted(Meadow, Surface.Foliage, wear: .12f), Shape.Of(fields), Mountains(start)]);
     }
 
     /// <summary>Pylons with their cables, marching between two places.</summary>
@@ -71,8 +64,8 @@ public static class Landscape
     public static Structure Copse(float length, int seed, Func<Random, Shape> tree, int count)
     {
         var dice = new Random(seed);
-        var trees = Enumerable.Range(0, count).Select(i => tree(dice).Scaled(dice.Between(.8f, 1.2f)).Turned(y: dice.Between(0, 360))
-            .At(length * (i + dice.Between(.2f, .8f)) / count, 0, dice.Between(-1.5f, 1.5f)));
+        var trees = Enumerable.Range(0, count).Select(i => tree(dice).Scaled(dice.Between(.8f, 1.2f))
+            .Turned(y: dice.Between(0, 360)).At(length * (i + dice.Between(.2f, .8f)) / count, 0, dice.Between(-1.5f, 1.5f)));
         return Backdrop("Copse", Shape.Of(trees)) with { CastsShadow = true };
     }
 
@@ -82,6 +75,16 @@ public static class Landscape
         Shape.Panel(length, 6).Turned(x: -90).At(0, -.02f, 0).Painted(Finishes.Iron, Surface.Concrete, wear: .4f),
         Shape.Panel(2, .15f).Turned(x: -90).Repeated((int)(length / 5), x: 5).Painted(Palette.Cream, Surface.Concrete, wear: .5f),
     ]);
+
+    /// <summary>The point on the ground at a bearing and a distance.</summary>
+    private static Vector3 At(float bearing, float distance)
+    {
+        var (sin, cos) = float.SinCosPi(bearing / 180);
+        var rise = Math.Clamp((distance - LEVEL) / (Rings[^1] - LEVEL), 0, 1);
+        var hills = 42 + 11 * Wave(bearing * 3 + 170)
+            + 9 * Wave(bearing * 5 + distance * .9f) + 4 * Wave(bearing * 11 - distance);
+        return new Vector3(sin * distance, SUNKEN + hills * rise * rise * (3 - 2 * rise), cos * distance);
+    }
 
     private static Structure Backdrop(string name, Shape shape) =>
         new(name, shape.ToMesh(grounded: false)) { IsBackdrop = true, CastsShadow = false };
@@ -101,7 +104,9 @@ public static class Landscape
             var bearing = (column + u) * SLICE / FIELDS_PER_SLICE;
             var distance = float.Lerp(Rings[ring], Rings[ring + 1], v);
             var freedom = MathF.Min(1, (distance - LEVEL) / 40);
-            return At(bearing + freedom * 4 * Wave(distance * 2.3f + bearing * 4), distance + freedom * 12 * Wave(bearing * 7 + distance * 2));
+            return At(
+                bearing + freedom * 4 * Wave(distance * 2.3f + bearing * 4),
+                distance + freedom * 12 * Wave(bearing * 7 + distance * 2));
         }
     }
 

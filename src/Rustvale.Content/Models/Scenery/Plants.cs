@@ -66,7 +66,8 @@ public static class Plants
 
     private static Shape Flowers(Color petals) => Shape.Scatter(2, seed: 1, dice =>
         Shape.Of(
-                Shape.Polygon(new(-.012f, 0, 0), new(.012f, 0, 0), new(0, .5f, 0)).TwoSided().Painted(Palette.Weed, Surface.Plain),
+                Shape.Polygon(new(-.012f, 0, 0), new(.012f, 0, 0), new(0, .5f, 0))
+                    .TwoSided().Painted(Palette.Weed, Surface.Plain),
                 Shape.Lathe([(.04f, .46f), (0, .49f)], sides: 4).Painted(petals, Surface.Plain))
             .Scaled(dice.Between(.7f, 1.1f)).Turned(x: dice.Between(5, 22), y: dice.Between(0, 360))).AsDetail();
 }

@@ -5,7 +5,7 @@ namespace Rustvale.Content.Models;
 
 /// <summary>
 /// Junk for heaps and stacks, where there are hundreds and none is picked up: each has a few dozen triangles, spent on
-/// the outline that names it. All lie on the origin.
+/// the outline that names it. All lie on the origin, tipped as they would come to rest on a heap.
 /// </summary>
 public static class Salvage
 {
@@ -51,7 +51,8 @@ public static class Salvage
 
     public static readonly Shape RoadSign = Shape.Of(
         Shape.Rod(new(0, -1, 0), new(0, 1, 0), .04f).Chromed(),
-        Shape.Lathe([(0, -.01f), (.36f, 0), (0, .01f)], sides: 10).Turned(x: 90).At(0, 1.3f, 0).Enamelled(Palette.Brick, wear: .15f),
+        Shape.Lathe([(0, -.01f), (.36f, 0), (0, .01f)], sides: 10).Turned(x: 90).At(0, 1.3f, 0)
+            .Enamelled(Palette.Brick, wear: .15f),
         Shape.Box(.5f, .13f, .04f).At(0, 1.3f, 0).Enamelled(Finishes.Enamel, wear: .1f)).Turned(x: -25);
 
     private static readonly Shape Duct =
@@ -61,8 +62,8 @@ public static class Salvage
     /// <summary>Things that a stranger would know at a glance.</summary>
     private static readonly Func<Color, Shape>[] Finds =
     [
-        Barrel, Barrel, Barrel, Barrel, _ => Tyre, _ => Tyre, _ => Tyre, CarDoor, CarDoor, Boiler, Ladder, CableReel, Radiator, Bedstead,
-        _ => Bath, _ => Washer, _ => Fridge, _ => Duct,
+        Barrel, Barrel, Barrel, Barrel, _ => Tyre, _ => Tyre, _ => Tyre, CarDoor, CarDoor,
+        Boiler, Ladder, CableReel, Radiator, Bedstead, _ => Bath, _ => Washer, _ => Fridge, _ => Duct,
     ];
 
     public static Shape Find(Random dice) => dice.OneOf(Finds)(dice.OneOf(Paints.Faded));
@@ -84,21 +85,14 @@ public static class Salvage
         return size < 1 ? offcut.Scaled(size).AsDetail() : offcut.Scaled(size);
     }
 
-    /// <summary>A timber drum for cable, standing on one cheek.</summary>
-    public static Shape Reel(Color cable, int sides = 8) =>
-    [
-        Shape.Lathe([(0, 0), (.85f, 0), (.85f, .09f), (0, .09f)], sides).Repeated(2, y: .9f).At(0, .45f, 0).Timber(darker: .15f),
-        Shape.Lathe([(.5f, .09f), (.5f, .9f)], sides).Moulded(cable.Darker(.3f)),
-        Shape.Lathe([(.13f, 1), (0, 1)], sides: 6).Unlit(),
-    ];
-
     public static Shape Barrel(Color paint) => (Drum.Enamelled(paint, wear: .4f) + Hoops).Turned(x: 70).At(0, .15f, 0);
 
     public static Shape CarDoor(Color paint) =>
         (DoorSkin.Enamelled(paint) + Shape.Box(.16f, .035f, .12f).At(-.38f, .5f, 0).Chromed()).Turned(x: -45);
 
     private static Shape Boiler(Color paint) => Shape.Of(
-        Shape.Lathe([(0, -.85f), (.36f, -.68f), (.36f, .68f), (.08f, .85f), (.08f, 1.05f), (0, 1.05f)], sides: 8).Enamelled(paint),
+        Shape.Lathe([(0, -.85f), (.36f, -.68f), (.36f, .68f), (.08f, .85f), (.08f, 1.05f), (0, 1.05f)], sides: 8)
+            .Enamelled(paint),
         Hoops.Scaled(1.2f, 2.4f, 1.2f)).Turned(x: 65).At(0, .2f, 0);
 
     private static Shape Ladder(Color paint) => Shape.Of(
@@ -106,7 +100,11 @@ public static class Salvage
             Shape.Rod(new(-.21f, 0, 0), new(.21f, 0, 0), .028f).Repeated(6, z: .35f))
         .Turned(x: -12).At(0, .25f, 0).Enamelled(paint);
 
-    private static Shape CableReel(Color cable) => Reel(cable).Scaled(.6f).Turned(x: 35).At(0, -.1f, 0);
+    private static Shape CableReel(Color cable) => Shape.Of(
+            Shape.Cylinder(.5f, .06f, sides: 8).Repeated(2, y: .54f).Timber(darker: .15f),
+            Shape.Lathe([(.3f, -.25f), (.3f, .25f)], sides: 8).Moulded(cable.Darker(.3f)),
+            Shape.Lathe([(.08f, .305f), (0, .305f)], sides: 6).Unlit())
+        .Turned(x: 35).At(0, .15f, 0);
 
     private static Shape Radiator(Color paint) =>
         Shape.Box(.09f, .7f, .16f).Repeated(5, x: .15f).Turned(x: -45).At(0, .2f, 0).Enamelled(paint.Lighter(.4f));

@@ -32,9 +32,12 @@ internal static class Skyline
         Chimney(44).At(23, 0, 0), Chimney(35).At(30, 0, 5),
     ];
 
-    public static Shape House(Random dice) =>
-        Gabled(7, 5, 11, dice.OneOf(Palette.Cream, Palette.Cream, Paints.Ochre), dice.OneOf(Palette.Brick, Palette.Rust, Finishes.Iron))
-        + Shape.Panel(1.3f, 1.5f).Repeated(2, x: 3.2f).At(0, 3, 5.7f).Ring(2).Unlit();
+    public static Shape House(Random dice)
+    {
+        var walls = dice.OneOf(Palette.Cream, Palette.Cream, Paints.Ochre);
+        var windows = Shape.Panel(1.3f, 1.5f).Repeated(2, x: 3.2f).At(0, 3, 5.7f).Ring(2).Unlit();
+        return Gabled(7, 5, 11, walls, roof: dice.OneOf(Palette.Brick, Palette.Rust, Finishes.Iron)) + windows;
+    }
 
     private static Vector3 OnPylon(float height, float side)
     {
@@ -52,9 +55,11 @@ internal static class Skyline
 
     private static Shape Gabled(float width, float height, float depth, Color walls, Color roof) =>
         Walls(width, height, depth, walls)
-        + Shape.Extrude([(-width * .56f, height), (width * .56f, height), (0, height + width * .45f)], depth + .6f).Painted(roof, Surface.Plain);
+        + Shape.Extrude([(-width * .56f, height), (width * .56f, height), (0, height + width * .45f)], depth + .6f)
+            .Painted(roof, Surface.Plain);
 
     private static Shape Chimney(float height) =>
         Shape.Lathe([(2.4f, -CELLAR), (1.4f, height)], sides: 7).Painted(Palette.Brick, Surface.Plain)
-        + Shape.Lathe([(1.75f, -1), (1.7f, 1)], sides: 7).Repeated(2, y: 4).At(0, height - 4, 0).Painted(Palette.Cream, Surface.Plain);
+        + Shape.Lathe([(1.75f, -1), (1.7f, 1)], sides: 7).Repeated(2, y: 4).At(0, height - 4, 0)
+            .Painted(Palette.Cream, Surface.Plain);
 }

@@ -25,7 +25,7 @@ public sealed record Structure(string Name, Mesh? Mesh = null)
     public static Bounds Block(float width, float height, float depth, float x = 0, float z = 0) =>
         new(new(x - width / 2, 0, z - depth / 2), new(x + width / 2, height, z + depth / 2));
 
-    /// <summary>Makes the parts side by side on all cores. Not for a static initialiser, whose lock they would wait for.</summary>
+    /// <summary>Makes the parts on all cores. Not for a static initialiser, whose lock they would wait for.</summary>
     public static Structure Gather(string name, params IEnumerable<Func<Structure>> parts) =>
         new(name) { Parts = [.. Task.WhenAll(parts.Select(Task.Run)).GetAwaiter().GetResult()] };
 

@@ -3,17 +3,17 @@ using Rustvale.Engine.Rendering;
 
 namespace Rustvale.Content.Models;
 
-/// <summary>The landmark: a riveted tank on four legs, with a name painted on its +Z side.</summary>
+/// <summary>The landmark: a tank on four legs, with a name painted on its +Z side.</summary>
 public static class WaterTower
 {
     private const float DECK = 9.6f, RADIUS = 2.9f, TANK = 3.5f, FOOT = 2.5f, SHOULDER = 1.8f;
-    private const int STOREYS = 3, SIDES = 20;
+    private const int STOREYS = 3, SIDES = 20, LETTERED_SIDES = 8;
 
     public static Structure Named(string name)
     {
         var sign = new Sign(name) { Ground = Palette.Brick, Ink = Palette.Cream, HasBorder = false };
-        var lettering = Shape.Sheet(8, 1, (u, v) =>
-            Quaternion.Euler(0, (u - .5f) * 8 * 360 / SIDES, 0) * new Vector3(0, .9f - v * 1.8f, RADIUS + .05f));
+        var lettering = Shape.Sheet(LETTERED_SIDES, 1, (u, v) =>
+            Quaternion.Euler(0, (u - .5f) * LETTERED_SIDES * 360 / SIDES, 0) * new Vector3(0, .9f - v * 1.8f, RADIUS + .05f));
         return new Structure("Water tower", Shape.Of(Legs().Ring(4), Tank().At(0, DECK, 0), Ladder()).ToMesh())
         {
             IsBackdrop = true,
@@ -66,6 +66,7 @@ public static class WaterTower
         const float BOTTOM = DECK / STOREYS, LENGTH = DECK - BOTTOM;
 
         var rungs = Shape.Rod(new(-.25f, 0, 0), new(.25f, 0, 0), .025f).Repeated(15, y: LENGTH / 15);
-        return (Shape.Box(.05f, LENGTH, .05f).Repeated(2, x: .5f) + rungs).Turned(x: -4).At(.9f, BOTTOM + LENGTH / 2, 2.15f).CastIron();
+        return (Shape.Box(.05f, LENGTH, .05f).Repeated(2, x: .5f) + rungs)
+            .Turned(x: -4).At(.9f, BOTTOM + LENGTH / 2, 2.15f).CastIron();
     }
 }

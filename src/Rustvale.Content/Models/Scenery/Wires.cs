@@ -38,10 +38,11 @@ public static class Wires
         {
             // Lamps that face apart would cross their wires.
             var twist = MathF.Sign(Vector3.Dot(from.Pose.Rotation * Vector3.Right, to.Pose.Rotation * Vector3.Right) + .01f);
-            Shape Wire(float x) =>
-                Slack(from.Pose.Apply(new Vector3(x, CROSS_ARM, .1f)), to.Pose.Apply(new Vector3(x * twist, CROSS_ARM, .1f)), .6f);
+            Shape Wire(float x) => Slack(Insulator(from, x), Insulator(to, x * twist), sag: .6f);
             return new Structure("Wires", (Wire(-.5f) + Wire(.5f)).ToMesh(grounded: false)) { CastsShadow = false };
         }
+
+        static Vector3 Insulator(Structure post, float x) => post.Pose.Apply(new Vector3(x, CROSS_ARM, .1f));
     }
 
     /// <summary>A string of pennants between two lamp posts.</summary>

@@ -50,8 +50,8 @@ public static partial class YardCorner
 
         // Rolled off the heaps.
         Put(Stove, 22.9f, 19.6f, yaw: 215), Put(MetalSheet, 19.6f, 18.2f, yaw: 65), Put(Pipe, 15.2f, 18.6f, yaw: 110),
-        Put(Fridge, 25.4f, 5.2f, yaw: 140).Tipped(), Put(MetalSheet, 24.8f, 3.2f, yaw: 20), Put(Barrel, 11.4f, 33.2f, yaw: 30).Tipped(),
-        Put(Television, 9.6f, 26.2f, yaw: 110),
+        Put(Fridge, 25.4f, 5.2f, yaw: 140).Tipped(), Put(MetalSheet, 24.8f, 3.2f, yaw: 20),
+        Put(Barrel, 11.4f, 33.2f, yaw: 30).Tipped(), Put(Television, 9.6f, 26.2f, yaw: 110),
 
         // Under the water tower.
         Put(Barrel, 29.2f, 30.4f), Put(Barrel, 29.9f, 30.6f, yaw: 80), Put(WashingMachine, 27.9f, 31.9f, yaw: 230),

@@ -2,25 +2,33 @@ using Rustvale.Content.Models;
 
 namespace Rustvale.Content.Scenes;
 
-// Where everything stands. Things either touch or leave room to walk between them, so that nobody gets wedged.
+// Where everything stands. Each entry is a function, so that they can all be made at once.
 public static partial class YardCorner
 {
+    /// <summary>Where the gate begins, along the south fence.</summary>
     private const float GATE = 14;
 
     /// <summary>The middle of the whole plot, which the vale leaves level.</summary>
     private const float PLOT_MIDDLE = 35;
 
     private static readonly (float X, float Z, float Yaw)
-        GateLamp = (12.4f, .35f, 30), OfficeLamp = (11.3f, 16.4f, 100), NorthLamp = (11, 35.6f, 150), EastLamp = (26.2f, 16.9f, 250);
+        GateLamp = (12.4f, .35f, 30), OfficeLamp = (11.3f, 16.4f, 100),
+        NorthLamp = (11, 35.6f, 150), EastLamp = (26.2f, 16.9f, 250);
 
     private static readonly (float X, float Z, float Radius)
         MainHeap = (18.8f, 26, 6), NorthHeap = (5.3f, 30.7f, 4.6f), EastHeap = (31.2f, 4.8f, 4.1f), SmallHeap = (9.4f, 8, 2.1f);
+
+    private static readonly Sign
+        Welcome = new("RUSTVALE", "SCRAP & SALVAGE"),
+        Farewell = new("MIND HOW YOU GO") { Ink = Palette.Teal },
+        Trade = new("SCRAP & SALVAGE", "WE BUY ANYTHING. NEARLY."),
+        Spares = new("SPARES") { Ground = Palette.Teal, Ink = Palette.Cream };
 
     private static Func<Structure>[] Grounds =>
     [
         () => GroundPainter.Ground(SIZE, Paint),
         () => Fences.Run(GATE, seed: 1),
-        () => Fences.Gate(new Sign("MIND HOW YOU GO") { Ink = Palette.Teal }, new Sign("RUSTVALE", "SCRAP & SALVAGE")).At(GATE, 0),
+        () => Fences.Gate(Farewell, Welcome).At(GATE, 0),
         () => Fences.Run(SIZE - GATE - Fences.GATE_WIDTH, seed: 2).At(GATE + Fences.GATE_WIDTH, 0),
         () => Fences.Run(SIZE, seed: 3).At(SIZE, 0, yaw: -90),
         () => Fences.Run(SIZE, seed: 4).At(SIZE, SIZE, yaw: 180),
@@ -34,16 +42,16 @@ public static partial class YardCorner
         () => Heaps.Scrap(EastHeap.Radius, seed: 30).At(EastHeap.X, EastHeap.Z),
         () => Heaps.Scrap(SmallHeap.Radius, seed: 41).At(SmallHeap.X, SmallHeap.Z),
         () => Heaps.Tyres(radius: 2.1f, seed: 4).At(2.4f, 2.4f),
-        () => Heaps.TyreWall(seed: 5, 4, 6, 3, 4, 2).At(5.6f, .6f),
+        () => Heaps.TyreWall(seed: 5, heights: [4, 6, 3, 4, 2]).At(5.6f, .6f),
         () => Heaps.CarStack(seed: 0, Palette.Teal, Palette.Cream, Palette.Brick, Paints.Olive).At(29.4f, 18.6f, yaw: 112),
         () => Heaps.CarStack(seed: 1, Paints.Zinc, Palette.Brick, Palette.Cream, Palette.Teal, Paints.Slate, Paints.Ochre)
             .At(29.6f, 20.55f, yaw: 112),
         () => Heaps.CarStack(seed: 2, Paints.Slate, Paints.Ochre, Palette.Teal, Palette.Brick).At(15, 34.8f, yaw: 90),
         () => Heaps.CarStack(seed: 6, Palette.Brick, Palette.Cream, Paints.Olive).At(19.4f, 34.8f, yaw: 90),
         () => Buildings.FuelTank().At(35, 26, yaw: -90),
-        () => Paving.Pad(9, 8).At(5.6f, 20, yaw: 180),
-        () => Buildings.Office(new Sign("SCRAP & SALVAGE", "WE BUY ANYTHING. NEARLY.")).At(6.2f, 21.2f, yaw: 180, y: Paving.PAD_HEIGHT),
-        () => Buildings.Shed(new Sign("SPARES") { Ground = Palette.Teal, Ink = Palette.Cream }, 6, 3.6f).At(2, 10, yaw: 90),
+        () => Paving.Pad(width: 9, depth: 8).At(5.6f, 20, yaw: 180),
+        () => Buildings.Office(Trade).At(6.2f, 21.2f, yaw: 180, y: Paving.PAD_HEIGHT),
+        () => Buildings.Shed(Spares, width: 6, depth: 3.6f).At(2, 10, yaw: 90),
         () => Buildings.Container(Palette.Brick, "HALDERN").At(34.6f, 13.5f, yaw: 180),
         () => Buildings.Container(Paints.Slate, "OSTRAVIK").At(34.6f, 14, yaw: 177, y: Buildings.CONTAINER_HEIGHT),
         () => Buildings.Container(Palette.Teal, "BLUE HERON").At(32.16f, 12.6f, yaw: 180),
@@ -56,7 +64,8 @@ public static partial class YardCorner
 
     private static Func<Structure>[] Vale =>
     [
-        .. Enumerable.Range(0, Landscape.SLICES).Select(i => (Func<Structure>)(() => Landscape.Slice(i).At(PLOT_MIDDLE, PLOT_MIDDLE))),
+        .. Enumerable.Range(0, Landscape.SLICES)
+            .Select<int, Func<Structure>>(slice => () => Landscape.Slice(slice).At(PLOT_MIDDLE, PLOT_MIDDLE)),
         () => Landscape.PowerLine((-72, 190), (-42, 135), (4, 135), (36, 190), (50, 255)).At(PLOT_MIDDLE, PLOT_MIDDLE),
         () => Landscape.Village(bearing: 95, distance: 210).At(PLOT_MIDDLE, PLOT_MIDDLE),
         () => Landscape.Works(bearing: 165, distance: 190).At(PLOT_MIDDLE, PLOT_MIDDLE),

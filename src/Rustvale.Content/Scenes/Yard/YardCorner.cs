@@ -23,6 +23,6 @@ public static partial class YardCorner
     /// <summary>The camera behind the main menu. The left third is kept quiet for the title and the buttons.</summary>
     public static Pose MenuView { get; } = new(new(13.6f, 1.35f, 6.4f), Quaternion.Euler(-7, 20, 0), Vector3.One);
 
-    /// <summary>All that stands still, with its colliders, the backdrop and the sun. The meshes are made once and shared.</summary>
+    /// <summary>All that stands still, with its colliders, the backdrop and the sun. Its meshes are made only once.</summary>
     public static GameObject Scenery() => Structures.Value.Build().With(Sun.LateAfternoon(SHADOW_YAW));
 }
