@@ -93,7 +93,9 @@ public sealed class GroundPainter
         for (var damp = 1.6f; damp > 1.1f; damp -= .09f)
             brush.Fill(shore.Select(point => new Vector2(x, z) + point * damp), Mud.Darker(.3f).WithAlpha(.25f));
 
+        // Squashing the flat sheet stretches its pattern, which would otherwise wrinkle the water.
         var water = Shape.Sheet(CORNERS, 1, (u, v) => OnShore((int)MathF.Round(u * CORNERS) % CORNERS) * (1 - v))
+            .Scaled(1, .001f, 1)
             .Painted(at => at == Vector3.Zero ? Paints.Slate.Darker(.15f) : Mud.Darker(.55f), Surface.Glass);
         details.Add(new Structure("Puddle", water.ToMesh(grounded: false)) { CastsShadow = false }.At(x, z, y: LEVEL));
 

@@ -47,7 +47,7 @@ public static class Salvage
     private static readonly Shape Fridge = Shape.Of(
         Shape.Box(.7f, 1.55f, .6f).Enamelled(Finishes.Enamel, wear: .2f),
         Shape.Panel(.7f, .03f).At(0, .3f, .305f).Unlit(),
-        Shape.Box(.04f, .26f, .05f).Repeated(2, y: .42f).At(.26f, .3f, .32f).CastIron()).Turned(x: -70).At(0, .15f, 0);
+        Shape.Box(.04f, .26f, .05f).Repeated(2, y: .42f).At(.26f, .3f, .32f).CastIron()).Turned(x: -88).At(0, .08f, 0);
 
     public static readonly Shape RoadSign = Shape.Of(
         Shape.Rod(new(0, -1, 0), new(0, 1, 0), .04f).Chromed(),

@@ -39,7 +39,7 @@ public static partial class YardCorner
     [
         () => Heaps.Crowned(MainHeap.Radius, seed: 1, Finishes.Orange).At(MainHeap.X, MainHeap.Z, yaw: 255),
         () => Heaps.Scrap(NorthHeap.Radius, seed: 20).At(NorthHeap.X, NorthHeap.Z),
-        () => Heaps.Scrap(EastHeap.Radius, seed: 30).At(EastHeap.X, EastHeap.Z),
+        () => Heaps.Scrap(EastHeap.Radius, seed: 33).At(EastHeap.X, EastHeap.Z),
         () => Heaps.Scrap(SmallHeap.Radius, seed: 41).At(SmallHeap.X, SmallHeap.Z),
         () => Heaps.Tyres(radius: 2.1f, seed: 4).At(2.4f, 2.4f),
         () => Heaps.TyreWall(seed: 5, heights: [4, 6, 3, 4, 2]).At(5.6f, .6f),
