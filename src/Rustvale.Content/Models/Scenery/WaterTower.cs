@@ -1,5 +1,4 @@
 using Rustvale.Engine.Geometry;
-using Rustvale.Engine.Rendering;
 
 namespace Rustvale.Content.Models;
 
