@@ -22,8 +22,11 @@ internal sealed class Lighting
     /// <summary>From the world to the sun's shadow map, or null with shadows off.</summary>
     public Matrix4x4? ShadowMatrix { get; set; }
 
-    /// <summary>From the world to the map of contact shade, or null where there is no ground.</summary>
-    public Matrix4x4? ShadeMatrix { get; set; }
+    /// <summary>From the ground plan to the map of shade: X and Y are added after Z has multiplied. Zero for no shade.</summary>
+    public Vector3 ShadeMapping { get; set; }
+
+    public ShaderOptions Options =>
+        (ShadowMatrix is null ? ShaderOptions.None : ShaderOptions.Shadows) | (lampCount == 0 ? ShaderOptions.None : ShaderOptions.Lamps);
 
     public void Follow(Stage stage, in Viewpoint view)
     {
@@ -60,7 +63,7 @@ internal sealed class Lighting
         shader.Set("uToSun", ToSun);
         shader.Set("uSunIntensity", SunIntensity / Sun.FULL_INTENSITY);
         shader.Set("uShadowMatrix", ShadowMatrix ?? default);
-        shader.Set("uShadeMatrix", ShadeMatrix ?? default);
+        shader.Set("uShadeMapping", ShadeMapping);
         shader.Set("uLampCount", lampCount);
         shader.Set("uLamps", lamps);
     }

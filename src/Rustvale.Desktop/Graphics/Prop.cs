@@ -18,6 +18,10 @@ internal sealed class Prop(MeshRenderer renderer, int serial)
 
     public float Radius { get; private set; }
     public bool IsMirrored => pose.Scale.X * pose.Scale.Y * pose.Scale.Z < 0;
+
+    /// <summary>Wide and flat, so that things stand on it and its corners say little about its light.</summary>
+    public bool IsFloor => Radius > 2 && Bounds.Size.Y < 0.5f;
+
     public bool CastsShadow { get; private set; }
 
     /// <summary>Shifts the weathering, so that two copies of one mesh have rusted differently.</summary>

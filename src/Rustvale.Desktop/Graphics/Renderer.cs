@@ -25,6 +25,7 @@ public sealed class Renderer : IDisposable
     private readonly OutlinePass outlines;
     private readonly PicturePass pictures;
     private readonly WidgetPass widgets;
+    private readonly WindowPass window;
     private readonly PropList props = new();
     private readonly DrawList seen = new();
     private readonly Lighting lighting = new();
@@ -42,6 +43,7 @@ public sealed class Renderer : IDisposable
         outlines = new OutlinePass(gpu);
         pictures = new PicturePass(gpu, meshes);
         widgets = new WidgetPass(gpu);
+        window = new WindowPass(gpu);
     }
 
     /// <summary>Draws a frame at the size of the application's display.</summary>
@@ -53,10 +55,13 @@ public sealed class Renderer : IDisposable
         gl.DepthFunc(DepthFunction.Lequal);
         patterns.Bind();
         pictures.Draw(app.Stage.Pictures);
-        if (app.Stage.MainCamera is { } camera)
-            Present(DrawWorld(app, camera), app.Display);
+        var picture = app.Stage.MainCamera is { } camera ? DrawWorld(app, camera) : null;
+        gl.Disable(EnableCap.DepthTest);
+
+        if (picture is not null)
+            window.Show(picture, app.Display);
         else
-            PresentNothing(app.Display);
+            window.ShowNothing(app.Display);
         widgets.Draw(app);
 
         if (++frames % FRAMES_BETWEEN_SWEEPS == 0)
@@ -70,6 +75,7 @@ public sealed class Renderer : IDisposable
     {
         world?.Dispose();
         widgets.Dispose();
+        window.Dispose();
         pictures.Dispose();
         outlines.Dispose();
         particles.Dispose();
@@ -112,27 +118,5 @@ public sealed class Renderer : IDisposable
         shader.Set("uRays", Matrix4x4.CreateScale(new Vector3(view.Spread, 1)) * Matrix4x4.CreateFromQuaternion(view.Rotation));
         shader.Set("uDrift", (float)(time.Now / 1500 % 1));
         gpu.DrawScreen();
-    }
-
-    private void Present(RenderTarget picture, Display display)
-    {
-        BindWindow(display);
-        picture.Texture.Bind();
-        gpu.Use("present").Set("uTexel", Vector2.One / picture.Size);
-        gpu.DrawScreen();
-    }
-
-    private void PresentNothing(Display display)
-    {
-        BindWindow(display);
-        gl.ClearColor(0.09f, 0.085f, 0.09f, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
-    }
-
-    private void BindWindow(Display display)
-    {
-        gl.Disable(EnableCap.DepthTest);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.Viewport(0, 0, (uint)display.Width, (uint)display.Height);
     }
 }

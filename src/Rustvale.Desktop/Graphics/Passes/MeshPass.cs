@@ -7,19 +7,29 @@ namespace Rustvale.Desktop.Graphics.Passes;
 /// <summary>Draws meshes, each with the leanest shader that its material allows.</summary>
 internal sealed class MeshPass(Gpu gpu)
 {
+    private const int TRIANGLES_BETWEEN_FLUSHES = 10_000;
+
     private readonly HashSet<ShaderProgram> prepared = [];
 
     public void Draw(ReadOnlySpan<Sighting> sightings, in Viewpoint view, Lighting lighting)
     {
+        var triangles = 0;
         prepared.Clear();
         gpu.Gl.Enable(EnableCap.CullFace);
         foreach (var sighting in sightings)
         {
             var material = sighting.Prop.Renderer.Material;
-            var shader = Use(material, lighting);
+            var shader = Use(material, sighting.IsFinelyLit, lighting);
             if (prepared.Add(shader))
                 lighting.Apply(shader, view);
             Draw(sighting, material, shader);
+
+            // A software rasteriser starts on the pixels only when told to, and otherwise idles until the last triangle.
+            if ((triangles += sighting.Mesh.TriangleCount) > TRIANGLES_BETWEEN_FLUSHES)
+            {
+                gpu.Gl.Flush();
+                triangles = 0;
+            }
         }
 
         gpu.Gl.Disable(EnableCap.CullFace);
@@ -27,14 +37,16 @@ internal sealed class MeshPass(Gpu gpu)
         gpu.Gl.DepthMask(true);
     }
 
-    private ShaderProgram Use(MeshMaterial material, Lighting lighting) => (material.Shading, material.Texture) switch
+    private ShaderProgram Use(MeshMaterial material, bool isFinelyLit, Lighting lighting)
     {
-        (Shading.Ghost, _) => gpu.Use("ghost"),
-        (Shading.Unlit, null) => gpu.Use("unlit"),
-        (Shading.Unlit, _) => gpu.Use("unlit", "TEXTURED"),
-        (_, null) => gpu.Use("surface", lighting.ShadowMatrix is null ? "" : "SHADOWS"),
-        _ => gpu.Use("surface", lighting.ShadowMatrix is null ? "TEXTURED" : "TEXTURED SHADOWS"),
-    };
+        var textured = material.Texture is null ? ShaderOptions.None : ShaderOptions.Textured;
+        return material.Shading switch
+        {
+            Shading.Ghost => gpu.Use("ghost"),
+            Shading.Unlit => gpu.Use("unlit", textured),
+            _ => gpu.Use(isFinelyLit ? "surface" : "surface-quick", textured | lighting.Options),
+        };
+    }
 
     private void Draw(in Sighting sighting, MeshMaterial material, ShaderProgram shader)
     {

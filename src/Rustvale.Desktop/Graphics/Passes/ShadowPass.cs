@@ -26,11 +26,12 @@ internal sealed class ShadowPass : IDisposable
     private const float SHADE_CEILING = 8;
 
     /// <summary>How many of its texels the blur in shade.glsl carries a change.</summary>
-    private const int SHADE_REACH = 6;
+    private const int SHADE_REACH = 5;
 
     private readonly Gpu gpu;
     private readonly DepthMap shadows;
     private readonly DepthMap heights;
+    private readonly RenderTarget halfBlurred;
     private readonly RenderTarget shade;
     private Vector3 middle;
 
@@ -40,8 +41,7 @@ internal sealed class ShadowPass : IDisposable
         shadows = new DepthMap(gpu, SHADOW_SIZE, SHADOW_SIZE);
         shadows.Texture.Set(TextureParameterName.TextureCompareMode, GLEnum.CompareRefToTexture);
         heights = new DepthMap(gpu, HEIGHT_SIZE, HEIGHT_SIZE);
-        heights.Texture.Set(TextureParameterName.TextureMinFilter, GLEnum.Nearest);
-        heights.Texture.Set(TextureParameterName.TextureMagFilter, GLEnum.Nearest);
+        halfBlurred = new RenderTarget(gpu.Gl, InternalFormat.R8, HEIGHT_SIZE / 2, HEIGHT_SIZE / 2);
         shade = new RenderTarget(gpu.Gl, InternalFormat.R8, HEIGHT_SIZE / 2, HEIGHT_SIZE / 2);
     }
 
@@ -59,7 +59,7 @@ internal sealed class ShadowPass : IDisposable
         BlurHeightsIntoShade();
 
         lighting.ShadowMatrix = sun is { CastsShadows: true } ? shadows.Matrix : null;
-        lighting.ShadeMatrix = heights.Matrix;
+        lighting.ShadeMapping = heights.Matrix.Translation with { Z = 1 / SPAN };
         shadows.Texture.Bind(TextureSlot.Shadow);
         shade.Texture.Bind(TextureSlot.Shade);
     }
@@ -68,6 +68,7 @@ internal sealed class ShadowPass : IDisposable
     {
         shadows.Dispose();
         heights.Dispose();
+        halfBlurred.Dispose();
         shade.Dispose();
     }
 
@@ -90,9 +91,15 @@ internal sealed class ShadowPass : IDisposable
         if (heights.Redrawn.Count == 0)
             return;
 
-        shade.Bind();
-        heights.Texture.Bind();
-        gpu.Use("shade");
+        Blur(heights.Texture, halfBlurred, Vector2.UnitX);
+        Blur(halfBlurred.Texture, shade, Vector2.UnitY);
+    }
+
+    private void Blur(GpuTexture source, RenderTarget target, Vector2 direction)
+    {
+        target.Bind();
+        source.Bind();
+        gpu.Use("shade").Set("uStep", direction / target.Size);
         foreach (var area in heights.Redrawn)
         {
             var halved = new Rectangle(area.X / 2, area.Y / 2, area.Width / 2, area.Height / 2);

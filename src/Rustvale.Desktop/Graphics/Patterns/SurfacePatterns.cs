@@ -8,6 +8,7 @@ internal sealed class SurfacePatterns
 {
     private readonly Noise blotches = new(5, 5, 0.68f);
     private readonly Noise clouds = new(4, 4, 0.52f);
+    private readonly Noise swells = new(9, 9, 0.3f);
     private readonly Noise specks = new(40, 40, 0.7f);
     private readonly Noise streaks = new(36, 3, 0.65f);
     private readonly Noise fibres = new(96, 5, 0.8f);
@@ -30,7 +31,8 @@ internal sealed class SurfacePatterns
     };
 
     /// <summary>What is laid over every pattern at a larger scale, to hide its repeats: tone, wear, and the sky's clouds.</summary>
-    public Vector4 Weather(int x, int y) => new(blotches[y + 90, x], clouds[x * 2 + 200, y * 2], blotches[x * 3, y * 3], clouds[x, y]);
+    public Vector4 Weather(int x, int y) =>
+        new(clouds[y + 90, x], swells[x, y], swells[y * 2, x * 2], clouds[x, y]);
 
     private static float Vary(float noise, float amount) => 1 + (noise - 0.5f) * 2 * amount;
 

@@ -10,18 +10,18 @@ namespace Rustvale.Desktop.Graphics.Resources;
 /// <summary>What every pass shares: the context, the compiled shaders, and the copies of meshes and textures.</summary>
 internal sealed class Gpu(GL gl) : IDisposable
 {
-    private readonly Dictionary<(string Name, string Defines), ShaderProgram> programs = [];
+    private readonly Dictionary<(string Name, ShaderOptions Options), ShaderProgram> programs = [];
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(gl, mesh));
     private readonly GpuCache<Texture, TextureCopy> textures = new(_ => new TextureCopy(new GpuTexture(gl)));
     private readonly uint noVertices = gl.GenVertexArray();
 
     public GL Gl => gl;
 
-    /// <summary>Switches to a shader, compiling it the first time. <paramref name="defines"/> are separated by spaces.</summary>
-    public ShaderProgram Use(string name, string defines = "")
+    /// <summary>Switches to a shader, compiling it the first time.</summary>
+    public ShaderProgram Use(string name, ShaderOptions options = ShaderOptions.None)
     {
-        if (!programs.TryGetValue((name, defines), out var program))
-            program = programs[(name, defines)] = new(gl, name, defines.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        if (!programs.TryGetValue((name, options), out var program))
+            program = programs[(name, options)] = new(gl, name, options);
         program.Use();
         return program;
     }

@@ -23,7 +23,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     public static GpuTexture Blank(GL gl, InternalFormat format, int width, int height)
     {
         var texture = new GpuTexture(gl);
-        var layout = format == InternalFormat.DepthComponent16 ? PixelFormat.DepthComponent : PixelFormat.Rgba;
+        var layout = format == InternalFormat.DepthComponent16 ? PixelFormat.DepthComponent : PixelFormat.Bgra;
         gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, layout, PixelType.UnsignedByte, null);
         return texture;
     }

@@ -14,11 +14,12 @@ internal sealed unsafe class ShaderProgram : IDisposable
     private readonly uint handle;
     private readonly Dictionary<string, int> locations = [];
 
-    public ShaderProgram(GL gl, string name, params string[] defines)
+    public ShaderProgram(GL gl, string name, ShaderOptions options)
     {
         this.gl = gl;
         handle = gl.CreateProgram();
-        var source = string.Concat(defines.Select(define => $"#define {define}\n")) + Read(name);
+        var chosen = Enum.GetValues<ShaderOptions>().Where(option => (options & option) != 0);
+        var source = string.Concat(chosen.Select(option => $"#define {option.ToString().ToUpperInvariant()}\n")) + Read(name);
         Attach(ShaderType.VertexShader, $"#version 330 core\n#define VERTEX\n#define between out\n{source}", name);
         Attach(ShaderType.FragmentShader, $"#version 330 core\n#define FRAGMENT\n#define between in\n{source}", name);
         gl.LinkProgram(handle);

@@ -5,10 +5,10 @@ uniform vec3 uToSun;
 uniform float uSunIntensity;
 uniform float uHaze;
 
-// Light is linear; the square root stands in for the display's curve.
-const vec3 SUNLIGHT = vec3(2.0, 1.5, 0.88);
-const vec3 SKYLIGHT = vec3(0.40, 0.48, 0.74);
-const vec3 GROUNDLIGHT = vec3(0.36, 0.28, 0.20);
+// Light is linear. Its square root, which stands in for the display's curve, multiplies colours as they are displayed.
+const vec3 SUNLIGHT = vec3(2.55, 1.85, 1.02);
+const vec3 SKYLIGHT = vec3(0.47, 0.56, 0.78);
+const vec3 GROUNDLIGHT = vec3(0.52, 0.39, 0.26);
 
 // The colour of the horizon, as displayed: golden towards the sun, pale blue away from it.
 vec3 hazeColor(vec3 ray)
@@ -24,8 +24,9 @@ float hazeAt(float range)
     return depth / (1.0 + depth);
 }
 
-// From light to display colour, with a shoulder so that sunlit paint keeps its hue instead of clipping.
-vec3 develop(vec3 light)
+// Rolls off the brightest colours, so that sunlit paint keeps its hue instead of clipping.
+vec3 developed(vec3 color)
 {
-    return sqrt(min(light * (1.0 + light * 0.9) / (0.88 + light * (0.72 + light * 0.82)), 1.0));
+    color = min(color, 1.4);
+    return color * (1.08 - 0.185 * color * color);
 }

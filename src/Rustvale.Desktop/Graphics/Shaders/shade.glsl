@@ -1,24 +1,24 @@
-// Blurs the heights of things into how open each spot of ground is to the sky. Heights are averaged as exp(-height),
-// so that surface.glsl can tell from the one value how open a point at any height is.
+// The blur, first along X and then along Y, that turns the heights of things into how open each spot of ground is to the sky.
+// Heights are averaged as exp(-height), so that surface.glsl can tell from the one value how open a point at any height is.
 #include screen
 
 #ifdef FRAGMENT
 uniform sampler2D uImage;
+uniform vec2 uStep;
 out vec4 oColor;
 
 const float CEILING = 8.0;
-const float REACH = 5.5 / 1024.0;
-const int TAPS = 20;
+const int REACH = 5;
 
 void main()
 {
-    float open = 0.0;
-    for (int i = 0; i < TAPS; i++)
+    vec2 sum = vec2(0.0);
+    for (int i = -REACH; i <= REACH; i++)
     {
-        float turn = float(i) * 2.39996;
-        vec2 offset = vec2(cos(turn), sin(turn)) * REACH * (float(i) + 1.0) / float(TAPS);
-        open += exp2(-2.0 * CEILING * (1.0 - texture(uImage, vPlace + offset).r));
+        float value = texture(uImage, vPlace + uStep * float(i)).r;
+        value = uStep.x > 0.0 ? exp2(-4.0 * CEILING * (1.0 - value)) : value;
+        sum += vec2(value, 1.0) * exp2(-0.55 * abs(float(i)));
     }
-    oColor = vec4(open / float(TAPS));
+    oColor = vec4(sum.x / sum.y);
 }
 #endif
