@@ -35,19 +35,6 @@ public sealed class YardCornerTests : IDisposable
     }
 
     [Fact]
-    public void Items_keep_the_positions_in_the_list_that_saves_know_them_by()
-    {
-        int[] shipped =
-        [
-            1, 1, 1, 1, 1, 4, 8, 5, 2, 9, 2, 2, 4, 4, 4, 4, 4, 3, 2, 6, 3, 12, 14, 1, 4, 11, 9, 10, 5, 6, 6, 13, 7, 7, 7, 6,
-            16, 16, 15, 1, 1, 12, 8, 8, 7, 14, 14, 14, 14, 4, 4, 3, 7, 2, 6, 2, 6, 1, 1, 10, 17, 16, 5, 17, 1, 9, 1, 1, 11,
-            15,
-        ];
-
-        Assert.Equal(shipped, YardCorner.LooseItems.Take(shipped.Length).Select(placement => placement.Item.Id));
-    }
-
-    [Fact]
     public void Walking_straight_on_from_the_start_brings_the_pile_down()
     {
         var junk = AddJunk();

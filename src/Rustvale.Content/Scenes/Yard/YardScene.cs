@@ -67,7 +67,7 @@ internal static class YardScene
             Gate = scenery.FindObject("Gate"),
             Garage = scenery.FindObject("Shed"),
             Cargo = Named("Container"),
-            Terrain = scenery.FindObject("Landscape"),
+            Terrain = scenery.FindObject("Ground"),
         });
 
         return new GameObject("Developer aids")

@@ -1,0 +1,98 @@
+using Rustvale.Content;
+using Rustvale.Content.Items;
+using Rustvale.Content.Terms;
+using Rustvale.Engine.Input;
+using Rustvale.Game.Framework;
+using Rustvale.Game.Persistence;
+using Rustvale.Game.Persistence.Sections;
+using Rustvale.Game.Services;
+using Rustvale.Tests.Support;
+
+namespace Rustvale.Tests.Content;
+
+/// <summary>The ways in which the shipped content can be wrong without the compiler seeing it.</summary>
+public sealed class ContentCheck
+{
+    /// <summary>The item id of each object placed in the yard. Players' saves go by these positions: only add to the end.</summary>
+    private static readonly int?[] YardObjects =
+    [
+        1000, 1, 1, 1, 1, 1, 4, 8, 5, 2, 9, 2, 2, 4, 4, 4, 4, 4, 3, 2, 6, 3, 12, 14, 1, 4, 11, 9, 10, 5, 6, 6, 13, 7, 7, 7, 6,
+        16, 16, 15, 1, 1, 12, 8, 8, 7, 14, 14, 14, 14, 4, 4, 3, 7, 2, 6, 2, 6, 1, 1, 10, 17, 16, 5, 17, 1, 9, 1, 1, 11, 15,
+    ];
+
+    public static TheoryData<string, int, int> LanguagesAndWindows
+    {
+        get
+        {
+            TheoryData<string, int, int> cases = [];
+            foreach (var table in TermTables.All)
+            {
+                foreach (var (width, height) in new[] { (1024, 576), (1024, 768), (3440, 1440), (3840, 2160) })
+                    cases.Add(table.Language, width, height);
+            }
+
+            return cases;
+        }
+    }
+
+    [Fact]
+    public void The_yards_objects_keep_their_places_in_the_save()
+    {
+        var yard = RustvaleGame.Scenes.Single(scene => scene.Name == nameof(SceneType.Game)).Build();
+
+        Assert.Equal(YardObjects, yard.FindAll<SavableObjectsContainer>().Single().SceneObjects.Select(placed => placed?.Id));
+    }
+
+    [Fact]
+    public void Every_scene_saves_all_that_it_holds_under_keys_that_every_scene_accepts()
+    {
+        foreach (var scene in RustvaleGame.Scenes)
+        {
+            var root = scene.Build();
+            var container = Assert.Single(root.FindAll<SavableObjectsContainer>());
+            var sections = container.Sections.Append(container.SavableOptions).ToHashSet();
+            Assert.Equal(sections, [.. root.FindAll<SavableSection>()]);
+            Assert.All(sections, section => Assert.Contains(section.Key, SaveKeys.Accepted));
+            if (!container.SaveAndLoadSceneObjects)
+                continue;
+
+            Assert.Contains($"{scene.Name}_{SaveKeys.SCENE_OBJECTS}", SaveKeys.Accepted);
+            Assert.Empty(root.FindAll<SavableGameObject>().Except(container.SceneObjects));
+            Assert.Empty(root.FindAll<SavableGameObject>().Select(placed => placed.ItemSO).Except(Catalogue.Items));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndWindows))]
+    public void Every_screen_can_be_read(string language, int width, int height)
+    {
+        var page = WebLink.Parse("https://example.com/");
+        using var game = new TestGame { Services = app => app.Registry.Set(new ExternalLinks(page, page, page)) }.Launch();
+        game.App.Display.Resize(width, height);
+        game.App.Localiser.Language = language;
+        game.Player.WaitFor(SceneType.MainMenu);
+        AssertReadable();
+
+        Visit("PrivacyAccept", "Options", "AudioOptions", "ControlOptions", "LanguageOptions", "Languages", language);
+        Visit("ProgressOptions", "RestartProgress", game.App.Localiser.Translate("No"), "Close", "StartGame");
+        game.Player.WaitFor(SceneType.Game);
+        Assert.Equal(language, game.App.Localiser.Language);
+        AssertReadable();
+
+        game.Screen.Press(Key.Escape);
+        AssertReadable();
+        Visit("Options", "Next quality", "Next quality", "Shadows switch");
+        Assert.Empty(game.App.Localiser.MissingTerms);
+
+        void Visit(params string[] buttons)
+        {
+            foreach (var button in buttons)
+            {
+                game.Screen.Click(button);
+                AssertReadable();
+            }
+        }
+
+        void AssertReadable() => Assert.Empty(game.Screen.TextFaults());
+    }
+}
