@@ -105,7 +105,9 @@ public sealed class Application : IDisposable
         Audio.Advance();
     }
 
-    /// <summary>Does slow work on another thread. Exactly one of the two callbacks follows, in a later frame on this one.</summary>
+    /// <summary>
+    /// Does slow work on another thread. Exactly one of the two callbacks follows, in a later frame on this one.
+    /// </summary>
     public void RunInBackground<T>(Func<T> work, Action<T> succeeded, Action<Exception> failed)
     {
         var worker = new Thread(() =>

@@ -1,6 +1,8 @@
 namespace Rustvale.Engine;
 
-/// <summary>An application's one-of-a-kind objects, by type. Static access points read them here instead of holding state.</summary>
+/// <summary>
+/// An application's one-of-a-kind objects, by type. Static access points read them here instead of holding state.
+/// </summary>
 public sealed class Registry
 {
     private readonly Dictionary<Type, object> entries = [];

@@ -20,7 +20,8 @@ internal static class BootScene
         var container = new SavableObjectsContainer { SavableOptions = options, InitOnAwake = false };
 
         return new GameObject("Boot")
-            .With(new GameObject("Global managers").With(loader, globalManagers).With(loadingPanel.GameObject), globalCanvas.GameObject)
+            .With(new GameObject("Global managers").With(loader, globalManagers).With(loadingPanel.GameObject))
+            .With(globalCanvas.GameObject)
             .With(options, container, new GlobalSceneManager
             {
                 GlobalCanvas = globalCanvas,

@@ -31,7 +31,8 @@ public sealed class PlayerRig
         Body = new GameObject("Player") { Tag = "Player" }
             .At(feet.X, feet.Y + HIPS, feet.Z, yaw)
             .With(eye)
-            .With(body, new Walker { Height = HEIGHT, Center = new Vector3(0, HEIGHT / 2 - HIPS, 0) }, movement, rotation, Savable);
+            .With(body, new Walker { Height = HEIGHT, Center = new Vector3(0, HEIGHT / 2 - HIPS, 0) })
+            .With(movement, rotation, Savable);
     }
 
     public GameObject Body { get; }
@@ -39,5 +40,6 @@ public sealed class PlayerRig
     public SavableGameObject Savable { get; } = new() { ItemSO = Catalogue.Player };
     public MovementManager Movement { get; }
     public RotationManager Rotation { get; }
-    public InputManager Input { get; } = new() { DefaultSensitivityX = BASE_SENSITIVITY, DefaultSensitivityY = BASE_SENSITIVITY / 2 };
+    public InputManager Input { get; } =
+        new() { DefaultSensitivityX = BASE_SENSITIVITY, DefaultSensitivityY = BASE_SENSITIVITY / 2 };
 }

@@ -11,10 +11,17 @@ internal static class HudScreen
 {
     public static MainscreenPanel Build(OptionsPanel optionsPanel)
     {
-        var menuButton = new Button("EscapeKey") { Name = "Menu button", Icon = MaterialIconKind.Menu, Look = ButtonLook.Glass, Anchor = Anchor.TopRight };
+        var menuButton = new Button("EscapeKey")
+        {
+            Name = "Menu button",
+            Icon = MaterialIconKind.Menu,
+            Look = ButtonLook.Glass,
+            Anchor = Anchor.TopRight,
+        };
         var frameRate = new Label { Size = SMALL_TEXT, Weight = FontWeight.Bold, Align = TextAlign.Centre, Width = 10 * GAP };
         var fpsCounter = Strip(Anchor.TopLeft, frameRate).With(new FPSCounter { Text = frameRate });
-        var keys = Strip(Anchor.BottomLeft, KeyHint("WalkKeys", "WalkHint"), KeyHint("SpaceKey", "JumpHint"), KeyHint("TabKey", "CursorHint"));
+        var keys = Strip(
+            Anchor.BottomLeft, KeyHint("WalkKeys", "WalkHint"), KeyHint("SpaceKey", "JumpHint"), KeyHint("TabKey", "CursorHint"));
         var notices = SharedPanels.Notifications();
         var pauseMenu = PauseMenu();
 
@@ -38,7 +45,12 @@ internal static class HudScreen
 
         var window = Furniture.Window("PauseMenu", close: null, buttons, width: 400);
         window.Escaped += resume.Click;
-        return window.GameObject.Add(new MenuPanel { BackToGameButton = resume, OptionsButton = options, BackToMenuButton = leave });
+        return window.GameObject.Add(new MenuPanel
+        {
+            BackToGameButton = resume,
+            OptionsButton = options,
+            BackToMenuButton = leave,
+        });
     }
 
     private static Panel Strip(Anchor anchor, params IEnumerable<Widget> children) => new()

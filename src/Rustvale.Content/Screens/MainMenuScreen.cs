@@ -34,7 +34,12 @@ internal static class MainMenuScreen
             Padding = (5 * GAP, 3 * GAP),
             Children =
             [
-                new Column { Anchor = new Anchor(0, 0.4f), Width = LOGO_WIDTH, Children = [Logo.Build(LOGO_WIDTH), tagline, buttons] },
+                new Column
+                {
+                    Anchor = new Anchor(0, 0.4f),
+                    Width = LOGO_WIDTH,
+                    Children = [Logo.Build(LOGO_WIDTH), tagline, buttons],
+                },
                 new Row { Anchor = Anchor.BottomRight, Children = [social, community] },
             ],
         };
@@ -64,7 +69,13 @@ internal static class MainMenuScreen
         var content = new Column
         {
             Spacing = 3 * GAP,
-            Children = [Point(MaterialIconKind.Harddisk, "PrivacyStored"), Point(MaterialIconKind.CloudOutline, "PrivacyCloud"), Point(MaterialIconKind.ShieldCheck, "PrivacyNetwork"), buttons],
+            Children =
+            [
+                Point(MaterialIconKind.Harddisk, "PrivacyStored"),
+                Point(MaterialIconKind.CloudOutline, "PrivacyCloud"),
+                Point(MaterialIconKind.ShieldCheck, "PrivacyNetwork"),
+                buttons,
+            ],
         };
         return Furniture.Window("PrivacyTitle", close: null, content, width: 640);
 

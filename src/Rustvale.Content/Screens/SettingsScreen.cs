@@ -24,7 +24,7 @@ internal static class SettingsScreen
             Category("VideoOptions", MaterialIconKind.Monitor, VideoPage(panel)),
             Category("AudioOptions", MaterialIconKind.VolumeHigh, AudioPage(panel)),
             Category("ControlOptions", MaterialIconKind.Mouse, ControlsPage(panel)),
-            Category("LanguageOptions", MaterialIconKind.Translate, [Setting("LanguageOptions", panel.LanguagesDropdown), Hint("LanguageHint")]),
+            Category("LanguageOptions", MaterialIconKind.Translate, LanguagePage(panel)),
             Category("ProgressOptions", MaterialIconKind.ContentSave, [ResetCard(panel.ResetProgressButton)]));
 
         var close = CloseButton();
@@ -78,10 +78,16 @@ internal static class SettingsScreen
         Setting("InteractionButtonsAtBottom", panel.InteractionButtonsAtBottomToggle),
     ];
 
+    private static Widget[] LanguagePage(OptionsPanel panel) =>
+        [Setting("LanguageOptions", panel.LanguagesDropdown), Hint("LanguageHint")];
+
     private static Panel ResetCard(Button reset) => new()
     {
         Padding = 3 * GAP,
-        Children = [new Column { Spacing = 2 * GAP, Children = [Heading("RestartProgressTitle"), new Label("RestartProgressHint"), reset] }],
+        Children =
+        [
+            new Column { Spacing = 2 * GAP, Children = [Heading("RestartProgressTitle"), new Label("RestartProgressHint"), reset] },
+        ],
     };
 
     private static OptionsPanel Controls(IReadOnlyList<OptionsCategory> categories) => new()
@@ -89,7 +95,12 @@ internal static class SettingsScreen
         Categories = categories,
         OptionsSets = QualityPresets.All,
         QualityLocalize = new Label { Width = 20 * GAP, Weight = FontWeight.Bold, Align = TextAlign.Centre, Color = Accent },
-        PreviousOptionsButton = new Button { Name = "Previous quality", Icon = MaterialIconKind.ChevronLeft, Height = BUTTON_HEIGHT },
+        PreviousOptionsButton = new Button
+        {
+            Name = "Previous quality",
+            Icon = MaterialIconKind.ChevronLeft,
+            Height = BUTTON_HEIGHT,
+        },
         NextOptionsButton = new Button { Name = "Next quality", Icon = MaterialIconKind.ChevronRight, Height = BUTTON_HEIGHT },
         FpsCounterToggle = new Switch { Name = "Frame counter switch" },
         ShadowsToggle = new Switch { Name = "Shadows switch" },
@@ -117,7 +128,12 @@ internal static class SettingsScreen
         NaturalLeverToggle = new Switch { Name = "Lever switch" },
         InteractionButtonsAtBottomToggle = new Switch { Name = "Buttons switch" },
         LanguagesDropdown = new Dropdown { Name = "Languages", Width = 30 * GAP, Height = BUTTON_HEIGHT },
-        ResetProgressButton = new Button("RestartProgress") { Icon = MaterialIconKind.DeleteForever, Look = ButtonLook.Danger, Anchor = Anchor.Left },
+        ResetProgressButton = new Button("RestartProgress")
+        {
+            Icon = MaterialIconKind.DeleteForever,
+            Look = ButtonLook.Danger,
+            Anchor = Anchor.Left,
+        },
     };
 
     private static CyclingButton<T> Cycling<T>(string name, T[] values) where T : struct, INumber<T> =>

@@ -95,6 +95,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
-    private static WindowException Failure(string problem) =>
-        new(SDL_GetError() is { Length: > 0 } detail ? $"{TITLE} {problem} ({detail.ReplaceLineEndings(" ")})." : $"{TITLE} {problem}.");
+    private static WindowException Failure(string problem) => new(SDL_GetError() is { Length: > 0 } detail
+        ? $"{TITLE} {problem} ({detail.ReplaceLineEndings(" ")})."
+        : $"{TITLE} {problem}.");
 }

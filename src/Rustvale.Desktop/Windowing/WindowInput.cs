@@ -35,7 +35,8 @@ internal sealed unsafe class WindowInput(GameWindow window, Application app)
         SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when KeyMap.KeyAt(next.key.scancode) is { } key =>
             new KeyEvent(key, next.key.down, next.key.repeat),
         SDL_EVENT_TEXT_INPUT => new TextEvent(next.text.GetText() ?? ""),
-        SDL_EVENT_MOUSE_MOTION => new PointerEvent(PointerId.LeftMouse, PointerAction.Move, ToPixels(next.motion.x, next.motion.y)),
+        SDL_EVENT_MOUSE_MOTION =>
+            new PointerEvent(PointerId.LeftMouse, PointerAction.Move, ToPixels(next.motion.x, next.motion.y)),
         SDL_EVENT_MOUSE_BUTTON_DOWN => Click(next.button, PointerAction.Down),
         SDL_EVENT_MOUSE_BUTTON_UP => Click(next.button, PointerAction.Up),
         SDL_EVENT_MOUSE_WHEEL => new WheelEvent(next.wheel.y),

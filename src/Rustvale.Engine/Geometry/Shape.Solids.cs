@@ -14,7 +14,9 @@ public sealed partial class Shape
     public static Shape Bar(Vector3 from, Vector3 to, float width, float height, float bevel = 0) =>
         Box(width, height, Vector3.Distance(from, to), bevel).Turned(Quaternion.Facing(to - from)).At((from + to) / 2);
 
-    /// <summary>A round bar from one point to another. Its ends are open, for where they are hidden or too small to see.</summary>
+    /// <summary>
+    /// A round bar from one point to another. Its ends are open, for where they are hidden or too small to see.
+    /// </summary>
     public static Shape Rod(Vector3 from, Vector3 to, float radius, int sides = 3) =>
         Lathe([(radius, 0), (radius, Vector3.Distance(from, to))], sides)
             .Turned(y: 180f / sides).Turned(x: 90).Turned(Quaternion.Facing(to - from)).At(from);

@@ -9,7 +9,9 @@ public sealed record KeyEvent(Key Key, bool IsDown, bool IsRepeat = false) : Inp
 /// <summary>Text was typed, or pasted from the clipboard.</summary>
 public sealed record TextEvent(string Text) : InputEvent;
 
-/// <summary>A mouse button or a finger went down, moved or came up. The mouse moves as <see cref="PointerId.LeftMouse"/>.</summary>
+/// <summary>
+/// A mouse button or a finger went down, moved or came up. The mouse moves as <see cref="PointerId.LeftMouse"/>.
+/// </summary>
 public sealed record PointerEvent(PointerId Pointer, PointerAction Action, Vector2 Position) : InputEvent;
 
 /// <summary>The mouse moved by so many counts, also while it is captured and has no position.</summary>

@@ -34,7 +34,9 @@ public abstract class Component
 
     protected GameTime Time => App.Time;
 
-    /// <summary>Runs a routine up to its first wait. It goes on until it ends, is stopped, or the object is deactivated.</summary>
+    /// <summary>
+    /// Runs a routine up to its first wait. It goes on until it ends, is stopped, or the object is deactivated.
+    /// </summary>
     public Routine StartRoutine(IEnumerable<Wait> steps) => App.Routines.Start(this, steps);
 
     /// <summary>Takes this component, and no more, off its object at the end of the frame.</summary>

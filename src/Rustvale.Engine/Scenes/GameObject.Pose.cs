@@ -35,7 +35,11 @@ public sealed partial class GameObject
     }
 
     public Vector3 LocalPosition { get => local.Position; set => LocalPose = local with { Position = value }; }
-    public Quaternion LocalRotation { get => local.Rotation; set => LocalPose = local with { Rotation = Quaternion.Normalize(value) }; }
+    public Quaternion LocalRotation
+    {
+        get => local.Rotation;
+        set => LocalPose = local with { Rotation = Quaternion.Normalize(value) };
+    }
     public Vector3 LocalScale { get => local.Scale; set => LocalPose = local with { Scale = value }; }
     public Vector3 LocalEulerAngles { get => LocalRotation.EulerAngles; set => LocalRotation = Quaternion.Euler(value); }
 
@@ -97,7 +101,8 @@ public sealed partial class GameObject
             child.UpdateWorldPose();
     }
 
-    private bool IsGliding(long step) => positionGlide.Step == step || rotationGlide.Step == step || Parent?.IsGliding(step) == true;
+    private bool IsGliding(long step) =>
+        positionGlide.Step == step || rotationGlide.Step == step || Parent?.IsGliding(step) == true;
 
     private Pose Glide(GameTime time)
     {

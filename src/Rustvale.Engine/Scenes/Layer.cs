@@ -1,6 +1,8 @@
 namespace Rustvale.Engine.Scenes;
 
-/// <summary>One of 32 groups by which cameras, casts and collisions pick objects. Those from 8 up are the game's to name.</summary>
+/// <summary>
+/// One of 32 groups by which cameras, casts and collisions pick objects. Those from 8 up are the game's to name.
+/// </summary>
 public readonly record struct Layer(int Index)
 {
     public static readonly Layer Default = new(0);

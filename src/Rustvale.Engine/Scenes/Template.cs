@@ -5,7 +5,9 @@ public sealed class Template<T>(Func<T> build) where T : Component
 {
     private readonly Lazy<T> prototype = new(build);
 
-    /// <summary>A copy that never enters a scene, to read a value, a scale or the parts from. It is shared: change nothing.</summary>
+    /// <summary>
+    /// A copy that never enters a scene, to read a value, a scale or the parts from. It is shared: change nothing.
+    /// </summary>
     public T Prototype => prototype.Value;
 
     /// <summary>A new copy that is in no scene yet, for building a scene or a larger object.</summary>

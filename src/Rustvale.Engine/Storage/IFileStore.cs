@@ -1,6 +1,8 @@
 namespace Rustvale.Engine.Storage;
 
-/// <summary>A folder of files, named by relative paths with forward slashes. Every failure is an <see cref="IOException"/>.</summary>
+/// <summary>
+/// A folder of files, named by relative paths with forward slashes. Every failure is an <see cref="IOException"/>.
+/// </summary>
 public interface IFileStore
 {
     bool Exists(string path);

@@ -2,7 +2,6 @@ using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
-using Rustvale.Game.UI;
 using Rustvale.Game.UI.MainMenu;
 using Rustvale.Game.UI.Settings;
 using Rustvale.Game.World.Sound;

@@ -24,7 +24,8 @@ public sealed class InputManager : Component, IFrameStep
 
     public void OnFrame()
     {
-        var sensitivity = new Vector2(DefaultSensitivityX + sensitivityModifier, -(DefaultSensitivityY + sensitivityModifier / 2));
+        var sensitivity =
+            new Vector2(DefaultSensitivityX + sensitivityModifier, -(DefaultSensitivityY + sensitivityModifier / 2));
         RotationVelocity = App.Display.CursorCaptured ? App.Input.MouseTravel / padSize * sensitivity : Vector2.Zero;
 
         cursorFreed ^= App.Input.WasPressed(Key.Tab);

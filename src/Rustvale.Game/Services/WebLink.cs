@@ -9,5 +9,7 @@ public sealed record WebLink
 
     /// <summary>The link, or null if the text is anything else.</summary>
     public static WebLink? Parse(string? text) =>
-        Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? new WebLink(uri.AbsoluteUri) : null;
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"
+            ? new WebLink(uri.AbsoluteUri)
+            : null;
 }

@@ -13,7 +13,9 @@ namespace Rustvale.Tests.Content;
 /// <summary>The ways in which the shipped content can be wrong without the compiler seeing it.</summary>
 public sealed class ContentCheck
 {
-    /// <summary>The item id of each object placed in the yard. Players' saves go by these positions: only add to the end.</summary>
+    /// <summary>
+    /// The item id of each object placed in the yard. Players' saves go by these positions: only add to the end.
+    /// </summary>
     private static readonly int?[] YardObjects =
     [
         1000, 1, 1, 1, 1, 1, 4, 8, 5, 2, 9, 2, 2, 4, 4, 4, 4, 4, 3, 2, 6, 3, 12, 14, 1, 4, 11, 9, 10, 5, 6, 6, 13, 7, 7, 7, 6,

@@ -89,10 +89,11 @@ public sealed class BootTests
     {
         using var server = new TcpListener(IPAddress.Loopback, 0);
         server.Start();
+        var address = $"{scheme}://{server.LocalEndpoint}/";
         using var game = new TestGame
         {
             Services = app => app.Registry.Set<IAppUpdates>(
-                new ManifestUpdates(app, $"{scheme}://{server.LocalEndpoint}/", new Version(1, 0)) { Patience = TimeSpan.FromSeconds(0.5) }),
+                new ManifestUpdates(app, address, new Version(1, 0)) { Patience = TimeSpan.FromSeconds(0.5) }),
         }.ToMenu();
 
         Assert.Single(game.Run.Log.Messages(LogLevel.Error));

@@ -105,7 +105,8 @@ public sealed class ProgressTests
         Assert.Empty(game.Screen.TextFaults());
     }
 
-    private static List<Vector3> Places(TestGame game) => [.. game.Objects().Append(game.Player.Body).Select(each => each.Position)];
+    private static List<Vector3> Places(TestGame game) =>
+        [.. game.Objects().Append(game.Player.Body).Select(each => each.Position)];
 
     private static List<Vector3> MakeAMess(TestGame game)
     {

@@ -2,7 +2,6 @@ using Rustvale.Content;
 using Rustvale.Engine;
 using Rustvale.Engine.Audio;
 using Rustvale.Engine.Input;
-using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Tests.Support;
@@ -126,7 +125,9 @@ public sealed class SettingsTests
     public void Settings_from_the_old_preference_keys_are_taken_over_and_an_unlisted_frame_rate_is_the_first()
     {
         using var game = new TestGame().Launch();
-        foreach (var (key, value) in new[] { ("QualitySetIndex", 7), ("MaxFPS", 45), ("FarPlaneDistance", 55), ("MusicToggled", 0), ("PPShown", 1) })
+        (string, int)[] old =
+            [("QualitySetIndex", 7), ("MaxFPS", 45), ("FarPlaneDistance", 55), ("MusicToggled", 0), ("PPShown", 1)];
+        foreach (var (key, value) in old)
             game.App.Preferences.Set(key, value);
 
         game.Player.WaitFor(SceneType.MainMenu);
@@ -134,7 +135,9 @@ public sealed class SettingsTests
         game.Player.WaitFor(SceneType.Game);
         game.Player.Wait(seconds: 2);
 
-        Assert.Equal((60, 55, -80), (game.App.Display.FrameRateLimit, game.App.Stage.MainCamera!.FarPlane, game.App.Audio[AudioChannel.Music]));
+        Assert.Equal(
+            (60, 55, -80),
+            (game.App.Display.FrameRateLimit, game.App.Stage.MainCamera!.FarPlane, game.App.Audio[AudioChannel.Music]));
     }
 
     private static SavableOptions Options(Application app) => app.Scenes.FindAll<SavableOptions>().Single();

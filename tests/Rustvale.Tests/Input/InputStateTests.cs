@@ -16,10 +16,14 @@ public sealed class InputStateTests
         input.Send(new KeyEvent(Key.W, IsDown: true));
         input.Send(new PointerEvent(new PointerId(0), PointerAction.Down, Vector2.One));
         test.Tick();
-        Assert.Equal((true, false, 1f, 1), (input.WasPressed(Key.E), input.IsHeld(Key.E), input.Vertical, input.HeldPointers.Count));
+        Assert.Equal(
+            (true, false, 1f, 1),
+            (input.WasPressed(Key.E), input.IsHeld(Key.E), input.Vertical, input.HeldPointers.Count));
 
         input.Send(new FocusEvent(HasFocus: false));
         test.Tick();
-        Assert.Equal((false, true, 0f, 0), (input.WasPressed(Key.E), input.WasReleased(Key.W), input.Vertical, input.HeldPointers.Count));
+        Assert.Equal(
+            (false, true, 0f, 0),
+            (input.WasPressed(Key.E), input.WasReleased(Key.W), input.Vertical, input.HeldPointers.Count));
     }
 }

@@ -40,7 +40,9 @@ public sealed class InspectionTests : IDisposable
     {
         game.Store.SaveKey("Half", "0.5");
 
-        Assert.Equal((0.5f, 0, 0), (game.Store.LoadFloatKey("Half"), game.Store.LoadIntKey("Half"), game.Store.LoadIntKey("None")));
+        Assert.Equal(
+            (0.5f, 0, 0),
+            (game.Store.LoadFloatKey("Half"), game.Store.LoadIntKey("Half"), game.Store.LoadIntKey("None")));
         Assert.Equal(["Conversion to int error: Half:0.5"], game.Run.Log.Messages(LogLevel.Error));
     }
 }

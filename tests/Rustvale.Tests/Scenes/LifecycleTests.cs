@@ -101,7 +101,8 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void A_template_is_read_without_coming_to_life_and_instantiated_in_place()
     {
-        var template = new Template<Probe>(() => new GameObject("copy") { LocalScale = new Vector3(2) }.Add(new Probe("copy", steps)));
+        var template =
+            new Template<Probe>(() => new GameObject("copy") { LocalScale = new Vector3(2) }.Add(new Probe("copy", steps)));
         Assert.Equal(new Vector3(2), template.Prototype.GameObject.Scale);
         Assert.Empty(steps);
 

@@ -70,7 +70,9 @@ public sealed class TestGame : IDisposable, IBrowser
 
     /// <summary>The world's objects, or those of one type, in the order of the scene.</summary>
     public List<GameObject> Objects(ItemTypes? type = null) =>
-        [.. Run.Root.FindAll<Interactable>().Where(each => type is null || each.ItemType == type).Select(each => each.GameObject)];
+    [
+        .. Run.Root.FindAll<Interactable>().Where(each => type is null || each.ItemType == type).Select(each => each.GameObject),
+    ];
 
     public void Open(WebLink link) => OpenedLinks.Add(link.Address);
 

@@ -26,7 +26,11 @@ internal sealed class VirtualDesktop : IDisposable
     /// <summary>Runs xdotool, and returns what it printed.</summary>
     public string Do(string command)
     {
-        var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } };
+        var start = new ProcessStartInfo("xdotool", command)
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = Name },
+        };
         using var tool = Process.Start(start)!;
         var output = tool.StandardOutput.ReadToEnd().Trim();
         tool.WaitForExit();

@@ -124,5 +124,6 @@ public sealed class WindowTests : IDisposable
         }
     }
 
-    private int ExitCode() => program!.WaitForExit(Patience) ? program.ExitCode : throw new TimeoutException("The game did not end.");
+    private int ExitCode() =>
+        program!.WaitForExit(Patience) ? program.ExitCode : throw new TimeoutException("The game did not end.");
 }

@@ -37,7 +37,7 @@ internal static class BenchCommand
         }
 
         using var window = GameWindow.OpenOffscreen();
-        foreach (var (name, preset) in new[] { ("frame_low_ms", QualityPresets.All[0]), ("frame_high_ms", QualityPresets.All[^1]) })
+        foreach (var (name, preset) in new[] { ("frame_low_ms", QualityPresets.Low), ("frame_high_ms", QualityPresets.High) })
         {
             using var yard = new YardBench(dataFolder);
             Print(name, yard.DrawnFrameMs(window, preset));

@@ -3,7 +3,6 @@ using Rustvale.Content.Items;
 using Rustvale.Content.Scenes;
 using Rustvale.Engine;
 using Rustvale.Engine.Geometry;
-using Rustvale.Engine.Physics;
 using Rustvale.Engine.Storage;
 using Rustvale.Game.Framework;
 using Rustvale.Game.World;
@@ -17,7 +16,8 @@ internal static class FullYard
     private const int LOOSE_OBJECTS = 600;
     private const float LANE_HALF_WIDTH = 1.2f;
 
-    private static readonly Vector2[] Route = [new(16.5f, 5.5f), new(12.6f, 7.5f), new(12.8f, 17), new(23, 16.5f), new(26, 13), new(25, 7)];
+    private static readonly Vector2[] Route =
+        [new(16.5f, 5.5f), new(12.6f, 7.5f), new(12.8f, 17), new(23, 16.5f), new(26, 13), new(25, 7)];
 
     public static void WalkRoute(Bot bot)
     {

@@ -6,7 +6,9 @@ using static Rustvale.Tools.Bench.Measuring;
 
 namespace Rustvale.Tools.Bench;
 
-/// <summary>Measures the real program from a cold start, in processes of its own, where nothing is compiled or cached yet.</summary>
+/// <summary>
+/// Measures the real program from a cold start, in processes of its own, where nothing is compiled or cached yet.
+/// </summary>
 internal static class LaunchBench
 {
     public const string CHILD_COMMAND = "bench-launch";
@@ -16,8 +18,8 @@ internal static class LaunchBench
 
     public static (double StartMs, double YardLoadMs, double PeakMb) Measure(string dataFolder)
     {
-        var launches = Enumerable.Range(0, LAUNCHES).Select(_ => Launch(dataFolder)).ToList();
-        return (Median(launches.Select(run => run.Start)), Median(launches.Select(run => run.Load)), launches.Max(run => run.Peak));
+        var runs = Enumerable.Range(0, LAUNCHES).Select(_ => Launch(dataFolder)).ToList();
+        return (Median(runs.Select(run => run.Start)), Median(runs.Select(run => run.Load)), runs.Max(run => run.Peak));
     }
 
     /// <summary>Plays from the boot into the yard, and prints a line at each thing that is measured.</summary>
@@ -54,6 +56,7 @@ internal static class LaunchBench
         child.WaitForExit();
         return figures;
 
-        string NextLine() => child.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The launched game ended early.");
+        string NextLine() =>
+            child.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The launched game ended early.");
     }
 }

@@ -24,7 +24,8 @@ internal static class GalleryCommand
         var views = Views.Where(view => view.Name.StartsWith(prefix, StringComparison.Ordinal)).ToList();
         if (views.Count == 0)
         {
-            Console.Error.WriteLine($"No view starts with \"{prefix}\". There are: {string.Join(", ", Views.Select(view => view.Name))}.");
+            var names = string.Join(", ", Views.Select(view => view.Name));
+            Console.Error.WriteLine($"No view starts with \"{prefix}\". There are: {names}.");
             return 2;
         }
 

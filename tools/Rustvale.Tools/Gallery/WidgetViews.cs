@@ -1,14 +1,12 @@
 using Material.Icons;
 using Rustvale.Content;
 using Rustvale.Content.Models;
-using Rustvale.Content.Screens;
 using Rustvale.Content.Terms;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Engine.Widgets.Driving;
-using Rustvale.Game.UI;
 using static Rustvale.Content.Screens.Furniture;
 using static Rustvale.Engine.Widgets.Theme;
 

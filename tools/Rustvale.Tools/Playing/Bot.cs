@@ -8,7 +8,9 @@ using Rustvale.Game.Framework;
 
 namespace Rustvale.Tools.Playing;
 
-/// <summary>Plays the shipped game through its real input, running a frame by <paramref name="tick"/> whenever it waits.</summary>
+/// <summary>
+/// Plays the shipped game through its real input, running a frame by <paramref name="tick"/> whenever it waits.
+/// </summary>
 public sealed class Bot(Application app, Action tick)
 {
     private const float PATIENCE = 30;
@@ -86,7 +88,7 @@ public sealed class Bot(Application app, Action tick)
         for (var end = app.Time.Now + PATIENCE; !condition(); tick())
         {
             if (app.Time.Now > end)
-                throw new TimeoutException($"Still waiting in {app.Scenes.Active.Name}, which shows: {string.Join(" | ", Screen.Texts)}");
+                throw new TimeoutException($"Stuck in {app.Scenes.Active.Name}, seeing: {string.Join(" | ", Screen.Texts)}");
         }
     }
 }

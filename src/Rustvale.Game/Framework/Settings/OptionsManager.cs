@@ -2,7 +2,9 @@ using Rustvale.Engine.Routines;
 
 namespace Rustvale.Game.Framework.Settings;
 
-/// <summary>Applies the settings in a playable scene, and on the first run finds a preset that this computer can manage.</summary>
+/// <summary>
+/// Applies the settings in a playable scene, and on the first run finds a preset that this computer can manage.
+/// </summary>
 public sealed class OptionsManager : OptionsApplier
 {
     public const int MIN_ACCEPTABLE_FPS = 20;

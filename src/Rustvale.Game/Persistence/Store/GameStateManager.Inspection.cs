@@ -21,7 +21,9 @@ public sealed partial class GameStateManager
         .Select(file => KeyValuePair.Create(Path.GetFileNameWithoutExtension(file.Key), $"{file.Value:f}"))
         .DistinctBy(file => file.Key));
 
-    /// <summary>Takes the save that a player mailed in, put into the save folder as temp.txt, for the next scene to load.</summary>
+    /// <summary>
+    /// Takes the save that a player mailed in, put into the save folder as temp.txt, for the next scene to load.
+    /// </summary>
     public void LoadGameFromTemp()
     {
         var text = Encoding.UTF8.GetString(App.Files.Read($"{SaveFiles.FOLDER}/temp.txt"));

@@ -84,7 +84,8 @@ public sealed partial class OptionsPanel : Component
 
     private void OnPictureChanged()
     {
-        QualityLocalize.Term = OptionsSets.FirstOrDefault(preset => preset.HasSameOptions(Options))?.Title ?? CUSTOM_QUALITY_TITLE;
+        QualityLocalize.Term =
+            OptionsSets.FirstOrDefault(preset => preset.HasSameOptions(Options))?.Title ?? CUSTOM_QUALITY_TITLE;
         PictureChanged?.Invoke();
     }
 
