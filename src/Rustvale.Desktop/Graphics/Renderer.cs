@@ -53,7 +53,8 @@ public sealed class Renderer : IDisposable
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
-        patterns.Bind();
+        if (app.Stage.MainCamera is not null || app.Stage.Pictures.HasOrders)
+            patterns.Bind();
         pictures.Draw(app.Stage.Pictures);
         var picture = app.Stage.MainCamera is { } camera ? DrawWorld(app, camera) : null;
         gl.Disable(EnableCap.DepthTest);

@@ -11,6 +11,8 @@ public sealed class ModelPictures
     private readonly ConditionalWeakTable<GameObject, Texture> pictures = [];
     private readonly Queue<(GameObject Model, Texture Picture)> orders = new();
 
+    public bool HasOrders => orders.Count > 0;
+
     /// <summary>
     /// The picture of an object that does not change, such as a template's prototype, from its front right.
     /// It is blank until a host has drawn it in one of the next frames, and stays so without a window.

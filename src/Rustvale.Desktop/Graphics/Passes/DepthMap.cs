@@ -18,15 +18,13 @@ internal sealed class DepthMap(Gpu gpu, int width, int height) : IDisposable
     /// <summary>One bit for each tile, one number for each row of them.</summary>
     private readonly ulong[] stale = new ulong[TILES];
 
-    private readonly List<Rectangle> redrawn = [];
-
     public GpuTexture Texture => target.Texture;
 
     /// <summary>From the world to the map's coordinates and depth, each from 0 to 1.</summary>
     public Matrix4x4 Matrix { get; private set; }
 
     /// <summary>The texels that the last update drew again.</summary>
-    public List<Rectangle> Redrawn => redrawn;
+    public List<Rectangle> Redrawn { get; } = [];
 
     /// <summary>Makes the next update draw everything, for a map that has missed some.</summary>
     public void Forget() => Matrix = default;
@@ -43,12 +41,14 @@ internal sealed class DepthMap(Gpu gpu, int width, int height) : IDisposable
         }
 
         ListStaleTiles();
-        if (redrawn.Count == 0)
+        if (Redrawn.Count == 0)
             return;
 
         target.Bind();
+        gpu.Gl.Enable(EnableCap.ScissorTest);
         ClearStaleTiles();
         DrawCasters(props, inDetail);
+        gpu.Gl.Disable(EnableCap.ScissorTest);
     }
 
     public void Dispose() => target.Dispose();
@@ -64,29 +64,32 @@ internal sealed class DepthMap(Gpu gpu, int width, int height) : IDisposable
 
     private void ListStaleTiles()
     {
-        redrawn.Clear();
+        Redrawn.Clear();
         var (tileWidth, tileHeight) = (width / TILES, height / TILES);
         for (var row = 0; row < TILES; row++)
         {
-            for (var left = stale[row]; left != 0; left &= left + (left & ~left + 1))
+            // Adding the lowest bit carries through the lowest run of bits, which takes that run out.
+            for (var left = stale[row]; left != 0; left &= left + (1ul << BitOperations.TrailingZeroCount(left)))
             {
                 var first = BitOperations.TrailingZeroCount(left);
                 var count = BitOperations.TrailingZeroCount(~(left >> first));
-                redrawn.Add(new Rectangle(first * tileWidth, row * tileHeight, count * tileWidth, tileHeight));
+                Redrawn.Add(new Rectangle(first * tileWidth, row * tileHeight, count * tileWidth, tileHeight));
             }
         }
     }
 
+    /// <summary>Leaves drawing confined to the box around them all.</summary>
     private void ClearStaleTiles()
     {
-        gpu.Gl.Enable(EnableCap.ScissorTest);
-        foreach (var area in redrawn)
+        var all = Redrawn[0];
+        foreach (var area in Redrawn)
         {
-            gpu.Gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+            gpu.Confine(area);
             gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
+            all = Rectangle.Union(all, area);
         }
 
-        gpu.Gl.Disable(EnableCap.ScissorTest);
+        gpu.Confine(all);
     }
 
     // A caster is drawn whole: outside the stale tiles it only writes the depth that is there already.

@@ -24,7 +24,7 @@ internal sealed record Finish(float Tile, float Gloss, Color Decay)
         [Surface.Concrete] = new(3.5f, 0.02f, Color.Hex(0x57503F).WithAlpha(0.25f)),
         [Surface.Brick] = new(2.4f, 0, Color.Hex(0xB5A88E).WithAlpha(0.85f)),
         [Surface.Glass] = new(1.6f, 1, Color.Hex(0xA09478).WithAlpha(0.25f)),
-        [Surface.Dirt] = new(3.2f, 0, Color.Hex(0x8C857A).WithAlpha(0.4f)),
+        [Surface.Dirt] = new(3.2f, 0, Color.Hex(0xE0DDD8).WithAlpha(0.25f)),
         [Surface.Foliage] = new(3, 0, Color.Hex(0xB09A48).WithAlpha(0.35f)),
         [Surface.Scrap] = new(4, 0.2f, Rust),
         [Surface.Glow] = new(1, 0, Color.Clear),

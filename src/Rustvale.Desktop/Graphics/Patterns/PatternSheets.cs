@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
 using Rustvale.Desktop.Graphics.Resources;
 using Rustvale.Engine.Rendering;
@@ -6,33 +7,34 @@ using static Rustvale.Desktop.Graphics.Patterns.Noise;
 
 namespace Rustvale.Desktop.Graphics.Patterns;
 
-/// <summary>The patterns baked into textures, one layer for each surface, so that no shader has to compute noise.</summary>
-internal sealed class PatternSheets : IDisposable
+/// <summary>
+/// The patterns baked into textures, one layer for each surface, so that no shader has to compute noise.
+/// They are baked in the background while the game starts.
+/// </summary>
+internal sealed class PatternSheets(GL gl) : IDisposable
 {
     private const int LAYER_BYTES = SIZE * SIZE * 4;
 
-    private readonly GpuTexture patterns;
-    private readonly GpuTexture weather;
+    private static readonly Surface[] Surfaces = Enum.GetValues<Surface>();
 
-    public PatternSheets(GL gl)
-    {
-        var recipes = new SurfacePatterns();
-        var surfaces = Enum.GetValues<Surface>();
-        var pixels = new byte[surfaces.Length * LAYER_BYTES];
-        Parallel.ForEach(surfaces, surface => Bake(recipes.Of(surface), pixels.AsSpan((int)surface * LAYER_BYTES)));
-        patterns = new GpuTexture(gl, TextureTarget.Texture2DArray);
-        patterns.Fill(pixels, SIZE, SIZE, surfaces.Length);
-        patterns.Wrap(GLEnum.Repeat);
+    private readonly GpuTexture patterns = new(gl, TextureTarget.Texture2DArray);
+    private readonly GpuTexture weather = new(gl);
 
-        for (var i = 0; i < SIZE * SIZE; i++)
-            Store(recipes.Weather(i % SIZE, i / SIZE), pixels, i);
-        weather = new GpuTexture(gl);
-        weather.Fill(pixels, SIZE, SIZE);
-        weather.Wrap(GLEnum.Repeat);
-    }
+    // A thread of its own, since the pool is busy building the first scene.
+    private Task<(byte[] Patterns, byte[] Weather)>? baking = Task.Factory.StartNew(BakeAll, TaskCreationOptions.LongRunning);
 
+    /// <summary>Makes the patterns ready for drawing, waiting for them if need be.</summary>
     public void Bind()
     {
+        if (baking?.Result is { } baked)
+        {
+            patterns.Fill(baked.Patterns, SIZE, SIZE, Surfaces.Length);
+            patterns.Wrap(GLEnum.Repeat);
+            weather.Fill(baked.Weather, SIZE, SIZE);
+            weather.Wrap(GLEnum.Repeat);
+            baking = null;
+        }
+
         patterns.Bind(TextureSlot.Patterns);
         weather.Bind(TextureSlot.Weather);
     }
@@ -43,28 +45,42 @@ internal sealed class PatternSheets : IDisposable
         weather.Dispose();
     }
 
-    /// <summary>Stores shade, toughness and the two slopes of the relief, as surface.glsl reads them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static (byte[] Patterns, byte[] Weather) BakeAll()
+    {
+        var recipes = new SurfacePatterns();
+        var (layers, weather) = (new byte[Surfaces.Length * LAYER_BYTES], new byte[LAYER_BYTES]);
+        Parallel.ForEach(Surfaces, surface => Bake(recipes.Of(surface), layers.AsSpan((int)surface * LAYER_BYTES)));
+        for (var i = 0; i < SIZE * SIZE; i++)
+            Store(recipes.Weather(i % SIZE, i / SIZE), weather, i);
+        return (layers, weather);
+    }
+
+    /// <summary>Stores shade, toughness and the two slopes of the relief, as weathering.glsl reads them.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Bake(Func<int, int, Texel> recipe, Span<byte> pixels)
     {
-        var texels = new Texel[SIZE * SIZE];
-        for (var i = 0; i < texels.Length; i++)
-            texels[i] = recipe(i % SIZE, i / SIZE);
-
-        for (var i = 0; i < texels.Length; i++)
+        var (before, row) = (new Texel[SIZE], new Texel[SIZE]);
+        for (var y = -1; y < SIZE; y++)
         {
-            var slope = new Vector2(Height(i + 1) - Height(i - 1), Height(i + SIZE) - Height(i - SIZE)) / 2;
-            Store(new Vector4(texels[i].Shade / 2, texels[i].Toughness, 0.5f + slope.X / 2, 0.5f + slope.Y / 2), pixels, i);
-        }
+            (before, row) = (row, before);
+            for (var x = 0; x < SIZE; x++)
+                row[x] = recipe(x, y & SIZE - 1);
 
-        float Height(int index) => texels[index & SIZE * SIZE - 1].Height;
+            for (var x = 0; y >= 0 && x < SIZE; x++)
+            {
+                var (shade, toughness, height) = row[x];
+                var slope = new Vector2(height - row[x - 1 & SIZE - 1].Height, height - before[x].Height);
+                Store(new Vector4(shade / 2, toughness, 0.5f + slope.X / 2, 0.5f + slope.Y / 2), pixels, y * SIZE + x);
+            }
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Store(Vector4 channels, Span<byte> pixels, int index)
     {
-        var bytes = Vector4.Round(Vector4.ClampNative(channels, Vector4.Zero, Vector4.One) * 255);
-        for (var channel = 0; channel < 4; channel++)
-            pixels[index * 4 + channel] = (byte)bytes[channel];
+        var scaled = Vector4.ClampNative(channels, Vector4.Zero, Vector4.One) * 255.99f;
+        var bytes = (int)scaled.X | (int)scaled.Y << 8 | (int)scaled.Z << 16 | (int)scaled.W << 24;
+        BinaryPrimitives.WriteInt32LittleEndian(pixels[(index * 4)..], bytes);
     }
 }

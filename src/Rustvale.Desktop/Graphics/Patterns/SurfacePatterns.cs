@@ -43,7 +43,7 @@ internal sealed class SurfacePatterns
         var bloom = 0.72f * blotches[x, y] + 0.16f * streaks[x, y] + 0.12f * specks[x, y];
         var chip = Ramp(0.06f, 0.02f, specks[x + 77, y + 31]) * blotches[y, x];
         var shade = Vary(streaks[x + 50, y], 0.035f) * Vary(specks[x, y], 0.015f);
-        return new Texel(shade, bloom * (1 - chip), 4 * clouds[x, y]);
+        return new Texel(shade, bloom * (1 - chip), 2.5f * clouds[x, y]);
     }
 
     private Texel BareMetal(int x, int y) => new(
@@ -53,15 +53,15 @@ internal sealed class SurfacePatterns
     {
         var rib = Wave(x, 16);
         var toughness = 0.5f * streaks[x, y] + 0.42f * blotches[x, y] + 0.08f * specks[x, y] + 0.04f * rib;
-        return new Texel((0.97f + 0.08f * rib) * Vary(streaks[x + 99, y], 0.05f), toughness, 2.8f * rib);
+        return new Texel((0.96f + 0.12f * rib) * Vary(streaks[x + 99, y], 0.05f), toughness, 2.8f * rib);
     }
 
     private Texel Wood(int x, int y)
     {
-        var bent = x + (int)(14 * clouds[x, y]);
+        var bent = x + (int)(7 * clouds[x, y]);
         var grain = fibres[bent, y];
         var crack = Ramp(0.05f, 0, fibres[bent + 130, y + 200]);
-        var shade = Vary(grain, 0.11f) * Vary(streaks[bent, y], 0.09f) * (1 - 0.3f * crack);
+        var shade = Vary(grain, 0.08f) * Vary(streaks[bent, y], 0.07f) * (1 - 0.25f * crack);
         return new Texel(shade, 0.55f * streaks[x + 40, y] + 0.25f * blotches[x, y] + 0.2f * grain, 0.4f * grain - 0.5f * crack);
     }
 
@@ -69,7 +69,7 @@ internal sealed class SurfacePatterns
         new(Vary(blotches[y, x], 0.04f), 0.6f * blotches[x, y] + 0.2f * specks[x, y] + 0.2f * fibres[y, x], 2 * clouds[x, y]);
 
     private Texel Cardboard(int x, int y) =>
-        new(Vary(blotches[y, x], 0.04f) + 0.015f * Wave(x, 96), clouds[x, y], 0.08f * Wave(x, 96) + 4 * clouds[y, x]);
+        new(Vary(blotches[y, x], 0.04f) + 0.01f * Wave(x, 40), clouds[x, y], 0.05f * Wave(x, 40) + 4 * clouds[y, x]);
 
     private Texel Fabric(int x, int y) => new(
         Vary(fibres[x, y], 0.06f) * Vary(fibres[y, x], 0.06f), 0.8f * clouds[x, y] + 0.2f * specks[x, y], 7 * clouds[y, x]);
@@ -114,8 +114,8 @@ internal sealed class SurfacePatterns
         var centre = new Vector2(Hash(column, row, 2), Hash(column, row, 3)) * (cell - 2 * radius) + new Vector2(radius);
         var distance = Vector2.Distance(new Vector2(x % cell, y % cell), centre) / radius + 0.3f * specks[x * 2, y * 2];
         return distance < 1
-            ? new Texel(0.85f + 0.4f * Hash(column, row, 4), 0, 0.6f * radius * MathF.Sqrt(1 - distance * distance))
-            : new Texel(1 - 0.15f * Ramp(1.4f, 1, distance), 1);
+            ? new Texel(0.98f + 0.3f * Hash(column, row, 4), 0, 0.01f + 0.26f * radius * (1 - distance * distance))
+            : new Texel(1 - 0.12f * Ramp(1.4f, 1, distance), 1);
     }
 
     private Texel Foliage(int x, int y) =>

@@ -42,10 +42,13 @@ internal sealed class Gpu(GL gl) : IDisposable
     public void DrawScreen(Rectangle area)
     {
         gl.Enable(EnableCap.ScissorTest);
-        gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        Confine(area);
         DrawScreen();
         gl.Disable(EnableCap.ScissorTest);
     }
+
+    /// <summary>Sets the pixels that may be drawn while the scissor test is on.</summary>
+    public void Confine(Rectangle area) => gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
 
     /// <summary>A copy of what has been drawn into the current target.</summary>
     public SKBitmap ReadPixels(int width, int height, SKAlphaType alpha)

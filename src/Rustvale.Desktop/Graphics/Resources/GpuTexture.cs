@@ -44,7 +44,12 @@ internal sealed unsafe class GpuTexture : IDisposable
         else
             gl.TexImage2D(target, 0, InternalFormat.Rgba8, w, h, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         gl.GenerateMipmap(target);
-        Set(TextureParameterName.TextureMinFilter, GLEnum.LinearMipmapNearest);
+
+        // Fine filtering keeps the ground sharp into the distance. A graphics card does it for free; software cannot afford it.
+        var inSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
+        Set(TextureParameterName.TextureMinFilter, inSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear);
+        if (!inSoftware && gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic"))
+            gl.TexParameter(target, TextureParameterName.TextureMaxAnisotropy, 8f);
     }
 
     /// <summary>Changes a setting of the texture, which must have been bound last.</summary>

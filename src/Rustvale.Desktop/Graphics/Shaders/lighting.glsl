@@ -19,11 +19,18 @@ float offMap(vec2 place)
 // How much of the sky a point sees past what stands around it. Looking a little way out spares a wall its own shade.
 float openness(vec3 position, vec3 normal)
 {
-    vec2 place = (position.xz + normal.xz * 0.25) * uShadeMapping.z + uShadeMapping.xy;
-    float height = clamp(position.y, 0.0, 2.0);
-    float open = min(textureLod(uShade, place, 0.0).r * exp2(2.5 * height), 1.0);
-    float nearGround = max(1.0 - height * 1.6, 0.0) * (1.0 - max(normal.y, 0.0));
-    return max(open * open * (1.0 - 0.35 * nearGround), offMap(place));
+    vec2 spot = position.xz + normal.xz * 0.25;
+#ifndef SHADOWS
+    // Leaning away from the sun, the shade passes for a short shadow.
+    spot += uToSun.xz * (0.09 * max(normal.y, 0.0));
+#endif
+    vec2 place = spot * uShadeMapping.z + uShadeMapping.xy;
+    float height = clamp(position.y, 0.0, 1.0), upward = max(normal.y, 0.0);
+    float open = clamp(textureLod(uShade, place, 0.0).r * exp2((4.0 + 4.0 * upward) * height) * 2.0 - 1.0, 0.0, 1.0);
+    float nearGround = max(1.0 - height * 1.8, 0.0) * (1.0 - upward);
+
+    // The map tells heights apart only near the ground. Higher up, a mesh's own creases have to do.
+    return max(open * (0.3 + 0.7 * open) * (1.0 - 0.3 * nearGround), max(min(height * height * 1.3, 1.0), offMap(place)));
 }
 
 vec3 inShadowMap(vec3 position, vec3 normal)
@@ -36,7 +43,7 @@ float sunShare(vec3 normal, float open)
 {
     float facing = max(dot(normal, uToSun), 0.0);
 #ifdef SHADOWS
-    return facing * uSunIntensity * (0.65 + 0.35 * open);
+    return facing * uSunIntensity * (0.4 + 0.6 * open);
 #else
     // The eye adapts to a dimmer sun, and the shade under things has to stand in for their shadows.
     return facing * min(uSunIntensity * 1.6, 1.0) * (0.1 + 0.9 * open);
@@ -45,7 +52,9 @@ float sunShare(vec3 normal, float open)
 
 vec3 ambientLight(vec3 position, vec3 normal, float open)
 {
-    vec3 light = mix(GROUNDLIGHT, SKYLIGHT, normal.y * 0.4 + 0.6) * (0.36 + 0.64 * open);
+    // One side of the sky is the brighter, or all that faces away from the sun would be equally flat.
+    float side = 1.0 + 0.3 * (normal.x * uToSun.z - normal.z * uToSun.x);
+    vec3 light = mix(GROUNDLIGHT, SKYLIGHT, normal.y * 0.4 + 0.6) * (side * (0.42 + 0.68 * open));
 #ifdef LAMPS
     for (int i = 0; i < int(uLampCount); i++)
     {

@@ -22,16 +22,16 @@ void main()
     vec3 haze = hazeColor(ray);
     float low = 1.0 - min(up * 2.6, 1.0);
     vec3 color = mix(mix(MIDDLE, ZENITH, smoothstep(0.1, 0.85, up)), haze, low * low);
-    color = mix(color, vec3(1.0, 0.93, 0.76), glow * 0.85);
+    color = mix(color, vec3(1.0, 0.9, 0.7), glow * 0.8);
 
     // A cloud is bright on the side where it thins out towards the sun.
     vec2 place = ray.xz / (up + 0.22) * 0.26 + vec2(uDrift, 0.3);
     float cloud = textureLod(uWeather, place, 0.0).a;
     float lit = clamp((cloud - textureLod(uWeather, place + uToSun.xz * 0.012, 1.0).a) * 4.0 + 0.62, 0.0, 1.0);
-    vec3 cloudColor = mix(vec3(0.74, 0.73, 0.79), vec3(1.0, 0.95, 0.86), min(lit + glow, 1.0));
+    vec3 cloudColor = mix(vec3(0.76, 0.73, 0.78), vec3(1.0, 0.94, 0.83), min(lit + glow * 0.4, 1.0));
     color = mix(color, cloudColor, smoothstep(0.62, 0.82, cloud) * smoothstep(0.02, 0.22, up) * 0.92);
 
-    color += smoothstep(0.9990, 0.9996, sunward) * 0.5;
+    color += vec3(0.5, 0.42, 0.3) * (0.002 / (1.0012 - sunward));
     oColor = vec4(color, 1.0);
 }
 #endif

@@ -68,6 +68,6 @@ void main()
         color = smoothed(here, around);
 
     vec2 fromMiddle = vPlace - 0.5;
-    oColor = vec4(color * (1.0 - 0.3 * dot(fromMiddle, fromMiddle)), 1.0);
+    oColor = vec4(color * (1.04 - 0.32 * dot(fromMiddle, fromMiddle)), 1.0);
 }
 #endif
