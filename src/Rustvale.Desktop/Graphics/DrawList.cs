@@ -11,7 +11,7 @@ internal readonly record struct Sighting(Prop Prop, Mesh Mesh, float Opacity, bo
 internal sealed class DrawList
 {
     /// <summary>The radius on screen, in pixels, below which a mesh gives way to its plainer stand-in.</summary>
-    private const float DETAIL_PIXELS = 36;
+    private const float DETAIL_PIXELS = 32;
 
     /// <summary>The radius on screen below which a prop is not drawn.</summary>
     private const float VISIBLE_PIXELS = 2.5f;

@@ -26,7 +26,8 @@ internal sealed class Lighting
     public Vector3 ShadeMapping { get; set; }
 
     public ShaderOptions Options =>
-        (ShadowMatrix is null ? ShaderOptions.None : ShaderOptions.Shadows) | (lampCount == 0 ? ShaderOptions.None : ShaderOptions.Lamps);
+        (ShadowMatrix is null ? ShaderOptions.None : ShaderOptions.Shadows)
+        | (lampCount == 0 ? ShaderOptions.None : ShaderOptions.Lamps);
 
     public void Follow(Stage stage, in Viewpoint view)
     {

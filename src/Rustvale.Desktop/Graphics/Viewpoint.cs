@@ -18,7 +18,7 @@ internal readonly record struct Viewpoint(Vector3 Position, Quaternion Rotation,
             0, 0, 0.99999f, 1,
             0, 0, -2 * NEAR, 0);
 
-    /// <summary>How much is left of a thing at a distance, if it is seen up to the far plane or a shorter range of its own.</summary>
+    /// <summary>How much is left of a thing at a distance, seen up to the far plane or a shorter range of its own.</summary>
     public float FadeAt(float distance, float range = float.MaxValue) =>
         Math.Clamp((1 - distance / Math.Min(range, FarPlane)) / FADE, 0, 1);
 

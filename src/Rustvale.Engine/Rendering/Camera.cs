@@ -29,7 +29,7 @@ public sealed class Camera : Component
     public Ray ViewportRay(Vector2 point) =>
         new(GameObject.Position, GameObject.Rotation * new Vector3((point * 2 - Vector2.One) * Spread, 1));
 
-    /// <summary>Where a point of the world appears, which may be beyond the screen's edge; null if it is behind the camera.</summary>
+    /// <summary>Where a point of the world appears, perhaps beyond the screen's edge; null if it is behind the camera.</summary>
     public Vector2? WorldToScreen(Vector3 point)
     {
         var seen = GameObject.Rotation.Inverted * (point - GameObject.Position);

@@ -23,11 +23,8 @@ public sealed class MeshMaterial
 
     public Shading Shading { get; init; }
 
-    /// <summary>Lets the texture's alpha count, for lettering, stains and wire netting.</summary>
+    /// <summary>Lets the texture's alpha count, for lettering and stains.</summary>
     public bool UsesTextureAlpha { get; init; }
-
-    /// <summary>Repeats the texture beyond coordinates 0 and 1, where otherwise its edge is drawn out.</summary>
-    public bool RepeatsTexture { get; init; }
 
     /// <summary>What is translucent is drawn after all else, and casts no shadow.</summary>
     public bool IsTranslucent => Tint.A < 1 || UsesTextureAlpha || Shading == Shading.Ghost;

@@ -11,10 +11,10 @@ public class MeshRenderer(Mesh mesh, MeshMaterial? material = null) : Component
     /// <summary>The look laid over the mesh's own finish. Renderers may share one, and then change together.</summary>
     public MeshMaterial Material { get; set; } = material ?? new MeshMaterial();
 
-    /// <summary>Turn this off for the ground and whatever else shades nothing: it would be redrawn around all that moves.</summary>
+    /// <summary>Off for the ground and whatever else shades nothing: it would be redrawn around all that moves.</summary>
     public bool CastsShadow { get; init; } = true;
 
-    /// <summary>Drawn at any distance, for the ground, the landscape and landmarks. All else fades out by the far plane.</summary>
+    /// <summary>Drawn at any distance, for ground, landscape and landmarks. All else fades out by the far plane.</summary>
     public bool IsBackdrop { get; init; }
 
     /// <summary>For a large mesh of many small things: the radius of one, which decides when the stand-in is drawn.</summary>

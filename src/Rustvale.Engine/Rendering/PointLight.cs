@@ -2,7 +2,7 @@ using Rustvale.Engine.Scenes;
 
 namespace Rustvale.Engine.Rendering;
 
-/// <summary>A lamp or a glow that lights what is around it. Only the few nearest to the camera shine, and none casts shadows.</summary>
+/// <summary>A lamp or a glow. Only the few nearest to the camera shine, and none casts shadows.</summary>
 public sealed class PointLight : Component
 {
     public Color Color { get; set; } = Color.White;

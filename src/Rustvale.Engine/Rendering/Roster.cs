@@ -7,8 +7,6 @@ public sealed class Roster<T> where T : class
 {
     private readonly List<T> members = [];
 
-    public int Count => members.Count;
-
     internal T? Last => members.Count > 0 ? members[^1] : null;
 
     public Span<T>.Enumerator GetEnumerator() => CollectionsMarshal.AsSpan(members).GetEnumerator();

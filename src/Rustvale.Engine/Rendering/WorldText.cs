@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Rustvale.Engine.Rendering;
 
-/// <summary>One line of lettering, read from in front of its object, and as large as fits into a rectangle given in metres.</summary>
+/// <summary>One line of lettering, read from in front of its object, and as large as fits a rectangle in metres.</summary>
 public sealed class WorldText : MeshRenderer
 {
     private const int PIXELS_HIGH = 96;

@@ -1,3 +1,4 @@
+using Rustvale.Content;
 using Rustvale.Content.Scenes;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Rendering;
@@ -34,7 +35,9 @@ internal static class YardViews
 
     private static void AtLowestQuality(Studio studio)
     {
-        FromStart(studio).FarPlane = 45;
+        var camera = FromStart(studio);
+        (camera.FarPlane, camera.FieldOfView) = (QualityPresets.Low.FarPlaneDistance, 50);
+        studio.App.Graphics.ResolutionFactor = QualityPresets.Low.ResolutionFactor;
         studio.App.Stage.Sun!.CastsShadows = false;
     }
 

@@ -55,7 +55,7 @@ internal sealed class MeshPass(Gpu gpu)
         shader.Set("uSeed", sighting.Prop.Seed);
         shader.Set("uTint", material.Tint.WithAlpha(material.Tint.A * sighting.Opacity).ToVector());
         if (material.Texture is { } texture)
-            gpu.Bind(texture, material.RepeatsTexture);
+            gpu.Bind(texture);
         gl.FrontFace(sighting.Prop.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         gpu.Switch(EnableCap.Blend, material.IsTranslucent || sighting.Opacity < 1);
 

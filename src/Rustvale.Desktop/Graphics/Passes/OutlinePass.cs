@@ -6,7 +6,7 @@ using Silk.NET.OpenGL;
 
 namespace Rustvale.Desktop.Graphics.Passes;
 
-/// <summary>Draws outlined objects into a mask, and then a line around the mask, on no more of the screen than they cover.</summary>
+/// <summary>Draws outlined objects into a mask, and then a line around the mask, only where on screen they are.</summary>
 internal sealed class OutlinePass(Gpu gpu) : IDisposable
 {
     /// <summary>The width of the line, as a share of the picture's height.</summary>

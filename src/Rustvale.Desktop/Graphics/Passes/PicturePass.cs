@@ -62,8 +62,9 @@ internal sealed class PicturePass(Gpu gpu, MeshPass meshes) : IDisposable
         target.Bind();
         gpu.Gl.ClearColor(0, 0, 0, 0);
         gpu.Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        var solidsFirst = props.OrderBy(prop => prop.Renderer.Material.IsTranslucent);
-        meshes.Draw([.. solidsFirst.Select(prop => new Sighting(prop, prop.Mesh, Opacity: 1, IsFinelyLit: true, Order: 0))], Framing(points), lighting);
+        var sightings = props.OrderBy(prop => prop.Renderer.Material.IsTranslucent)
+            .Select(prop => new Sighting(prop, prop.Mesh, Opacity: 1, IsFinelyLit: true, Order: 0));
+        meshes.Draw([.. sightings], Framing(points), lighting);
 
         using var large = gpu.ReadPixels(SIZE, SIZE, SKAlphaType.Premul);
         picture.Paint(canvas => canvas.DrawBitmap(

@@ -4,7 +4,7 @@ using Silk.NET.OpenGL;
 
 namespace Rustvale.Desktop.Graphics.Passes;
 
-/// <summary>Brings the finished picture of the world into the window, with its edges smoothed, and leaves the window bound.</summary>
+/// <summary>Brings the picture of the world into the window, with its edges smoothed, and leaves the window bound.</summary>
 internal sealed class WindowPass(Gpu gpu) : IDisposable
 {
     /// <summary>The resolution factor below which a player is taken to want speed above all.</summary>

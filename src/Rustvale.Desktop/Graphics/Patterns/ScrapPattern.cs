@@ -46,8 +46,9 @@ internal sealed class ScrapPattern
 
                 ref var texel = ref texels[(centreY + y & SIZE - 1) * SIZE + (centreX + x & SIZE - 1)];
                 var speck = specks[centreX + x, centreY + y];
+                var height = Vector2.Dot(tilt, point) + Math.Min(-outside, 2);
                 texel = outside < 0
-                    ? new Texel(shade + 0.1f * speck, 0.8f * toughness + 0.2f * speck, Vector2.Dot(tilt, point) + Math.Min(-outside, 2))
+                    ? new Texel(shade + 0.1f * speck, 0.8f * toughness + 0.2f * speck, height)
                     : texel with { Shade = texel.Shade * (0.45f + 0.55f * Ramp(0, SHADOW_WIDTH, outside)) };
             }
         }

@@ -30,9 +30,9 @@ internal sealed class SurfacePatterns
         _ => (x, y) => new Texel(1, 0.2f + 0.8f * blotches[x, y]),
     };
 
-    /// <summary>What is laid over every pattern at a larger scale, to hide its repeats: tone, wear, and the sky's clouds.</summary>
+    /// <summary>Tone and wear at a larger scale, which hide the repeats of every pattern; and the sky's clouds.</summary>
     public Vector4 Weather(int x, int y) =>
-        new(clouds[y + 90, x], swells[x, y], swells[y * 2, x * 2], clouds[x, y]);
+        new(clouds[y + 90, x], swells[x, y], 0, clouds[x, y]);
 
     private static float Vary(float noise, float amount) => 1 + (noise - 0.5f) * 2 * amount;
 

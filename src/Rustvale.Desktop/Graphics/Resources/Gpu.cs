@@ -62,14 +62,13 @@ internal sealed class Gpu(GL gl) : IDisposable
     }
 
     /// <summary>Makes a texture the image that shaders read, sending it over first if it has changed.</summary>
-    public void Bind(Texture texture, bool repeats)
+    public void Bind(Texture texture)
     {
         var copy = textures[texture];
         if (copy.Version != texture.Version)
             copy.Texture.Fill(texture.Bitmap.GetPixelSpan(), texture.Width, texture.Height);
         copy.Version = texture.Version;
         copy.Texture.Bind();
-        copy.Texture.Wrap(repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
     }
 
     public void Switch(EnableCap capability, bool on)

@@ -1,6 +1,6 @@
 namespace Rustvale.Desktop.Graphics.Resources;
 
-/// <summary>The graphics card's copies of meshes or textures: made when first asked for, freed once nobody asks any more.</summary>
+/// <summary>The graphics card's copies of meshes or textures: made when first asked for, freed when not kept.</summary>
 internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload) : IDisposable
     where TSource : class
     where TCopy : IDisposable

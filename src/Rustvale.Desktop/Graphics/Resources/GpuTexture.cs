@@ -34,13 +34,13 @@ internal sealed unsafe class GpuTexture : IDisposable
         gl.BindTexture(target, Handle);
     }
 
-    /// <summary>Fills the texture with RGBA bytes, and makes the smaller copies that keep it from shimmering at a distance.</summary>
+    /// <summary>Fills the texture with RGBA bytes, and makes the smaller copies that keep it from shimmering far off.</summary>
     public void Fill(ReadOnlySpan<byte> pixels, int width, int height, int layers = 1)
     {
         Bind();
-        var (w, h) = ((uint)width, (uint)height);
+        var (w, h, depth) = ((uint)width, (uint)height, (uint)layers);
         if (target == TextureTarget.Texture2DArray)
-            gl.TexImage3D(target, 0, InternalFormat.Rgba8, w, h, (uint)layers, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            gl.TexImage3D(target, 0, InternalFormat.Rgba8, w, h, depth, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         else
             gl.TexImage2D(target, 0, InternalFormat.Rgba8, w, h, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         gl.GenerateMipmap(target);

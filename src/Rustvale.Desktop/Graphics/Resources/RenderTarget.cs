@@ -41,7 +41,8 @@ internal sealed class RenderTarget : IDisposable
     public Vector2 Size => new(Width, Height);
 
     /// <summary>Makes a target, or replaces it if it has another size.</summary>
-    public static void Fit([NotNull] ref RenderTarget? target, GL gl, InternalFormat format, Vector2 size, bool withDepthBuffer = false)
+    public static void Fit(
+        [NotNull] ref RenderTarget? target, GL gl, InternalFormat format, Vector2 size, bool withDepthBuffer = false)
     {
         if (target?.Size == size)
             return;

@@ -6,7 +6,7 @@ uniform float uSunIntensity;
 uniform float uHaze;
 
 // Light is linear. Its square root, which stands in for the display's curve, multiplies colours as they are displayed.
-const vec3 SUNLIGHT = vec3(2.55, 1.85, 1.02);
+const vec3 SUNLIGHT = vec3(2.35, 1.68, 0.92);
 const vec3 SKYLIGHT = vec3(0.47, 0.56, 0.78);
 const vec3 GROUNDLIGHT = vec3(0.52, 0.39, 0.26);
 

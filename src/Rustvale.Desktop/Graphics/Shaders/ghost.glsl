@@ -11,7 +11,7 @@ void main()
     vec3 normal = normalize(worldNormal());
     float rim = 1.0 - abs(dot(normal, normalize(uEye - place())));
     rim *= rim;
-    vec3 color = uTint.rgb * (0.8 + 0.2 * dot(normal, uToSun) + 0.12 * normal.y) + rim * 0.3;
+    vec3 color = uTint.rgb * (0.68 + 0.28 * dot(normal, uToSun) + 0.12 * normal.y) + rim * 0.3;
     vColor = vec4(min(color, 1.0), 1.0) * min(uTint.a * (0.9 + 0.8 * rim), 1.0);
 }
 #else

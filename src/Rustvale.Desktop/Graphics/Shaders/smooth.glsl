@@ -9,6 +9,7 @@ out vec4 oColor;
 
 const vec3 BRIGHTNESS = vec3(0.45, 0.45, 0.1);
 
+#ifdef DETAILED
 float brightnessAt(vec2 offset)
 {
     return dot(texture(uImage, vPlace + offset * uTexel).rgb, BRIGHTNESS);
@@ -26,15 +27,6 @@ vec2 endOfEdge(vec2 start, vec2 along, float brightness, float tolerance)
     return end;
 }
 
-#ifndef DETAILED
-// One look along the edge, to whichever side the pixel grid says: half the quality for a third of the work.
-vec3 smoothed(float here, vec4 around)
-{
-    vec2 bend = abs(around.xz + around.yw - 2.0 * here);
-    vec2 towards = sign(abs(around.xz - here) - abs(around.yw - here)) * min(bend * 4.0, 0.3);
-    return texture(uImage, vPlace + towards * uTexel).rgb;
-}
-#else
 vec3 smoothed(float here, vec4 around)
 {
     vec2 bend = abs(around.xz + around.yw - 2.0 * here);
@@ -51,6 +43,14 @@ vec3 smoothed(float here, vec4 around)
     float speck = min(abs(dot(around, vec4(0.25)) - here) / abs(contrast), 1.0);
     return texture(uImage, vPlace + across * uTexel * max(stair, speck * speck * 0.5 + 0.06)).rgb;
 }
+#else
+// Does without the search: leans towards the neighbours that differ most, by as much as the edge bends.
+vec3 smoothed(float here, vec4 around)
+{
+    vec2 bend = abs(around.xz + around.yw - 2.0 * here);
+    vec2 towards = sign(abs(around.xz - here) - abs(around.yw - here)) * min(bend * 2.0, 0.16);
+    return texture(uImage, vPlace + towards * uTexel).rgb;
+}
 #endif
 
 float brightnessOf(ivec2 pixel)
@@ -63,7 +63,8 @@ void main()
     ivec2 pixel = ivec2(gl_FragCoord.xy), right = ivec2(1, 0), up = ivec2(0, 1);
     vec3 color = texelFetch(uImage, pixel, 0).rgb;
     float here = dot(color, BRIGHTNESS);
-    vec4 around = vec4(brightnessOf(pixel + right), brightnessOf(pixel - right), brightnessOf(pixel + up), brightnessOf(pixel - up));
+    vec4 around = vec4(
+        brightnessOf(pixel + right), brightnessOf(pixel - right), brightnessOf(pixel + up), brightnessOf(pixel - up));
     if (any(greaterThan(abs(around - here), vec4(0.06))))
         color = smoothed(here, around);
 

@@ -31,7 +31,7 @@ Finish weathered()
     vec4 pattern = texture(uPatterns, vec3(vGrain.xy, vFixed.x));
 
     // So smooth that it needs no filtering, which is most of what a look-up costs in software.
-    vec3 weather = texelFetch(uWeather, ivec2(vGrain.xy * 70.0) & 511, 0).rgb;
+    vec2 weather = texelFetch(uWeather, ivec2(vGrain.xy * 70.0) & 511, 0).rg;
 
     // Wear eats through where the pattern is weakest, and stains the paint around the spot first.
     float eaten = vWorn.a * (0.6 + 0.8 * weather.g) - pattern.g;
