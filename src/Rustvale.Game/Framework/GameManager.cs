@@ -22,6 +22,9 @@ public sealed class GameManager : MainManager, ILateStep
     {
         base.OnCreate();
         UIManager.BackToMenuClicked += SavableDataManager.SaveBeforeLeaving;
+        InteractionsManager.InteractionStarted += (_, _, _) => SavableDataManager.SpeedUpSave();
+        InteractionsManager.InteractionClosed += _ => SavableDataManager.SpeedUpSave();
+        InteractionsManager.InteractionsRefresh += SavableDataManager.SpeedUpSave;
         SavableDataManager.Initialize(ItemsManager);
         SavableDataManager.GameLoaded += () => loadManagers = true;
     }
@@ -29,6 +32,7 @@ public sealed class GameManager : MainManager, ILateStep
     private void LoadManagers()
     {
         RotationManager.OnGameLoaded();
+        InteractionsManager.OnGameLoaded();
 
         SavableDataManager.RaiseSceneInitialized();
         UIManager.OnGameLoaded();

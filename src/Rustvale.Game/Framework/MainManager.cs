@@ -23,6 +23,7 @@ public abstract class MainManager : Component
     public required AudioManager AudioManager { get; init; }
     public required ItemsManager ItemsManager { get; init; }
     public required InputManager InputManager { get; init; }
+    public required InteractionsManager InteractionsManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

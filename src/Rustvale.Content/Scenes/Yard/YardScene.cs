@@ -39,6 +39,7 @@ internal static class YardScene
             ItemsManager = managers.Add(new ItemsManager { ItemsSO = Catalogue.Items }),
             UIManager = managers.Add(new UIManager { MainscreenPanel = hud }),
             InputManager = managers.Add(player.Input),
+            InteractionsManager = managers.Add(new InteractionsManager { PlayerInteractions = player.Interactions }),
             MovementManager = managers.Add(player.Movement),
             RotationManager = managers.Add(player.Rotation),
             AudioManager = kit.Audio,
