@@ -1,5 +1,6 @@
 using Material.Icons;
 using Rustvale.Engine.Widgets;
+using Rustvale.Game.UI.Controls;
 using Rustvale.Game.UI.Hud;
 using Rustvale.Game.UI.Settings;
 using static Rustvale.Engine.Widgets.Theme;
@@ -9,7 +10,7 @@ namespace Rustvale.Content.Screens;
 /// <summary>The look of the heads-up display, which hugs the edges, and of the pause menu.</summary>
 internal static class HudScreen
 {
-    public static MainscreenPanel Build(OptionsPanel optionsPanel)
+    public static MainscreenPanel Build(OptionsPanel optionsPanel, InteractionPanel controls)
     {
         var menuButton = new Button("EscapeKey")
         {
@@ -26,7 +27,8 @@ internal static class HudScreen
         var pauseMenu = PauseMenu();
 
         var edges = new Widget { Padding = 2 * GAP, Children = [menuButton, fpsCounter, keys] };
-        return new Canvas { Children = [edges, notices.Widget, pauseMenu.Widget] }.GameObject.Add(new MainscreenPanel
+        var canvas = new Canvas { Children = [controls.Widget, edges, notices.Widget, pauseMenu.Widget] };
+        return canvas.GameObject.Add(new MainscreenPanel
         {
             MenuButton = menuButton,
             FpsCounter = fpsCounter,

@@ -18,10 +18,11 @@ internal static class YardScene
     {
         var kit = new SettingsKit();
         var scenery = YardCorner.Scenery();
-        var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw);
+        var controls = ControlsScreen.Build();
+        var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw, controls);
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
         var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject));
-        var hud = HudScreen.Build(kit.Screen);
+        var hud = HudScreen.Build(kit.Screen, controls);
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
@@ -39,7 +40,12 @@ internal static class YardScene
             ItemsManager = managers.Add(new ItemsManager { ItemsSO = Catalogue.Items }),
             UIManager = managers.Add(new UIManager { MainscreenPanel = hud }),
             InputManager = managers.Add(player.Input),
-            InteractionsManager = managers.Add(new InteractionsManager { PlayerInteractions = player.Interactions }),
+            InteractionsManager = managers.Add(new InteractionsManager
+            {
+                PlayerInteractions = player.Interactions,
+                InteractionPanel = controls,
+                InputManager = player.Input,
+            }),
             MovementManager = managers.Add(player.Movement),
             RotationManager = managers.Add(player.Rotation),
             AudioManager = kit.Audio,
@@ -52,6 +58,7 @@ internal static class YardScene
                 AreYouSurePanel = kit.Dialog,
                 SaveNotice = kit.Notice,
                 MainCamera = player.Camera,
+                InteractionPanel = controls,
             }),
         });
 
