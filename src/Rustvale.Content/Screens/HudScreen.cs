@@ -21,8 +21,7 @@ internal static class HudScreen
         };
         var frameRate = new Label { Size = SMALL_TEXT, Weight = FontWeight.Bold, Align = TextAlign.Centre, Width = 10 * GAP };
         var fpsCounter = Strip(Anchor.TopLeft, frameRate).With(new FPSCounter { Text = frameRate });
-        var keys = Strip(
-            Anchor.BottomLeft, KeyHint("WalkKeys", "WalkHint"), KeyHint("SpaceKey", "JumpHint"), KeyHint("TabKey", "CursorHint"));
+        var keys = Strip(Anchor.BottomLeft, KeyHint("TabKey", "CursorHint"));
         var notices = SharedPanels.Notifications();
         var pauseMenu = PauseMenu();
 
