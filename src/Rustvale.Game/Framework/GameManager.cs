@@ -33,6 +33,7 @@ public sealed class GameManager : MainManager, ILateStep
     {
         RotationManager.OnGameLoaded();
         InteractionsManager.OnGameLoaded();
+        CashManager.OnGameLoaded();
 
         SavableDataManager.RaiseSceneInitialized();
         UIManager.OnGameLoaded();

@@ -2,10 +2,12 @@ using Rustvale.Content.Items;
 using Rustvale.Content.Screens;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Economy;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
+using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
 
@@ -22,15 +24,19 @@ internal static class YardScene
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
         var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject));
         var hud = HudScreen.Build(kit.Screen);
+
+        // Enough to pay for a few wrong bins while learning which is which.
+        var currencies = new SavableCurrencies { CurrentCash = 150 };
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
+            Sections = [currencies],
             SaveAndLoadSceneObjects = true,
             SceneObjects = [player.Savable, .. junk],
             InteractablesParent = interactables,
         };
 
-        var managers = new GameObject("Managers");
+        var managers = new GameObject("Managers").With(currencies);
         managers.Add(new CollisionsManager { InteractablesParent = interactables, AudioManager = kit.Audio });
         managers.Add(new GameManager
         {
@@ -43,6 +49,7 @@ internal static class YardScene
             MovementManager = managers.Add(player.Movement),
             RotationManager = managers.Add(player.Rotation),
             AudioManager = kit.Audio,
+            CashManager = managers.Add(new CashManager { SavableCurrencies = currencies }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
