@@ -31,8 +31,10 @@ public sealed class GameManager : MainManager, ILateStep
 
     private void LoadManagers()
     {
+        InteractablesManager.OnGameLoaded();
         RotationManager.OnGameLoaded();
         InteractionsManager.OnGameLoaded();
+        CashManager.OnGameLoaded();
 
         SavableDataManager.RaiseSceneInitialized();
         UIManager.OnGameLoaded();

@@ -1,4 +1,5 @@
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Framework;
 using Rustvale.Game.Player;
 using Rustvale.Game.UI.Controls;
 using Rustvale.Game.World.Interactions;
@@ -33,9 +34,6 @@ public sealed class InteractionsManager : Component
     /// <summary>The display's controls, which show what is on offer. A scene without them only hears of it.</summary>
     public InteractionPanel? InteractionPanel { get; init; }
 
-    /// <summary>Whose taps on the look pad do the obvious thing to what is in view.</summary>
-    public InputManager? InputManager { get; init; }
-
     /// <summary>The running interaction, or null when idle.</summary>
     public Interaction? CurrentInteraction
     {
@@ -66,7 +64,11 @@ public sealed class InteractionsManager : Component
             panel.InteractUp += OnInteractUp;
         }
 
-        InputManager?.ScreenTapped += PlayerInteractions.OnScreenTapped;
+        if (App.Registry.Find<MainManager>() is { } main)
+        {
+            main.InputManager.ScreenTapped += PlayerInteractions.OnScreenTapped;
+            OfferUnstuck(main);
+        }
 
         PlayerInteractions.RefreshInteractions();
     }
@@ -103,6 +105,14 @@ public sealed class InteractionsManager : Component
     {
         InteractionAvailable = null;
         InteractionUnavailable = null;
+    }
+
+    private void OfferUnstuck(MainManager main)
+    {
+        var options = main.OptionsManager.OptionsPanel;
+        options.SetUnstuckPlayerVisibility(true);
+        options.PlayerUnstuckClicked += () => main.FallenObjectsManager.ResetObjectPosition(PlayerInteractions.GameObject);
+        InteractionChanged += interaction => options.SetUnstuckPlayerVisibility(interaction is null);
     }
 
     private void OnInteractionAvailable(InteractionTypes interactionType, Interactable interactable)

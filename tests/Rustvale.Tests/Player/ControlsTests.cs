@@ -238,8 +238,9 @@ public sealed class ControlsTests : IDisposable
     {
         var eye = game.App.Stage.MainCamera!.GameObject;
         var crate = new Interactable { AllPossibleInteractions = [Move, Info] };
+        var body = new Rigidbody { Mass = 5, HasGravity = false };
         game.Run.Root.Add(new GameObject("Crate") { Tag = "Interactable" }
-            .With(new BoxCollider { Size = new Vector3(0.4f) }, new Rigidbody { Mass = 5, HasGravity = false }, new Outline(), crate));
+            .With(new BoxCollider { Size = new Vector3(0.4f) }, body, new Outline(), crate));
         crate.GameObject.Position = eye.Position + eye.Forward * 1.5f;
         game.Player.Wait(seconds: 0.1f);
         return crate;

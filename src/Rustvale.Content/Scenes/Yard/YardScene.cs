@@ -1,13 +1,17 @@
 using Rustvale.Content.Items;
 using Rustvale.Content.Screens;
 using Rustvale.Engine.Input;
+using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Economy;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
+using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
+using Rustvale.Game.World.Triggers;
 
 namespace Rustvale.Content.Scenes;
 
@@ -23,15 +27,23 @@ internal static class YardScene
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
         var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject));
         var hud = HudScreen.Build(kit.Screen, controls);
+
+        // Enough to pay for a few wrong bins while learning which is which.
+        var currencies = new SavableCurrencies { CurrentCash = 150 };
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
+            Sections = [currencies],
             SaveAndLoadSceneObjects = true,
             SceneObjects = [player.Savable, .. junk],
             InteractablesParent = interactables,
         };
 
-        var managers = new GameObject("Managers");
+        var managers = new GameObject("Managers").With(currencies);
+        var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
+        var belowGround = new GameObject("Below the ground")
+            .At(YardCorner.SIZE / 2, -20, YardCorner.SIZE / 2)
+            .With(new BoxCollider { Size = new Vector3(400, 2, 400), IsTrigger = true });
         managers.Add(new CollisionsManager { InteractablesParent = interactables, AudioManager = kit.Audio });
         managers.Add(new GameManager
         {
@@ -44,11 +56,17 @@ internal static class YardScene
             {
                 PlayerInteractions = player.Interactions,
                 InteractionPanel = controls,
-                InputManager = player.Input,
+            }),
+            InteractablesManager = managers.Add(new InteractablesManager { InteractablesParent = interactables }),
+            FallenObjectsManager = managers.Add(new FallenObjectsManager
+            {
+                TerrainResetArea = belowGround.Add(new ColliderDetector()),
+                ResetPoint = resetPoint,
             }),
             MovementManager = managers.Add(player.Movement),
             RotationManager = managers.Add(player.Rotation),
             AudioManager = kit.Audio,
+            CashManager = managers.Add(new CashManager { SavableCurrencies = currencies }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
@@ -63,7 +81,7 @@ internal static class YardScene
         });
 
         return new GameObject("Yard")
-            .With(scenery, interactables, player.Body, kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
+            .With(scenery, interactables, player.Body, resetPoint, belowGround, kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }
 
     private static GameObject DeveloperAids(GameObject scenery)

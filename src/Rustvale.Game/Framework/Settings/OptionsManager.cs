@@ -14,8 +14,8 @@ public sealed class OptionsManager : OptionsApplier
 
     public override void OnGameLoaded()
     {
-        OptionsPanel.CameraSensitivityChanged += MainManager.Instance.InputManager.SetSensitivityModifier;
-        OptionsPanel.InteractionButtonsAtBottomToggled += OnInteractionButtonsAtBottomToggled;
+        MainManager.Instance.UIManager.CameraSensitivityChanged += MainManager.Instance.InputManager.SetSensitivityModifier;
+        MainManager.Instance.UIManager.InteractionButtonsAtBottomToggled += OnInteractionButtonsAtBottomToggled;
         base.OnGameLoaded();
 
         if (IsFirstRun)
