@@ -75,6 +75,7 @@ internal static class HudScreen
             OptionsPanel = optionsPanel,
             IngameNotificationsPanel = notices,
             CashPanel = cashPanel,
+            InteractionPanel = controls,
             ItemDescription = description,
             ItemDescriptionText = descriptionText,
             InfoLine = infoLine,

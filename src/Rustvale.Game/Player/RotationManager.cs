@@ -2,7 +2,6 @@ using Rustvale.Engine.Input;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
-using Rustvale.Game.UI.Controls;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Interactions;
 
@@ -19,13 +18,13 @@ public sealed class RotationManager : Component, ILateStep
 
     private double frozenUntil = double.NegativeInfinity;
     private bool isStickOnMouse;
+    private Joystick? rotationJoystick;
 
     /// <summary>Re-raised from the object rotation, for what counts it.</summary>
     public event Action? ObjectRotating;
 
     public required PlayerRotation PlayerRotation { get; init; }
     public required ObjectRotation ObjectRotation { get; init; }
-    public required InteractionPanel InteractionPanel { get; init; }
 
     public float JoystickThreshold { get; init; } = 0.2f;
 
@@ -44,7 +43,7 @@ public sealed class RotationManager : Component, ILateStep
     /// <summary>Whether the view holds still for a moment after the carried object was turned.</summary>
     public bool RotationIsFrozen => Time.Now < frozenUntil;
 
-    private Joystick RotationJoystick => InteractionPanel.RotationJoystick;
+    private Joystick RotationJoystick => rotationJoystick ??= MainManager.Instance.UIManager.RotationJoystick;
 
     public void LockRotation(bool isLocked) => RotationIsLocked = isLocked;
 

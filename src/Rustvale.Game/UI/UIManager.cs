@@ -1,6 +1,8 @@
 using Rustvale.Engine.Scenes;
+using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
 using Rustvale.Game.UI.Hud;
+using Rustvale.Game.World;
 
 namespace Rustvale.Game.UI;
 
@@ -31,12 +33,25 @@ public sealed class UIManager : Component
     public event Action<bool>? NaturalLeverToggled;
     public event Action<bool>? InteractionButtonsAtBottomToggled;
 
+    /// <summary>An interaction button was pressed, or released.</summary>
+    public event Action<InteractionTypes>? InteractDown;
+
+    public event Action<InteractionTypes>? InteractUp;
+
     public required MainscreenPanel MainscreenPanel { get; init; }
+
+    public Joystick MovementJoystick => MainscreenPanel.InteractionPanel.MovementJoystick;
+
+    /// <summary>The stick that turns what the player carries.</summary>
+    public Joystick RotationJoystick => MainscreenPanel.InteractionPanel.RotationJoystick;
 
     /// <summary>Connects the screens, once, after the other managers' load steps and before the settings are applied.</summary>
     public void OnGameLoaded()
     {
         MainscreenPanel.MenuPanel.BackToMenuClicked += OnBackToMenuClicked;
+        var controls = MainscreenPanel.InteractionPanel;
+        controls.InteractDown += type => InteractDown?.Invoke(type);
+        controls.InteractUp += type => InteractUp?.Invoke(type);
         RelaySettings();
     }
 

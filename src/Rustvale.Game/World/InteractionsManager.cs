@@ -12,6 +12,9 @@ namespace Rustvale.Game.World;
 /// </summary>
 public sealed class InteractionsManager : Component
 {
+    // The display's controls, which show what is on offer. Without a display the hub only announces it.
+    private InteractionPanel? interactionPanel;
+
     public event Action? InteractionsRefresh;
 
     /// <summary>An interaction was started, or an object was docked, in which case there is no component.</summary>
@@ -30,9 +33,6 @@ public sealed class InteractionsManager : Component
     public event Action<Interaction?>? InteractionChanged;
 
     public required PlayerInteractions PlayerInteractions { get; init; }
-
-    /// <summary>The display's controls, which show what is on offer. A scene without them only hears of it.</summary>
-    public InteractionPanel? InteractionPanel { get; init; }
 
     /// <summary>The running interaction, or null when idle.</summary>
     public Interaction? CurrentInteraction
@@ -58,14 +58,11 @@ public sealed class InteractionsManager : Component
         PlayerInteractions.InteractionStarted += OnInteractionStarted;
         PlayerInteractions.InteractionClosed += OnInteractionClosed;
 
-        if (InteractionPanel is { } panel)
-        {
-            panel.ShowPlayerControls();
-            panel.InteractUp += OnInteractUp;
-        }
-
         if (App.Registry.Find<MainManager>() is { } main)
         {
+            interactionPanel = main.UIManager.MainscreenPanel.InteractionPanel;
+            interactionPanel.ShowPlayerControls();
+            interactionPanel.InteractUp += OnInteractUp;
             main.InputManager.ScreenTapped += PlayerInteractions.OnScreenTapped;
             OfferUnstuck(main);
         }
@@ -123,13 +120,13 @@ public sealed class InteractionsManager : Component
             return;
         }
 
-        InteractionPanel?.OnInteractionAvailable(interactionType, interactable);
+        interactionPanel?.OnInteractionAvailable(interactionType, interactable);
         InteractionAvailable?.Invoke(interactionType, interactable);
     }
 
     private void OnInteractionUnavailable(InteractionTypes interactionType)
     {
-        InteractionPanel?.OnInteractionUnavailable(interactionType);
+        interactionPanel?.OnInteractionUnavailable(interactionType);
         InteractionUnavailable?.Invoke(interactionType);
     }
 
@@ -152,7 +149,7 @@ public sealed class InteractionsManager : Component
         if (interactionType == InteractionTypes.Enter)
             PlayerInteractions.RefreshInteractions();
 
-        InteractionPanel?.OnInteractionStarted(interaction, interactionType, interactable);
+        interactionPanel?.OnInteractionStarted(interaction, interactionType, interactable);
         InteractionStarted?.Invoke(interaction, interactionType, interactable);
     }
 
