@@ -138,6 +138,20 @@ public sealed class ControlsTests : IDisposable
     }
 
     [Fact]
+    public void A_click_picks_up_what_is_in_view_and_the_next_drops_it()
+    {
+        var crate = CrateInView();
+
+        Click(PointerId.LeftMouse, seconds: 0);
+        game.Player.Wait(seconds: 0.1f);
+        Assert.True(crate.IsHeld);
+
+        Click(PointerId.LeftMouse, seconds: 0);
+        game.Player.Wait(seconds: 0.1f);
+        Assert.False(crate.IsHeld);
+    }
+
+    [Fact]
     public void Keys_work_no_control_behind_a_screen()
     {
         var crate = CrateInView();
