@@ -3,6 +3,7 @@ using Rustvale.Engine.Animation;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
+using Rustvale.Game.UI.Controls;
 using Rustvale.Game.UI.Hud;
 using Rustvale.Game.UI.Settings;
 using static Rustvale.Engine.Widgets.Theme;
@@ -40,19 +41,20 @@ internal static class HudScreen
         });
     });
 
-    public static MainscreenPanel Build(OptionsPanel optionsPanel)
+    public static MainscreenPanel Build(OptionsPanel optionsPanel, InteractionPanel controls)
     {
         var menuButton = new Button("EscapeKey")
         {
             Name = "Menu button",
             Icon = MaterialIconKind.Menu,
             Look = ButtonLook.Glass,
-            Anchor = Anchor.TopRight,
         };
         var frameRate = new Label { Size = SMALL_TEXT, Weight = FontWeight.Bold, Align = TextAlign.Centre, Width = 10 * GAP };
         var fpsCounter = Strip(Anchor.TopLeft, frameRate).With(new FPSCounter { Text = frameRate });
-        var keys = Strip(
-            Anchor.BottomLeft, KeyHint("WalkKeys", "WalkHint"), KeyHint("SpaceKey", "JumpHint"), KeyHint("TabKey", "CursorHint"));
+
+        // The controls show their own keys. What frees the mouse for the display's buttons sits by the first of them.
+        var cursorHint = Strip(Anchor.Right, KeyHint("TabKey", "CursorHint"));
+        var topRight = new Row { Anchor = Anchor.TopRight, Spacing = GAP, Children = [cursorHint, menuButton] };
         var badges = new Widget { Name = "Badges" };
         var cashPanel = Counters(badges);
         var topLeft = new Column { Anchor = Anchor.TopLeft, Children = [cashPanel.Widget, fpsCounter] };
@@ -65,8 +67,9 @@ internal static class HudScreen
         var belowAim = new Widget { Grow = 1, Margin = new Edges(Top: CLEAR_OF_AIM), Children = [description] };
         var aim = new Column { Spacing = 0, Children = [aboveAim, belowAim] };
 
-        var edges = new Widget { Padding = 2 * GAP, Children = [menuButton, topLeft, keys] };
-        return new Canvas { Children = [aim, edges, badges, notices.Widget, pauseMenu.Widget] }.GameObject.Add(new MainscreenPanel
+        var edges = new Widget { Padding = 2 * GAP, Children = [topRight, topLeft] };
+        var canvas = new Canvas { Children = [controls.Widget, aim, edges, badges, notices.Widget, pauseMenu.Widget] };
+        return canvas.GameObject.Add(new MainscreenPanel
         {
             MenuButton = menuButton,
             FpsCounter = fpsCounter,
@@ -74,6 +77,7 @@ internal static class HudScreen
             OptionsPanel = optionsPanel,
             IngameNotificationsPanel = notices,
             CashPanel = cashPanel,
+            InteractionPanel = controls,
             ItemDescription = description,
             ItemDescriptionText = descriptionText,
             InfoLine = infoLine,

@@ -1,5 +1,6 @@
 using Rustvale.Content.Items;
 using Rustvale.Content.Screens;
+using Rustvale.Content.Sounds;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
@@ -22,10 +23,11 @@ internal static class YardScene
     {
         var kit = new SettingsKit();
         var scenery = YardCorner.Scenery();
-        var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw);
+        var controls = ControlsScreen.Build();
+        var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw, controls);
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
         var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject));
-        var hud = HudScreen.Build(kit.Screen);
+        var hud = HudScreen.Build(kit.Screen, controls);
 
         // Enough to pay for a few wrong bins while learning which is which.
         var currencies = new SavableCurrencies { CurrentCash = 150 };
@@ -49,9 +51,14 @@ internal static class YardScene
             SceneType = SceneType.Game,
             SavableDataManager = managers.Add(container),
             ItemsManager = managers.Add(new ItemsManager { ItemsSO = Catalogue.Items }),
-            UIManager = managers.Add(new UIManager { MainscreenPanel = hud }),
+            UIManager = managers.Add(new UIManager { MainscreenPanel = hud, ButtonClickSFX = InterfaceSounds.ButtonClick }),
             InputManager = managers.Add(player.Input),
-            InteractionsManager = managers.Add(new InteractionsManager { PlayerInteractions = player.Interactions }),
+            InteractionsManager = managers.Add(new InteractionsManager
+            {
+                PlayerInteractions = player.Interactions,
+                InteractionPanel = controls,
+                InputManager = player.Input,
+            }),
             InteractablesManager = managers.Add(new InteractablesManager { InteractablesParent = interactables }),
             FallenObjectsManager = managers.Add(new FallenObjectsManager
             {
@@ -71,6 +78,7 @@ internal static class YardScene
                 AreYouSurePanel = kit.Dialog,
                 SaveNotice = kit.Notice,
                 MainCamera = player.Camera,
+                InteractionPanel = controls,
             }),
         });
 
