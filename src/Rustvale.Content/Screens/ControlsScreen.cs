@@ -26,16 +26,16 @@ internal static class ControlsScreen
             Name = "Crosshair",
             Active = false,
             Anchor = Anchor.Centre,
-            Width = GAP - 2,
-            Height = GAP - 2,
-            Radius = GAP,
-            Color = Text.WithAlpha(0.8f),
-            Border = Well.WithAlpha(0.5f),
+            Width = GAP,
+            Height = GAP,
+            Radius = GAP / 2,
+            Color = Text.WithAlpha(0.85f),
+            Border = Well.WithAlpha(0.7f),
             BlocksPointer = false,
         };
 
         var movementStick = Stick("Movement stick", "WalkKeys");
-        movementStick.Margin = new Edges(Left: EDGE, Bottom: EDGE + 2 * GAP);
+        movementStick.Margin = new Edges(Left: EDGE, Bottom: EDGE + 5 * GAP);
         movementStick.Anchor = Anchor.BottomLeft;
 
         var jumpButton = new Button
@@ -43,7 +43,7 @@ internal static class ControlsScreen
             Name = "Jump button",
             Active = false,
             Anchor = Anchor.BottomRight,
-            Margin = new Edges(Right: EDGE, Bottom: EDGE + 2 * GAP),
+            Margin = new Edges(Right: EDGE, Bottom: EDGE + 5 * GAP),
             Width = JUMP_SIZE,
             Height = JUMP_SIZE,
             Radius = JUMP_SIZE / 2,
@@ -54,7 +54,7 @@ internal static class ControlsScreen
 
         var rotationStick = Stick("Rotation stick", "RotateKey");
         rotationStick.Anchor = Anchor.BottomRight;
-        rotationStick.Margin = new Edges(Right: EDGE + JUMP_SIZE + 3 * GAP, Bottom: EDGE + 2 * GAP);
+        rotationStick.Margin = new Edges(Right: EDGE + JUMP_SIZE + 4 * GAP, Bottom: EDGE + 5 * GAP);
 
         var first = InteractionButton("First interaction", Key.E, "EKey");
         var second = InteractionButton("Second interaction", Key.Q, "QKey");
