@@ -48,24 +48,26 @@ internal static class HudScreen
             Name = "Menu button",
             Icon = MaterialIconKind.Menu,
             Look = ButtonLook.Glass,
-            Anchor = Anchor.TopRight,
         };
         var frameRate = new Label { Size = SMALL_TEXT, Weight = FontWeight.Bold, Align = TextAlign.Centre, Width = 10 * GAP };
         var fpsCounter = Strip(Anchor.TopLeft, frameRate).With(new FPSCounter { Text = frameRate });
-        var keys = Strip(Anchor.BottomLeft, KeyHint("TabKey", "CursorHint"));
+
+        // The controls show their own keys. What frees the mouse for the display's buttons sits by the first of them.
+        var cursorHint = Strip(Anchor.Right, KeyHint("TabKey", "CursorHint"));
+        var topRight = new Row { Anchor = Anchor.TopRight, Spacing = GAP, Children = [cursorHint, menuButton] };
         var badges = new Widget { Name = "Badges" };
         var cashPanel = Counters(badges);
         var topLeft = new Column { Anchor = Anchor.TopLeft, Children = [cashPanel.Widget, fpsCounter] };
         var notices = SharedPanels.Notifications();
         var pauseMenu = PauseMenu();
 
-        var (description, descriptionText) = Description();
+        var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
         var aboveAim = new Widget { Grow = 1, Margin = new Edges(Bottom: CLEAR_OF_AIM), Children = [infoLine] };
         var belowAim = new Widget { Grow = 1, Margin = new Edges(Top: CLEAR_OF_AIM), Children = [description] };
         var aim = new Column { Spacing = 0, Children = [aboveAim, belowAim] };
 
-        var edges = new Widget { Padding = 2 * GAP, Children = [menuButton, topLeft, keys] };
+        var edges = new Widget { Padding = 2 * GAP, Children = [topRight, topLeft] };
         var canvas = new Canvas { Children = [controls.Widget, aim, edges, badges, notices.Widget, pauseMenu.Widget] };
         return canvas.GameObject.Add(new MainscreenPanel
         {
@@ -77,6 +79,7 @@ internal static class HudScreen
             CashPanel = cashPanel,
             InteractionPanel = controls,
             ItemDescription = description,
+            ItemNameText = nameText,
             ItemDescriptionText = descriptionText,
             InfoLine = infoLine,
             InfoText = infoText,
@@ -123,9 +126,10 @@ internal static class HudScreen
     }
 
     /// <summary>The card under the aim that names what is aimed at and tells what it is worth.</summary>
-    private static (Panel Card, Label Text) Description()
+    private static (Panel Card, Label Name, Label Text) Description()
     {
-        var text = new Label { Name = "Item description", Align = TextAlign.Centre, HasShadow = true };
+        var name = new Label { Name = "Item name", Weight = FontWeight.Bold, Align = TextAlign.Centre, HasShadow = true };
+        var text = new Label { Name = "Item description", Size = SMALL_TEXT, Align = TextAlign.Centre, HasShadow = true };
         var card = new Panel
         {
             Active = false,
@@ -134,9 +138,9 @@ internal static class HudScreen
             Color = Glass,
             Padding = (3 * GAP, 1.5f * GAP),
             BlocksPointer = false,
-            Children = [text],
+            Children = [new Column { Spacing = GAP / 2, Children = [name, text] }],
         };
-        return (card, text);
+        return (card, name, text);
     }
 
     /// <summary>The line above the aim where messages come and go, each in the colour of what it says.</summary>
