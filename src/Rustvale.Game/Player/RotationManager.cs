@@ -14,7 +14,7 @@ namespace Rustvale.Game.Player;
 public sealed class RotationManager : Component, ILateStep
 {
     /// <summary>Mouse counts a second that lean the rotation stick all the way while its key is held.</summary>
-    private const float MOUSE_SPEED_FOR_FULL_STICK = 800;
+    private const float MOUSE_SPEED_FOR_FULL_STICK = 1500;
 
     private double frozenUntil = double.NegativeInfinity;
     private bool isStickOnMouse;
@@ -59,8 +59,10 @@ public sealed class RotationManager : Component, ILateStep
     {
         DriveStickWithMouse();
 
+        // The dead zone is for a finger that rests on the stick. A mouse at rest is still, so a slow turn is a turn.
         var stick = RotationJoystick;
-        if (Math.Abs(stick.Horizontal) > JoystickThreshold || Math.Abs(stick.Vertical) > JoystickThreshold)
+        var threshold = isStickOnMouse ? 0 : JoystickThreshold;
+        if (Math.Abs(stick.Horizontal) > threshold || Math.Abs(stick.Vertical) > threshold)
         {
             // The freeze is kept apart from the lock, so that its end gives back no camera that another has taken.
             frozenUntil = Time.Now + RotationFreezeDuration;

@@ -191,7 +191,8 @@ public sealed class ControlsTests : IDisposable
             game.Screen.Send(new MouseTravelEvent(new Vector2(20, 0)));
         game.Screen.Send(new KeyEvent(Key.R, IsDown: false));
         Assert.Equal(view, Body.EulerAngles.Y, 0.01f);
-        Assert.NotEqual(turned, crate.GameObject.EulerAngles.Y, 1f);
+        // The first frame of the gesture only takes it up; the rest turn as far as the mouse travels.
+        Assert.Equal(turned - 9 * 20 * 270 / 1500f, crate.GameObject.EulerAngles.Y, 0.5f);
 
         // The view holds still for a moment after the turn, and a lock taken meanwhile outlasts that moment.
         game.Screen.Send(new MouseTravelEvent(new Vector2(200, 0)));
