@@ -64,8 +64,12 @@ public static partial class JunkModels
     private static Shape BuildConcrete()
     {
         var slab = Shape.Extrude(
-                [(-.36f, -.25f), (-.05f, -.29f), (.34f, -.2f), (.27f, -.02f), (.33f, .1f), (.12f, .27f), (-.12f, .2f), (-.33f, .24f)],
-                depth: .16f, bevel: .015f)
+                [
+                    (-.36f, -.25f), (-.05f, -.29f), (.34f, -.2f), (.27f, -.02f), (.33f, .1f), (.12f, .27f), (-.12f, .2f),
+                    (-.33f, .24f),
+                ],
+                depth: .16f,
+                bevel: .015f)
             .Turned(x: 90).At(0, .08f, 0)
             .Warped(point => point with { Y = point.Y * (1 - .35f * MathF.Max(0, point.X + .1f)) })
             .Crumpled(.035f, seed: 5).Flat();
