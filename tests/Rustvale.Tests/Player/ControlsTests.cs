@@ -211,6 +211,21 @@ public sealed class ControlsTests : IDisposable
     }
 
     [Fact]
+    public void The_setting_puts_the_interaction_buttons_at_the_bottom_and_back_and_a_restart_keeps_it()
+    {
+        game.Player.OpenSettings("ControlOptions");
+        game.Screen.Click("Buttons switch");
+        Assert.Equal(Panel.BottomInteractionButtonsContainer, Panel.InteractButton.Button.Parent);
+
+        game.Restart();
+        Assert.Equal(Panel.BottomInteractionButtonsContainer, Panel.SecondInteractButton.Button.Parent);
+
+        game.Player.OpenSettings("ControlOptions");
+        game.Screen.Click("Buttons switch");
+        Assert.Equal(Panel.RightInteractionButtonsContainer, Panel.InteractButton.Button.Parent);
+    }
+
+    [Fact]
     public void Every_interaction_fits_its_button_in_every_language()
     {
         var faults = new List<string>();
