@@ -16,6 +16,9 @@ internal static class ControlsScreen
     private const float JUMP_HEIGHT = 7 * GAP;
     private const float EDGE = 4 * GAP;
 
+    /// <summary>What an interaction button keeps on its left for its key, so that the caption is centred in the rest.</summary>
+    private const float KEY_ROOM = 4 * GAP;
+
     /// <summary>How high the controls along the bottom stand, leaving room for the keys under the sticks.</summary>
     private const float BASELINE = EDGE + 2 * GAP;
 
@@ -107,11 +110,11 @@ internal static class ControlsScreen
         {
             Name = name,
             Active = false,
-            Width = 28 * GAP,
+            Width = 30 * GAP,
             Height = 7 * GAP,
             Look = ButtonLook.Glass,
             Radius = 7 * GAP / 2,
-            CaptionAnchor = Anchor.Right,
+            Padding = new Edges(Left: KEY_ROOM),
             Children = [KeyCap(keyTerm, underneath: false)],
         };
         return button.GameObject.Add(new InteractButton { Button = button, Text = button.Label, Key = key });
@@ -122,7 +125,7 @@ internal static class ControlsScreen
     {
         Anchor = underneath ? Anchor.Bottom : Anchor.Left,
         Offset = underneath ? new Vector2(0, -3 * GAP) : Vector2.Zero,
-        Margin = underneath ? default : new Edges(Left: 2 * GAP),
+        Margin = underneath ? default : new Edges(Left: 2 * GAP - KEY_ROOM),
         Padding = (GAP, GAP / 4),
         MinWidth = 3 * GAP,
         Color = Well.WithAlpha(0.55f),
