@@ -24,8 +24,9 @@ internal static class HudScreen
             Anchor.BottomLeft, KeyHint("WalkKeys", "WalkHint"), KeyHint("SpaceKey", "JumpHint"), KeyHint("TabKey", "CursorHint"));
         var notices = SharedPanels.Notifications();
         var pauseMenu = PauseMenu();
+        var throwing = ThrowingBar();
 
-        var edges = new Widget { Padding = 2 * GAP, Children = [menuButton, fpsCounter, keys] };
+        var edges = new Widget { Padding = 2 * GAP, Children = [menuButton, fpsCounter, keys, throwing.Widget] };
         return new Canvas { Children = [edges, notices.Widget, pauseMenu.Widget] }.GameObject.Add(new MainscreenPanel
         {
             MenuButton = menuButton,
@@ -33,7 +34,20 @@ internal static class HudScreen
             MenuPanel = pauseMenu,
             OptionsPanel = optionsPanel,
             IngameNotificationsPanel = notices,
+            ThrowingPanel = throwing,
         });
+    }
+
+    // Low in the middle, where the eye already is when it follows what it throws.
+    private static ThrowingPanel ThrowingBar()
+    {
+        var bar = new Bar { Width = 36 * GAP, Height = GAP + GAP / 2, Track = Well.WithAlpha(0.8f) };
+        var icon = new Picture(new Sprite(MaterialIconKind.ArmFlex, Accent)) { Size = ICON_SIZE };
+        var panel = Strip(Anchor.Bottom, icon, bar);
+        panel.Name = "Throwing bar";
+        panel.Active = false;
+        panel.Margin = new Edges(0, 0, 0, 12 * GAP);
+        return panel.GameObject.Add(new ThrowingPanel { ThrowPowerSlider = bar });
     }
 
     private static MenuPanel PauseMenu()

@@ -3,6 +3,7 @@ using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Player;
+using Rustvale.Game.Player.Actions;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Sound;
@@ -24,6 +25,9 @@ public abstract class MainManager : Component
     public required ItemsManager ItemsManager { get; init; }
     public required InputManager InputManager { get; init; }
     public required InteractionsManager InteractionsManager { get; init; }
+    public required SmashManager SmashManager { get; init; }
+    public required ThrowingManager ThrowingManager { get; init; }
+    public required DrinkingManager DrinkingManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

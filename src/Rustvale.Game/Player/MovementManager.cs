@@ -10,6 +10,10 @@ public sealed class MovementManager : Component, IPhysicsStep, IFrameStep
 
     public required PlayerMovement PlayerMovement { get; init; }
 
+    public void SetRunMultiplier(float multiplier) => PlayerMovement.SetRunMultiplier(multiplier);
+
+    public void SetJumpMultiplier(float multiplier) => PlayerMovement.SetJumpMultiplier(multiplier);
+
     public void OnPhysicsStep()
     {
         var move = new Vector2(App.Input.Horizontal, App.Input.Vertical);

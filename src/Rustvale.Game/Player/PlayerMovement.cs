@@ -10,6 +10,8 @@ public sealed class PlayerMovement : Component
     private const float JUMP_COOLDOWN = 1;
 
     private double nextJumpTime;
+    private float runMultiplier = 1;
+    private float jumpMultiplier = 1;
 
     public required Rigidbody PlayerRigidbody { get; init; }
     public float MovementSpeed { get; init; } = 5;
@@ -17,9 +19,14 @@ public sealed class PlayerMovement : Component
     /// <summary>The upward force of a jump, which acts for one physics step.</summary>
     public required float JumpPower { get; init; }
 
+    /// <summary>A factor on the walking speed, for a drink's boost.</summary>
+    public void SetRunMultiplier(float multiplier) => runMultiplier = multiplier;
+
+    public void SetJumpMultiplier(float multiplier) => jumpMultiplier = multiplier;
+
     public void Move(float horizontalMove, float verticalMove)
     {
-        var walk = MovementSpeed * (GameObject.Right * horizontalMove + GameObject.Forward * verticalMove);
+        var walk = runMultiplier * MovementSpeed * (GameObject.Right * horizontalMove + GameObject.Forward * verticalMove);
         PlayerRigidbody.Velocity = walk with { Y = PlayerRigidbody.Velocity.Y };
     }
 
@@ -30,6 +37,6 @@ public sealed class PlayerMovement : Component
             return;
 
         nextJumpTime = Time.Now + JUMP_COOLDOWN;
-        PlayerRigidbody.AddForce(Vector3.Up * JumpPower);
+        PlayerRigidbody.AddForce(Vector3.Up * JumpPower * jumpMultiplier);
     }
 }

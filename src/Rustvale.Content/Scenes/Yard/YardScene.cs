@@ -22,6 +22,7 @@ internal static class YardScene
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
         var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject));
         var hud = HudScreen.Build(kit.Screen);
+        var actions = new PlayerActions(player.Equipment.Hands, hud.ThrowingPanel);
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
@@ -42,6 +43,9 @@ internal static class YardScene
             InteractionsManager = managers.Add(new InteractionsManager { PlayerInteractions = player.Interactions }),
             MovementManager = managers.Add(player.Movement),
             RotationManager = managers.Add(player.Rotation),
+            SmashManager = managers.Add(actions.Smash),
+            ThrowingManager = managers.Add(actions.Throwing),
+            DrinkingManager = managers.Add(actions.Drinking),
             AudioManager = kit.Audio,
             OptionsManager = managers.Add(new OptionsManager
             {
