@@ -25,6 +25,8 @@ public abstract class MainManager : Component
     public required ItemsManager ItemsManager { get; init; }
     public required InputManager InputManager { get; init; }
     public required InteractionsManager InteractionsManager { get; init; }
+    public required InteractablesManager InteractablesManager { get; init; }
+    public required FallenObjectsManager FallenObjectsManager { get; init; }
     public required SmashManager SmashManager { get; init; }
     public required ThrowingManager ThrowingManager { get; init; }
     public required DrinkingManager DrinkingManager { get; init; }

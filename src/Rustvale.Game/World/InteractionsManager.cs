@@ -1,4 +1,5 @@
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Framework;
 using Rustvale.Game.Player;
 using Rustvale.Game.World.Interactions;
 
@@ -53,6 +54,9 @@ public sealed class InteractionsManager : Component
         PlayerInteractions.InteractionStarted += OnInteractionStarted;
         PlayerInteractions.InteractionClosed += OnInteractionClosed;
 
+        if (App.Registry.Find<MainManager>() is { } main)
+            OfferUnstuck(main);
+
         PlayerInteractions.RefreshInteractions();
     }
 
@@ -88,6 +92,14 @@ public sealed class InteractionsManager : Component
     {
         InteractionAvailable = null;
         InteractionUnavailable = null;
+    }
+
+    private void OfferUnstuck(MainManager main)
+    {
+        var options = main.OptionsManager.OptionsPanel;
+        options.SetUnstuckPlayerVisibility(true);
+        options.PlayerUnstuckClicked += () => main.FallenObjectsManager.ResetObjectPosition(PlayerInteractions.GameObject);
+        InteractionChanged += interaction => options.SetUnstuckPlayerVisibility(interaction is null);
     }
 
     private void OnInteractionAvailable(InteractionTypes interactionType, Interactable interactable)
