@@ -31,5 +31,7 @@ internal sealed class PlayerActions(Hands hands, ThrowingPanel throwingPanel)
     public ThrowingManager Throwing { get; } =
         new() { ThrowingPanel = throwingPanel, ThrowingAnimationCurve = Curve.EaseInOut };
 
+    public CollectManager Collect { get; } = new();
+
     public DrinkingManager Drinking { get; } = new() { Hands = hands, DrinkingAudioClip = ActionSounds.Drinking };
 }

@@ -1,5 +1,6 @@
 using Rustvale.Engine;
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Economy;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Player;
@@ -29,7 +30,9 @@ public abstract class MainManager : Component
     public required FallenObjectsManager FallenObjectsManager { get; init; }
     public required SmashManager SmashManager { get; init; }
     public required ThrowingManager ThrowingManager { get; init; }
+    public required CollectManager CollectManager { get; init; }
     public required DrinkingManager DrinkingManager { get; init; }
+    public required CashManager CashManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

@@ -3,10 +3,12 @@ using Rustvale.Content.Screens;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Economy;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
+using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Triggers;
@@ -25,15 +27,19 @@ internal static class YardScene
         var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject));
         var hud = HudScreen.Build(kit.Screen);
         var actions = new PlayerActions(player.Equipment.Hands, hud.ThrowingPanel);
+
+        // Enough to pay for a few wrong bins while learning which is which.
+        var currencies = new SavableCurrencies { CurrentCash = 150 };
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
+            Sections = [currencies],
             SaveAndLoadSceneObjects = true,
             SceneObjects = [player.Savable, .. junk],
             InteractablesParent = interactables,
         };
 
-        var managers = new GameObject("Managers");
+        var managers = new GameObject("Managers").With(currencies);
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
             .At(YardCorner.SIZE / 2, -20, YardCorner.SIZE / 2)
@@ -57,8 +63,10 @@ internal static class YardScene
             RotationManager = managers.Add(player.Rotation),
             SmashManager = managers.Add(actions.Smash),
             ThrowingManager = managers.Add(actions.Throwing),
+            CollectManager = managers.Add(actions.Collect),
             DrinkingManager = managers.Add(actions.Drinking),
             AudioManager = kit.Audio,
+            CashManager = managers.Add(new CashManager { SavableCurrencies = currencies }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,

@@ -11,7 +11,7 @@ public sealed class OptionsManager : OptionsApplier
 
     public override void OnGameLoaded()
     {
-        OptionsPanel.CameraSensitivityChanged += MainManager.Instance.InputManager.SetSensitivityModifier;
+        MainManager.Instance.UIManager.CameraSensitivityChanged += MainManager.Instance.InputManager.SetSensitivityModifier;
         base.OnGameLoaded();
 
         if (IsFirstRun)
