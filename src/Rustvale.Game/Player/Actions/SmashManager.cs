@@ -1,6 +1,8 @@
 using Rustvale.Engine.Animation;
 using Rustvale.Engine.Audio;
+using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Rendering;
+using Rustvale.Engine.Routines;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Player.Equipment;
@@ -89,10 +91,48 @@ public sealed class SmashManager : Component
             return;
         }
 
+        MainManager.Instance.CashManager.ChangeCashBy(RewardFor(target.GetValue()));
         var position = target.GameObject.Position;
         Burst(position);
         ObjectDestroyed?.Invoke(target.ItemType);
+        if (target.TrySmashForFindable())
+            SpillFindables(position);
         target.Destroyed = true;
+    }
+
+    private void SpillFindables(Vector3 position)
+    {
+        var count = App.Random.Next(1, MaximumFindables + 1);
+        for (var i = 0; i < count; i++)
+        {
+            if (WeightedDraw.Pick(Findables, entry => entry.Weight, App.Random)?.FindablePrefab is not { } item)
+                continue;
+
+            var angles = new Vector3(App.Random.Next(360), App.Random.Next(360), App.Random.Next(360));
+            if (MainManager.Instance.InteractablesManager.Create(item, position + Vector3.Up, angles) is not { } find)
+                continue;
+
+            find.LockAllInteractions();
+            var scale = find.GameObject.LocalScale;
+            find.GameObject.LocalScale = Vector3.Zero;
+            StartRoutine(Growing(find, scale));
+        }
+    }
+
+    // Until it has grown, a find can be neither picked up nor used.
+    private IEnumerable<Wait> Growing(Interactable find, Vector3 scale)
+    {
+        for (var t = 0f; t < 1;)
+        {
+            if (!find.IsAlive)
+                yield break;
+
+            t += Time.Delta / GrowDuration;
+            find.GameObject.LocalScale = scale * ScaleAnimationCurve.EvaluateClamped(t);
+            yield return Wait.NextFrame;
+        }
+
+        find.UnlockAllInteractions();
     }
 
     private void Burst(Vector3 position)
