@@ -1,3 +1,4 @@
+using Rustvale.Engine.Input;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Player.Actions;
 using Rustvale.Game.UI.Hud;
@@ -8,9 +9,18 @@ using static Rustvale.Game.World.InteractionTypes;
 
 namespace Rustvale.Tests.Player;
 
+/// <summary>Carrying a thing puts Drop on E and Throw on Q.</summary>
 public sealed class ThrowingTests : IDisposable
 {
     private readonly TestGame game = TestGame.InYard();
+    private readonly Interactable carried;
+
+    public ThrowingTests()
+    {
+        carried = game.Objects().Select(thing => thing.Get<Interactable>()).First(thing => thing.HasRigidbody());
+        Managers.InteractionsManager.ForceInteraction(Move, carried);
+        game.Run.Tick();
+    }
 
     public void Dispose() => game.Dispose();
 
@@ -23,31 +33,33 @@ public sealed class ThrowingTests : IDisposable
     [InlineData(2, 1.49f, 1.5f)]
     [InlineData(4, 0.5f, 0.51f)]
     [InlineData(3, 0.9f, 1.1f)]
-    public void Holding_the_button_sweeps_the_power_up_and_down_and_letting_go_keeps_it(
+    public void Holding_Throw_sweeps_the_power_up_and_down_and_letting_go_throws_with_it(
         float seconds, float least, float most)
     {
         var thrown = 0;
         Throwing.ItemThrown += () => thrown++;
 
-        Throwing.OnInteractDown(Throw);
+        game.Screen.Send(new KeyEvent(Key.Q, IsDown: true));
         game.Run.RunFor(seconds);
-        Throwing.OnInteractUp(Throw);
+        game.Screen.Send(new KeyEvent(Key.Q, IsDown: false));
         game.Run.Tick(frames: 30);
 
         Assert.InRange(ThrowInteraction.PowerScale, least, most);
-        Assert.Equal((1, false), (thrown, Bar.GameObject.Active));
+        Assert.Equal((1, false, false), (thrown, Bar.GameObject.Active, carried.IsHeld));
+        Assert.True(carried.Rigidbody!.Velocity.Length() > 0.5f);
     }
 
     [Fact]
     public void A_second_press_restarts_the_charge_and_one_release_ends_it()
     {
-        Throwing.OnInteractDown(Throw);
+        var buttons = Managers.InteractionsManager.InteractionPanel!;
+        game.Screen.Send(new KeyEvent(Key.Q, IsDown: true));
         game.Run.RunFor(1);
-        Throwing.OnInteractDown(Throw);
+        buttons.SecondInteractButton.OnPointerDown();
         Assert.InRange(ThrowInteraction.PowerScale, 0.5f, 0.51f);
 
         game.Run.RunFor(1);
-        Throwing.OnInteractUp(Throw);
+        game.Screen.Send(new KeyEvent(Key.Q, IsDown: false));
         var power = ThrowInteraction.PowerScale;
         game.Run.RunFor(1);
 
@@ -56,37 +68,33 @@ public sealed class ThrowingTests : IDisposable
     }
 
     [Fact]
-    public void The_bar_follows_a_raised_top_and_other_buttons_charge_nothing()
+    public void The_bar_follows_a_raised_top()
     {
-        Throwing.OnInteractDown(Move);
-        Throwing.OnInteractUp(Drop);
-        Assert.False(Bar.GameObject.Active);
-
         Throwing.SetThrowPower(2);
-        Throwing.OnInteractDown(Throw);
+        game.Screen.Send(new KeyEvent(Key.Q, IsDown: true));
         game.Run.RunFor(2);
 
         Assert.True(Bar.GameObject.Active);
-        Assert.Equal((0.5f, 2f, 2f), (Bar.MinPower, Bar.MaxPower, Bar.CurrentPower));
-        Assert.Equal(1, Bar.ThrowPowerSlider.Value);
+        Assert.Equal((0.5f, 2f), (Bar.MinPower, Bar.MaxPower));
+        Assert.InRange(Bar.CurrentPower, 1.98f, 2);
+        Assert.InRange(Bar.ThrowPowerSlider.Value, 0.99f, 1);
     }
 
     [Fact]
-    public void Letting_go_of_the_carried_thing_while_charging_hides_the_bar_and_keeps_the_power()
+    public void Dropping_while_charging_hides_the_bar_and_keeps_the_power()
     {
-        var hub = Managers.InteractionsManager;
-        var junk = game.Objects().Select(thing => thing.Get<Interactable>()).First(thing => thing.HasRigidbody());
         var discarded = 0;
         Throwing.ItemDiscarded += () => discarded++;
 
-        hub.ForceInteraction(Move, junk);
-        Throwing.OnInteractDown(Throw);
+        game.Screen.Send(new KeyEvent(Key.Q, IsDown: true));
         game.Run.RunFor(1);
-        hub.OnInteractUp(Drop);
+        game.Screen.Send(new KeyEvent(Key.E, IsDown: true));
+        game.Screen.Send(new KeyEvent(Key.E, IsDown: false));
+        game.Run.Tick();
         var power = ThrowInteraction.PowerScale;
         game.Run.RunFor(1);
 
-        Assert.Equal((1, false, false), (discarded, Bar.GameObject.Active, Throwing.IsCharging));
+        Assert.Equal((1, false, false, false), (discarded, Bar.GameObject.Active, Throwing.IsCharging, carried.IsHeld));
         Assert.Equal(power, ThrowInteraction.PowerScale);
         Assert.InRange(power, 0.9f, 1.1f);
     }

@@ -42,8 +42,21 @@ public sealed class ThrowingManager : Component
 
     public void SetThrowPower(float value) => MaxPowerScale = value;
 
-    /// <summary>An interaction button was pressed.</summary>
-    public void OnInteractDown(InteractionTypes interactionType)
+    protected override void OnStart()
+    {
+        ThrowingPowerUpdated += ThrowingPanel.UpdatePowerBar;
+        ItemThrown += ThrowingPanel.HidePanel;
+        ItemDiscarded += ThrowingPanel.HidePanel;
+        var hub = MainManager.Instance.InteractionsManager;
+        hub.InteractionUnavailable += OnInteractionUnavailable;
+        if (hub.InteractionPanel is { } buttons)
+        {
+            buttons.InteractDown += OnInteractDown;
+            buttons.InteractUp += OnInteractUp;
+        }
+    }
+
+    private void OnInteractDown(InteractionTypes interactionType)
     {
         if (interactionType != InteractionTypes.Throw)
             return;
@@ -53,8 +66,8 @@ public sealed class ThrowingManager : Component
         throwingCoroutine = StartRoutine(Charging());
     }
 
-    /// <summary>An interaction button was let go. The hub then throws, with the power that the charge left.</summary>
-    public void OnInteractUp(InteractionTypes interactionType)
+    // The hub hears the release after this, and throws with the power that the charge left.
+    private void OnInteractUp(InteractionTypes interactionType)
     {
         if (interactionType != InteractionTypes.Throw)
             return;
@@ -62,14 +75,6 @@ public sealed class ThrowingManager : Component
         throwingCoroutine?.Stop();
         throwingCoroutine = null;
         ItemThrown?.Invoke();
-    }
-
-    protected override void OnStart()
-    {
-        ThrowingPowerUpdated += ThrowingPanel.UpdatePowerBar;
-        ItemThrown += ThrowingPanel.HidePanel;
-        ItemDiscarded += ThrowingPanel.HidePanel;
-        MainManager.Instance.InteractionsManager.InteractionUnavailable += OnInteractionUnavailable;
     }
 
     private void OnInteractionUnavailable(InteractionTypes interactionType)
