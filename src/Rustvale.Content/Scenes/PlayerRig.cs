@@ -22,7 +22,7 @@ public sealed class PlayerRig
     private const float HEIGHT = 1.8f;
 
     /// <summary>How far the body's origin is above its feet. The eye is a metre higher.</summary>
-    private const float HIPS = 0.7f;
+    public const float HIPS = 0.7f;
 
     /// <summary>Degrees a second that the rotation stick turns a carried thing at full lean.</summary>
     private const float OBJECT_ROTATION_SPEED = 270;
