@@ -1,3 +1,4 @@
+using Rustvale.Content.Items;
 using Rustvale.Content.Sounds;
 using Rustvale.Engine.Animation;
 using Rustvale.Engine.Rendering;
@@ -25,6 +26,7 @@ internal sealed class PlayerActions(Hands hands, ThrowingPanel throwingPanel)
         SmashMetalClips = ActionSounds.Clang,
         SmashPlasticClips = ActionSounds.Crack,
         DestructionParticlePrefab = SmashBurst,
+        Findables = Findables.Smashed,
     };
 
     // Easing in and out lingers at both ends, so that a full or a gentle throw is there to be caught.

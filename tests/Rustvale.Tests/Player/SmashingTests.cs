@@ -74,6 +74,34 @@ public sealed class SmashingTests : IDisposable
         Assert.True(Managers.CashManager.CurrentCash > cash);
     }
 
+    [Fact]
+    public void A_broken_stack_spills_finds_that_grow_where_it_stood_and_are_of_use_only_when_grown()
+    {
+        var stack = game.Objects().Select(thing => thing.Get<Interactable>()).OfType<DestroyableStack>().First();
+        stack.Durability = 1;
+        var place = stack.GameObject.Position;
+        var before = game.Objects().Count;
+
+        Managers.InteractionsManager.ForceInteraction(Smash, stack);
+        Hands.OnHammerSmashed();
+        var finds = game.Objects().Skip(before).Select(thing => thing.Get<Interactable>()).ToList();
+
+        Assert.InRange(finds.Count, 1, Managers.SmashManager.MaximumFindables);
+        Assert.All(finds, find =>
+        {
+            Assert.Empty(find.PossibleInteractions);
+            Assert.InRange(find.GameObject.LocalScale.X, 0, 0.05f);
+            Near.Equal(place + Vector3.UnitY, find.GameObject.Position);
+        });
+
+        game.Run.RunFor(Managers.SmashManager.GrowDuration + 0.1f);
+        Assert.All(finds, find =>
+        {
+            Assert.Equal(find.AllPossibleInteractions, find.PossibleInteractions);
+            Assert.Equal(Vector3.One, find.GameObject.LocalScale);
+        });
+    }
+
     private Interactable Junk(int durability, int skip = 0)
     {
         var junk = game.Objects().Select(thing => thing.Get<Interactable>()).Where(thing => thing.GetFullValue() > 0)
