@@ -48,11 +48,13 @@ internal static class HudScreen
             Name = "Menu button",
             Icon = MaterialIconKind.Menu,
             Look = ButtonLook.Glass,
-            Anchor = Anchor.TopRight,
         };
         var frameRate = new Label { Size = SMALL_TEXT, Weight = FontWeight.Bold, Align = TextAlign.Centre, Width = 10 * GAP };
         var fpsCounter = Strip(Anchor.TopLeft, frameRate).With(new FPSCounter { Text = frameRate });
-        var keys = Strip(Anchor.BottomLeft, KeyHint("TabKey", "CursorHint"));
+
+        // The controls show their own keys. What frees the mouse for the display's buttons sits by the first of them.
+        var cursorHint = Strip(Anchor.Right, KeyHint("TabKey", "CursorHint"));
+        var topRight = new Row { Anchor = Anchor.TopRight, Spacing = GAP, Children = [cursorHint, menuButton] };
         var badges = new Widget { Name = "Badges" };
         var cashPanel = Counters(badges);
         var topLeft = new Column { Anchor = Anchor.TopLeft, Children = [cashPanel.Widget, fpsCounter] };
@@ -66,8 +68,9 @@ internal static class HudScreen
         var belowAim = new Widget { Grow = 1, Margin = new Edges(Top: CLEAR_OF_AIM), Children = [description] };
         var aim = new Column { Spacing = 0, Children = [aboveAim, belowAim] };
 
-        var edges = new Widget { Padding = 2 * GAP, Children = [menuButton, topLeft, keys, throwing.Widget] };
-        return new Canvas { Children = [controls.Widget, aim, edges, badges, notices.Widget, pauseMenu.Widget] }.GameObject.Add(new MainscreenPanel
+        var edges = new Widget { Padding = 2 * GAP, Children = [topRight, topLeft, throwing.Widget] };
+        var canvas = new Canvas { Children = [controls.Widget, aim, edges, badges, notices.Widget, pauseMenu.Widget] };
+        return canvas.GameObject.Add(new MainscreenPanel
         {
             MenuButton = menuButton,
             FpsCounter = fpsCounter,
@@ -75,6 +78,7 @@ internal static class HudScreen
             OptionsPanel = optionsPanel,
             IngameNotificationsPanel = notices,
             CashPanel = cashPanel,
+            InteractionPanel = controls,
             ItemDescription = description,
             ItemDescriptionText = descriptionText,
             InfoLine = infoLine,

@@ -61,6 +61,9 @@ public sealed class InteractionsManager : Component
         PlayerInteractions.InteractionStarted += OnInteractionStarted;
         PlayerInteractions.InteractionClosed += OnInteractionClosed;
 
+        if (App.Registry.Find<MainManager>() is { } main)
+            OfferUnstuck(main);
+
         if (InteractionPanel is { } panel)
         {
             panel.ShowPlayerControls();
@@ -68,9 +71,6 @@ public sealed class InteractionsManager : Component
         }
 
         InputManager?.ScreenTapped += PlayerInteractions.OnScreenTapped;
-
-        if (App.Registry.Find<MainManager>() is { } main)
-            OfferUnstuck(main);
 
         PlayerInteractions.RefreshInteractions();
     }

@@ -1,5 +1,6 @@
 using Rustvale.Content.Items;
 using Rustvale.Content.Screens;
+using Rustvale.Content.Sounds;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
@@ -51,7 +52,7 @@ internal static class YardScene
             SceneType = SceneType.Game,
             SavableDataManager = managers.Add(container),
             ItemsManager = managers.Add(new ItemsManager { ItemsSO = Catalogue.Items }),
-            UIManager = managers.Add(new UIManager { MainscreenPanel = hud }),
+            UIManager = managers.Add(new UIManager { MainscreenPanel = hud, ButtonClickSFX = InterfaceSounds.ButtonClick }),
             InputManager = managers.Add(player.Input),
             InteractionsManager = managers.Add(new InteractionsManager
             {

@@ -47,13 +47,9 @@ public sealed class ThrowingManager : Component
         ThrowingPowerUpdated += ThrowingPanel.UpdatePowerBar;
         ItemThrown += ThrowingPanel.HidePanel;
         ItemDiscarded += ThrowingPanel.HidePanel;
-        var hub = MainManager.Instance.InteractionsManager;
-        hub.InteractionUnavailable += OnInteractionUnavailable;
-        if (hub.InteractionPanel is { } buttons)
-        {
-            buttons.InteractDown += OnInteractDown;
-            buttons.InteractUp += OnInteractUp;
-        }
+        MainManager.Instance.UIManager.InteractDown += OnInteractDown;
+        MainManager.Instance.UIManager.InteractUp += OnInteractUp;
+        MainManager.Instance.InteractionsManager.InteractionUnavailable += OnInteractionUnavailable;
     }
 
     private void OnInteractDown(InteractionTypes interactionType)
@@ -66,7 +62,7 @@ public sealed class ThrowingManager : Component
         throwingCoroutine = StartRoutine(Charging());
     }
 
-    // The hub hears the release after this, and throws with the power that the charge left.
+    // The hub has thrown by now, with the power that the charge left.
     private void OnInteractUp(InteractionTypes interactionType)
     {
         if (interactionType != InteractionTypes.Throw)
