@@ -24,8 +24,9 @@ internal static class HudScreen
             Anchor.BottomLeft, KeyHint("WalkKeys", "WalkHint"), KeyHint("SpaceKey", "JumpHint"), KeyHint("TabKey", "CursorHint"));
         var notices = SharedPanels.Notifications();
         var pauseMenu = PauseMenu();
+        var toolsBelt = ToolsBeltScreen.Build();
 
-        var edges = new Widget { Padding = 2 * GAP, Children = [menuButton, fpsCounter, keys] };
+        var edges = new Widget { Padding = 2 * GAP, Children = [menuButton, fpsCounter, keys, toolsBelt.Widget] };
         return new Canvas { Children = [edges, notices.Widget, pauseMenu.Widget] }.GameObject.Add(new MainscreenPanel
         {
             MenuButton = menuButton,
@@ -33,6 +34,7 @@ internal static class HudScreen
             MenuPanel = pauseMenu,
             OptionsPanel = optionsPanel,
             IngameNotificationsPanel = notices,
+            ToolsBeltPanel = toolsBelt,
         });
     }
 

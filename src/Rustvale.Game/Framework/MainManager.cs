@@ -3,6 +3,7 @@ using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Player;
+using Rustvale.Game.Player.Equipment;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Sound;
@@ -26,6 +27,9 @@ public abstract class MainManager : Component
     public required InteractionsManager InteractionsManager { get; init; }
     public required InteractablesManager InteractablesManager { get; init; }
     public required FallenObjectsManager FallenObjectsManager { get; init; }
+    public required CameraManager CameraManager { get; init; }
+    public required AnimationManager AnimationManager { get; init; }
+    public required ToolsBeltManager ToolsBeltManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

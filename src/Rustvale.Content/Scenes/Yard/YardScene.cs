@@ -7,6 +7,7 @@ using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
+using Rustvale.Game.Player.Equipment;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Triggers;
@@ -22,7 +23,9 @@ internal static class YardScene
         var scenery = YardCorner.Scenery();
         var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw);
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
-        var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject));
+        var hammerRack = HandTools.HammerRack();
+        hammerRack.GameObject.At(YardCorner.HammerRack.X, 0, YardCorner.HammerRack.Z, YardCorner.HammerRack.Yaw);
+        var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject)).With(hammerRack.GameObject);
         var hud = HudScreen.Build(kit.Screen);
         var container = new SavableObjectsContainer
         {
@@ -52,6 +55,9 @@ internal static class YardScene
                 TerrainResetArea = belowGround.Add(new ColliderDetector()),
                 ResetPoint = resetPoint,
             }),
+            CameraManager = managers.Add(player.CameraManager),
+            AnimationManager = managers.Add(player.Animation),
+            ToolsBeltManager = managers.Add(new ToolsBeltManager { PlayerEquipment = player.Equipment, Hammer = hammerRack }),
             MovementManager = managers.Add(player.Movement),
             RotationManager = managers.Add(player.Rotation),
             AudioManager = kit.Audio,
