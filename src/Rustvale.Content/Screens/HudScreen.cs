@@ -61,6 +61,7 @@ internal static class HudScreen
         var notices = SharedPanels.Notifications();
         var pauseMenu = PauseMenu();
         var throwing = ThrowingBar();
+        var toolsBelt = ToolsBeltScreen.Build();
 
         var (description, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
@@ -68,7 +69,7 @@ internal static class HudScreen
         var belowAim = new Widget { Grow = 1, Margin = new Edges(Top: CLEAR_OF_AIM), Children = [description] };
         var aim = new Column { Spacing = 0, Children = [aboveAim, belowAim] };
 
-        var edges = new Widget { Padding = 2 * GAP, Children = [topRight, topLeft, throwing.Widget] };
+        var edges = new Widget { Padding = 2 * GAP, Children = [topRight, topLeft, throwing.Widget, toolsBelt.Widget] };
         var canvas = new Canvas { Children = [controls.Widget, aim, edges, badges, notices.Widget, pauseMenu.Widget] };
         return canvas.GameObject.Add(new MainscreenPanel
         {
@@ -84,6 +85,7 @@ internal static class HudScreen
             InfoLine = infoLine,
             InfoText = infoText,
             ThrowingPanel = throwing,
+            ToolsBeltPanel = toolsBelt,
         });
     }
 

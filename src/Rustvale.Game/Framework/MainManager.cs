@@ -5,6 +5,7 @@ using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Player;
 using Rustvale.Game.Player.Actions;
+using Rustvale.Game.Player.Equipment;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Sound;
@@ -33,6 +34,9 @@ public abstract class MainManager : Component
     public required CollectManager CollectManager { get; init; }
     public required DrinkingManager DrinkingManager { get; init; }
     public required CashManager CashManager { get; init; }
+    public required CameraManager CameraManager { get; init; }
+    public required AnimationManager AnimationManager { get; init; }
+    public required ToolsBeltManager ToolsBeltManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }
