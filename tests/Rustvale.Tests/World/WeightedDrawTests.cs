@@ -1,3 +1,4 @@
+using Rustvale.Content.Items;
 using Rustvale.Game.World;
 
 namespace Rustvale.Tests.World;
@@ -19,6 +20,19 @@ public sealed class WeightedDrawTests
             counted[WeightedDraw.Pick(table, entry => entry.Weight, new Drawn(r))!.Index]++;
 
         Assert.Equal(wins, counted);
+    }
+
+    [Fact]
+    public void No_shipped_table_opens_with_a_weight_of_nought_or_ends_on_one_under_two()
+    {
+        var tables = typeof(Findables).GetFields().Select(field => field.GetValue(null)).OfType<IReadOnlyList<Findable>>();
+
+        Assert.All(tables, table =>
+        {
+            Assert.NotEmpty(table);
+            Assert.True(table[0].Weight > 0 && table[^1].Weight >= 2);
+            Assert.All(table, entry => Assert.NotNull(entry.FindablePrefab));
+        });
     }
 
     [Fact]
