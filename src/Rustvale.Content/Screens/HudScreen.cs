@@ -60,6 +60,8 @@ internal static class HudScreen
         var topLeft = new Column { Anchor = Anchor.TopLeft, Children = [cashPanel.Widget, fpsCounter] };
         var notices = SharedPanels.Notifications();
         var pauseMenu = PauseMenu();
+        var throwing = ThrowingBar();
+        var toolsBelt = ToolsBeltScreen.Build();
 
         var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
@@ -67,7 +69,7 @@ internal static class HudScreen
         var belowAim = new Widget { Grow = 1, Margin = new Edges(Top: CLEAR_OF_AIM), Children = [description] };
         var aim = new Column { Spacing = 0, Children = [aboveAim, belowAim] };
 
-        var edges = new Widget { Padding = 2 * GAP, Children = [topRight, topLeft] };
+        var edges = new Widget { Padding = 2 * GAP, Children = [topRight, topLeft, throwing.Widget, toolsBelt.Widget] };
         var canvas = new Canvas { Children = [controls.Widget, aim, edges, badges, notices.Widget, pauseMenu.Widget] };
         return canvas.GameObject.Add(new MainscreenPanel
         {
@@ -83,6 +85,8 @@ internal static class HudScreen
             ItemDescriptionText = descriptionText,
             InfoLine = infoLine,
             InfoText = infoText,
+            ThrowingPanel = throwing,
+            ToolsBeltPanel = toolsBelt,
         });
     }
 
@@ -159,6 +163,18 @@ internal static class HudScreen
             Children = [text],
         };
         return (line, text);
+    }
+
+    // Low in the middle, where the eye already is when it follows what it throws.
+    private static ThrowingPanel ThrowingBar()
+    {
+        var bar = new Bar { Width = 36 * GAP, Height = GAP + GAP / 2, Track = Well.WithAlpha(0.8f) };
+        var icon = new Picture(new Sprite(MaterialIconKind.ArmFlex, Accent)) { Size = ICON_SIZE };
+        var panel = Strip(Anchor.Bottom, icon, bar);
+        panel.Name = "Throwing bar";
+        panel.Active = false;
+        panel.Margin = new Edges(Bottom: 8 * GAP);
+        return panel.GameObject.Add(new ThrowingPanel { ThrowPowerSlider = bar });
     }
 
     private static MenuPanel PauseMenu()

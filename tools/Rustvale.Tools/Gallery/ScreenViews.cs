@@ -2,6 +2,7 @@ using Rustvale.Content;
 using Rustvale.Engine.Input;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Services;
+using Rustvale.Game.World;
 using Rustvale.Tools.Playing;
 
 namespace Rustvale.Tools.Gallery;
@@ -25,6 +26,7 @@ internal static class ScreenViews
         Played("dialog", (_, bot) => AskToReset(bot)),
         Played("hud", (_, bot) => bot.ReachYard()),
         Played("hud-menu", (_, bot) => Pause(bot)),
+        Played("hud-carry", CarryAndCharge),
     ];
 
     private static View Played(string name, Action<Studio, Bot> play) => new(
@@ -62,6 +64,21 @@ internal static class ScreenViews
     {
         bot.ReachYard();
         bot.Screen.Press(Key.Escape);
+    }
+
+    // The nearest thing that can be carried is picked up, and a throw charged to about two thirds.
+    private static void CarryAndCharge(Studio studio, Bot bot)
+    {
+        bot.ReachYard();
+        var managers = studio.App.Registry.Get<MainManager>();
+        var player = bot.Body.Position;
+        var junk = managers.InteractablesManager.ExistingInteractables
+            .Where(thing => thing.HasInteractionType(InteractionTypes.Move, considerLocked: false) && thing.HasRigidbody())
+            .MinBy(thing => Vector3.Distance(thing.GameObject.Position, player));
+        managers.InteractionsManager.ForceInteraction(InteractionTypes.Move, junk);
+        bot.Wait(seconds: 1);
+        bot.Screen.Send(new KeyEvent(Key.Q, IsDown: true));
+        bot.Wait(seconds: 1.3f);
     }
 
     private sealed class AlwaysAnUpdate : IAppUpdates

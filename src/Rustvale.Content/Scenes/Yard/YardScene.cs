@@ -10,6 +10,7 @@ using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
+using Rustvale.Game.Player.Equipment;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Triggers;
@@ -25,8 +26,11 @@ internal static class YardScene
         var scenery = YardCorner.Scenery();
         var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw);
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
-        var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject));
+        var hammerRack = HandTools.HammerRack();
+        hammerRack.GameObject.At(YardCorner.HammerRack.X, 0, YardCorner.HammerRack.Z, YardCorner.HammerRack.Yaw);
+        var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject)).With(hammerRack.GameObject);
         var hud = HudScreen.Build(kit.Screen, ControlsScreen.Build());
+        var actions = new PlayerActions(player.Equipment.Hands, hud.ThrowingPanel);
 
         // Enough to pay for a few wrong bins while learning which is which.
         var currencies = new SavableCurrencies { CurrentCash = 150 };
@@ -59,8 +63,15 @@ internal static class YardScene
                 TerrainResetArea = belowGround.Add(new ColliderDetector()),
                 ResetPoint = resetPoint,
             }),
+            CameraManager = managers.Add(player.CameraManager),
+            AnimationManager = managers.Add(player.Animation),
+            ToolsBeltManager = managers.Add(new ToolsBeltManager { PlayerEquipment = player.Equipment, Hammer = hammerRack }),
             MovementManager = managers.Add(player.Movement),
             RotationManager = managers.Add(player.Rotation),
+            SmashManager = managers.Add(actions.Smash),
+            ThrowingManager = managers.Add(actions.Throwing),
+            CollectManager = managers.Add(actions.Collect),
+            DrinkingManager = managers.Add(actions.Drinking),
             AudioManager = kit.Audio,
             CashManager = managers.Add(new CashManager { SavableCurrencies = currencies }),
             OptionsManager = managers.Add(new OptionsManager

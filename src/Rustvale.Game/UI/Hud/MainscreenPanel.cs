@@ -23,6 +23,8 @@ public sealed class MainscreenPanel : Component, IFrameStep
     public required MenuPanel MenuPanel { get; init; }
     public required OptionsPanel OptionsPanel { get; init; }
     public required IngameNotificationsPanel IngameNotificationsPanel { get; init; }
+    public required ToolsBeltPanel ToolsBeltPanel { get; init; }
+    public required ThrowingPanel ThrowingPanel { get; init; }
     public required CashPanel CashPanel { get; init; }
     public required InteractionPanel InteractionPanel { get; init; }
 
