@@ -27,7 +27,7 @@ internal static class ScreenViews
         Played("hud-menu", (_, bot) => Pause(bot)),
     ];
 
-    private static View Played(string name, Action<Studio, Bot> play) => new(
+    public static View Played(string name, Action<Studio, Bot> play) => new(
         name,
         studio =>
         {
