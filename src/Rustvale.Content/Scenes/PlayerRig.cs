@@ -5,6 +5,9 @@ using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Player;
+using Rustvale.Game.Player.Equipment;
+using Rustvale.Game.World.Interactions;
+using static Rustvale.Game.World.InteractionTypes;
 
 namespace Rustvale.Content.Scenes;
 
@@ -28,16 +31,29 @@ public sealed class PlayerRig
         Movement = new MovementManager { PlayerMovement = movement };
         Rotation = new RotationManager { PlayerRotation = rotation };
 
+        var hands = new Hands { AllowedInteractions = [Move, Collect, Drink, Equip, Info] };
+        var equipment = new GameObject("Equipment").With(hands, Equipment = new PlayerEquipment { Hands = hands });
+        var interactions = new GameObject("Interactions").With(
+            new MoveInteraction { InteractionType = Move, CameraTransform = eye, EndInteractionInstantly = false, ClosingInteractionTypes = [Drop, Throw] },
+            new DropInteraction { InteractionType = Drop },
+            new ThrowInteraction { InteractionType = Throw },
+            new SmashInteraction { InteractionType = Smash, EndInteractionInstantly = false },
+            new CollectInteraction { InteractionType = Collect },
+            new DrinkInteraction { InteractionType = Drink, EndInteractionInstantly = false });
+        Interactions = new PlayerInteractions { CameraTransform = eye, InteractionsGameObject = interactions, PlayerEquipment = Equipment };
+
         Body = new GameObject("Player") { Tag = "Player" }
             .At(feet.X, feet.Y + HIPS, feet.Z, yaw)
-            .With(eye)
+            .With(eye.With(equipment), interactions)
             .With(body, new Walker { Height = HEIGHT, Center = new Vector3(0, HEIGHT / 2 - HIPS, 0) })
-            .With(movement, rotation, Savable);
+            .With(movement, rotation, Interactions, Savable);
     }
 
     public GameObject Body { get; }
     public Camera Camera { get; } = new();
     public SavableGameObject Savable { get; } = new() { ItemSO = Catalogue.Player };
+    public PlayerEquipment Equipment { get; }
+    public PlayerInteractions Interactions { get; }
     public MovementManager Movement { get; }
     public RotationManager Rotation { get; }
     public InputManager Input { get; } =

@@ -22,13 +22,18 @@ public sealed class GameManager : MainManager, ILateStep
     {
         base.OnCreate();
         UIManager.BackToMenuClicked += SavableDataManager.SaveBeforeLeaving;
+        InteractionsManager.InteractionStarted += (_, _, _) => SavableDataManager.SpeedUpSave();
+        InteractionsManager.InteractionClosed += _ => SavableDataManager.SpeedUpSave();
+        InteractionsManager.InteractionsRefresh += SavableDataManager.SpeedUpSave;
         SavableDataManager.Initialize(ItemsManager);
         SavableDataManager.GameLoaded += () => loadManagers = true;
     }
 
     private void LoadManagers()
     {
+        InteractablesManager.OnGameLoaded();
         RotationManager.OnGameLoaded();
+        InteractionsManager.OnGameLoaded();
 
         SavableDataManager.RaiseSceneInitialized();
         UIManager.OnGameLoaded();

@@ -23,6 +23,9 @@ public abstract class MainManager : Component
     public required AudioManager AudioManager { get; init; }
     public required ItemsManager ItemsManager { get; init; }
     public required InputManager InputManager { get; init; }
+    public required InteractionsManager InteractionsManager { get; init; }
+    public required InteractablesManager InteractablesManager { get; init; }
+    public required FallenObjectsManager FallenObjectsManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

@@ -1,6 +1,7 @@
 using Rustvale.Content.Items;
 using Rustvale.Content.Screens;
 using Rustvale.Engine.Input;
+using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
@@ -8,6 +9,7 @@ using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
+using Rustvale.Game.World.Triggers;
 
 namespace Rustvale.Content.Scenes;
 
@@ -31,6 +33,10 @@ internal static class YardScene
         };
 
         var managers = new GameObject("Managers");
+        var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
+        var belowGround = new GameObject("Below the ground")
+            .At(YardCorner.SIZE / 2, -20, YardCorner.SIZE / 2)
+            .With(new BoxCollider { Size = new Vector3(400, 2, 400), IsTrigger = true });
         managers.Add(new CollisionsManager { InteractablesParent = interactables, AudioManager = kit.Audio });
         managers.Add(new GameManager
         {
@@ -39,6 +45,13 @@ internal static class YardScene
             ItemsManager = managers.Add(new ItemsManager { ItemsSO = Catalogue.Items }),
             UIManager = managers.Add(new UIManager { MainscreenPanel = hud }),
             InputManager = managers.Add(player.Input),
+            InteractionsManager = managers.Add(new InteractionsManager { PlayerInteractions = player.Interactions }),
+            InteractablesManager = managers.Add(new InteractablesManager { InteractablesParent = interactables }),
+            FallenObjectsManager = managers.Add(new FallenObjectsManager
+            {
+                TerrainResetArea = belowGround.Add(new ColliderDetector()),
+                ResetPoint = resetPoint,
+            }),
             MovementManager = managers.Add(player.Movement),
             RotationManager = managers.Add(player.Rotation),
             AudioManager = kit.Audio,
@@ -55,7 +68,7 @@ internal static class YardScene
         });
 
         return new GameObject("Yard")
-            .With(scenery, interactables, player.Body, kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
+            .With(scenery, interactables, player.Body, resetPoint, belowGround, kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }
 
     private static GameObject DeveloperAids(GameObject scenery)
