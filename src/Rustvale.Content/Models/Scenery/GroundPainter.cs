@@ -14,6 +14,9 @@ public sealed class GroundPainter
 
     private const float PIXELS_PER_METRE = 32, FLOOR_THICKNESS = 4, AXLE = 1.7f;
 
+    /// <summary>A big plot is painted coarser, to keep its texture within ten megabytes.</summary>
+    private const int MOST_PIXELS = 1536;
+
     private static readonly Color Mud = Color.Lerp(Paints.Earth, Palette.Tar, .5f);
 
     private readonly Brush brush;
@@ -27,12 +30,12 @@ public sealed class GroundPainter
     public static Structure Ground(float size, Action<GroundPainter> paint)
     {
         var span = size + 2 * VERGE;
-        var pixels = (int)(span * PIXELS_PER_METRE);
+        var pixels = Math.Min((int)(span * PIXELS_PER_METRE), MOST_PIXELS);
         List<Structure> details = [];
         var texture = new Texture(pixels, pixels).PaintInBands(canvas =>
         {
             canvas.Clear(Landscape.Meadow.ToSkia());
-            canvas.Scale(PIXELS_PER_METRE, -PIXELS_PER_METRE);
+            canvas.Scale(pixels / span, -pixels / span);
             canvas.Translate(VERGE, VERGE - span);
             var dice = new Random(1);
             using var brush = new Brush(canvas, dice);

@@ -132,6 +132,19 @@ public static partial class YardCorner
         Put(Television, 4.2f, 53.4f, yaw: 60), Put(GardenChair, 5.9f, 53.8f, yaw: 300), Put(PocketWatch, 1.2f, 68.8f, yaw: 220),
         Put(Beam, 33.5f, 47.5f, yaw: 15), Put(Pipe, 34.1f, 48.3f, yaw: 20), Put(Crate, 29, 39, yaw: 33),
         Put(Cola, 16.4f, 40.4f), Put(Tyre, 36.8f, 49.2f), Put(Wheel, 37.7f, 49.6f, yaw: 20),
+
+        // Lined up along the east fence, for whoever gets round to them.
+        .. Stack(68.6f, 33.2f, yaw: 0, Tyre, Tyre, Tyre), .. Stack(68.7f, 34.1f, yaw: 30, Tyre, Tyre),
+        Put(Barrel, 68.7f, 46.6f), Put(Barrel, 68.8f, 47.3f, yaw: 60), Put(PlasticDrum, 68.6f, 48.1f, yaw: 10),
+        Put(Fridge, 68.6f, 49.6f, yaw: 268), Put(WashingMachine, 68.7f, 50.6f, yaw: 275), Put(Stove, 68.8f, 51.5f, yaw: 262),
+        Put(Pallet, 67.9f, 29.6f, yaw: 90), Put(Crate, 67.85f, 29.5f, yaw: 88).On(Pallet),
+
+        // Left about the pads by those who measured them out.
+        Put(Pallet, 46.2f, 24.6f, yaw: 5), Put(CardboardBox, 46.2f, 24.5f, yaw: 10).On(Pallet), Put(Brick, 50.6f, 31.2f, yaw: 30),
+        Put(Brick, 50.9f, 31.3f, yaw: 110), Put(Brick, 50.75f, 31.25f, yaw: 70).On(Brick), Put(TrafficCone, 57.9f, 23.9f),
+        Put(TrafficCone, 41.1f, 30.2f, yaw: 20), Put(Barrel, 54.9f, 43.2f), Put(Barrel, 55.5f, 43.6f, yaw: 80),
+        Put(PlasticDrum, 55.2f, 43.4f).On(Barrel), Put(Spoiler, 49.6f, 49.2f, yaw: 130), Put(Desk, 58.4f, 38.2f, yaw: 250),
+        Put(GardenChair, 57.6f, 37.3f, yaw: 60), Put(Cola, 58.2f, 38.1f).On(Desk),
     ];
 
     private static IEnumerable<Placement> OnPad(Placement[] things) => things.Select(thing => thing.Raised(Paving.PAD_HEIGHT));

@@ -14,14 +14,13 @@ public static partial class YardCorner
 
     private static readonly (float X, float Z, float Yaw)
         GateLamp = (12.4f, .35f, 30), OfficeLamp = (11.3f, 16.4f, 100), NorthLamp = (10.6f, 37.6f, 150),
-        EastLamp = (26.2f, 16.9f, 250), MachineLamp = (40.2f, 21.6f, 80), ShredderLamp = (58.6f, 21.4f, 120),
-        CraneLamp = (45.6f, 37.4f, 30), WreckLamp = (41.6f, 57, 60), StoreLamp = (16.2f, 39.2f, 240),
-        YardLamp = (29.5f, 44.6f, 260);
+        EastLamp = (26.2f, 16.9f, 250), MachineLamp = (40.2f, 21.6f, 80),
+        CraneLamp = (45.6f, 37.4f, 30), StoreLamp = (16.2f, 39.2f, 240);
 
     private static readonly (float X, float Z, float Radius)
         MainHeap = (18.8f, 26, 6), NorthHeap = (5.3f, 30.7f, 4.6f), SmallHeap = (9.4f, 8, 2.1f),
-        MiddleHeap = (26.5f, 50.5f, 5.5f), FarHeap = (11, 61.5f, 5), CornerHeap = (29, 64.5f, 3.6f),
-        WreckHeap = (36.8f, 55.5f, 3.5f), EastHeap = (65.5f, 53.5f, 3.2f), GarageHeap = (64, 7, 4.2f), LowHeap = (40.2f, 12.4f, 2.4f);
+        MiddleHeap = (26.5f, 50.5f, 5), FarHeap = (11, 61.5f, 4.6f),
+        CornerHeap = (29, 64.5f, 3.2f), WreckHeap = (36.8f, 55.5f, 3.2f), GarageHeap = (64, 7, 3.8f);
 
     private static readonly Sign
         Welcome = new("RUSTVALE", "SCRAP & SALVAGE"),
@@ -48,30 +47,21 @@ public static partial class YardCorner
 
     private static Func<Structure>[] Yard =>
     [
-        () => Heaps.Crowned(MainHeap.Radius, seed: 1, Finishes.Orange).At(MainHeap.X, MainHeap.Z, yaw: 255),
-        () => Heaps.Scrap(NorthHeap.Radius, seed: 20).At(NorthHeap.X, NorthHeap.Z),
+        () => Heaps.Crowned(MainHeap.Radius, seed: 1, Finishes.Orange, thinly: .35f).At(MainHeap.X, MainHeap.Z, yaw: 255),
+        () => Heaps.Scrap(NorthHeap.Radius, seed: 20, thinly: .45f).At(NorthHeap.X, NorthHeap.Z),
         () => Heaps.Scrap(SmallHeap.Radius, seed: 41).At(SmallHeap.X, SmallHeap.Z),
-        () => Heaps.Scrap(MiddleHeap.Radius, seed: 52).At(MiddleHeap.X, MiddleHeap.Z),
-        () => Heaps.Crowned(FarHeap.Radius, seed: 3, Palette.Teal).At(FarHeap.X, FarHeap.Z, yaw: 140),
-        () => Heaps.Scrap(CornerHeap.Radius, seed: 61).At(CornerHeap.X, CornerHeap.Z),
-        () => Heaps.Scrap(WreckHeap.Radius, seed: 72).At(WreckHeap.X, WreckHeap.Z),
-        () => Heaps.Scrap(EastHeap.Radius, seed: 83).At(EastHeap.X, EastHeap.Z),
-        () => Heaps.Crowned(GarageHeap.Radius, seed: 5, Paints.Ochre).At(GarageHeap.X, GarageHeap.Z, yaw: 300),
-        () => Heaps.Scrap(LowHeap.Radius, seed: 94).At(LowHeap.X, LowHeap.Z),
+        () => Heaps.Scrap(MiddleHeap.Radius, seed: 52, thinly: .7f).At(MiddleHeap.X, MiddleHeap.Z),
+        () => Heaps.Scrap(FarHeap.Radius, seed: 3, thinly: .7f).At(FarHeap.X, FarHeap.Z),
+        () => Heaps.Scrap(CornerHeap.Radius, seed: 61, thinly: .75f).At(CornerHeap.X, CornerHeap.Z),
+        () => Heaps.Scrap(WreckHeap.Radius, seed: 72, thinly: .7f).At(WreckHeap.X, WreckHeap.Z),
+        () => Heaps.Scrap(GarageHeap.Radius, seed: 5, thinly: .65f).At(GarageHeap.X, GarageHeap.Z),
         () => Heaps.Tyres(radius: 2.1f, seed: 4).At(2.4f, 2.4f),
-        () => Heaps.Tyres(radius: 2.4f, seed: 7).At(66.8f, 66.6f),
         () => Heaps.TyreWall(seed: 5, heights: [4, 6, 3, 4, 2]).At(5.6f, .6f),
-        () => Heaps.TyreWall(seed: 8, heights: [3, 5, 5, 2, 4, 6, 3]).At(69.4f, 25.5f, yaw: -90),
-        () => Heaps.CarStack(seed: 0, Palette.Teal, Palette.Cream, Palette.Brick, Paints.Olive).At(34.4f, 31.6f, yaw: 8),
-        () => Heaps.CarStack(seed: 1, Paints.Zinc, Palette.Brick, Palette.Cream, Palette.Teal, Paints.Slate, Paints.Ochre)
-            .At(36.5f, 31.4f, yaw: 352),
-        () => Heaps.CarStack(seed: 2, Paints.Slate, Paints.Ochre, Palette.Teal, Palette.Brick).At(15, 34.8f, yaw: 90),
+        () => Heaps.CarStack(seed: 0, Palette.Teal, Palette.Cream, Palette.Brick).At(34.4f, 31.6f, yaw: 8),
+        () => Heaps.CarStack(seed: 2, Paints.Slate, Paints.Ochre, Palette.Teal).At(15, 34.8f, yaw: 90),
         () => Heaps.CarStack(seed: 6, Palette.Brick, Palette.Cream, Paints.Olive).At(19.4f, 34.8f, yaw: 90),
-        () => Heaps.CarStack(seed: 9, Paints.Olive, Paints.Slate, Palette.Cream, Palette.Brick, Palette.Teal).At(45, 67.6f, yaw: 90),
-        () => Heaps.CarStack(seed: 10, Palette.Brick, Paints.Zinc, Paints.Ochre).At(51.4f, 67.8f, yaw: 92),
-        () => Heaps.CarStack(seed: 11, Palette.Teal, Palette.Cream, Paints.Slate, Palette.Brick).At(57.8f, 67.5f, yaw: 87),
-        () => Heaps.CarStack(seed: 12, Paints.Ochre, Palette.Teal, Palette.Brick, Paints.Zinc).At(2.2f, 56.5f, yaw: 2),
-        () => Heaps.CarStack(seed: 13, Palette.Cream, Paints.Olive, Palette.Brick).At(2.3f, 61.2f, yaw: 178),
+        () => Heaps.CarStack(seed: 9, Paints.Olive, Paints.Slate, Palette.Cream).At(45, 67.6f, yaw: 90),
+        () => Heaps.CarStack(seed: 12, Paints.Ochre, Palette.Teal, Palette.Brick).At(2.2f, 56.5f, yaw: 2),
         () => Buildings.FuelTank().At(34.6f, 26, yaw: -90),
         () => Paving.Pad(width: 9, depth: 8).At(5.6f, 20, yaw: 180),
         () => Buildings.Office(Trade).At(YardPlan.Market.X, YardPlan.Market.Z, YardPlan.Market.Yaw, y: Paving.PAD_HEIGHT),
@@ -83,13 +73,12 @@ public static partial class YardCorner
         () => Buildings.Container(Palette.Teal, "BLUE HERON").At(32.16f, 12.6f, yaw: 180),
         () => WaterTower.Named("RUSTVALE").At(29.5f, 30.5f, yaw: 208),
         () => Wires.LampPosts(GateLamp, OfficeLamp, NorthLamp, StoreLamp),
-        () => Wires.LampPosts(EastLamp, MachineLamp, ShredderLamp),
-        () => Wires.LampPosts(CraneLamp, WreckLamp),
-        () => Wires.LampPosts(YardLamp),
+        () => Wires.LampPosts(EastLamp, MachineLamp),
+        () => Wires.LampPosts(CraneLamp),
         () => Wires.Bunting(OfficeLamp, EastLamp),
-        () => Wreck(Paints.Slate.Lighter(.08f)).At(25.6f, 8.4f, yaw: 196),
+        () => Hulk(Paints.Slate.Lighter(.08f), seed: 9).At(25.6f, 8.4f, yaw: 196),
         .. YardPlan.Wrecks.Select<Spot, Func<Structure>>((spot, i) =>
-            () => Wreck(WreckPaints[i % WreckPaints.Length]).At(spot.X, spot.Z, spot.Yaw)),
+            () => Hulk(WreckPaints[i], seed: i).At(spot.X, spot.Z, spot.Yaw)),
     ];
 
     private static Func<Structure>[] Vale =>
@@ -104,24 +93,25 @@ public static partial class YardCorner
         () => Landscape.Copse(30, seed: 2, Plants.Bush, count: 7).At(4, -12),
         () => Landscape.Copse(34, seed: 3, Plants.Oak, count: 3).At(-9, 14, yaw: -90),
         () => Landscape.Copse(22, seed: 4, Plants.Oak, count: 3).At(-11, 42),
-        () => Landscape.Copse(30, seed: 5, Plants.Poplar, count: 4).At(79, 6, yaw: -90),
-        () => Landscape.Copse(36, seed: 7, Plants.Oak, count: 3).At(81, 40, yaw: -90),
-        () => Landscape.Copse(34, seed: 8, Plants.Oak, count: 3).At(6, 80),
-        () => Landscape.Copse(30, seed: 9, Plants.Poplar, count: 5).At(44, 79, yaw: 8),
-        () => Landscape.Copse(24, seed: 10, Plants.Bush, count: 6).At(74, 72, yaw: -40),
+        () => Landscape.Copse(30, seed: 5, Plants.Poplar, count: 3).At(79, 6, yaw: -90),
+        () => Landscape.Copse(36, seed: 7, Plants.Oak, count: 2).At(81, 40, yaw: -90),
+        () => Landscape.Copse(34, seed: 8, Plants.Oak, count: 2).At(6, 80),
+        () => Landscape.Copse(30, seed: 9, Plants.Poplar, count: 3).At(44, 79, yaw: 8),
         () => Landscape.Copse(30, seed: 6, Plants.Oak, count: 2).At(44, -14, yaw: -50),
     ];
 
-    private static Structure Wreck(Color paint) => new("Wreck", CarModels.Wreck(paint).ToMesh())
-    {
-        Boxes = [Structure.Block(1.7f, .9f, 4.3f), Structure.Block(1.35f, 1.38f, 1.8f, z: -.35f)],
-        DetailRadius = .9f,
-    };
+    /// <summary>A car with its wheels and glass long gone, as cheap as the ones in the stacks.</summary>
+    private static Structure Hulk(Color paint, int seed) =>
+        new("Wreck", CrushedCar.Painted(paint, new Random(seed)).Scaled(.95f, 1.7f, .95f).ToMesh())
+        {
+            Boxes = [Structure.Block(1.75f, 1.2f, 4.1f)],
+            DetailRadius = 1.4f,
+        };
 
     private static void Paint(GroundPainter ground)
     {
         foreach (var (x, z, radius) in new[]
-            { MainHeap, NorthHeap, SmallHeap, MiddleHeap, FarHeap, CornerHeap, WreckHeap, EastHeap, GarageHeap, LowHeap })
+            { MainHeap, NorthHeap, SmallHeap, MiddleHeap, FarHeap, CornerHeap, WreckHeap, GarageHeap })
         {
             ground.Spill(x, z, radius);
         }
@@ -132,8 +122,6 @@ public static partial class YardCorner
         ground.Gravel(7, 13.8f, 2.8f);
         ground.Gravel(18.2f, 7.6f, 1.3f);
         ground.Gravel(31.5f, 8.6f, 2.2f);
-        ground.Gravel(52, 19, 2.6f);
-        ground.Gravel(16.5f, 46, 2.4f);
         ground.Gravel(52.5f, 55, 3);
         ground.Lane((17, -4), (17, 3.5f), (13.6f, 9), (13.2f, 17), (11.5f, 25), (12, 33), (14.5f, 40), (17.5f, 52), (19.5f, 62));
         ground.Lane((17, -4), (17.4f, 4.5f), (22, 9), (26, 10.2f), (33.5f, 9.4f), (40, 16.8f), (50, 17.4f), (60, 19.8f));
@@ -151,15 +139,7 @@ public static partial class YardCorner
         ground.Grass(11.6f, 3, 1.3f);
         ground.Grass(1.6f, 14.6f, 1.2f);
         ground.Grass(24, 1.2f, 1);
-        ground.Grass(68, 14, 1.6f);
-        ground.Grass(56.5f, 34.5f, 1.4f);
-        ground.Grass(68.2f, 44, 1.5f);
-        ground.Grass(2, 46, 1.8f);
-        ground.Grass(20, 67.8f, 1.6f);
-        ground.Grass(38, 67.5f, 1.3f);
-        ground.Grass(MachineLamp.X, MachineLamp.Z, .7f);
         ground.Grass(CraneLamp.X, CraneLamp.Z, .7f);
-        ground.Grass(YardLamp.X, YardLamp.Z, .8f);
         ground.Oil(19.6f, 10.1f, .45f);
         ground.Oil(27.9f, 16.6f, .55f);
         ground.Oil(33.4f, 26.8f, .6f);
