@@ -15,7 +15,7 @@ public static partial class YardCorner
     private static readonly (float X, float Z, float Yaw)
         GateLamp = (12.4f, .35f, 30), OfficeLamp = (11.3f, 16.4f, 100), NorthLamp = (10.6f, 37.6f, 150),
         EastLamp = (26.2f, 16.9f, 250), MachineLamp = (40.2f, 21.6f, 80),
-        CraneLamp = (45.6f, 37.4f, 30), StoreLamp = (16.2f, 39.2f, 240);
+        CraneLamp = (48.2f, 36.4f, 30), StoreLamp = (16.2f, 39.2f, 240);
 
     private static readonly (float X, float Z, float Radius)
         MainHeap = (18.8f, 26, 6), NorthHeap = (5.3f, 30.7f, 4.6f), SmallHeap = (9.4f, 8, 2.1f),
