@@ -70,7 +70,8 @@ public static partial class Buildings
         {
             Boxes =
             [
-                Structure.Block(WALL, EAVES, DEPTH, x: WALL / 2 - WIDTH / 2), Structure.Block(WALL, EAVES, DEPTH, x: WIDTH / 2 - WALL / 2),
+                Structure.Block(WALL, EAVES, DEPTH, x: WALL / 2 - WIDTH / 2),
+                Structure.Block(WALL, EAVES, DEPTH, x: WIDTH / 2 - WALL / 2),
                 Structure.Block(WIDTH, EAVES, WALL, z: WALL / 2 - FRONT),
                 Structure.Block(JAMB, EAVES, WALL, x: -OPENING / 2 - JAMB / 2, z: FRONT - WALL / 2),
                 Structure.Block(JAMB, EAVES, WALL, x: OPENING / 2 + JAMB / 2, z: FRONT - WALL / 2),

@@ -107,8 +107,8 @@ public sealed class GroundPainter
             brush.Line([.. edge, edge[0]], .14f, Palette.SafetyYellow.WithAlpha(.85f), isDashed: true);
         }
 
-        Vector2[] Rectangle(float halfWidth, float halfDepth) =>
-            [Point(-halfWidth, -halfDepth), Point(halfWidth, -halfDepth), Point(halfWidth, halfDepth), Point(-halfWidth, halfDepth)];
+        Vector2[] Rectangle(float right, float ahead) =>
+            [Point(-right, -ahead), Point(right, -ahead), Point(right, ahead), Point(-right, ahead)];
 
         // Positive yaw turns a pad from north towards east, as it does everything else.
         Vector2 Point(float right, float ahead) => new(x + right * cos + ahead * sin, z - right * sin + ahead * cos);

@@ -2,7 +2,7 @@ using Rustvale.Engine.Geometry;
 
 namespace Rustvale.Content.Scenes;
 
-/// <summary>A place on the yard's ground, in metres east and north of its south-west corner post, and which way it faces.</summary>
+/// <summary>A place on the yard's ground, in metres east and north of its south-west corner, and which way it faces.</summary>
 public readonly record struct Spot(float X, float Z, float Yaw)
 {
     public Vector3 Position => new(X, 0, Z);
