@@ -1,5 +1,6 @@
 using Rustvale.Engine;
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Economy;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Player;
@@ -26,6 +27,7 @@ public abstract class MainManager : Component
     public required InteractionsManager InteractionsManager { get; init; }
     public required InteractablesManager InteractablesManager { get; init; }
     public required FallenObjectsManager FallenObjectsManager { get; init; }
+    public required CashManager CashManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

@@ -1,12 +1,15 @@
 using Rustvale.Content.Items;
 using Rustvale.Content.Screens;
+using Rustvale.Content.Sounds;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Economy;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
+using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Triggers;
@@ -20,19 +23,24 @@ internal static class YardScene
     {
         var kit = new SettingsKit();
         var scenery = YardCorner.Scenery();
-        var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw);
+        var controls = ControlsScreen.Build();
+        var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw, controls);
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
         var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject));
-        var hud = HudScreen.Build(kit.Screen);
+        var hud = HudScreen.Build(kit.Screen, controls);
+
+        // Enough to pay for a few wrong bins while learning which is which.
+        var currencies = new SavableCurrencies { CurrentCash = 150 };
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
+            Sections = [currencies],
             SaveAndLoadSceneObjects = true,
             SceneObjects = [player.Savable, .. junk],
             InteractablesParent = interactables,
         };
 
-        var managers = new GameObject("Managers");
+        var managers = new GameObject("Managers").With(currencies);
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
             .At(YardCorner.SIZE / 2, -20, YardCorner.SIZE / 2)
@@ -43,9 +51,14 @@ internal static class YardScene
             SceneType = SceneType.Game,
             SavableDataManager = managers.Add(container),
             ItemsManager = managers.Add(new ItemsManager { ItemsSO = Catalogue.Items }),
-            UIManager = managers.Add(new UIManager { MainscreenPanel = hud }),
+            UIManager = managers.Add(new UIManager { MainscreenPanel = hud, ButtonClickSFX = InterfaceSounds.ButtonClick }),
             InputManager = managers.Add(player.Input),
-            InteractionsManager = managers.Add(new InteractionsManager { PlayerInteractions = player.Interactions }),
+            InteractionsManager = managers.Add(new InteractionsManager
+            {
+                PlayerInteractions = player.Interactions,
+                InteractionPanel = controls,
+                InputManager = player.Input,
+            }),
             InteractablesManager = managers.Add(new InteractablesManager { InteractablesParent = interactables }),
             FallenObjectsManager = managers.Add(new FallenObjectsManager
             {
@@ -55,6 +68,7 @@ internal static class YardScene
             MovementManager = managers.Add(player.Movement),
             RotationManager = managers.Add(player.Rotation),
             AudioManager = kit.Audio,
+            CashManager = managers.Add(new CashManager { SavableCurrencies = currencies }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
@@ -64,6 +78,7 @@ internal static class YardScene
                 AreYouSurePanel = kit.Dialog,
                 SaveNotice = kit.Notice,
                 MainCamera = player.Camera,
+                InteractionPanel = controls,
             }),
         });
 
