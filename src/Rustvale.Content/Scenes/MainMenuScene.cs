@@ -1,5 +1,6 @@
 using Rustvale.Content.Screens;
 using Rustvale.Engine.Audio;
+using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
@@ -32,7 +33,7 @@ internal static class MainMenuScene
 
         return new GameObject("Main menu")
             .With(YardCorner.Scenery(), kit.Assemble(), menu.GameObject)
-            .With(YardCorner.LooseItems.Select(item => item.Build().GameObject))
+            .With(YardCorner.LooseItems.Where(IsInView).Select(item => item.Build().GameObject))
             .With(new GameObject("Camera") { LocalPose = YardCorner.MenuView }.With(camera, new AudioListener(), drift))
             .With(container, applier, new MainMenuManager
             {
@@ -43,5 +44,15 @@ internal static class MainMenuScene
                 SavableOptions = kit.Options,
                 OptionsApplier = applier,
             });
+    }
+
+    // What lies far off or behind the camera would only slow the menu's start.
+    private static bool IsInView(Placement item)
+    {
+        const float FAR = 32;
+
+        var (camera, forward) = (YardCorner.MenuView.Position, YardCorner.MenuView.Rotation * Vector3.Forward);
+        var way = item.Position - camera;
+        return way.Length() < FAR && Vector3.Dot(way, forward) > 0;
     }
 }

@@ -97,7 +97,7 @@ public static class Fences
             Shape.Rod(new(start, 1.12f, .04f), new(start + width, dice.Between(1.06f, 1.18f), .04f), .06f, sides: 4)
                 .Repeated(2, y: 1.3f).Driftwood(),
             Shape.Rod(new(start, HEIGHT + .52f, -.11f), new(start + width, HEIGHT + .52f, -.11f), .01f).CastIron().AsDetail(),
-            Plants.Weeds(dice.Next(1, 6), radius: .4f, dice.Next()).Scaled(1.4f).At(start + dice.Between(0, width), 0, .35f),
+            Plants.Weeds(dice.Next(0, 4), radius: .4f, dice.Next()).Scaled(1.4f).At(start + dice.Between(0, width), 0, .35f),
         ];
     }
 

@@ -12,10 +12,13 @@ public static class Heaps
     /// <summary>How far the solid stands proud of the mound, to take in most of what lies on it.</summary>
     private const float CRUST = .2f;
 
-    /// <summary>A mound of small scrap, bristling with bigger things. It reaches about half a metre beyond its radius.</summary>
-    public static Structure Scrap(float radius, int seed)
+    /// <summary>
+    /// A mound of small scrap, bristling with bigger things. It reaches about half a metre beyond its radius. One that is
+    /// only seen from afar can be strewn more <paramref name="thinly"/>, down to none, since its crust looks like scrap too.
+    /// </summary>
+    public static Structure Scrap(float radius, int seed, float thinly = 0)
     {
-        var area = MathF.PI * radius * radius;
+        var area = MathF.PI * radius * radius * (1 - thinly);
         Shape heap =
         [
             Mound(radius, seed).Painted(Color.Lerp(Finishes.Iron, Paints.Ochre, .3f), Surface.Scrap, wear: .3f),
@@ -26,7 +29,7 @@ public static class Heaps
     }
 
     /// <summary>A scrap heap with a car stranded on its summit, facing +Z.</summary>
-    public static Structure Crowned(float radius, int seed, Color paint)
+    public static Structure Crowned(float radius, int seed, Color paint, float thinly = 0)
     {
         var car = CrushedCar.Painted(paint, new Random(seed)).Scaled(.9f, 1.65f, .9f);
         var summit = new Pose(new(0, Height(0, radius) - .1f, 0), Quaternion.Euler(-14, 0, 6), Vector3.One);
@@ -35,7 +38,7 @@ public static class Heaps
             Pose = summit,
             Boxes = [Structure.Block(1.6f, 1, 3.7f)],
         };
-        return Scrap(radius, seed) with { Parts = [crown] };
+        return Scrap(radius, seed, thinly) with { Parts = [crown] };
     }
 
     public static Structure Tyres(float radius, int seed)
