@@ -98,11 +98,14 @@ public sealed class PlayerRig
             .On(nameof(Hands.DrinkDrank), hands.OnDrinkDrank);
 
         return new GameObject(HandAnimations.ARMS).With(animator).With(
-            Arm(HandAnimations.RIGHT_ARM, RightArmMesh.Value, HandAnimations.RightHold).With(new GameObject("Right hand")),
-            Arm(HandAnimations.LEFT_ARM, LeftArmMesh.Value, HandAnimations.LeftHold).With(new GameObject("Left hand")),
+            Arm(HandAnimations.RIGHT_ARM, HandAnimations.RIGHT_HAND, RightArmMesh.Value, HandAnimations.RightHold, HandModels.RightHand),
+            Arm(HandAnimations.LEFT_ARM, "Left hand", LeftArmMesh.Value, HandAnimations.LeftHold, HandModels.LeftHand),
             new GameObject("Both hands") { LocalPose = HandAnimations.BothHold });
 
-        static GameObject Arm(string name, Mesh mesh, Pose hold) => new GameObject(name) { Layer = Layer.Overlay, LocalPose = hold }
-            .With(new MeshRenderer(mesh) { CastsShadow = false });
+        // An arm turns about its elbow, which lies where the hand's hold leaves it.
+        static GameObject Arm(string name, string handName, Mesh mesh, Pose hold, Vector3 hand) =>
+            new GameObject(name) { Layer = Layer.Overlay, LocalPose = hold with { Position = hold.Apply(-hand) } }
+                .With(new MeshRenderer(mesh) { CastsShadow = false })
+                .With(new GameObject(handName) { LocalPosition = hand });
     }
 }

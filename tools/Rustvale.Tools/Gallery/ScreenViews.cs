@@ -25,6 +25,7 @@ internal static class ScreenViews
         Played("dialog", (_, bot) => AskToReset(bot)),
         Played("hud", (_, bot) => bot.ReachYard()),
         Played("hud-menu", (_, bot) => Pause(bot)),
+        Played("hud-hammer", (_, bot) => TakeHammer(bot)),
     ];
 
     private static View Played(string name, Action<Studio, Bot> play) => new(
@@ -62,6 +63,17 @@ internal static class ScreenViews
     {
         bot.ReachYard();
         bot.Screen.Press(Key.Escape);
+    }
+
+    /// <summary>Takes the hammer from the belt by its key, and slides the belt out to show it.</summary>
+    private static void TakeHammer(Bot bot)
+    {
+        bot.ReachYard();
+        bot.Screen.Press(Key.Digit1);
+        bot.Screen.Press(Key.Tab);
+        bot.Screen.Click("Tool belt");
+        bot.Screen.Press(Key.Tab);
+        bot.Wait(1);
     }
 
     private sealed class AlwaysAnUpdate : IAppUpdates
