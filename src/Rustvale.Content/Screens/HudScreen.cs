@@ -1,15 +1,47 @@
 using Material.Icons;
+using Rustvale.Engine.Animation;
+using Rustvale.Engine.Rendering;
+using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
+using Rustvale.Game.UI.Controls;
 using Rustvale.Game.UI.Hud;
 using Rustvale.Game.UI.Settings;
 using static Rustvale.Engine.Widgets.Theme;
 
 namespace Rustvale.Content.Screens;
 
-/// <summary>The look of the heads-up display, which hugs the edges, and of the pause menu.</summary>
+/// <summary>The look of the heads-up display, which hugs the edges and leaves the middle to the world.</summary>
 internal static class HudScreen
 {
-    public static MainscreenPanel Build(OptionsPanel optionsPanel)
+    /// <summary>How far from the aim the description and the messages keep, so that they never hide what is aimed at.</summary>
+    private const float CLEAR_OF_AIM = 6 * GAP;
+
+    private static readonly Template<NewCurrencyElement> Badge = new(() =>
+    {
+        var cashIcon = new Picture(Furniture.CashIcon) { Size = ICON_SIZE };
+        var emeraldIcon = new Picture(Furniture.EmeraldIcon) { Size = ICON_SIZE };
+        var value = new Label { Size = TITLE_TEXT, Weight = FontWeight.Bold, Wraps = false, HasShadow = true };
+        var badge = new Panel
+        {
+            Name = "Badge",
+            Anchor = Anchor.Centre,
+            Color = Glass,
+            Radius = 2 * GAP,
+            Padding = (2 * GAP, GAP / 2),
+            BlocksPointer = false,
+            Children = [new Row { Children = [cashIcon, emeraldIcon, value] }],
+        };
+
+        return badge.GameObject.Add(new NewCurrencyElement
+        {
+            Badge = badge,
+            CashIconContainer = cashIcon,
+            EmeraldIconContainer = emeraldIcon,
+            CurrencyValueText = value,
+        });
+    });
+
+    public static MainscreenPanel Build(OptionsPanel optionsPanel, InteractionPanel controls)
     {
         var menuButton = new Button("EscapeKey")
         {
@@ -20,22 +52,110 @@ internal static class HudScreen
         };
         var frameRate = new Label { Size = SMALL_TEXT, Weight = FontWeight.Bold, Align = TextAlign.Centre, Width = 10 * GAP };
         var fpsCounter = Strip(Anchor.TopLeft, frameRate).With(new FPSCounter { Text = frameRate });
-        var keys = Strip(
-            Anchor.BottomLeft, KeyHint("WalkKeys", "WalkHint"), KeyHint("SpaceKey", "JumpHint"), KeyHint("TabKey", "CursorHint"));
+        var keys = Strip(Anchor.BottomLeft, KeyHint("TabKey", "CursorHint"));
+        var badges = new Widget { Name = "Badges" };
+        var cashPanel = Counters(badges);
+        var topLeft = new Column { Anchor = Anchor.TopLeft, Children = [cashPanel.Widget, fpsCounter] };
         var notices = SharedPanels.Notifications();
         var pauseMenu = PauseMenu();
         var toolsBelt = ToolsBeltScreen.Build();
 
-        var edges = new Widget { Padding = 2 * GAP, Children = [menuButton, fpsCounter, keys, toolsBelt.Widget] };
-        return new Canvas { Children = [edges, notices.Widget, pauseMenu.Widget] }.GameObject.Add(new MainscreenPanel
+        var (description, descriptionText) = Description();
+        var (infoLine, infoText) = InfoLine();
+        var aboveAim = new Widget { Grow = 1, Margin = new Edges(Bottom: CLEAR_OF_AIM), Children = [infoLine] };
+        var belowAim = new Widget { Grow = 1, Margin = new Edges(Top: CLEAR_OF_AIM), Children = [description] };
+        var aim = new Column { Spacing = 0, Children = [aboveAim, belowAim] };
+
+        var edges = new Widget { Padding = 2 * GAP, Children = [menuButton, topLeft, keys, toolsBelt.Widget] };
+        var canvas = new Canvas { Children = [controls.Widget, aim, edges, badges, notices.Widget, pauseMenu.Widget] };
+        return canvas.GameObject.Add(new MainscreenPanel
         {
             MenuButton = menuButton,
             FpsCounter = fpsCounter,
             MenuPanel = pauseMenu,
             OptionsPanel = optionsPanel,
             IngameNotificationsPanel = notices,
+            CashPanel = cashPanel,
+            ItemDescription = description,
+            ItemDescriptionText = descriptionText,
+            InfoLine = infoLine,
+            InfoText = infoText,
             ToolsBeltPanel = toolsBelt,
         });
+    }
+
+    /// <summary>The counters, which lie over a canvas-wide layer that their badges fly across.</summary>
+    private static CashPanel Counters(Widget badges)
+    {
+        var cash = Counter("Cash", Cash);
+        var emeralds = Counter("Emeralds", Emerald);
+        var strip = new Panel
+        {
+            Anchor = Anchor.TopLeft,
+            Color = Glass,
+            Padding = (2 * GAP, GAP),
+            BlocksPointer = false,
+            Children =
+            [
+                new Row
+                {
+                    Height = ICON_SIZE + GAP,
+                    Children = [new Picture(Furniture.CashIcon), cash, Gap(), new Picture(Furniture.EmeraldIcon), emeralds],
+                },
+            ],
+        };
+
+        return strip.GameObject.Add(new CashPanel
+        {
+            GrowCurve = Curve.Overshoot,
+            ShrinkCurve = Curve.Steady,
+            FloatCurve = Curve.EaseInOut,
+            CashIncreasedColor = Cash,
+            CashDecreasedColor = Refusal,
+            GrowDuration = 0.3f,
+            IdleDuration = 0.5f,
+            MergeDuration = 0.45f,
+            CashAmountText = cash,
+            EmeraldsAmountText = emeralds,
+            CurrencyElementPrefab = Badge,
+            CurrencyElementParent = badges,
+            PopUpOffset = new(2 * GAP, -7 * GAP),
+        });
+    }
+
+    /// <summary>The card under the aim that names what is aimed at and tells what it is worth.</summary>
+    private static (Panel Card, Label Text) Description()
+    {
+        var text = new Label { Name = "Item description", Align = TextAlign.Centre, HasShadow = true };
+        var card = new Panel
+        {
+            Active = false,
+            Anchor = Anchor.Top,
+            MaxWidth = 420,
+            Color = Glass,
+            Padding = (3 * GAP, 1.5f * GAP),
+            BlocksPointer = false,
+            Children = [text],
+        };
+        return (card, text);
+    }
+
+    /// <summary>The line above the aim where messages come and go, each in the colour of what it says.</summary>
+    private static (Panel Line, Label Text) InfoLine()
+    {
+        var text = new Label { Name = "Info text", Weight = FontWeight.Bold, Align = TextAlign.Centre, HasShadow = true };
+        var line = new Panel
+        {
+            Active = false,
+            Anchor = Anchor.Bottom,
+            MaxWidth = 640,
+            Color = Glass,
+            Radius = 3 * GAP,
+            Padding = (3 * GAP, GAP),
+            BlocksPointer = false,
+            Children = [text],
+        };
+        return (line, text);
     }
 
     private static MenuPanel PauseMenu()
@@ -63,6 +183,11 @@ internal static class HudScreen
         BlocksPointer = false,
         Children = [new Row { Spacing = 3 * GAP, Children = children }],
     };
+
+    private static Label Counter(string name, Color color) =>
+        new() { Name = name, Weight = FontWeight.Bold, Color = color, Wraps = false, MinWidth = 3 * GAP };
+
+    private static Widget Gap() => new() { Width = GAP };
 
     private static Row KeyHint(string keyTerm, string term) => new()
     {

@@ -19,6 +19,18 @@ public sealed class InputState
     /// <summary>The mouse buttons and fingers that are down, and where.</summary>
     public IReadOnlyDictionary<PointerId, Vector2> HeldPointers => heldPointers;
 
+    /// <summary>How many fingers are on the screen. The mouse is none.</summary>
+    public int FingerCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var pointer in heldPointers.Keys)
+                count += pointer.IsFinger ? 1 : 0;
+            return count;
+        }
+    }
+
     public Vector2 MousePosition { get; private set; }
 
     /// <summary>How far the mouse moved since the last frame, X to the right and Y away from the player.</summary>
@@ -43,16 +55,12 @@ public sealed class InputState
     /// <summary>Never swallowed, so that whatever a press began can end.</summary>
     public bool WasReleased(Key key) => releasedKeys.Contains(key);
 
-    public bool WasPressed(PointerId pointer)
-    {
-        foreach (var inputEvent in events)
-        {
-            if (inputEvent is PointerEvent { Action: PointerAction.Down } press && press.Pointer == pointer)
-                return true;
-        }
+    public bool WasPressed(PointerId pointer) => Happened(pointer, PointerAction.Down);
 
-        return false;
-    }
+    public bool WasReleased(PointerId pointer) => Happened(pointer, PointerAction.Up);
+
+    /// <summary>Whether a finger, or the mouse with any button, moved this frame.</summary>
+    public bool HasMoved(PointerId pointer) => Happened(pointer.IsFinger ? pointer : PointerId.LeftMouse, PointerAction.Move);
 
     public void Send(InputEvent inputEvent) => queued.Add(inputEvent);
 
@@ -116,6 +124,17 @@ public sealed class InputState
         releasedKeys.UnionWith(heldKeys);
         heldKeys.Clear();
         heldPointers.Clear();
+    }
+
+    private bool Happened(PointerId pointer, PointerAction action)
+    {
+        foreach (var inputEvent in events)
+        {
+            if (inputEvent is PointerEvent happened && happened.Action == action && happened.Pointer == pointer)
+                return true;
+        }
+
+        return false;
     }
 
     private int Either(Key one, Key other) => IsHeld(one) || IsHeld(other) ? 1 : 0;

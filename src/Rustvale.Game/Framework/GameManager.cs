@@ -34,6 +34,7 @@ public sealed class GameManager : MainManager, ILateStep
         InteractablesManager.OnGameLoaded();
         RotationManager.OnGameLoaded();
         InteractionsManager.OnGameLoaded();
+        CashManager.OnGameLoaded();
         ToolsBeltManager.OnGameLoaded();
 
         SavableDataManager.RaiseSceneInitialized();

@@ -1,5 +1,6 @@
 using Rustvale.Engine;
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Economy;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Player;
@@ -27,6 +28,7 @@ public abstract class MainManager : Component
     public required InteractionsManager InteractionsManager { get; init; }
     public required InteractablesManager InteractablesManager { get; init; }
     public required FallenObjectsManager FallenObjectsManager { get; init; }
+    public required CashManager CashManager { get; init; }
     public required CameraManager CameraManager { get; init; }
     public required AnimationManager AnimationManager { get; init; }
     public required ToolsBeltManager ToolsBeltManager { get; init; }

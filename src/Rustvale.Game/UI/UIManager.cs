@@ -4,14 +4,65 @@ using Rustvale.Game.UI.Hud;
 
 namespace Rustvale.Game.UI;
 
-/// <summary>The hub through which a playable scene's managers reach its screens and hear from them.</summary>
+/// <summary>
+/// The hub through which a playable scene's managers reach its screens. It raises the screens' events as its own, so
+/// that a manager listens in one place and never holds a screen.
+/// </summary>
 public sealed class UIManager : Component
 {
     public event Action? BackToMenuClicked;
+    public event Action? RestartProgressRequested;
+    public event Action<bool>? ShadowsToggled;
+    public event Action<bool>? ShowDetailsToggled;
+    public event Action<bool>? DecreaseFieldOfViewToggled;
+    public event Action<int>? MaxFPSChanged;
+    public event Action<int>? FarPlaneDistanceChanged;
+    public event Action<float>? BillboardsDistanceChanged;
+    public event Action<float>? ResolutionFactorChanged;
+    public event Action<bool>? MasterToggled;
+    public event Action<bool>? MusicToggled;
+    public event Action<bool>? AmbientToggled;
+    public event Action<bool>? SFXToggled;
+    public event Action<float>? MasterVolumeChanged;
+    public event Action<float>? MusicVolumeChanged;
+    public event Action<float>? AmbientVolumeChanged;
+    public event Action<float>? SFXVolumeChanged;
+    public event Action<float>? CameraSensitivityChanged;
+    public event Action<bool>? NaturalLeverToggled;
+    public event Action<bool>? InteractionButtonsAtBottomToggled;
 
     public required MainscreenPanel MainscreenPanel { get; init; }
 
-    public void OnGameLoaded() => MainscreenPanel.MenuPanel.BackToMenuClicked += OnBackToMenuClicked;
+    /// <summary>Connects the screens, once, after the other managers' load steps and before the settings are applied.</summary>
+    public void OnGameLoaded()
+    {
+        MainscreenPanel.MenuPanel.BackToMenuClicked += OnBackToMenuClicked;
+        RelaySettings();
+    }
+
+    private void RelaySettings()
+    {
+        var options = MainscreenPanel.OptionsPanel;
+        options.RestartProgressRequested += () => RestartProgressRequested?.Invoke();
+        options.ShadowsToggled += isOn => ShadowsToggled?.Invoke(isOn);
+        options.ShowDetailsToggled += isOn => ShowDetailsToggled?.Invoke(isOn);
+        options.DecreaseFieldOfViewToggled += isOn => DecreaseFieldOfViewToggled?.Invoke(isOn);
+        options.MaxFPSChanged += value => MaxFPSChanged?.Invoke(value);
+        options.FarPlaneDistanceChanged += value => FarPlaneDistanceChanged?.Invoke(value);
+        options.BillboardsDistanceChanged += value => BillboardsDistanceChanged?.Invoke(value);
+        options.ResolutionFactorChanged += value => ResolutionFactorChanged?.Invoke(value);
+        options.MasterToggled += isOn => MasterToggled?.Invoke(isOn);
+        options.MusicToggled += isOn => MusicToggled?.Invoke(isOn);
+        options.AmbientToggled += isOn => AmbientToggled?.Invoke(isOn);
+        options.SFXToggled += isOn => SFXToggled?.Invoke(isOn);
+        options.MasterVolumeChanged += value => MasterVolumeChanged?.Invoke(value);
+        options.MusicVolumeChanged += value => MusicVolumeChanged?.Invoke(value);
+        options.AmbientVolumeChanged += value => AmbientVolumeChanged?.Invoke(value);
+        options.SFXVolumeChanged += value => SFXVolumeChanged?.Invoke(value);
+        options.CameraSensitivityChanged += value => CameraSensitivityChanged?.Invoke(value);
+        options.NaturalLeverToggled += isOn => NaturalLeverToggled?.Invoke(isOn);
+        options.InteractionButtonsAtBottomToggled += isOn => InteractionButtonsAtBottomToggled?.Invoke(isOn);
+    }
 
     private void OnBackToMenuClicked()
     {

@@ -1,6 +1,7 @@
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Player;
+using Rustvale.Game.UI.Controls;
 using Rustvale.Game.World.Interactions;
 
 namespace Rustvale.Game.World;
@@ -30,6 +31,9 @@ public sealed class InteractionsManager : Component
 
     public required PlayerInteractions PlayerInteractions { get; init; }
 
+    /// <summary>The display's controls, which show what is on offer. A scene without them only hears of it.</summary>
+    public InteractionPanel? InteractionPanel { get; init; }
+
     /// <summary>The running interaction, or null when idle.</summary>
     public Interaction? CurrentInteraction
     {
@@ -54,8 +58,17 @@ public sealed class InteractionsManager : Component
         PlayerInteractions.InteractionStarted += OnInteractionStarted;
         PlayerInteractions.InteractionClosed += OnInteractionClosed;
 
+        if (InteractionPanel is { } panel)
+        {
+            panel.ShowPlayerControls();
+            panel.InteractUp += OnInteractUp;
+        }
+
         if (App.Registry.Find<MainManager>() is { } main)
+        {
+            main.InputManager.ScreenTapped += PlayerInteractions.OnScreenTapped;
             OfferUnstuck(main);
+        }
 
         PlayerInteractions.RefreshInteractions();
     }
@@ -110,10 +123,15 @@ public sealed class InteractionsManager : Component
             return;
         }
 
+        InteractionPanel?.OnInteractionAvailable(interactionType, interactable);
         InteractionAvailable?.Invoke(interactionType, interactable);
     }
 
-    private void OnInteractionUnavailable(InteractionTypes interactionType) => InteractionUnavailable?.Invoke(interactionType);
+    private void OnInteractionUnavailable(InteractionTypes interactionType)
+    {
+        InteractionPanel?.OnInteractionUnavailable(interactionType);
+        InteractionUnavailable?.Invoke(interactionType);
+    }
 
     private void OnInteractionCleared(InteractionTypes interactionType)
     {
@@ -134,6 +152,7 @@ public sealed class InteractionsManager : Component
         if (interactionType == InteractionTypes.Enter)
             PlayerInteractions.RefreshInteractions();
 
+        InteractionPanel?.OnInteractionStarted(interaction, interactionType, interactable);
         InteractionStarted?.Invoke(interaction, interactionType, interactable);
     }
 

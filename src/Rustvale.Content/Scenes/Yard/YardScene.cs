@@ -3,10 +3,12 @@ using Rustvale.Content.Screens;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Economy;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
+using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player.Equipment;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
@@ -21,21 +23,26 @@ internal static class YardScene
     {
         var kit = new SettingsKit();
         var scenery = YardCorner.Scenery();
-        var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw);
+        var controls = ControlsScreen.Build();
+        var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw, controls);
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
         var hammerRack = HandTools.HammerRack();
         hammerRack.GameObject.At(YardCorner.HammerRack.X, 0, YardCorner.HammerRack.Z, YardCorner.HammerRack.Yaw);
         var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject)).With(hammerRack.GameObject);
-        var hud = HudScreen.Build(kit.Screen);
+        var hud = HudScreen.Build(kit.Screen, controls);
+
+        // Enough to pay for a few wrong bins while learning which is which.
+        var currencies = new SavableCurrencies { CurrentCash = 150 };
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
+            Sections = [currencies],
             SaveAndLoadSceneObjects = true,
             SceneObjects = [player.Savable, .. junk],
             InteractablesParent = interactables,
         };
 
-        var managers = new GameObject("Managers");
+        var managers = new GameObject("Managers").With(currencies);
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
             .At(YardCorner.SIZE / 2, -20, YardCorner.SIZE / 2)
@@ -48,7 +55,11 @@ internal static class YardScene
             ItemsManager = managers.Add(new ItemsManager { ItemsSO = Catalogue.Items }),
             UIManager = managers.Add(new UIManager { MainscreenPanel = hud }),
             InputManager = managers.Add(player.Input),
-            InteractionsManager = managers.Add(new InteractionsManager { PlayerInteractions = player.Interactions }),
+            InteractionsManager = managers.Add(new InteractionsManager
+            {
+                PlayerInteractions = player.Interactions,
+                InteractionPanel = controls,
+            }),
             InteractablesManager = managers.Add(new InteractablesManager { InteractablesParent = interactables }),
             FallenObjectsManager = managers.Add(new FallenObjectsManager
             {
@@ -61,6 +72,7 @@ internal static class YardScene
             MovementManager = managers.Add(player.Movement),
             RotationManager = managers.Add(player.Rotation),
             AudioManager = kit.Audio,
+            CashManager = managers.Add(new CashManager { SavableCurrencies = currencies }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
@@ -70,6 +82,7 @@ internal static class YardScene
                 AreYouSurePanel = kit.Dialog,
                 SaveNotice = kit.Notice,
                 MainCamera = player.Camera,
+                InteractionPanel = controls,
             }),
         });
 

@@ -1,18 +1,52 @@
 using Rustvale.Engine.Input;
+using Rustvale.Engine.Rendering;
+using Rustvale.Engine.Routines;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.UI.Settings;
 
 namespace Rustvale.Game.UI.Hud;
 
-/// <summary>The root of the heads-up display: it holds every screen of a playable scene, and its own buttons.</summary>
+/// <summary>
+/// The root of the heads-up display: it holds every screen of a playable scene and its own buttons, and shows what
+/// the managers tell it to. It decides nothing itself.
+/// </summary>
 public sealed class MainscreenPanel : Component, IFrameStep
 {
+    private Routine? infoTextCoroutine;
+
     public required Button MenuButton { get; init; }
     public required Widget FpsCounter { get; init; }
     public required MenuPanel MenuPanel { get; init; }
     public required OptionsPanel OptionsPanel { get; init; }
     public required IngameNotificationsPanel IngameNotificationsPanel { get; init; }
+    public required CashPanel CashPanel { get; init; }
+
+    /// <summary>The description of what is aimed at, and the widget that shows and hides with it.</summary>
+    public required Label ItemDescriptionText { get; init; }
+
+    public required Widget ItemDescription { get; init; }
+
+    /// <summary>The line of short messages, and the widget that shows and hides with it.</summary>
+    public required Label InfoText { get; init; }
+
+    public required Widget InfoLine { get; init; }
+
+    /// <summary>
+    /// Shows an already translated message in a colour, for a while. A new one takes the line over at once, and an empty
+    /// one clears it.
+    /// </summary>
+    public void TriggerInfoTextVisibility(string text, Color textColor, float duration)
+    {
+        infoTextCoroutine?.Stop();
+        infoTextCoroutine = StartRoutine(ShowInfoText(text, textColor, duration));
+    }
+
+    public void TriggerItemDescriptionVisibility(bool isOn, string text)
+    {
+        ItemDescriptionText.Text = text;
+        ItemDescription.Active = isOn;
+    }
     public required ToolsBeltPanel ToolsBeltPanel { get; init; }
 
     public void OnFrame()
@@ -32,5 +66,14 @@ public sealed class MainscreenPanel : Component, IFrameStep
     {
         MenuPanel.SetPanelVisibility(false);
         OptionsPanel.GameObject.Active = true;
+    }
+
+    private IEnumerable<Wait> ShowInfoText(string text, Color textColor, float duration)
+    {
+        (InfoText.Text, InfoText.Color) = (text, textColor);
+        InfoLine.Active = text.Length > 0;
+        yield return Wait.Seconds(duration);
+        InfoLine.Active = false;
+        infoTextCoroutine = null;
     }
 }

@@ -1,0 +1,94 @@
+using System.Globalization;
+using Rustvale.Engine.Localisation;
+using Rustvale.Game.Framework;
+using Rustvale.Game.Persistence.Sections;
+using Rustvale.Game.World.Sound;
+
+namespace Rustvale.Game.Economy;
+
+/// <summary>
+/// The wallet of cash and emeralds, and the one place where they change. It refuses nothing: whoever pays checks the
+/// balance first, so a total may well go below zero.
+/// </summary>
+public sealed class CashManager : GlobalParameterProvider
+{
+    /// <summary>Where an older version kept the amounts, before the save had sections.</summary>
+    public const string CASH_PREF_KEY = "CurrentCash";
+
+    public const string EMERALDS_PREF_KEY = "CurrentEmeralds";
+
+    /// <summary>The parameter through which any text can show the cash.</summary>
+    public const string CASH_AMOUNT_PARAM = "CashAmount";
+
+    public event Action<int>? CashAmountChanged;
+    public event Action<int>? EmeraldsAmountChanged;
+
+    /// <summary>The amounts, whose values in the scene are those of a new game.</summary>
+    public required SavableCurrencies SavableCurrencies { get; init; }
+
+    public int CurrentCash
+    {
+        get => SavableCurrencies.CurrentCash;
+        set
+        {
+            if (Change(SavableCurrencies.CurrentCash, value))
+            {
+                SavableCurrencies.CurrentCash = value;
+                App.Localiser.Refresh();
+                CashAmountChanged?.Invoke(value);
+                MainManager.Instance.SavableDataManager.SpeedUpSave();
+            }
+        }
+    }
+
+    public int CurrentEmeralds
+    {
+        get => SavableCurrencies.CurrentEmeralds;
+        set
+        {
+            if (Change(SavableCurrencies.CurrentEmeralds, value))
+            {
+                SavableCurrencies.CurrentEmeralds = value;
+                EmeraldsAmountChanged?.Invoke(value);
+                MainManager.Instance.SavableDataManager.SpeedUpSave();
+            }
+        }
+    }
+
+    /// <summary>Earns, or with a negative amount spends. Past either end of the range the total stays there.</summary>
+    public void ChangeCashBy(int amount) => CurrentCash = Saturated(CurrentCash, amount);
+
+    public void ChangeEmeraldsBy(int amount) => CurrentEmeralds = Saturated(CurrentEmeralds, amount);
+
+    public void OnGameLoaded()
+    {
+        // A key that is not there was never written, and must not take away the money that a new game starts with.
+        if (!SavableCurrencies.Loaded && App.Preferences.Has(CASH_PREF_KEY))
+            CurrentCash = App.Preferences.GetInt(CASH_PREF_KEY);
+        if (!SavableCurrencies.Loaded && App.Preferences.Has(EMERALDS_PREF_KEY))
+            CurrentEmeralds = App.Preferences.GetInt(EMERALDS_PREF_KEY);
+
+        var cashPanel = MainManager.Instance.UIManager.MainscreenPanel.CashPanel;
+        cashPanel.Initialize(SavableCurrencies);
+        CashAmountChanged += cashPanel.OnCashAmountChanged;
+        EmeraldsAmountChanged += cashPanel.OnEmeraldsAmountChanged;
+
+        CashAmountChanged?.Invoke(CurrentCash);
+        EmeraldsAmountChanged?.Invoke(CurrentEmeralds);
+    }
+
+    public override string? GetParameterValue(string name) =>
+        name == CASH_AMOUNT_PARAM ? CurrentCash.ToString(CultureInfo.InvariantCulture) : null;
+
+    /// <summary>Says whether a new total is a change, and greets every change, spending too, with the till.</summary>
+    private bool Change(int stored, int value)
+    {
+        if (value == stored)
+            return false;
+
+        MainManager.Instance.AudioManager.PlayStandardSFX(SFXType.Earning, stopOldSFX: true);
+        return true;
+    }
+
+    private static int Saturated(int total, int amount) => (int)Math.Clamp((long)total + amount, int.MinValue, int.MaxValue);
+}
