@@ -1,3 +1,5 @@
+using Rustvale.Content.Sounds;
+using Rustvale.Engine.Audio;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Rendering;
@@ -10,7 +12,7 @@ using static Rustvale.Game.World.InteractionTypes;
 
 namespace Rustvale.Tests.Player;
 
-public sealed class EquipmentTests : IDisposable
+public sealed class HandsTests : IDisposable
 {
     private static readonly Color White = new(1, 1, 1), Grey = new(0.5f, 0.5f, 0.5f);
 
@@ -89,6 +91,36 @@ public sealed class EquipmentTests : IDisposable
             ["picking up", "picked up", "smashed", "picking up", "hidden", "bottle taken", "drinking", "drank", "hidden"],
             heard);
         Assert.Equal([Move, Collect, Drink, Equip, Info], Equipment.CurrentToolInteractionTypes);
+    }
+
+    [Fact]
+    public void Walking_sways_the_head_and_the_hammer_and_each_stride_is_heard_as_two_footsteps()
+    {
+        game.Screen.Press(Key.Digit1);
+        game.Player.Wait(seconds: 1);
+        var head = Managers.CameraManager.MainCamera;
+        var arms = Equipment.GameObject.FindObject("Arms")!;
+        var steps = 0;
+        Managers.MovementManager.StepsController.StepMade += () => steps++;
+        var (lowest, highest, sway) = (float.MaxValue, float.MinValue, 0f);
+        var heard = new HashSet<AudioClip?>();
+        game.FrameTime = app =>
+        {
+            (lowest, highest) = (Math.Min(lowest, head.LocalPosition.Y), Math.Max(highest, head.LocalPosition.Y));
+            sway = Math.Max(sway, Math.Abs(arms.LocalPosition.X));
+            heard.UnionWith(app.Scenes.FindAll<AudioSource>().Where(source => source.IsPlaying).Select(source => source.Clip));
+            return 1 / 60f;
+        };
+
+        game.Player.Hold(Key.W, seconds: 1.5f);
+        game.Player.Wait(seconds: 1);
+
+        Assert.InRange(steps, 3, 5);
+        Assert.NotEmpty(heard.Intersect(StepSounds.Gravel));
+        Assert.InRange(highest - lowest, 0.02f, 0.05f);
+        Assert.InRange(sway, 0.005f, 0.02f);
+        Near.Equal(Vector3.Up, head.LocalPosition);
+        Assert.Equal(Vector3.Zero, arms.LocalPosition);
     }
 
     [Fact]
