@@ -28,7 +28,7 @@ internal static class ScreenViews
         Played("hud-hammer", (_, bot) => TakeHammer(bot)),
     ];
 
-    private static View Played(string name, Action<Studio, Bot> play) => new(
+    public static View Played(string name, Action<Studio, Bot> play) => new(
         name,
         studio =>
         {

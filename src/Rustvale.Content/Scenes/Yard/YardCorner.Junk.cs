@@ -22,14 +22,14 @@ public static partial class YardCorner
         Put(Crate, 14.85f, 10.9f, yaw: 32), Put(CardboardBox, 18.45f, 9.8f, yaw: 160),
 
         // Somebody has been working on the wreck.
-        Put(Wheel, 20, 8.7f), Put(BluePaint, 20.9f, 9, yaw: 150), Put(Brick, 19.2f, 9.3f, yaw: 60),
-        Put(Barrel, 23.4f, 10.2f, yaw: 120).Tipped(), Put(Tyre, 24.2f, 11.6f),
+        Put(Wheel, 24.1f, 6.4f), Put(BluePaint, 24, 7.6f, yaw: 150), Put(Brick, 23.8f, 8.5f, yaw: 60),
+        Put(Barrel, 27.4f, 10.6f, yaw: 20).Tipped(), Put(Tyre, 26.6f, 5.3f),
 
         // Waiting outside the office.
         .. OnPad(
         [
             Put(WashingMachine, 9.1f, 18.3f, yaw: 172), Put(Television, 9.1f, 18.3f, yaw: 160).On(WashingMachine),
-            Put(Stove, 8.3f, 18.4f, yaw: 184), Put(Fridge, 3.7f, 18.4f, yaw: 168),
+            Put(Stove, 2.5f, 17.3f, yaw: 176), Put(Fridge, 3.7f, 18.4f, yaw: 168),
             .. Stack(4.7f, 18.2f, yaw: 10, CardboardBox, CardboardBox), Put(YellowPaint, 7.5f, 18.2f, yaw: 190),
         ]),
 
@@ -45,8 +45,8 @@ public static partial class YardCorner
         .. Stack(8.4f, 2.2f, yaw: 0, Tyre, Tyre), Put(Wheel, 7.3f, 2.7f),
 
         // Unloaded from the containers.
-        .. Stack(30.2f, 14.2f, yaw: 92, Pallet, Crate, CardboardBox), Put(Crate, 30.3f, 12.9f, yaw: 15),
-        Put(CardboardBox, 29.4f, 13.3f, yaw: 240), Put(Barrel, 30.4f, 11.3f), Put(Barrel, 29.8f, 10.9f, yaw: 45),
+        .. Stack(31.2f, 8.3f, yaw: 2, Pallet, Crate, CardboardBox), Put(Crate, 32.6f, 8.5f, yaw: 15),
+        Put(CardboardBox, 33.5f, 8.7f, yaw: 240), Put(Barrel, 30, 8.9f), Put(Barrel, 29.6f, 8.2f, yaw: 45),
 
         // Rolled off the heaps.
         Put(Stove, 22.9f, 19.6f, yaw: 215), Put(MetalSheet, 19.6f, 18.2f, yaw: 65), Put(Pipe, 15.2f, 18.6f, yaw: 110),
