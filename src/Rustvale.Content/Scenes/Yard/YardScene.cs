@@ -27,7 +27,7 @@ internal static class YardScene
         var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw, controls);
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
         var hammerRack = HandTools.HammerRack();
-        hammerRack.GameObject.At(YardCorner.HammerRack.X, 0, YardCorner.HammerRack.Z, YardCorner.HammerRack.Yaw);
+        hammerRack.GameObject.At(YardPlan.HammerRack.X, 0, YardPlan.HammerRack.Z, YardPlan.HammerRack.Yaw);
         var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject)).With(hammerRack.GameObject);
         var hud = HudScreen.Build(kit.Screen, controls);
 
