@@ -96,10 +96,13 @@ public static class HandAnimations
         .Moving(ARMS, y: Curve.Smooth((0, Lowered.Y), (.6f, 0), (2, 0), (2.4f, Lowered.Y)),
             z: Curve.Smooth((0, Lowered.Z), (.6f, 0), (2, 0), (2.4f, Lowered.Z)))
         .Moving(RIGHT_ARM,
-            x: Curve.Smooth((0, -.26f), (.6f, -.26f), (2, -.26f), (2.4f, 0)),
-            y: Curve.Smooth((0, -.11f), (.6f, .305f), (1, .295f), (1.2f, .31f), (1.4f, .295f), (1.6f, .31f), (2, .295f), (2.4f, 0)),
-            z: Curve.Smooth((0, -.34f), (.6f, -.17f), (2, -.17f), (2.4f, 0)))
-        .Turning(RIGHT_HAND, x: Curve.Smooth((0, -12), (.6f, -118), (2, -122), (2.4f, 0)))
+            x: Curve.Smooth((0, -.3f), (.6f, -.234f), (2, -.234f), (2.4f, 0)),
+            y: Curve.Smooth((0, -.11f), (.6f, .051f), (1, .04f), (1.2f, .056f), (1.4f, .04f), (1.6f, .056f), (2, .04f), (2.4f, 0)),
+            z: Curve.Smooth((0, -.52f), (.6f, .697f), (2, .697f), (2.4f, 0)))
+        .Turning(RIGHT_ARM,
+            x: Curve.Smooth((0, 0), (.6f, -110), (2, -112), (2.4f, 0)),
+            y: Curve.Smooth((0, 0), (.6f, 90), (2, 90), (2.4f, 0)),
+            z: Curve.Smooth((0, 0), (.6f, -20), (2, -20), (2.4f, 0)))
         .Raising(nameof(Hands.DrinkPickingUp), at: .05f)
         .Raising(nameof(Hands.StartedDrinking), at: .62f)
         .Raising(nameof(Hands.DrinkDrank), at: 2)
