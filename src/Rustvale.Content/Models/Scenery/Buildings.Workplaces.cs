@@ -89,12 +89,12 @@ public static partial class Buildings
         const float WIDTH = 12, DEPTH = 10, EAVES = 5.2f, RIDGE = 6.4f, BAY = 4.4f, BAY_HEIGHT = 4, BAY_DEPTH = 1.8f;
         const float FRONT = DEPTH / 2, JAMB = (WIDTH - BAY) / 2;
 
-        var slats = Shape.Box(BAY - .1f, .18f, .06f).Repeated((int)(BAY_HEIGHT / .2f), y: .2f)
-            .At(0, BAY_HEIGHT / 2, FRONT - BAY_DEPTH).Enamelled(Paints.Zinc, wear: .3f);
-        Shape jambs =
-        [
-            Shape.Box(.25f, BAY_HEIGHT, BAY_DEPTH).At(BAY / 2 + .125f, BAY_HEIGHT / 2, FRONT - BAY_DEPTH / 2).MirroredX(),
-        ];
+        var shutter = Shape.Box(BAY - .1f, BAY_HEIGHT, .05f).At(0, BAY_HEIGHT / 2, FRONT - BAY_DEPTH).Enamelled(Paints.Slate)
+            + Shape.Box(BAY - .12f, .035f, .04f).Repeated((int)(BAY_HEIGHT / .25f), y: .25f)
+                .At(0, BAY_HEIGHT / 2, FRONT - BAY_DEPTH + .04f).Enamelled(Paints.Slate.Darker(.25f), wear: .3f)
+            + Shape.Box(.5f, .08f, .08f).At(0, .35f, FRONT - BAY_DEPTH + .06f).Chromed();
+        var jamb = Shape.Box(.25f, BAY_HEIGHT, BAY_DEPTH).At(BAY / 2 + .125f, BAY_HEIGHT / 2, FRONT - BAY_DEPTH / 2);
+        var chevrons = Shape.Box(.27f, .16f, .03f).Turned(z: 35).Repeated(9, y: .4f).At(BAY / 2 + .125f, .6f, FRONT + .01f);
         Shape warehouse =
         [
             Shape.Box(WALL, EAVES, DEPTH).At(WIDTH / 2 - WALL / 2, EAVES / 2, 0).MirroredX().Corrugated(Palette.Teal, wear: .3f),
@@ -107,9 +107,9 @@ public static partial class Buildings
             GableRoof(WIDTH, DEPTH, RIDGE - EAVES, Palette.Brick).At(0, EAVES, 0),
             Shape.Extrude([(-DEPTH / 2, 0), (DEPTH / 2, 0), (0, RIDGE - EAVES)], WIDTH - .1f).Turned(y: 90)
                 .At(0, EAVES, 0).Corrugated(Palette.Cream, wear: .3f),
-            jambs.Painted(at => (int)MathF.Floor((at.Y + at.Z) * 2.5f) % 2 == 0 ? Palette.SafetyYellow : Palette.Tar,
-                Surface.PaintedMetal, wear: .4f),
-            slats,
+            jamb.MirroredX().Enamelled(Palette.SafetyYellow, wear: .4f),
+            chevrons.MirroredX().Painted(Palette.Tar, Surface.PaintedMetal, wear: .3f),
+            shutter,
             Shape.Box(BAY, .12f, BAY_DEPTH).At(0, BAY_HEIGHT + .06f, FRONT - BAY_DEPTH / 2).Unlit(),
             Shape.Panel(BAY, BAY_DEPTH).Turned(x: -90).At(0, .01f, FRONT - BAY_DEPTH / 2).Concrete(darker: .2f),
             Shape.Box(BAY + .6f, .16f, .5f).At(0, BAY_HEIGHT + .08f, FRONT + .1f).Enamelled(Paints.Slate, wear: .3f),

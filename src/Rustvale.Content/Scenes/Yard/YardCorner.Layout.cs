@@ -1,4 +1,5 @@
 using Rustvale.Content.Models;
+using Rustvale.Engine.Rendering;
 
 namespace Rustvale.Content.Scenes;
 
@@ -20,7 +21,7 @@ public static partial class YardCorner
     private static readonly (float X, float Z, float Radius)
         MainHeap = (18.8f, 26, 6), NorthHeap = (5.3f, 30.7f, 4.6f), SmallHeap = (9.4f, 8, 2.1f),
         MiddleHeap = (26.5f, 50.5f, 5.5f), FarHeap = (11, 61.5f, 5), CornerHeap = (29, 64.5f, 3.6f),
-        WreckHeap = (36.6f, 56.5f, 4), EastHeap = (65.5f, 53.5f, 3.2f), GarageHeap = (64, 7, 4.2f), LowHeap = (40.2f, 12.4f, 2.4f);
+        WreckHeap = (36.8f, 55.5f, 3.5f), EastHeap = (65.5f, 53.5f, 3.2f), GarageHeap = (64, 7, 4.2f), LowHeap = (40.2f, 12.4f, 2.4f);
 
     private static readonly Sign
         Welcome = new("RUSTVALE", "SCRAP & SALVAGE"),
@@ -29,6 +30,10 @@ public static partial class YardCorner
         Spares = new("SPARES") { Ground = Palette.Teal, Ink = Palette.Cream },
         Store = new("WAREHOUSE", "STORED DRY. MOSTLY.") { Ground = Palette.Cream, Ink = Palette.Teal },
         Mending = new("GARAGE", "MENDED WHILE YOU WAIT") { Ground = Palette.Tar.Lighter(.1f), Ink = Palette.SafetyYellow };
+
+    /// <summary>The cars that wait for the crane.</summary>
+    private static readonly Color[] WreckPaints =
+        [Paints.Ochre, Palette.Teal, Palette.Cream.Darker(.1f), Palette.Brick, Paints.Olive];
 
     private static Func<Structure>[] Grounds =>
     [
@@ -82,8 +87,11 @@ public static partial class YardCorner
         () => Wires.LampPosts(CraneLamp, WreckLamp),
         () => Wires.LampPosts(YardLamp),
         () => Wires.Bunting(OfficeLamp, EastLamp),
-        () => Wreck().At(25.6f, 8.4f, yaw: 196),
+        () => Wreck(Paints.Slate.Lighter(.08f)).At(25.6f, 8.4f, yaw: 196),
+        .. YardPlan.Wrecks.Select<Spot, Func<Structure>>((spot, i) =>
+            () => Wreck(WreckPaints[i % WreckPaints.Length]).At(spot.X, spot.Z, spot.Yaw)),
     ];
+
     private static Func<Structure>[] Vale =>
     [
         .. Enumerable.Range(0, Landscape.SLICES)
@@ -104,7 +112,7 @@ public static partial class YardCorner
         () => Landscape.Copse(30, seed: 6, Plants.Oak, count: 2).At(44, -14, yaw: -50),
     ];
 
-    private static Structure Wreck() => new("Wreck", CarModels.Wreck(Paints.Slate.Lighter(.08f)).ToMesh())
+    private static Structure Wreck(Color paint) => new("Wreck", CarModels.Wreck(paint).ToMesh())
     {
         Boxes = [Structure.Block(1.7f, .9f, 4.3f), Structure.Block(1.35f, 1.38f, 1.8f, z: -.35f)],
         DetailRadius = .9f,
@@ -170,10 +178,10 @@ public static partial class YardCorner
     /// <summary>Concrete under what stands or is to stand in the yard. What is not yet there has its place marked out.</summary>
     private static void Pads(GroundPainter ground)
     {
-        Pad(new Spot(24.25f, 13.3f, 0), 11, 3.6f);
+        Pad(new Spot(23.25f, 13.3f, 0), 10, 3.6f);
         Pad(YardPlan.HammerRack, 2.4f, 1.6f);
         Pad(YardPlan.CartStation, 3.2f, 3.2f, isMarkedOut: true);
-        Pad(YardPlan.Truck, 11, 5, isMarkedOut: true);
+        Pad(YardPlan.Truck, 5, 11, isMarkedOut: true);
         Pad(YardPlan.Garage, 13.4f, 11.4f);
         Pad(YardPlan.Garage.Offset(0, 7), 8, 3);
         Pad(YardPlan.Warehouse.Offset(0, 7.2f), 8, 4.4f);

@@ -18,7 +18,7 @@ public static partial class YardCorner
     private static readonly Lazy<Structure> Structures = new(() => Structure.Gather("Scenery", [.. Grounds, .. Yard, .. Vale]));
 
     /// <summary>Where a new game puts the player's feet, and which way they face.</summary>
-    public static (Vector3 Position, float Yaw) PlayerStart { get; } = (new(17.8f, 0, 4.8f), 8);
+    public static (Vector3 Position, float Yaw) PlayerStart { get; } = (new(17.8f, 0, 4.8f), 6);
 
     /// <summary>The camera behind the main menu. The left third is kept quiet for the title and the buttons.</summary>
     public static Pose MenuView { get; } = new(new(13.6f, 1.35f, 6.4f), Quaternion.Euler(-7, 20, 0), Vector3.One);
