@@ -27,7 +27,7 @@ public static class HandAnimations
     /// <summary>How far the arms drop out of sight, from where they hold a tool.</summary>
     public static readonly Vector3 Lowered = new(0, -.62f, -.16f);
 
-    /// <summary>Where the right hand holds a tool ready, below and right of the eye, leaning it in and forward a little.</summary>
+    /// <summary>Where the right hand holds a tool ready, below and right of the eye, leaning it in and forward.</summary>
     public static readonly Pose RightHold = new(new(.3f, -.27f, .68f), Quaternion.Euler(10, -35, 16), Vector3.One);
 
     /// <summary>The left hand waits out of sight until a tool needs it.</summary>
@@ -42,7 +42,8 @@ public static class HandAnimations
     // A walk is two steps. At the body's speed that is a brisk stride.
     private const float STRIDE = .72f;
 
-    private static readonly AnimationClip Hidden = new AnimationClip("Hidden").Moving(ARMS, Hold(Lowered.X), Hold(Lowered.Y), Hold(Lowered.Z));
+    private static readonly AnimationClip Hidden =
+        new AnimationClip("Hidden").Moving(ARMS, Hold(Lowered.X), Hold(Lowered.Y), Hold(Lowered.Z));
 
     private static readonly AnimationClip Idle = new("Idle");
 
@@ -97,7 +98,8 @@ public static class HandAnimations
             z: Curve.Smooth((0, Lowered.Z), (.6f, 0), (2, 0), (2.4f, Lowered.Z)))
         .Moving(RIGHT_ARM,
             x: Curve.Smooth((0, -.3f), (.6f, -.234f), (2, -.234f), (2.4f, 0)),
-            y: Curve.Smooth((0, -.11f), (.6f, .051f), (1, .04f), (1.2f, .056f), (1.4f, .04f), (1.6f, .056f), (2, .04f), (2.4f, 0)),
+            y: Curve.Smooth(
+                (0, -.11f), (.6f, .051f), (1, .04f), (1.2f, .056f), (1.4f, .04f), (1.6f, .056f), (2, .04f), (2.4f, 0)),
             z: Curve.Smooth((0, -.52f), (.6f, .697f), (2, .697f), (2.4f, 0)))
         .Turning(RIGHT_ARM,
             x: Curve.Smooth((0, 0), (.6f, -110), (2, -112), (2.4f, 0)),

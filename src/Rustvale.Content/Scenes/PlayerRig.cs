@@ -59,7 +59,9 @@ public sealed class PlayerRig
 
         var hands = new Hands { AllowedInteractions = [Move, Collect, Drink, Equip, Info] };
         var arms = Arms(hands);
-        var equipment = new GameObject("Equipment").With(hands, steps, Equipment = new PlayerEquipment { Hands = hands }).With(arms);
+        var equipment = new GameObject("Equipment")
+            .With(hands, steps, Equipment = new PlayerEquipment { Hands = hands })
+            .With(arms);
         var interactions = new GameObject("Interactions").With(
             new MoveInteraction { InteractionType = Move, CameraTransform = eye, EndInteractionInstantly = false, ClosingInteractionTypes = [Drop, Throw] },
             new DropInteraction { InteractionType = Drop },
@@ -106,7 +108,7 @@ public sealed class PlayerRig
     public InputManager Input { get; } =
         new() { DefaultSensitivityX = BASE_SENSITIVITY, DefaultSensitivityY = BASE_SENSITIVITY / 2, SmoothSpeed = 0 };
 
-    /// <summary>The gloved hands, drawn over the world so that they never sink into it, and the moments of their gestures.</summary>
+    /// <summary>The gloved hands, drawn over the world so that they never sink into it, and the moments of their moves.</summary>
     private static GameObject Arms(Hands hands)
     {
         var animator = new Animator(HandAnimations.HandsController)
@@ -120,7 +122,8 @@ public sealed class PlayerRig
             .On(nameof(Hands.DrinkDrank), hands.OnDrinkDrank);
 
         return new GameObject(HandAnimations.ARMS).With(animator).With(
-            Arm(HandAnimations.RIGHT_ARM, HandAnimations.RIGHT_HAND, RightArmMesh.Value, HandAnimations.RightHold, HandModels.RightHand),
+            Arm(
+                HandAnimations.RIGHT_ARM, HandAnimations.RIGHT_HAND, RightArmMesh.Value, HandAnimations.RightHold, HandModels.RightHand),
             Arm(HandAnimations.LEFT_ARM, "Left hand", LeftArmMesh.Value, HandAnimations.LeftHold, HandModels.LeftHand),
             new GameObject("Both hands") { LocalPose = HandAnimations.BothHold });
 

@@ -42,7 +42,8 @@ public static class HandModels
         var wrist = Wrist;
         var cuff = Along(Shape.Lathe([(.036f, 0), (.043f, .03f), (.05f, .1f)], sides: 10), wrist)
             .Painted(Canvas, Surface.Fabric, wear: .4f);
-        var band = Along(Shape.Lathe([(.0505f, .085f), (.052f, .1f)], sides: 10), wrist).Painted(Leather, Surface.Fabric, wear: .3f);
+        var band = Along(Shape.Lathe([(.0505f, .085f), (.052f, .1f)], sides: 10), wrist)
+            .Painted(Leather, Surface.Fabric, wear: .3f);
         var sleeve = Along(Shape.Lathe([(.052f, .09f), (.058f, .16f), (.064f, SLEEVE), (0, SLEEVE)], sides: 10), wrist)
             .Painted(Jacket, Surface.Fabric, wear: .3f);
         var turnUp = Along(Shape.Lathe([(.058f, .095f), (.066f, .1f), (.066f, .15f), (.059f, .16f)], sides: 10), wrist)

@@ -28,7 +28,9 @@ internal static class YardScene
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
         var hammerRack = HandTools.HammerRack();
         hammerRack.GameObject.At(YardPlan.HammerRack.X, 0, YardPlan.HammerRack.Z, YardPlan.HammerRack.Yaw);
-        var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject)).With(hammerRack.GameObject);
+        var interactables = new GameObject("Interactables")
+            .With(junk.Select(item => item.GameObject))
+            .With(hammerRack.GameObject);
         var hud = HudScreen.Build(kit.Screen, controls);
 
         // Enough to pay for a few wrong bins while learning which is which.
