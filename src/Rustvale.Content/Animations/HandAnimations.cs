@@ -15,6 +15,9 @@ public static class HandAnimations
     public const string RIGHT_ARM = "Right arm";
     public const string LEFT_ARM = "Left arm";
 
+    /// <summary>The right fist, which holds the tool and can turn it at the wrist.</summary>
+    public const string RIGHT_HAND = "Right hand";
+
     /// <summary>The trigger that takes the hammer from the belt.</summary>
     public const string PICK_UP_HAMMER = "PickUpHammer";
 
@@ -24,8 +27,8 @@ public static class HandAnimations
     /// <summary>How far the arms drop out of sight, from where they hold a tool.</summary>
     public static readonly Vector3 Lowered = new(0, -.62f, -.16f);
 
-    /// <summary>Where the right hand holds a tool ready, below and right of the eye, leaning it in and forward a little.</summary>
-    public static readonly Pose RightHold = new(new(.26f, -.27f, .5f), Quaternion.Euler(12, 0, 12), Vector3.One);
+    /// <summary>Where the right hand holds a tool ready, below and right of the eye, leaning it in and forward.</summary>
+    public static readonly Pose RightHold = new(new(.3f, -.27f, .68f), Quaternion.Euler(10, -35, 16), Vector3.One);
 
     /// <summary>The left hand waits out of sight until a tool needs it.</summary>
     public static readonly Pose LeftHold = new(new(-.32f, -.58f, .35f), Quaternion.Euler(0, 0, -10), Vector3.One);
@@ -39,7 +42,8 @@ public static class HandAnimations
     // A walk is two steps. At the body's speed that is a brisk stride.
     private const float STRIDE = .72f;
 
-    private static readonly AnimationClip Hidden = new AnimationClip("Hidden").Moving(ARMS, Hold(Lowered.X), Hold(Lowered.Y), Hold(Lowered.Z));
+    private static readonly AnimationClip Hidden =
+        new AnimationClip("Hidden").Moving(ARMS, Hold(Lowered.X), Hold(Lowered.Y), Hold(Lowered.Z));
 
     private static readonly AnimationClip Idle = new("Idle");
 
@@ -57,27 +61,32 @@ public static class HandAnimations
     private static readonly AnimationClip PickingUp = new AnimationClip("Picking up", .75f)
         .Moving(ARMS, y: Curve.Smooth((0, Lowered.Y), (.12f, Lowered.Y), (.48f, .018f), (.62f, 0)),
             z: Curve.Smooth((0, Lowered.Z), (.12f, Lowered.Z), (.5f, 0)))
-        .Turning(RIGHT_ARM, x: Curve.Smooth((0, -10), (.3f, -38), (.55f, 6), (.75f, 0)),
-            z: Curve.Smooth((0, 0), (.3f, 14), (.75f, 0)))
+        .Turning(RIGHT_ARM, x: Curve.Smooth((0, 0), (.3f, -16), (.55f, 3), (.75f, 0)))
+        .Turning(RIGHT_HAND, x: Curve.Smooth((0, -30), (.35f, -25), (.6f, 8), (.75f, 0)),
+            z: Curve.Smooth((0, 0), (.3f, 12), (.75f, 0)))
         .Raising(nameof(Hands.ToolPickingUp), at: .06f)
         .Raising(nameof(Hands.ToolPickedUp));
 
     /// <summary>Lowers the hands. A tool goes back on the belt at the bottom, before the hands are gone.</summary>
     private static readonly AnimationClip Hiding = new AnimationClip("Hiding", .55f)
         .Moving(ARMS, y: Curve.Smooth((0, 0), (.42f, Lowered.Y)), z: Curve.Smooth((0, 0), (.42f, Lowered.Z)))
-        .Turning(RIGHT_ARM, x: Curve.Smooth((0, 0), (.2f, -18), (.42f, -6)))
+        .Turning(RIGHT_HAND, x: Curve.Smooth((0, 0), (.2f, -15), (.42f, -25)))
         .Raising(nameof(Hands.ToolPickingUp), at: .45f)
         .Raising(nameof(Hands.HandsHidden));
 
-    /// <summary>A slow wind-up over the shoulder, a fast blow that lands at its lowest point, and a heavy recovery.</summary>
+    /// <summary>
+    /// A slow wind-up that lifts the tool over the shoulder, a fast blow from the elbow and the wrist that lands at its lowest
+    /// point, and a heavy recovery.
+    /// </summary>
     private static readonly AnimationClip Smashing = new AnimationClip("Smashing", 1)
         .Moving(RIGHT_ARM,
-            x: Curve.Smooth((0, 0), (.32f, .03f), (.44f, -.07f), (.54f, -.06f), (1, 0)),
-            y: Curve.Smooth((0, 0), (.32f, .13f), (.44f, -.16f), (.54f, -.12f), (1, 0)),
-            z: Curve.Smooth((0, 0), (.32f, -.1f), (.44f, .16f), (.54f, .13f), (1, 0)))
+            x: Curve.Smooth((0, 0), (.32f, .02f), (.44f, -.05f), (.54f, -.045f), (1, 0)),
+            y: Curve.Smooth((0, 0), (.32f, .06f), (.44f, .03f), (.54f, .02f), (1, 0)),
+            z: Curve.Smooth((0, 0), (.32f, -.06f), (.44f, .1f), (.54f, .08f), (1, 0)))
         .Turning(RIGHT_ARM,
-            x: Curve.Smooth((0, 0), (.32f, -62), (.44f, 78), (.54f, 66), (1, 0)),
-            z: Curve.Smooth((0, 0), (.32f, 18), (.44f, 4), (1, 0)))
+            x: Curve.Smooth((0, 0), (.32f, -34), (.44f, 12), (.54f, 8), (1, 0)),
+            z: Curve.Smooth((0, 0), (.32f, 10), (.44f, 0), (1, 0)))
+        .Turning(RIGHT_HAND, x: Curve.Smooth((0, 0), (.32f, -40), (.44f, 58), (.54f, 50), (1, 0)))
         .Raising(nameof(Hands.HammerSmashed), at: .44f);
 
     /// <summary>
@@ -88,10 +97,14 @@ public static class HandAnimations
         .Moving(ARMS, y: Curve.Smooth((0, Lowered.Y), (.6f, 0), (2, 0), (2.4f, Lowered.Y)),
             z: Curve.Smooth((0, Lowered.Z), (.6f, 0), (2, 0), (2.4f, Lowered.Z)))
         .Moving(RIGHT_ARM,
-            x: Curve.Smooth((0, -.26f), (.6f, -.26f), (2, -.26f), (2.4f, 0)),
-            y: Curve.Smooth((0, -.11f), (.6f, .305f), (1, .295f), (1.2f, .31f), (1.4f, .295f), (1.6f, .31f), (2, .295f), (2.4f, 0)),
-            z: Curve.Smooth((0, -.34f), (.6f, -.17f), (2, -.17f), (2.4f, 0)))
-        .Turning(RIGHT_ARM, x: Curve.Smooth((0, -12), (.6f, -118), (2, -122), (2.4f, 0)))
+            x: Curve.Smooth((0, -.3f), (.6f, -.234f), (2, -.234f), (2.4f, 0)),
+            y: Curve.Smooth(
+                (0, -.11f), (.6f, .051f), (1, .04f), (1.2f, .056f), (1.4f, .04f), (1.6f, .056f), (2, .04f), (2.4f, 0)),
+            z: Curve.Smooth((0, -.52f), (.6f, .697f), (2, .697f), (2.4f, 0)))
+        .Turning(RIGHT_ARM,
+            x: Curve.Smooth((0, 0), (.6f, -110), (2, -112), (2.4f, 0)),
+            y: Curve.Smooth((0, 0), (.6f, 90), (2, 90), (2.4f, 0)),
+            z: Curve.Smooth((0, 0), (.6f, -20), (2, -20), (2.4f, 0)))
         .Raising(nameof(Hands.DrinkPickingUp), at: .05f)
         .Raising(nameof(Hands.StartedDrinking), at: .62f)
         .Raising(nameof(Hands.DrinkDrank), at: 2)

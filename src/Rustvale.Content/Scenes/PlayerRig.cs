@@ -54,10 +54,11 @@ public sealed class PlayerRig
             ObjectRotationSpeed = OBJECT_ROTATION_SPEED,
         };
 
-        // The walking animation of the hands calls the steps controller at each footfall.
         var hands = new Hands { AllowedInteractions = [Move, Collect, Drink, Equip, Info] };
         var arms = Arms(hands);
-        var equipment = new GameObject("Equipment").With(hands, steps, Equipment = new PlayerEquipment { Hands = hands }).With(arms);
+        var equipment = new GameObject("Equipment")
+            .With(hands, steps, Equipment = new PlayerEquipment { Hands = hands })
+            .With(arms);
         var interactions = new GameObject("Interactions").With(
             new MoveInteraction { InteractionType = Move, CameraTransform = eye, EndInteractionInstantly = false, ClosingInteractionTypes = [Drop, Throw] },
             new DropInteraction { InteractionType = Drop },
@@ -69,7 +70,8 @@ public sealed class PlayerRig
             new UnequipInteraction { InteractionType = Unequip, PlayerEquipment = Equipment });
         Interactions = new PlayerInteractions { CameraTransform = eye, InteractionsGameObject = interactions, PlayerEquipment = Equipment };
 
-        var cameraAnimator = eye.Add(new Animator(HandAnimations.CameraController));
+        // The head's walk has the footfalls: it walks whenever the body does, the hands only while they are on show.
+        var cameraAnimator = eye.Add(new Animator(HandAnimations.CameraController).On(HandAnimations.STEP, steps.OnStepMade));
         Animation = new AnimationManager
         {
             HandsAnimator = arms.Get<Animator>(),
@@ -103,7 +105,7 @@ public sealed class PlayerRig
     public InputManager Input { get; } =
         new() { DefaultSensitivityX = BASE_SENSITIVITY, DefaultSensitivityY = BASE_SENSITIVITY / 2, SmoothSpeed = 0 };
 
-    /// <summary>The gloved hands, drawn over the world so that they never sink into it, and the moments of their gestures.</summary>
+    /// <summary>The gloved hands, drawn over the world so that they never sink into it, and the moments of their moves.</summary>
     private static GameObject Arms(Hands hands)
     {
         var animator = new Animator(HandAnimations.HandsController)
@@ -117,11 +119,15 @@ public sealed class PlayerRig
             .On(nameof(Hands.DrinkDrank), hands.OnDrinkDrank);
 
         return new GameObject(HandAnimations.ARMS).With(animator).With(
-            Arm(HandAnimations.RIGHT_ARM, RightArmMesh.Value, HandAnimations.RightHold).With(new GameObject("Right hand")),
-            Arm(HandAnimations.LEFT_ARM, LeftArmMesh.Value, HandAnimations.LeftHold).With(new GameObject("Left hand")),
+            Arm(
+                HandAnimations.RIGHT_ARM, HandAnimations.RIGHT_HAND, RightArmMesh.Value, HandAnimations.RightHold, HandModels.RightHand),
+            Arm(HandAnimations.LEFT_ARM, "Left hand", LeftArmMesh.Value, HandAnimations.LeftHold, HandModels.LeftHand),
             new GameObject("Both hands") { LocalPose = HandAnimations.BothHold });
 
-        static GameObject Arm(string name, Mesh mesh, Pose hold) => new GameObject(name) { Layer = Layer.Overlay, LocalPose = hold }
-            .With(new MeshRenderer(mesh) { CastsShadow = false });
+        // An arm turns about its elbow, which lies where the hand's hold leaves it.
+        static GameObject Arm(string name, string handName, Mesh mesh, Pose hold, Vector3 hand) =>
+            new GameObject(name) { Layer = Layer.Overlay, LocalPose = hold with { Position = hold.Apply(-hand) } }
+                .With(new MeshRenderer(mesh) { CastsShadow = false })
+                .With(new GameObject(handName) { LocalPosition = hand });
     }
 }

@@ -47,7 +47,14 @@ internal static class ToolsBeltScreen
     private static ToolsBeltElement Slot()
     {
         var picture = new Picture { Size = SLOT - 2 * GAP, Anchor = Anchor.Centre };
-        var key = new Label { Size = SMALL_TEXT, Weight = FontWeight.Bold, Color = Accent, Wraps = false, Anchor = Anchor.TopLeft };
+        var key = new Label
+        {
+            Size = SMALL_TEXT,
+            Weight = FontWeight.Bold,
+            Color = Accent,
+            Wraps = false,
+            Anchor = Anchor.TopLeft,
+        };
         var highlight = new Panel { Color = Color.Clear, Border = Accent, BlocksPointer = false, Active = false };
         var button = new Button
         {
@@ -58,6 +65,7 @@ internal static class ToolsBeltScreen
             Padding = GAP / 2,
             Children = [picture, highlight, key],
         };
-        return button.GameObject.Add(new ToolsBeltElement { Button = button, HighlightObject = highlight, Image = picture, KeyLabel = key });
+        return button.GameObject.Add(
+            new ToolsBeltElement { Button = button, HighlightObject = highlight, Image = picture, KeyLabel = key });
     }
 }

@@ -71,7 +71,12 @@ public sealed class AnimationManager : Component
 
     protected override void OnCreate() => HandsAnimator.SetSwitch(HIDE_BOOL_NAME, HandsHidden);
 
-    protected override void OnStart() => MainManager.Instance.InteractionsManager.InteractionStarted += OnInteractionStarted;
+    protected override void OnStart()
+    {
+        MainManager.Instance.MovementManager.StartedMoving += OnStartedMoving;
+        MainManager.Instance.MovementManager.StoppedMoving += OnStoppedMoving;
+        MainManager.Instance.InteractionsManager.InteractionStarted += OnInteractionStarted;
+    }
 
     private void SetHandsHidden(bool isHidden)
     {

@@ -27,6 +27,7 @@ internal static class ScreenViews
         Played("hud", (_, bot) => bot.ReachYard()),
         Played("hud-menu", (_, bot) => Pause(bot)),
         Played("hud-carry", CarryAndCharge),
+        Played("hud-hammer", (_, bot) => TakeHammer(bot)),
     ];
 
     public static View Played(string name, Action<Studio, Bot> play) => new(
@@ -79,6 +80,17 @@ internal static class ScreenViews
         bot.Wait(seconds: 1);
         bot.Screen.Send(new KeyEvent(Key.Q, IsDown: true));
         bot.Wait(seconds: 1.3f);
+    }
+
+    /// <summary>Takes the hammer from the belt by its key, and slides the belt out to show it.</summary>
+    private static void TakeHammer(Bot bot)
+    {
+        bot.ReachYard();
+        bot.Screen.Press(Key.Digit1);
+        bot.Screen.Press(Key.Tab);
+        bot.Screen.Click("Tool belt");
+        bot.Screen.Press(Key.Tab);
+        bot.Wait(1);
     }
 
     private sealed class AlwaysAnUpdate : IAppUpdates

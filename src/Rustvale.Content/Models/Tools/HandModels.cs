@@ -4,8 +4,8 @@ using Rustvale.Engine.Rendering;
 namespace Rustvale.Content.Models;
 
 /// <summary>
-/// The player's gloved hands and sleeves, as they are seen from behind. A hand is a fist around the Y axis, the point where
-/// it holds a tool, with its fingers in front and its forearm running back and down.
+/// The player's gloved hands and sleeves, as they are seen from behind. An arm turns about its elbow, at its origin; its
+/// hand is a fist around an upright axis through <see cref="RightHand"/>, where it holds a tool.
 /// </summary>
 public static class HandModels
 {
@@ -14,9 +14,17 @@ public static class HandModels
     private static readonly Color Jacket = Palette.Teal.Darker(.28f);
 
     /// <summary>Along this from the wrist lies the forearm, which rises towards a tool held upright.</summary>
-    private static readonly Vector3 Forearm = Vector3.Normalize(new Vector3(.22f, -.5f, -1));
+    private static readonly Vector3 Forearm = Vector3.Normalize(new Vector3(-.44f, -.39f, -.81f));
 
-    public static Shape RightArm { get; } = BuildRightArm();
+    private static readonly Vector3 Wrist = new(.016f, -.016f, -.058f);
+    private const float SLEEVE = .55f;
+
+    /// <summary>Where the right fist is, from the elbow.</summary>
+    public static Vector3 RightHand { get; } = -(Wrist + Forearm * SLEEVE);
+
+    public static Vector3 LeftHand { get; } = RightHand * new Vector3(-1, 1, 1);
+
+    public static Shape RightArm { get; } = BuildRightArm().At(RightHand);
 
     public static Shape LeftArm { get; } = RightArm.Scaled(-1, 1, 1);
 
@@ -31,11 +39,12 @@ public static class HandModels
         var glove = (back + fingers + knuckles + thumb).Painted(Leather, Surface.Fabric, wear: .35f).Smooth(70)
             + seam.Painted(Leather.Darker(.35f), Surface.Fabric);
 
-        var wrist = new Vector3(.016f, -.016f, -.058f);
+        var wrist = Wrist;
         var cuff = Along(Shape.Lathe([(.036f, 0), (.043f, .03f), (.05f, .1f)], sides: 10), wrist)
             .Painted(Canvas, Surface.Fabric, wear: .4f);
-        var band = Along(Shape.Lathe([(.0505f, .085f), (.052f, .1f)], sides: 10), wrist).Painted(Leather, Surface.Fabric, wear: .3f);
-        var sleeve = Along(Shape.Lathe([(.052f, .09f), (.058f, .16f), (.064f, .55f)], sides: 10), wrist)
+        var band = Along(Shape.Lathe([(.0505f, .085f), (.052f, .1f)], sides: 10), wrist)
+            .Painted(Leather, Surface.Fabric, wear: .3f);
+        var sleeve = Along(Shape.Lathe([(.052f, .09f), (.058f, .16f), (.064f, SLEEVE), (0, SLEEVE)], sides: 10), wrist)
             .Painted(Jacket, Surface.Fabric, wear: .3f);
         var turnUp = Along(Shape.Lathe([(.058f, .095f), (.066f, .1f), (.066f, .15f), (.059f, .16f)], sides: 10), wrist)
             .Painted(Jacket.Darker(.15f), Surface.Fabric, wear: .3f).AsDetail();

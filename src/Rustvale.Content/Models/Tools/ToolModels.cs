@@ -31,10 +31,10 @@ public static class ToolModels
 
         const float HEAD = .082f, LENGTH = .2f, MIDDLE = HANDLE_TOP + HEAD / 2 - .012f;
         var block = Shape.Box(HEAD, HEAD, LENGTH - .03f, bevel: .012f).At(0, MIDDLE, 0)
-            .Enamelled(Palette.SafetyYellow.Darker(.08f), wear: .55f);
+            .Enamelled(Palette.SafetyYellow.Darker(.08f), wear: .4f);
         var face = Shape.Lathe([(0, 0), (.036f, 0), (.038f, .012f), (.034f, .018f), (0, .018f)], sides: 8)
             .Turned(x: 90).At(0, MIDDLE, LENGTH / 2 - .018f);
-        var faces = (face + face.Turned(y: 180).At(0, 0, 0)).Chromed().Weathered(.25f);
+        var faces = (face + face.Turned(y: 180)).Chromed();
         var collar = Shape.Box(HEAD + .008f, .018f, .05f, bevel: .004f).At(0, HANDLE_TOP - .004f, 0).CastIron();
         var wedge = Shape.Box(.006f, .004f, .036f).At(0, MIDDLE + HEAD / 2 + .001f, 0).Unlit().AsDetail();
         return [worn, tape, block, faces, collar, wedge];

@@ -27,8 +27,10 @@ internal static class YardScene
         var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw);
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
         var hammerRack = HandTools.HammerRack();
-        hammerRack.GameObject.At(YardCorner.HammerRack.X, 0, YardCorner.HammerRack.Z, YardCorner.HammerRack.Yaw);
-        var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject)).With(hammerRack.GameObject);
+        hammerRack.GameObject.At(YardPlan.HammerRack.X, 0, YardPlan.HammerRack.Z, YardPlan.HammerRack.Yaw);
+        var interactables = new GameObject("Interactables")
+            .With(junk.Select(item => item.GameObject))
+            .With(hammerRack.GameObject);
         var hud = HudScreen.Build(kit.Screen, ControlsScreen.Build());
         var actions = new PlayerActions(player.Equipment.Hands, hud.ThrowingPanel);
 

@@ -79,7 +79,8 @@ public sealed class ToolsBeltManager : Component
     private void OnToolClicked(ItemTypes toolType)
     {
         var interactions = MainManager.Instance.InteractionsManager;
-        if (inventoryTools.Find(each => each.ItemType == toolType) is not { } station || interactions.CurrentInteraction is not null)
+        var station = inventoryTools.Find(each => each.ItemType == toolType);
+        if (station is null || interactions.CurrentInteraction is not null)
             return;
 
         interactions.TryGetPossibleInteractions(station, out var possible);

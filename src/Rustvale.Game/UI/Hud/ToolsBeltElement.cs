@@ -26,5 +26,8 @@ public sealed class ToolsBeltElement : Component
         (Image.Color, Image.Sprite) = (toolDisplay.Color, toolDisplay.ToolSprite.Sprite);
     }
 
-    protected override void OnCreate() => Button.Clicked += () => ToolClicked?.Invoke(ToolType);
+    /// <summary>Reports the slot's tool, as a tap on it does. Its key does so also while the belt is tucked away.</summary>
+    public void OnClicked() => ToolClicked?.Invoke(ToolType);
+
+    protected override void OnCreate() => Button.Clicked += OnClicked;
 }

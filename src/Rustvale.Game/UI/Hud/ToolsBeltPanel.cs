@@ -96,7 +96,7 @@ public sealed class ToolsBeltPanel : Component, IFrameStep
         {
             toolsBeltElements[i].Button.LooksPressed = App.Input.IsHeld(SlotKeys[i]);
             if (App.Input.WasPressed(SlotKeys[i]))
-                toolsBeltElements[i].Button.Click();
+                toolsBeltElements[i].OnClicked();
         }
     }
 
