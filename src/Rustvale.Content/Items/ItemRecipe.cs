@@ -73,6 +73,13 @@ internal sealed class ItemRecipe
             new Rigidbody { Mass = mass, Bounce = bounce },
             fit(mesh.Value.Bounds),
             new Outline(),
-            new Interactable { ItemType = type, InteractableMaterial = material, Value = value, CollisionAudioClips = impacts })
+            new Interactable
+            {
+                ItemType = type,
+                InteractableMaterial = material,
+                Value = value,
+                CollisionAudioClips = impacts,
+                AllPossibleInteractions = [InteractionTypes.Move, InteractionTypes.Sell, InteractionTypes.Info],
+            })
         .Add(new SavableGameObject { ItemSO = item, CustomMaterials = paints });
 }

@@ -1,6 +1,7 @@
 using Rustvale.Engine;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy;
+using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Player;
@@ -26,6 +27,8 @@ public abstract class MainManager : Component
     public required InputManager InputManager { get; init; }
     public required InteractionsManager InteractionsManager { get; init; }
     public required CashManager CashManager { get; init; }
+    public required ShopManager ShopManager { get; init; }
+    public required InfoManager InfoManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

@@ -1,4 +1,5 @@
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Framework;
 using Rustvale.Game.Player;
 using Rustvale.Game.World.Interactions;
 
@@ -52,6 +53,8 @@ public sealed class InteractionsManager : Component
         PlayerInteractions.InteractionCleared += OnInteractionCleared;
         PlayerInteractions.InteractionStarted += OnInteractionStarted;
         PlayerInteractions.InteractionClosed += OnInteractionClosed;
+        if (App.Registry.Find<MainManager>() is { ShopManager: { } shopManager })
+            shopManager.HeldItemUtilized += (_, _) => OnHeldItemUsedUp();
 
         PlayerInteractions.RefreshInteractions();
     }

@@ -3,6 +3,7 @@ using Rustvale.Content.Screens;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy;
+using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
@@ -23,6 +24,7 @@ internal static class YardScene
         var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw);
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
         var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject));
+        var shops = YardCorner.Shops(out var shopStations);
         var hud = HudScreen.Build(kit.Screen);
 
         // Enough to pay for a few wrong bins while learning which is which.
@@ -46,6 +48,8 @@ internal static class YardScene
             UIManager = managers.Add(new UIManager { MainscreenPanel = hud }),
             InputManager = managers.Add(player.Input),
             InteractionsManager = managers.Add(new InteractionsManager { PlayerInteractions = player.Interactions }),
+            ShopManager = managers.Add(new ShopManager { ShopStations = shopStations, MaterialShopStations = [] }),
+            InfoManager = managers.Add(new InfoManager { DestructionDivider = 3 }),
             MovementManager = managers.Add(player.Movement),
             RotationManager = managers.Add(player.Rotation),
             AudioManager = kit.Audio,
@@ -63,7 +67,7 @@ internal static class YardScene
         });
 
         return new GameObject("Yard")
-            .With(scenery, interactables, player.Body, kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
+            .With(scenery, shops, interactables, player.Body, kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }
 
     private static GameObject DeveloperAids(GameObject scenery)

@@ -1,0 +1,125 @@
+using Rustvale.Content.Items;
+using Rustvale.Content.Models;
+using Rustvale.Content.Scenes;
+using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Physics;
+using Rustvale.Engine.Rendering;
+using Rustvale.Engine.Scenes;
+using Rustvale.Engine.Widgets;
+using Rustvale.Game.Economy;
+using Rustvale.Game.Economy.Shops;
+using Rustvale.Game.Framework;
+using Rustvale.Game.World;
+using Rustvale.Tests.Support;
+using static Rustvale.Game.World.InteractableMaterials;
+
+namespace Rustvale.Tests.Economy;
+
+public sealed class SellingTests : IDisposable
+{
+    private readonly TestGame game = TestGame.InYard();
+
+    public void Dispose() => game.Dispose();
+
+    private CashManager Wallet => MainManager.Instance.CashManager;
+
+    [Theory]
+    [InlineData(250, true, 1.5f, 375)]
+    [InlineData(5, true, 0.5f, 2)]
+    [InlineData(7, true, 0.5f, 4)]
+    [InlineData(200, false, 2, -200)]
+    [InlineData(0, false, 2, 0)]
+    public void A_spot_pays_the_value_times_its_multiplier_halves_to_even_and_charges_the_bare_value(
+        int value, bool rightMaterial, float multiplier, int paid) =>
+        Assert.Equal(paid, ShopManager.SpotPayment(value, rightMaterial, multiplier));
+
+    [Fact]
+    public void Junk_in_its_own_bin_is_paid_for_and_in_another_bin_is_charged_with_a_word_in_red()
+    {
+        var cash = Wallet.CurrentCash;
+        var barrel = Loose(JunkItems.Barrel);
+        var box = Loose(JunkItems.CardboardBox);
+        List<(InteractableMaterials, bool)> heard = [];
+        MainManager.Instance.ShopManager.HeldItemUtilized += (material, success) => heard.Add((material, success));
+
+        DropInto(barrel, Metal);
+        Assert.Equal(cash + 40, Wallet.CurrentCash);
+        Assert.False(barrel.IsAlive);
+
+        DropInto(box, Metal);
+        Assert.Equal(cash + 30, Wallet.CurrentCash);
+        Assert.Equal([(Metal, true), (Paper, false)], heard);
+        Assert.Contains("That's paper, and this bin takes metal. The sorting's on you.", game.Screen.Texts);
+        Assert.Equal(new Color(1, 0, 0, 1), game.Screen.Find<Label>("Info text").Color);
+
+        game.Player.Wait(seconds: 3);
+        Assert.False(game.Screen.Sees("Info text"));
+    }
+
+    [Fact]
+    public void What_a_bin_will_not_buy_is_taken_away_unpaid_by_the_next_sale_unless_it_has_left_meanwhile()
+    {
+        var cash = Wallet.CurrentCash;
+        Interactable kept = Loose(JunkItems.Fridge), taken = Loose(JunkItems.Stove);
+        kept.LockInteraction(InteractionTypes.Sell);
+        taken.LockInteraction(InteractionTypes.Sell);
+        DropInto(kept, Metal);
+        DropInto(taken, Paper);
+        Assert.True(kept.IsAlive && taken.IsAlive);
+
+        kept.GameObject.Position = YardCorner.PlayerStart.Position + new Vector3(3, 0.5f, 0);
+        game.Player.Wait(seconds: 1);
+        DropInto(Loose(JunkItems.Pipe), Metal);
+
+        Assert.Equal(cash + 30, Wallet.CurrentCash);
+        Assert.True(kept.IsAlive && !kept.Destroyed);
+        Assert.False(taken.IsAlive);
+    }
+
+    [Fact]
+    public void A_thing_that_comes_in_with_several_colliders_is_paid_for_once()
+    {
+        var cash = Wallet.CurrentCash;
+        var pipe = Loose(JunkItems.Pipe);
+        pipe.GameObject.Add(new GameObject("Flange") { Tag = SellingSpot.INTERACTABLE_TAG }.At(0.3f, 0, 0))
+            .Add(new SphereCollider { Radius = 0.1f });
+
+        DropInto(pipe, Metal);
+
+        Assert.Equal(cash + 30, Wallet.CurrentCash);
+    }
+
+    [Fact]
+    public void A_sale_ends_a_carry_only_of_the_thing_that_was_sold()
+    {
+        var hub = MainManager.Instance.InteractionsManager;
+        var carried = Loose(JunkItems.Crate);
+        carried.GameObject.Position = game.App.Stage.MainCamera!.GameObject.Position + game.Player.Body.Forward * 1.5f;
+        game.Player.Wait(seconds: 0.2f);
+        hub.OnInteractUp(InteractionTypes.Move);
+        Assert.Equal(carried, hub.CurrentInteraction?.Interactable);
+
+        DropInto(Loose(JunkItems.Beam), Metal);
+        Assert.Equal(carried, hub.CurrentInteraction?.Interactable);
+
+        var bin = YardCorner.BinSpots.Single(spot => spot.Material == Mixed);
+        game.Player.Body.Position = new Vector3(bin.X, game.Player.Body.Position.Y, bin.Z - 3.4f);
+        game.Player.AimAt(new Vector3(bin.X, Bins.HEIGHT, bin.Z));
+        game.Player.Wait(seconds: 0.5f);
+        Assert.Null(hub.CurrentInteraction);
+        Assert.False(carried.IsAlive);
+    }
+
+    /// <summary>One of the items lying about, which nothing else in the test touches.</summary>
+    private Interactable Loose(ItemSO item) =>
+        game.Objects().Select(each => each.Get<Interactable>()).Last(each => each.ItemSO == item && each.GameObject.Active);
+
+    /// <summary>Lets the thing fall into the bin of a material, and waits until it has landed or been sold.</summary>
+    private void DropInto(Interactable interactable, InteractableMaterials material)
+    {
+        var bin = YardCorner.BinSpots.Single(spot => spot.Material == material);
+        interactable.GameObject.Position = new Vector3(bin.X, Bins.HEIGHT + 0.8f, bin.Z);
+        interactable.Rigidbody!.Velocity = Vector3.Down;
+        game.Player.Wait(seconds: 1.5f);
+    }
+}
