@@ -1,0 +1,59 @@
+namespace Rustvale.Content.Scenes;
+
+/// <summary>
+/// Where the yard keeps room for what is built, bought or sold at, so that the scenery leaves it clear. Each spot is the
+/// middle of the thing on the ground, facing the way its front (or its opening) looks.
+/// </summary>
+public static class YardPlan
+{
+    /// <summary>How far from its mast the tower crane's magnet reaches.</summary>
+    public const float CRANE_REACH = 25;
+
+    /// <summary>The middle of the gate in the south fence, facing into the yard.</summary>
+    public static Spot Gate { get; } = new(17, 0, 0);
+
+    // The bins stand in a row before the start, their open sides towards it, in reach of the first junk.
+    public static Spot MetalBin { get; } = new(20.5f, 13, 180);
+    public static Spot PaperBin { get; } = new(23, 13, 180);
+    public static Spot PlasticBin { get; } = new(25.5f, 13, 180);
+    public static Spot MixedBin { get; } = new(28, 13, 180);
+
+    /// <summary>The hammer waits by the start, since it is the first tool a player takes.</summary>
+    public static Spot HammerRack { get; } = new(13.4f, 6.4f, 105);
+
+    public static Spot CartStation { get; } = new(22, 5.2f, 270);
+
+    /// <summary>The delivery truck's bay, along the south fence. Its load is tipped out behind it, to the west.</summary>
+    public static Spot Truck { get; } = new(34, 5, 90);
+
+    /// <summary>The notebook lies on the market's porch.</summary>
+    public static Spot Notebook { get; } = new(9.4f, 19.6f, 180);
+
+    // The buildings. Each one's front, with its door, faces the way it looks.
+    public static Spot Market { get; } = new(6.2f, 21.2f, 180);
+    public static Spot Warehouse { get; } = new(8, 46, 90);
+    public static Spot Garage { get; } = new(50, 9, 0);
+
+    /// <summary>The workshop stand, inside the garage.</summary>
+    public static Spot Workshop { get; } = new(50, 8, 0);
+
+    // The garage's racks hang on its front wall, either side of the door.
+    public static Spot BrushRack { get; } = new(44.9f, 14.6f, 0);
+    public static Spot AngleGrinderRack { get; } = new(46.5f, 14.6f, 0);
+    public static Spot PaintPistolRack { get; } = new(54.8f, 14.6f, 0);
+
+    // The machines, along the lane east of the bins, with their mouths towards it.
+    public static Spot ScrapPress { get; } = new(44, 27, 180);
+    public static Spot MeltingPot { get; } = new(52, 27, 180);
+    public static Spot Incinerator { get; } = new(60, 27, 180);
+    public static Spot Shredder { get; } = new(64.5f, 18, 270);
+
+    // The crane stands between the wrecks and what it feeds them to.
+    public static Spot TowerCrane { get; } = new(52, 46, 0);
+    public static Spot CarCrusher { get; } = new(64, 40, 270);
+    public static Spot CarsScrapPoint { get; } = new(40, 40, 90);
+
+    /// <summary>Where the old cars wait to be lifted, all within the crane's reach.</summary>
+    public static IReadOnlyList<Spot> Wrecks { get; } =
+        [new(44, 60, 80), new(48.5f, 62, 95), new(53, 61.5f, 84), new(57.5f, 62.5f, 100), new(62, 60, 76)];
+}
