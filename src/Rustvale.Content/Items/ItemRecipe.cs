@@ -5,6 +5,7 @@ using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.World;
+using static Rustvale.Game.World.InteractionTypes;
 
 namespace Rustvale.Content.Items;
 
@@ -23,13 +24,25 @@ internal sealed class ItemRecipe
     private float bounce = .1f;
     private IReadOnlyList<AudioClip> impacts = [];
     private MeshMaterial[] paints = [];
+    private InteractionTypes[] offers;
+    private int durability;
+    private bool spills;
 
-    private ItemRecipe(int id, ItemTypes type, InteractableMaterials material, int value) =>
-        (this.id, this.type, this.material, this.value, term) = (id, type, material, value, type.ToString());
+    private ItemRecipe(int id, ItemTypes type, InteractableMaterials material, int value, InteractionTypes[] offers) =>
+        (this.id, this.type, this.material, this.value, this.offers, term) = (id, type, material, value, offers, type.ToString());
 
-    /// <summary>A loose thing. Its terms are the name of its type, and that name with "Info" added.</summary>
+    /// <summary>
+    /// A loose thing, to carry off and sell. Its terms are the name of its type, and that name with "Info" added.
+    /// </summary>
+    // Info comes first: each type announced rewrites the description, so what the hands can do has the last word on it.
     public static ItemRecipe Junk(int id, ItemTypes type, InteractableMaterials material, int value) =>
-        new(id, type, material, value);
+        new(id, type, material, value, [Info, Sell, Move]);
+
+    /// <summary>A find that turns into cash in the hand.</summary>
+    public static ItemRecipe Valuable(int id, ItemTypes type, int value) => new(id, type, InteractableMaterials.None, value, [Collect, Info]);
+
+    /// <summary>Something to drink, which makes the player quicker for a while.</summary>
+    public static ItemRecipe Drink(int id, ItemTypes type) => new(id, type, InteractableMaterials.None, 0, [InteractionTypes.Drink, Info]);
 
     public static implicit operator ItemSO(ItemRecipe recipe) => new()
     {
@@ -54,6 +67,13 @@ internal sealed class ItemRecipe
         return this;
     }
 
+    /// <summary>Lets the hammer break it in so many blows. Loot spills from it, if it <paramref name="spills"/>.</summary>
+    public ItemRecipe Smashes(int blows, bool spills = false)
+    {
+        (durability, this.spills, offers) = (blows, spills, [.. offers, Smash]);
+        return this;
+    }
+
     public ItemRecipe Lands(IReadOnlyList<AudioClip> impacts, float bounce = .1f)
     {
         (this.impacts, this.bounce) = (impacts, bounce);
@@ -73,13 +93,18 @@ internal sealed class ItemRecipe
             new Rigidbody { Mass = mass, Bounce = bounce },
             fit(mesh.Value.Bounds),
             new Outline(),
-            new Interactable
-            {
-                ItemType = type,
-                InteractableMaterial = material,
-                Value = value,
-                CollisionAudioClips = impacts,
-                AllPossibleInteractions = [InteractionTypes.Move, InteractionTypes.Sell, InteractionTypes.Info],
-            })
+            Interactable())
         .Add(new SavableGameObject { ItemSO = item, CustomMaterials = paints });
+
+    private Interactable Interactable() => spills ? Interactable<DestroyableStack>() : Interactable<Interactable>();
+
+    private T Interactable<T>() where T : Interactable, new() => new()
+    {
+        ItemType = type,
+        InteractableMaterial = material,
+        Value = value,
+        Durability = durability,
+        CollisionAudioClips = impacts,
+        AllPossibleInteractions = offers,
+    };
 }

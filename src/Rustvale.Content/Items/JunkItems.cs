@@ -17,7 +17,8 @@ public static class JunkItems
 
     public static readonly ItemSO Crate = Junk(id: 2, ItemTypes.Box, Mixed, value: 20)
         .Shaped(JunkModels.Crate, mass: 14)
-        .Lands(ImpactSounds.Wood);
+        .Lands(ImpactSounds.Wood)
+        .Smashes(blows: 3, spills: true);
 
     public static readonly ItemSO Wheel = Junk(id: 3, ItemTypes.Wheel, Mixed, value: 35)
         .Shaped(JunkModels.Wheel, mass: 15, Fit.Drum)
@@ -34,11 +35,13 @@ public static class JunkItems
 
     public static readonly ItemSO CardboardBox = Junk(id: 6, ItemTypes.Cardbox, Paper, value: 10)
         .Shaped(JunkModels.CardboardBox, mass: 3)
-        .Lands(ImpactSounds.Cardboard);
+        .Lands(ImpactSounds.Cardboard)
+        .Smashes(blows: 1, spills: true);
 
     public static readonly ItemSO Pallet = Junk(id: 7, ItemTypes.Pallet, Mixed, value: 18)
         .Shaped(JunkModels.Pallet, mass: 16)
-        .Lands(ImpactSounds.Wood);
+        .Lands(ImpactSounds.Wood)
+        .Smashes(blows: 2);
 
     public static readonly ItemSO TrafficCone = Junk(id: 8, ItemTypes.TrafficCone, Plastic, value: 14)
         .Shaped(JunkModels.TrafficCone, mass: 3, Fit.Pyramid)
@@ -46,7 +49,8 @@ public static class JunkItems
 
     public static readonly ItemSO Television = Junk(id: 9, ItemTypes.TV, Mixed, value: 70)
         .Shaped(JunkModels.Television, mass: 20, Fit.BoxBetween(0, .49f))
-        .Lands(ImpactSounds.Glass);
+        .Lands(ImpactSounds.Glass)
+        .Smashes(blows: 2);
 
     public static readonly ItemSO Stove = Junk(id: 10, ItemTypes.Stove, Metal, value: 90)
         .Shaped(JunkModels.Stove, mass: 38, Fit.BoxBetween(0, .9f))
@@ -82,9 +86,102 @@ public static class JunkItems
         .Shaped(JunkModels.MetalSheet, mass: 6, Fit.BoxBetween(-.008f, .05f))
         .Lands(ImpactSounds.SheetMetal);
 
+    public static readonly ItemSO FlattenedBoxes = Junk(id: 18, ItemTypes.Cardbox, Paper, value: 14).Called("FlattenedBoxes")
+        .Shaped(JunkModels.FlattenedBoxes, mass: 4)
+        .Lands(ImpactSounds.Cardboard);
+
+    public static readonly ItemSO Newspapers = Junk(id: 19, ItemTypes.Cardbox, Paper, value: 12).Called("Newspapers")
+        .Shaped(JunkModels.Newspapers, mass: 9)
+        .Lands(ImpactSounds.Cardboard);
+
+    public static readonly ItemSO Books = Junk(id: 20, ItemTypes.Cardbox, Paper, value: 16).Called("Books")
+        .Shaped(JunkModels.Books, mass: 6)
+        .Lands(ImpactSounds.Cardboard);
+
+    public static readonly ItemSO PizzaBoxes = Junk(id: 21, ItemTypes.Cardbox, Paper, value: 6).Called("PizzaBoxes")
+        .Shaped(JunkModels.PizzaBoxes, mass: 1.2f)
+        .Lands(ImpactSounds.Cardboard);
+
+    public static readonly ItemSO PaperSack = Junk(id: 22, ItemTypes.Cardbox, Paper, value: 8).Called("PaperSack")
+        .Shaped(JunkModels.PaperSack, mass: 2)
+        .Lands(ImpactSounds.Cardboard);
+
+    public static readonly ItemSO GardenChair = Junk(id: 23, ItemTypes.Chair, Plastic, value: 12)
+        .Shaped(JunkModels.GardenChair, mass: 3)
+        .Lands(ImpactSounds.Plastic, bounce: .2f)
+        .ComesIn(Color.White, Palette.Weed.Lighter(.35f), Palette.Cream.Darker(.1f))
+        .Smashes(blows: 2);
+
+    public static readonly ItemSO GardenTable = Junk(id: 24, ItemTypes.Table, Plastic, value: 16)
+        .Shaped(JunkModels.GardenTable, mass: 5)
+        .Lands(ImpactSounds.Plastic, bounce: .2f)
+        .ComesIn(Color.White, Palette.Weed.Lighter(.35f))
+        .Smashes(blows: 2);
+
+    public static readonly ItemSO Spoiler = Junk(id: 25, ItemTypes.Spoiler, Plastic, value: 30)
+        .Shaped(JunkModels.Spoiler, mass: 5)
+        .Lands(ImpactSounds.Plastic, bounce: .15f)
+        .ComesIn(Palette.Brick, Palette.Tar.Lighter(.25f), Palette.Cream);
+
+    public static readonly ItemSO PlasticDrum = Junk(id: 26, ItemTypes.Barrel, Plastic, value: 25).Called("PlasticDrum")
+        .Shaped(JunkModels.PlasticDrum, mass: 9, Fit.Drum)
+        .Lands(ImpactSounds.Plastic, bounce: .25f);
+
+    public static readonly ItemSO BottleCrate = Junk(id: 27, ItemTypes.Box, Plastic, value: 10).Called("BottleCrate")
+        .Shaped(JunkModels.BottleCrate, mass: 6, Fit.BoxBetween(0, .26f))
+        .Lands(ImpactSounds.Glass);
+
+    // A bag full of whatever: break it open for what somebody did not mean to throw away.
+    public static readonly ItemSO TrashBag = Junk(id: 28, ItemTypes.TrashBag, Mixed, value: 8)
+        .Shaped(JunkModels.TrashBag, mass: 6)
+        .Lands(ImpactSounds.Bag)
+        .Smashes(blows: 1, spills: true);
+
+    public static readonly ItemSO Concrete = Junk(id: 29, ItemTypes.Concrete, Mixed, value: 9)
+        .Shaped(JunkModels.Concrete, mass: 60)
+        .Lands(ImpactSounds.Stone)
+        .Smashes(blows: 4);
+
+    public static readonly ItemSO KitchenTable = Junk(id: 30, ItemTypes.WoodenTable, Mixed, value: 45)
+        .Shaped(JunkModels.KitchenTable, mass: 25)
+        .Lands(ImpactSounds.Wood)
+        .Smashes(blows: 3);
+
+    // Its drawers were never emptied.
+    public static readonly ItemSO Desk = Junk(id: 31, ItemTypes.Desk, Mixed, value: 55)
+        .Shaped(JunkModels.Desk, mass: 35)
+        .Lands(ImpactSounds.Wood)
+        .Smashes(blows: 3, spills: true);
+
+    public static readonly ItemSO Pickaxe = Junk(id: 32, ItemTypes.Peak, Mixed, value: 20)
+        .Shaped(JunkModels.Pickaxe, mass: 3)
+        .Lands(ImpactSounds.Metal);
+
+    public static readonly ItemSO FencePanel = Junk(id: 33, ItemTypes.MetalFence, Metal, value: 35)
+        .Shaped(JunkModels.FencePanel, mass: 16)
+        .Lands(ImpactSounds.SheetMetal);
+
+    public static readonly ItemSO Shelving = Junk(id: 34, ItemTypes.Rack, Metal, value: 45)
+        .Shaped(JunkModels.Shelving, mass: 22)
+        .Lands(ImpactSounds.SheetMetal);
+
+    public static readonly ItemSO EngineBlock = Junk(id: 35, ItemTypes.EnginePart, Metal, value: 150)
+        .Shaped(JunkModels.EngineBlock, mass: 70)
+        .Lands(ImpactSounds.Metal);
+
+    public static readonly ItemSO Channel = Junk(id: 36, ItemTypes.LongBeam, Metal, value: 60)
+        .Shaped(JunkModels.Channel, mass: 30)
+        .Lands(ImpactSounds.Metal);
+
+    public static readonly ItemSO Radiator = Junk(id: 37, ItemTypes.BigMetalScrap, Metal, value: 65)
+        .Shaped(JunkModels.Radiator, mass: 40)
+        .Lands(ImpactSounds.Metal);
+
     public static readonly IReadOnlyList<ItemSO> All =
     [
         Barrel, Crate, Wheel, Tyre, Fridge, CardboardBox, Pallet, TrafficCone, Television, Stove, WashingMachine,
-        BluePaint, YellowPaint, Brick, Beam, Pipe, MetalSheet,
+        BluePaint, YellowPaint, Brick, Beam, Pipe, MetalSheet, FlattenedBoxes, Newspapers, Books, PizzaBoxes, PaperSack,
+        GardenChair, GardenTable, Spoiler, PlasticDrum, BottleCrate, TrashBag, Concrete, KitchenTable, Desk, Pickaxe,
+        FencePanel, Shelving, EngineBlock, Channel, Radiator,
     ];
 }

@@ -25,7 +25,7 @@ internal static class SettingsScreen
             Category("AudioOptions", MaterialIconKind.VolumeHigh, AudioPage(panel)),
             Category("ControlOptions", MaterialIconKind.Mouse, ControlsPage(panel)),
             Category("LanguageOptions", MaterialIconKind.Translate, LanguagePage(panel)),
-            Category("ProgressOptions", MaterialIconKind.ContentSave, [ResetCard(panel.ResetProgressButton)]));
+            Category("ProgressOptions", MaterialIconKind.ContentSave, ProgressPage(panel)));
 
         var close = CloseButton();
         close.Clicked += () => panel.GameObject.Active = false;
@@ -81,13 +81,17 @@ internal static class SettingsScreen
     private static Widget[] LanguagePage(OptionsPanel panel) =>
         [Setting("LanguageOptions", panel.LanguagesDropdown), Hint("LanguageHint")];
 
-    private static Panel ResetCard(Button reset) => new()
+    private static Widget[] ProgressPage(OptionsPanel panel) =>
+    [
+        panel.UnstuckPlayerCard = Card("PlayerUnstuckTitle", "PlayerUnstuckHint", panel.PlayerUnstuckButton, shown: false),
+        Card("RestartProgressTitle", "RestartProgressHint", panel.ResetProgressButton),
+    ];
+
+    private static Panel Card(string title, string hint, Button button, bool shown = true) => new()
     {
+        Active = shown,
         Padding = 3 * GAP,
-        Children =
-        [
-            new Column { Spacing = 2 * GAP, Children = [Heading("RestartProgressTitle"), new Label("RestartProgressHint"), reset] },
-        ],
+        Children = [new Column { Spacing = 2 * GAP, Children = [Heading(title), new Label(hint), button] }],
     };
 
     private static OptionsPanel Controls(IReadOnlyList<OptionsCategory> categories) => new()
@@ -128,6 +132,7 @@ internal static class SettingsScreen
         NaturalLeverToggle = new Switch { Name = "Lever switch" },
         InteractionButtonsAtBottomToggle = new Switch { Name = "Buttons switch" },
         LanguagesDropdown = new Dropdown { Name = "Languages", Width = 30 * GAP, Height = BUTTON_HEIGHT },
+        PlayerUnstuckButton = new Button("PlayerUnstuck") { Icon = MaterialIconKind.Lifebuoy, Anchor = Anchor.Left },
         ResetProgressButton = new Button("RestartProgress")
         {
             Icon = MaterialIconKind.DeleteForever,

@@ -70,6 +70,20 @@ public static class ImpactSounds
             .Add(Blow(0.001f).Ring(Mode.Scatter(8, 170, 900, 0.12f, random)), 0.7f)
             .Saturate(1.2f));
 
+    /// <summary>A full bin bag: a soft heavy flump, and the crackle of the film.</summary>
+    public static readonly IReadOnlyList<AudioClip> Bag = SoundSet.Of("Bag", 0.45f, peak: 0.55f, random =>
+        Thud(random.Between(60, 80), 0.22f)
+            .Add(Scuff(0.12f, 700, random), 0.6f)
+            .Add(Crackle(0.35f, 400, random).BandPass(4200).Decay(0.01f).Normalise(), 0.3f, at: 0.01f)
+            .Saturate(1.3f));
+
+    /// <summary>Coins or small metal things in a jar or a pocket: a chink, and a shower of little bells.</summary>
+    public static readonly IReadOnlyList<AudioClip> Coins = SoundSet.Of("Coins", 0.5f, peak: 0.5f, random =>
+        Hit(0.0002f, bounces: 1, random).Ring(Mode.Scatter(6, 900, 3000, 0.1f, random))
+            .Add(Crackle(0.3f, 60, random).Decay(0.005f).Ring(Mode.Scatter(12, 3200, 9000, 0.12f, random)).Normalise(), 0.45f, at: 0.01f)
+            .Add(Thud(140, 0.08f), 0.3f)
+            .Saturate(1.2f));
+
     // Nothing lands flat: one corner touches first, and the others follow more softly.
     private static Signal Hit(float contactSeconds, int bounces, Random random)
     {

@@ -29,6 +29,8 @@ public abstract class MainManager : Component
     public required CashManager CashManager { get; init; }
     public required ShopManager ShopManager { get; init; }
     public required InfoManager InfoManager { get; init; }
+    public required InteractablesManager InteractablesManager { get; init; }
+    public required FallenObjectsManager FallenObjectsManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

@@ -56,6 +56,9 @@ public sealed class InteractionsManager : Component
         if (App.Registry.Find<MainManager>() is { ShopManager: { } shopManager })
             shopManager.HeldItemUtilized += (_, _) => OnHeldItemUsedUp();
 
+        if (App.Registry.Find<MainManager>() is { } main)
+            OfferUnstuck(main);
+
         PlayerInteractions.RefreshInteractions();
     }
 
@@ -91,6 +94,14 @@ public sealed class InteractionsManager : Component
     {
         InteractionAvailable = null;
         InteractionUnavailable = null;
+    }
+
+    private void OfferUnstuck(MainManager main)
+    {
+        var options = main.OptionsManager.OptionsPanel;
+        options.SetUnstuckPlayerVisibility(true);
+        options.PlayerUnstuckClicked += () => main.FallenObjectsManager.ResetObjectPosition(PlayerInteractions.GameObject);
+        InteractionChanged += interaction => options.SetUnstuckPlayerVisibility(interaction is null);
     }
 
     private void OnInteractionAvailable(InteractionTypes interactionType, Interactable interactable)

@@ -102,9 +102,9 @@ public sealed class SellingTests : IDisposable
         DropInto(Loose(JunkItems.Beam), Metal);
         Assert.Equal(carried, hub.CurrentInteraction?.Interactable);
 
-        var bin = YardCorner.BinSpots.Single(spot => spot.Material == Mixed);
-        game.Player.Body.Position = new Vector3(bin.X, game.Player.Body.Position.Y, bin.Z - 3.4f);
-        game.Player.AimAt(new Vector3(bin.X, Bins.HEIGHT, bin.Z));
+        var bin = BinOf(Mixed);
+        game.Player.Body.Position = bin.Offset(0, 3.4f).Position + Vector3.Up * game.Player.Body.Position.Y;
+        game.Player.AimAt(bin.Position + Vector3.Up * Bins.HEIGHT);
         game.Player.Wait(seconds: 0.5f);
         Assert.Null(hub.CurrentInteraction);
         Assert.False(carried.IsAlive);
@@ -114,11 +114,13 @@ public sealed class SellingTests : IDisposable
     private Interactable Loose(ItemSO item) =>
         game.Objects().Select(each => each.Get<Interactable>()).Last(each => each.ItemSO == item && each.GameObject.Active);
 
+    private static Spot BinOf(InteractableMaterials material) => YardCorner.BinSpots.Single(bin => bin.Material == material).Spot;
+
     /// <summary>Lets the thing fall into the bin of a material, and waits until it has landed or been sold.</summary>
     private void DropInto(Interactable interactable, InteractableMaterials material)
     {
-        var bin = YardCorner.BinSpots.Single(spot => spot.Material == material);
-        interactable.GameObject.Position = new Vector3(bin.X, Bins.HEIGHT + 0.8f, bin.Z);
+        var bin = BinOf(material);
+        interactable.GameObject.Position = bin.Position + Vector3.Up * (Bins.HEIGHT + 0.8f);
         interactable.Rigidbody!.Velocity = Vector3.Down;
         game.Player.Wait(seconds: 1.5f);
     }

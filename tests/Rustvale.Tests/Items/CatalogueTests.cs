@@ -6,12 +6,13 @@ using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.World;
 using Rustvale.Tests.Support;
+using static Rustvale.Game.World.InteractionTypes;
 
 namespace Rustvale.Tests.Items;
 
 public sealed class CatalogueTests
 {
-    public static TheoryData<string> Junk => [.. JunkItems.All.Select(item => item.TranslationID)];
+    public static TheoryData<string> Modelled => [.. Catalogue.Items.Where(item => item.Prefab is not null).Select(item => item.TranslationID)];
 
     [Fact]
     public void Every_item_is_listed_under_an_id_of_its_own_and_has_its_terms()
@@ -29,12 +30,12 @@ public sealed class CatalogueTests
     }
 
     [Theory]
-    [MemberData(nameof(Junk))]
+    [MemberData(nameof(Modelled))]
     public void Dropped_junk_comes_to_rest_with_its_model_on_the_ground(string name)
     {
         using var test = new TestApp();
         test.Add(new BoxCollider { Center = Vector3.Down, Size = new(200, 2, 200) });
-        var prefab = JunkItems.All.Single(item => item.TranslationID == name).Prefab!;
+        var prefab = Catalogue.Items.Single(item => item.TranslationID == name).Prefab!;
         var upright = prefab.Instantiate(test.Root, new(0, .2f, 0), Quaternion.Identity).GameObject;
         var tumbled = prefab.Instantiate(test.Root, new(20, 1.5f, 0), Quaternion.Euler(20, 10, 70)).GameObject;
 
@@ -44,6 +45,36 @@ public sealed class CatalogueTests
         Assert.True(tumbled.Get<Rigidbody>().IsAsleep, "It never stops rolling.");
         Assert.InRange(LowestPoint(upright), -.015f, .01f);
         Assert.InRange(LowestPoint(tumbled), -.04f, .03f);
+    }
+
+    [Fact]
+    public void Every_item_offers_no_more_than_two_buttons_to_any_hand_and_can_take_what_it_offers()
+    {
+        InteractionTypes[] bareHands = [Move, Collect, Drink, Equip];
+        foreach (var item in Catalogue.Items.Where(item => item.Prefab is not null))
+        {
+            var offered = item.Prefab!.Prototype.Interactable!;
+            var offers = offered.AllPossibleInteractions;
+            Assert.True(offers.Count(bareHands.Contains) <= 2, $"{item} offers the bare hands more than two buttons.");
+            Assert.Equal(offers.Contains(Smash), offered.Durability > 0);
+            if (offered.TrySmashForFindable())
+                Assert.Contains(Smash, offers);
+            if (item.Indestructible)
+                Assert.Empty(offers.Intersect([Move, Sell, Scrap, Collect, Smash]));
+        }
+    }
+
+    [Fact]
+    public void Smashed_stacks_spill_only_what_can_be_picked_up()
+    {
+        var table = Findables.Smashed;
+
+        // The draw gives the first entry one chance more than its weight and the last one fewer.
+        Assert.NotEqual(0, table[0].Weight);
+        Assert.True(table[^1].Weight >= 2);
+        Assert.All(table, find => Assert.Contains(find.FindablePrefab, Catalogue.Items));
+        Assert.All(table, find => Assert.Contains(find.FindablePrefab!.Prefab!.Prototype.Interactable!.AllPossibleInteractions,
+            offer => offer is Collect or Drink));
     }
 
     private static float LowestPoint(GameObject junk) =>

@@ -1,10 +1,14 @@
 using Rustvale.Content;
+using Rustvale.Content.Items;
 using Rustvale.Content.Models;
+using Rustvale.Content.Terms;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
+using Rustvale.Engine.Widgets;
 using Rustvale.Game.World;
 using static Rustvale.Content.Items.JunkItems;
+using static Rustvale.Engine.Widgets.Theme;
 
 namespace Rustvale.Tools.Gallery;
 
@@ -13,11 +17,31 @@ internal static class ModelViews
 {
     public static IEnumerable<View> All =>
     [
+        new("items", ItemSheet),
         new("junk", studio => Junk(studio, yaw: 205)),
         new("junk-back", studio => Junk(studio, yaw: 25)),
         new("wreck", studio => Wreck(studio, from: new(3.3f, 1.65f, 3.9f))),
         new("wreck-back", studio => Wreck(studio, from: new(-3.4f, 1.65f, -3.9f))),
     ];
+
+    // Every item of the catalogue that has a model, each in the picture that its cards show, with its name under it.
+    private static void ItemSheet(Studio studio)
+    {
+        studio.App.Localiser.Use(TermTables.All);
+        var items = Catalogue.Items.Where(item => item.Prefab is not null).ToList();
+        var columns = (int)MathF.Ceiling(MathF.Sqrt(items.Count * 16 / 9f));
+        var rows = (items.Count + columns - 1) / columns;
+        var cell = new Vector2((1280 - GAP) / columns - GAP, (720 - GAP) / rows - GAP);
+        var grid = new Grid { Columns = columns, CellSize = cell, Children = items.Select(Card) };
+        studio.Root.Add(new Canvas { Children = [new Panel { Radius = 0, Color = Well, Padding = GAP, Children = [grid] }] }.GameObject);
+
+        Panel Card(ItemSO item)
+        {
+            var picture = studio.App.Stage.Pictures.Of(item.Prefab!.Prototype.GameObject);
+            var name = new Label(item.TranslationID) { Size = SMALL_TEXT, Align = TextAlign.Centre };
+            return new Panel { Padding = GAP / 2, Children = [new Column { Spacing = 0, Children = [new Picture(picture) { Grow = 1 }, name] }] };
+        }
+    }
 
     private static void Junk(Studio studio, float yaw)
     {

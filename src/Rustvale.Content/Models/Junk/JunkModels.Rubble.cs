@@ -54,4 +54,42 @@ public static partial class JunkModels
         .TwoSided().Grounded()
         .FromAfar(Shape.Box(.8f, .03f, 1.1f).At(0, .02f, -.04f))
         .Enamelled(Palette.Steel, wear: .33f);
+
+    /// <summary>A broken-off corner of a floor slab, with its reinforcing bars sticking out.</summary>
+    public static Shape Concrete { get; } = BuildConcrete();
+
+    /// <summary>A pickaxe lying on its side, its head worn to a point at one end and a chisel at the other.</summary>
+    public static Shape Pickaxe { get; } = BuildPickaxe();
+
+    private static Shape BuildConcrete()
+    {
+        var slab = Shape.Extrude([(-.36f, -.25f), (.34f, -.27f), (.3f, .05f), (.1f, .26f), (-.32f, .22f)], depth: .16f, bevel: .015f)
+            .Turned(x: 90).At(0, .08f, 0).Crumpled(.04f, seed: 5).Flat();
+        var bar = Shape.Tube([new(0, 0, 0), new(.2f, 0, 0), new(.32f, .1f, .03f)], .011f, sides: 4, bend: .05f);
+        var chip = Shape.Blob(.05f, seed: 8, sides: 5).Scaled(1, .6f, 1);
+        return
+        [
+            slab.Painted(Color.Lerp(Palette.Steel, Palette.Dust, .3f), Surface.Concrete, wear: .6f),
+            (chip.At(-.42f, .02f, .1f) + chip.Scaled(.7f).At(-.3f, .015f, .32f)).Painted(Palette.Steel, Surface.Concrete, .5f),
+            (bar.Turned(y: 15).At(.22f, .06f, .1f) + bar.Turned(y: -25).At(.24f, .1f, -.14f)
+                + bar.Turned(y: -100).At(.0f, .08f, .16f)).Rusted(),
+        ];
+    }
+
+    private static Shape BuildPickaxe()
+    {
+        const float HANDLE = .9f, HEAD = .025f;
+
+        var handle = Shape.Lathe([(0, 0), (.018f, 0), (.02f, .3f), (.024f, HANDLE - .08f), (.026f, HANDLE), (0, HANDLE)], sides: 6)
+            .Turned(x: 90).At(0, .026f, -HANDLE / 2);
+        var head = Shape.Tube(
+            [new(-.3f, HEAD, .36f), new(-.15f, HEAD, .42f), new(0, HEAD, .44f), new(.15f, HEAD, .42f), new(.28f, HEAD, .37f)],
+            .022f, sides: 4, bend: .08f);
+        return
+        [
+            handle.Timber(darker: .15f),
+            head.Warped(point => point with { Y = HEAD + (point.Y - HEAD) * (1 - MathF.Abs(point.X) * 2.2f) }).CastIron().RustingUpTo(.1f),
+            Shape.Box(.06f, .055f, .08f, bevel: .01f).At(0, .028f, .44f).CastIron(),
+        ];
+    }
 }

@@ -93,8 +93,6 @@ public static partial class YardCorner
         ground.Gravel(7, 13.8f, 2.8f);
         ground.Gravel(28.5f, 13, 2.5f);
         ground.Gravel(18.2f, 7.6f, 1.3f);
-        ground.Gravel(13.6f, 17.2f, 2.6f);
-        ground.Gravel(18.4f, 17.2f, 2.6f);
         ground.Lane((17, -4), (17, 3.5f), (13.6f, 9), (13.2f, 17), (10.8f, 25), (12.5f, 33));
         ground.Lane((17, -4), (17.4f, 4.5f), (25.5f, 6.6f), (26, 12.5f), (22.5f, 16.5f), (26.8f, 25), (23, 33.5f));
         ground.Grass(29.5f, 30.5f, 3);

@@ -13,22 +13,23 @@ public static partial class YardCorner
     private static readonly Lazy<Dictionary<InteractableMaterials, Structure>> BinModels =
         new(() => new InteractableMaterials[] { Metal, Paper, Plastic, Mixed }.ToDictionary(material => material, Bins.Bin));
 
-    /// <summary>The bins in a row behind the first junk, so that a new player sees both at once.</summary>
-    public static IReadOnlyList<(InteractableMaterials Material, float X, float Z, float Yaw)> BinSpots { get; } =
-        [(Metal, 12.4f, 17, 180), (Paper, 14.8f, 17, 180), (Plastic, 17.2f, 17, 180), (Mixed, 19.6f, 17, 180)];
+    public static IReadOnlyList<(InteractableMaterials Material, Spot Spot)> BinSpots { get; } =
+    [
+        (Metal, YardPlan.MetalBin), (Paper, YardPlan.PaperBin), (Plastic, YardPlan.PlasticBin), (Mixed, YardPlan.MixedBin),
+    ];
 
     /// <summary>The bins, each with a shop station in the volume over its mouth that buys what lands there.</summary>
     public static GameObject Shops(out IReadOnlyList<ShopStation> stations)
     {
         var shops = new GameObject("Shops");
         List<ShopStation> bought = [];
-        foreach (var (material, x, z, yaw) in BinSpots)
+        foreach (var (material, spot) in BinSpots)
         {
             var station = new ShopStation { RequiredInteractableMaterial = material };
             // Out of the aim's way, which would otherwise stop at the mouth and never find what lies in the bin.
             var volume = new BoxCollider { Center = Bins.Mouth.Center, Size = Bins.Mouth.Size, IsTrigger = true };
             var mouth = new GameObject("Mouth") { Layer = Layer.IgnoreRaycast }.With(volume, station);
-            shops.Add(BinModels.Value[material].At(x, z, yaw).Build().With(mouth));
+            shops.Add(BinModels.Value[material].At(spot.X, spot.Z, spot.Yaw).Build().With(mouth));
             bought.Add(station);
         }
 

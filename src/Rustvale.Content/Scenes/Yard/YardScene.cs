@@ -1,6 +1,7 @@
 using Rustvale.Content.Items;
 using Rustvale.Content.Screens;
 using Rustvale.Engine.Input;
+using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Shops;
@@ -11,6 +12,7 @@ using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
+using Rustvale.Game.World.Triggers;
 
 namespace Rustvale.Content.Scenes;
 
@@ -39,6 +41,10 @@ internal static class YardScene
         };
 
         var managers = new GameObject("Managers").With(currencies);
+        var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
+        var belowGround = new GameObject("Below the ground")
+            .At(YardCorner.SIZE / 2, -20, YardCorner.SIZE / 2)
+            .With(new BoxCollider { Size = new Vector3(400, 2, 400), IsTrigger = true });
         managers.Add(new CollisionsManager { InteractablesParent = interactables, AudioManager = kit.Audio });
         managers.Add(new GameManager
         {
@@ -48,6 +54,12 @@ internal static class YardScene
             UIManager = managers.Add(new UIManager { MainscreenPanel = hud }),
             InputManager = managers.Add(player.Input),
             InteractionsManager = managers.Add(new InteractionsManager { PlayerInteractions = player.Interactions }),
+            InteractablesManager = managers.Add(new InteractablesManager { InteractablesParent = interactables }),
+            FallenObjectsManager = managers.Add(new FallenObjectsManager
+            {
+                TerrainResetArea = belowGround.Add(new ColliderDetector()),
+                ResetPoint = resetPoint,
+            }),
             ShopManager = managers.Add(new ShopManager { ShopStations = shopStations, MaterialShopStations = [] }),
             InfoManager = managers.Add(new InfoManager { DestructionDivider = 3 }),
             MovementManager = managers.Add(player.Movement),
@@ -67,7 +79,7 @@ internal static class YardScene
         });
 
         return new GameObject("Yard")
-            .With(scenery, shops, interactables, player.Body, kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
+            .With(scenery, shops, interactables, player.Body, resetPoint, belowGround, kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }
 
     private static GameObject DeveloperAids(GameObject scenery)

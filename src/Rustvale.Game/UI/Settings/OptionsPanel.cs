@@ -20,6 +20,9 @@ public sealed partial class OptionsPanel : Component
 
     public event Action? RestartProgressRequested;
 
+    /// <summary>The player asked to be put back on firm ground.</summary>
+    public event Action? PlayerUnstuckClicked;
+
     /// <summary>The pages. The first is the one on show when the screen is first opened.</summary>
     public required IReadOnlyList<OptionsCategory> Categories { get; init; }
 
@@ -31,6 +34,10 @@ public sealed partial class OptionsPanel : Component
     public required Button NextOptionsButton { get; init; }
     public required Dropdown LanguagesDropdown { get; init; }
     public required Button ResetProgressButton { get; init; }
+    public required Button PlayerUnstuckButton { get; init; }
+
+    /// <summary>The entry that frees a stuck player, hidden until a scene with a player shows it.</summary>
+    public Widget? UnstuckPlayerCard { get; set; }
 
     public bool PpShown { get => Options.PrivacyPolicyShown; set => Options.PrivacyPolicyShown = value; }
 
@@ -66,7 +73,10 @@ public sealed partial class OptionsPanel : Component
         PreviousOptionsButton.Clicked += () => ChangeToQualitySetting(Options.QualityIndex - 1);
         NextOptionsButton.Clicked += () => ChangeToQualitySetting(Options.QualityIndex + 1);
         ResetProgressButton.Clicked += () => RestartProgressRequested?.Invoke();
+        PlayerUnstuckButton.Clicked += () => PlayerUnstuckClicked?.Invoke();
     }
+
+    public void SetUnstuckPlayerVisibility(bool isOn) => UnstuckPlayerCard?.Active = isOn;
 
     /// <summary>Applies a preset. Past either end of the list, it goes round.</summary>
     private void ChangeToQualitySetting(int qualitySetIndex)

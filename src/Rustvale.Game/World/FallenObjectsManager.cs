@@ -1,0 +1,42 @@
+using Rustvale.Engine.Physics;
+using Rustvale.Engine.Scenes;
+using Rustvale.Game.World.Triggers;
+
+namespace Rustvale.Game.World;
+
+/// <summary>Brings back the player and the things that fell out of the world, and frees a player who is stuck.</summary>
+public sealed class FallenObjectsManager : Component
+{
+    private const string PLAYER_TAG = "Player";
+    private const string INTERACTABLE_TAG = "Interactable";
+
+    // A small push, so that things put back one after another do not land in one heap on the same spot.
+    private static readonly Vector3 arrivalPush = new(1, 0, 0);
+
+    /// <summary>The volume below the ground, which catches whatever falls through it.</summary>
+    public ColliderDetector? TerrainResetArea { get; init; }
+
+    /// <summary>Where whatever is brought back is put.</summary>
+    public required GameObject ResetPoint { get; init; }
+
+    public void ResetObjectPosition(GameObject gameObject) => OnColliderInArea(gameObject);
+
+    protected override void OnStart() => TerrainResetArea?.ColliderDetected += OnColliderInArea;
+
+    private void OnColliderInArea(GameObject gameObject)
+    {
+        var isPlayer = gameObject.Tag == PLAYER_TAG;
+        if (!isPlayer && gameObject.Tag != INTERACTABLE_TAG)
+            return;
+
+        foreach (var body in gameObject.FindAll<Rigidbody>().Where(body => !body.IsKinematic))
+        {
+            body.Velocity = Vector3.Zero;
+            body.AddVelocity(arrivalPush);
+        }
+
+        gameObject.Position = ResetPoint.Position;
+        if (!isPlayer)
+            gameObject.EulerAngles = new Vector3(App.Random.Next(360), App.Random.Next(360), App.Random.Next(360));
+    }
+}
