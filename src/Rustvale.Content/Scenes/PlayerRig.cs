@@ -1,4 +1,5 @@
 using Rustvale.Content.Items;
+using Rustvale.Content.Sounds;
 using Rustvale.Engine.Audio;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
@@ -6,6 +7,7 @@ using Rustvale.Engine.Scenes;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Player;
 using Rustvale.Game.Player.Equipment;
+using Rustvale.Game.UI.Controls;
 using Rustvale.Game.World.Interactions;
 using static Rustvale.Game.World.InteractionTypes;
 
@@ -20,19 +22,37 @@ public sealed class PlayerRig
     private const float HEIGHT = 1.8f;
 
     /// <summary>How far the body's origin is above its feet. The eye is a metre higher.</summary>
-    private const float HIPS = 0.7f;
+    public const float HIPS = 0.7f;
 
-    public PlayerRig(Vector3 feet, float yaw)
+    /// <summary>Degrees a second that the rotation stick turns a carried thing at full lean.</summary>
+    private const float OBJECT_ROTATION_SPEED = 270;
+
+    public PlayerRig(Vector3 feet, float yaw, InteractionPanel controls)
     {
         var eye = new GameObject("Camera").At(0, 1, 0).With(Camera, new AudioListener());
         var body = new Rigidbody { Mass = 75, HasFrozenRotation = true };
         var movement = new PlayerMovement { PlayerRigidbody = body, JumpPower = 16_000 };
         var rotation = new PlayerRotation { CameraTransform = eye };
-        Movement = new MovementManager { PlayerMovement = movement };
-        Rotation = new RotationManager { PlayerRotation = rotation };
+        var objectRotation = new ObjectRotation();
+        var steps = new StepsController();
+        Movement = new MovementManager
+        {
+            PlayerMovement = movement,
+            StepsController = steps,
+            InteractionPanel = controls,
+            StepClips = StepSounds.Gravel,
+        };
+        Rotation = new RotationManager
+        {
+            PlayerRotation = rotation,
+            ObjectRotation = objectRotation,
+            InteractionPanel = controls,
+            ObjectRotationSpeed = OBJECT_ROTATION_SPEED,
+        };
 
+        // The walking animation of the hands calls the steps controller at each footfall.
         var hands = new Hands { AllowedInteractions = [Move, Collect, Drink, Equip, Info] };
-        var equipment = new GameObject("Equipment").With(hands, Equipment = new PlayerEquipment { Hands = hands });
+        var equipment = new GameObject("Equipment").With(hands, steps, Equipment = new PlayerEquipment { Hands = hands });
         var interactions = new GameObject("Interactions").With(
             new MoveInteraction { InteractionType = Move, CameraTransform = eye, EndInteractionInstantly = false, ClosingInteractionTypes = [Drop, Throw] },
             new DropInteraction { InteractionType = Drop },
@@ -46,7 +66,7 @@ public sealed class PlayerRig
             .At(feet.X, feet.Y + HIPS, feet.Z, yaw)
             .With(eye.With(equipment), interactions)
             .With(body, new Walker { Height = HEIGHT, Center = new Vector3(0, HEIGHT / 2 - HIPS, 0) })
-            .With(movement, rotation, Interactions, Savable);
+            .With(movement, rotation, objectRotation, Interactions, Savable);
     }
 
     public GameObject Body { get; }
@@ -56,6 +76,8 @@ public sealed class PlayerRig
     public PlayerInteractions Interactions { get; }
     public MovementManager Movement { get; }
     public RotationManager Rotation { get; }
+
+    /// <summary>The look follows the pointer exactly, with nothing left over for the next frame.</summary>
     public InputManager Input { get; } =
-        new() { DefaultSensitivityX = BASE_SENSITIVITY, DefaultSensitivityY = BASE_SENSITIVITY / 2 };
+        new() { DefaultSensitivityX = BASE_SENSITIVITY, DefaultSensitivityY = BASE_SENSITIVITY / 2, SmoothSpeed = 0 };
 }

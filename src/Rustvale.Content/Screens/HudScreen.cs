@@ -3,6 +3,7 @@ using Rustvale.Engine.Animation;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
+using Rustvale.Game.UI.Controls;
 using Rustvale.Game.UI.Hud;
 using Rustvale.Game.UI.Settings;
 using static Rustvale.Engine.Widgets.Theme;
@@ -40,7 +41,7 @@ internal static class HudScreen
         });
     });
 
-    public static MainscreenPanel Build(OptionsPanel optionsPanel)
+    public static MainscreenPanel Build(OptionsPanel optionsPanel, InteractionPanel controls)
     {
         var menuButton = new Button("EscapeKey")
         {
@@ -51,8 +52,7 @@ internal static class HudScreen
         };
         var frameRate = new Label { Size = SMALL_TEXT, Weight = FontWeight.Bold, Align = TextAlign.Centre, Width = 10 * GAP };
         var fpsCounter = Strip(Anchor.TopLeft, frameRate).With(new FPSCounter { Text = frameRate });
-        var keys = Strip(
-            Anchor.BottomLeft, KeyHint("WalkKeys", "WalkHint"), KeyHint("SpaceKey", "JumpHint"), KeyHint("TabKey", "CursorHint"));
+        var keys = Strip(Anchor.BottomLeft, KeyHint("TabKey", "CursorHint"));
         var badges = new Widget { Name = "Badges" };
         var cashPanel = Counters(badges);
         var topLeft = new Column { Anchor = Anchor.TopLeft, Children = [cashPanel.Widget, fpsCounter] };
@@ -66,7 +66,8 @@ internal static class HudScreen
         var aim = new Column { Spacing = 0, Children = [aboveAim, belowAim] };
 
         var edges = new Widget { Padding = 2 * GAP, Children = [menuButton, topLeft, keys] };
-        return new Canvas { Children = [aim, edges, badges, notices.Widget, pauseMenu.Widget] }.GameObject.Add(new MainscreenPanel
+        var canvas = new Canvas { Children = [controls.Widget, aim, edges, badges, notices.Widget, pauseMenu.Widget] };
+        return canvas.GameObject.Add(new MainscreenPanel
         {
             MenuButton = menuButton,
             FpsCounter = fpsCounter,

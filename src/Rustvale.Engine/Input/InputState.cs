@@ -43,16 +43,12 @@ public sealed class InputState
     /// <summary>Never swallowed, so that whatever a press began can end.</summary>
     public bool WasReleased(Key key) => releasedKeys.Contains(key);
 
-    public bool WasPressed(PointerId pointer)
-    {
-        foreach (var inputEvent in events)
-        {
-            if (inputEvent is PointerEvent { Action: PointerAction.Down } press && press.Pointer == pointer)
-                return true;
-        }
+    public bool WasPressed(PointerId pointer) => Happened(pointer, PointerAction.Down);
 
-        return false;
-    }
+    public bool WasReleased(PointerId pointer) => Happened(pointer, PointerAction.Up);
+
+    /// <summary>Whether a finger, or the mouse with any button, moved this frame.</summary>
+    public bool HasMoved(PointerId pointer) => Happened(pointer.IsFinger ? pointer : PointerId.LeftMouse, PointerAction.Move);
 
     public void Send(InputEvent inputEvent) => queued.Add(inputEvent);
 
@@ -116,6 +112,17 @@ public sealed class InputState
         releasedKeys.UnionWith(heldKeys);
         heldKeys.Clear();
         heldPointers.Clear();
+    }
+
+    private bool Happened(PointerId pointer, PointerAction action)
+    {
+        foreach (var inputEvent in events)
+        {
+            if (inputEvent is PointerEvent happened && happened.Action == action && happened.Pointer == pointer)
+                return true;
+        }
+
+        return false;
     }
 
     private int Either(Key one, Key other) => IsHeld(one) || IsHeld(other) ? 1 : 0;

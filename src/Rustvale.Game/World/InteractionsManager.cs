@@ -1,6 +1,7 @@
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Player;
+using Rustvale.Game.UI.Controls;
 using Rustvale.Game.World.Interactions;
 
 namespace Rustvale.Game.World;
@@ -30,6 +31,12 @@ public sealed class InteractionsManager : Component
 
     public required PlayerInteractions PlayerInteractions { get; init; }
 
+    /// <summary>The display's controls, which show what is on offer. A scene without them only hears of it.</summary>
+    public InteractionPanel? InteractionPanel { get; init; }
+
+    /// <summary>Whose taps on the look pad do the obvious thing to what is in view.</summary>
+    public InputManager? InputManager { get; init; }
+
     /// <summary>The running interaction, or null when idle.</summary>
     public Interaction? CurrentInteraction
     {
@@ -58,6 +65,14 @@ public sealed class InteractionsManager : Component
 
         if (App.Registry.Find<MainManager>() is { } main)
             OfferUnstuck(main);
+
+        if (InteractionPanel is { } panel)
+        {
+            panel.ShowPlayerControls();
+            panel.InteractUp += OnInteractUp;
+        }
+
+        InputManager?.ScreenTapped += PlayerInteractions.OnScreenTapped;
 
         PlayerInteractions.RefreshInteractions();
     }
@@ -112,10 +127,15 @@ public sealed class InteractionsManager : Component
             return;
         }
 
+        InteractionPanel?.OnInteractionAvailable(interactionType, interactable);
         InteractionAvailable?.Invoke(interactionType, interactable);
     }
 
-    private void OnInteractionUnavailable(InteractionTypes interactionType) => InteractionUnavailable?.Invoke(interactionType);
+    private void OnInteractionUnavailable(InteractionTypes interactionType)
+    {
+        InteractionPanel?.OnInteractionUnavailable(interactionType);
+        InteractionUnavailable?.Invoke(interactionType);
+    }
 
     private void OnInteractionCleared(InteractionTypes interactionType)
     {
@@ -136,6 +156,7 @@ public sealed class InteractionsManager : Component
         if (interactionType == InteractionTypes.Enter)
             PlayerInteractions.RefreshInteractions();
 
+        InteractionPanel?.OnInteractionStarted(interaction, interactionType, interactable);
         InteractionStarted?.Invoke(interaction, interactionType, interactable);
     }
 

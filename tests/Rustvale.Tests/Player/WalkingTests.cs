@@ -1,7 +1,9 @@
+using Rustvale.Content.Models;
 using Rustvale.Content.Scenes;
 using Rustvale.Content.Sounds;
 using Rustvale.Engine.Audio;
 using Rustvale.Engine.Input;
+using Rustvale.Engine.Physics;
 using Rustvale.Game.World;
 using Rustvale.Tests.Support;
 
@@ -50,6 +52,27 @@ public sealed class WalkingTests : IDisposable
         }
 
         Assert.True(highest > 1.4f, "The player never left the ground.");
+    }
+
+    [Fact]
+    public void Walking_by_key_steps_up_every_kerb_onto_its_pad()
+    {
+        var pads = game.Run.Root.FindAll<BoxCollider>().Where(box => box.GameObject.Name == "Pad").ToList();
+        Assert.NotEmpty(pads);
+        foreach (var pad in pads)
+        {
+            // Along a side of the pad, where nothing stands on it, from just before its kerb to just beyond.
+            var (side, edge) = (pad.Size.X / 2 - 0.8f, pad.Size.Z / 2);
+            var (from, to) = (pad.GameObject.WorldPose.Apply(new Vector3(side, 0, edge + 2)),
+                pad.GameObject.WorldPose.Apply(new Vector3(side, 0, edge - 1)));
+            game.Player.Body.Position = from + new Vector3(0, 1, 0);
+            game.Player.Wait(seconds: 0.5f);
+
+            game.Player.WalkTo(to.X, to.Z);
+            game.Player.Wait(seconds: 0.3f);
+
+            Assert.InRange(game.Player.Body.Position.Y - PlayerRig.HIPS, Paving.PAD_HEIGHT - 0.03f, Paving.PAD_HEIGHT + 0.05f);
+        }
     }
 
     [Theory]

@@ -23,11 +23,12 @@ internal static class YardScene
     {
         var kit = new SettingsKit();
         var scenery = YardCorner.Scenery();
-        var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw);
+        var controls = ControlsScreen.Build();
+        var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw, controls);
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
         var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject));
         var shops = YardCorner.Shops(out var shopStations);
-        var hud = HudScreen.Build(kit.Screen);
+        var hud = HudScreen.Build(kit.Screen, controls);
 
         // Enough to pay for a few wrong bins while learning which is which.
         var currencies = new SavableCurrencies { CurrentCash = 150 };
@@ -53,7 +54,12 @@ internal static class YardScene
             ItemsManager = managers.Add(new ItemsManager { ItemsSO = Catalogue.Items }),
             UIManager = managers.Add(new UIManager { MainscreenPanel = hud }),
             InputManager = managers.Add(player.Input),
-            InteractionsManager = managers.Add(new InteractionsManager { PlayerInteractions = player.Interactions }),
+            InteractionsManager = managers.Add(new InteractionsManager
+            {
+                PlayerInteractions = player.Interactions,
+                InteractionPanel = controls,
+                InputManager = player.Input,
+            }),
             InteractablesManager = managers.Add(new InteractablesManager { InteractablesParent = interactables }),
             FallenObjectsManager = managers.Add(new FallenObjectsManager
             {
@@ -75,6 +81,7 @@ internal static class YardScene
                 AreYouSurePanel = kit.Dialog,
                 SaveNotice = kit.Notice,
                 MainCamera = player.Camera,
+                InteractionPanel = controls,
             }),
         });
 

@@ -1,4 +1,5 @@
 using Rustvale.Engine.Routines;
+using Rustvale.Game.UI.Controls;
 
 namespace Rustvale.Game.Framework.Settings;
 
@@ -9,9 +10,12 @@ public sealed class OptionsManager : OptionsApplier
 {
     public const int MIN_ACCEPTABLE_FPS = 20;
 
+    public required InteractionPanel InteractionPanel { get; init; }
+
     public override void OnGameLoaded()
     {
         MainManager.Instance.UIManager.CameraSensitivityChanged += MainManager.Instance.InputManager.SetSensitivityModifier;
+        OptionsPanel.InteractionButtonsAtBottomToggled += OnInteractionButtonsAtBottomToggled;
         base.OnGameLoaded();
 
         if (IsFirstRun)
@@ -19,6 +23,14 @@ public sealed class OptionsManager : OptionsApplier
             SavableOptions.Initialized = true;
             StartRoutine(FindAffordableQuality());
         }
+    }
+
+    private void OnInteractionButtonsAtBottomToggled(bool isOn)
+    {
+        if (isOn)
+            InteractionPanel.SetBottomInteractionButtons();
+        else
+            InteractionPanel.SetRightInteractionButtons();
     }
 
     private IEnumerable<Wait> FindAffordableQuality()

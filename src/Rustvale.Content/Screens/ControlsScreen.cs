@@ -1,0 +1,140 @@
+using Material.Icons;
+using Rustvale.Engine.Input;
+using Rustvale.Engine.Widgets;
+using Rustvale.Game.UI.Controls;
+using static Rustvale.Engine.Widgets.Theme;
+
+namespace Rustvale.Content.Screens;
+
+/// <summary>
+/// The look of the on-screen controls: quiet sticks and buttons of glass that hug the edges, each with its key on it,
+/// a crosshair, and the look pad behind them all.
+/// </summary>
+internal static class ControlsScreen
+{
+    private const float STICK_SIZE = 144;
+    private const float JUMP_SIZE = 72;
+    private const float EDGE = 4 * GAP;
+
+    public static InteractionPanel Build()
+    {
+        var lookPad = new PointerArea { Name = "Look pad", Active = false };
+        lookPad.GameObject.Add(new SimpleRepeatButton());
+
+        var crosshair = new Panel
+        {
+            Name = "Crosshair",
+            Active = false,
+            Anchor = Anchor.Centre,
+            Width = GAP,
+            Height = GAP,
+            Radius = GAP / 2,
+            Color = Text.WithAlpha(0.85f),
+            Border = Well.WithAlpha(0.7f),
+            BlocksPointer = false,
+        };
+
+        var movementStick = Stick("Movement stick", "WalkKeys");
+        movementStick.Margin = new Edges(Left: EDGE, Bottom: EDGE + 5 * GAP);
+        movementStick.Anchor = Anchor.BottomLeft;
+
+        var jumpButton = new Button
+        {
+            Name = "Jump button",
+            Active = false,
+            Anchor = Anchor.BottomRight,
+            Margin = new Edges(Right: EDGE, Bottom: EDGE + 5 * GAP),
+            Width = JUMP_SIZE,
+            Height = JUMP_SIZE,
+            Radius = JUMP_SIZE / 2,
+            Icon = MaterialIconKind.ChevronDoubleUp,
+            Look = ButtonLook.Glass,
+            Children = [KeyCap("SpaceKey", underneath: true)],
+        };
+
+        var rotationStick = Stick("Rotation stick", "RotateKey");
+        rotationStick.Anchor = Anchor.BottomRight;
+        rotationStick.Margin = new Edges(Right: EDGE + JUMP_SIZE + 4 * GAP, Bottom: EDGE + 5 * GAP);
+
+        var first = InteractionButton("First interaction", Key.E, "EKey");
+        var second = InteractionButton("Second interaction", Key.Q, "QKey");
+        var right = new Column
+        {
+            Name = "Interactions on the right",
+            Anchor = Anchor.Right,
+            Margin = new Edges(Right: EDGE, Top: 2 * STICK_SIZE / 3),
+            Spacing = 2 * GAP,
+            Children = [first.Button, second.Button],
+        };
+        var bottom = new Row
+        {
+            Name = "Interactions at the bottom",
+            Anchor = Anchor.Bottom,
+            Margin = new Edges(Bottom: EDGE + 2 * GAP),
+            Spacing = 7 * GAP,
+        };
+
+        var root = new Widget { Children = [lookPad, crosshair, movementStick, rotationStick, jumpButton, right, bottom] };
+        return root.GameObject.Add(new InteractionPanel
+        {
+            InteractButton = first,
+            SecondInteractButton = second,
+            JumpButton = jumpButton,
+            Cursor = crosshair,
+            RotationScreen = lookPad,
+            MovementJoystick = movementStick,
+            RotationJoystick = rotationStick,
+            RightInteractionButtonsContainer = right,
+            BottomInteractionButtonsContainer = bottom,
+        });
+    }
+
+    private static Joystick Stick(string name, string keyTerm) => new()
+    {
+        Name = name,
+        Active = false,
+        Width = STICK_SIZE,
+        Height = STICK_SIZE,
+        Children = [KeyCap(keyTerm, underneath: true)],
+    };
+
+    private static InteractButton InteractionButton(string name, Key key, string keyTerm)
+    {
+        // The caption is set to the type on offer; it begins as one so that the button is laid out for a caption.
+        var button = new Button(nameof(Game.World.InteractionTypes.Move))
+        {
+            Name = name,
+            Active = false,
+            Width = 26 * GAP,
+            Height = 7 * GAP,
+            Look = ButtonLook.Glass,
+            Radius = 7 * GAP / 2,
+            Children = [KeyCap(keyTerm, underneath: false)],
+        };
+        return button.GameObject.Add(new InteractButton { Button = button, Text = button.Label, Key = key });
+    }
+
+    /// <summary>The key that works a control: under it, or just before it on the left.</summary>
+    private static Panel KeyCap(string term, bool underneath) => new()
+    {
+        Anchor = underneath ? Anchor.Bottom : Anchor.Left,
+        Offset = underneath ? new Vector2(0, -3 * GAP) : new Vector2(-5 * GAP, 0),
+        Padding = (GAP, GAP / 4),
+        MinWidth = 3 * GAP,
+        Color = Well.WithAlpha(0.55f),
+        Border = Text.WithAlpha(0.35f),
+        Radius = GAP / 2,
+        BlocksPointer = false,
+        Children =
+        [
+            new Label(term)
+            {
+                Size = SMALL_TEXT,
+                Weight = FontWeight.Bold,
+                Align = TextAlign.Centre,
+                Wraps = false,
+                Color = Accent,
+            },
+        ],
+    };
+}

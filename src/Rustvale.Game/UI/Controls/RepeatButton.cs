@@ -1,0 +1,57 @@
+using Rustvale.Engine.Input;
+using Rustvale.Engine.Scenes;
+using Rustvale.Engine.Widgets;
+
+namespace Rustvale.Game.UI.Controls;
+
+/// <summary>An area of the screen that keeps the pointers pressed on it, oldest first, for as long as they stay down.</summary>
+public class RepeatButton : Component
+{
+    private readonly List<PointerId> fingerIds = [];
+    private Control? area;
+
+    public bool Pressed { get; private set; }
+
+    /// <summary>The pointers pressed on it, oldest first.</summary>
+    public IReadOnlyList<PointerId> FingerIds => fingerIds;
+
+    /// <summary>The pointer pressed last, until any of them is lifted.</summary>
+    public PointerId? FingerId { get; private set; }
+
+    protected override void OnCreate()
+    {
+        area = GameObject.Get<Control>();
+        area.PointerDown += OnPointerDown;
+        area.PointerUp += OnPointerUp;
+    }
+
+    protected override void OnDisable()
+    {
+        Pressed = false;
+        fingerIds.Clear();
+        FingerId = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        area?.PointerDown -= OnPointerDown;
+        area?.PointerUp -= OnPointerUp;
+    }
+
+    private void OnPointerDown(Pointer pointer)
+    {
+        Pressed = true;
+        fingerIds.Add(pointer.Id);
+        FingerId = pointer.Id;
+    }
+
+    private void OnPointerUp(Pointer pointer)
+    {
+        if (!Pressed)
+            return;
+
+        fingerIds.Remove(pointer.Id);
+        Pressed = fingerIds.Count > 0;
+        FingerId = null;
+    }
+}
