@@ -2,6 +2,7 @@ using Rustvale.Content.Items;
 using Rustvale.Content.Models;
 using Rustvale.Content.Scenes;
 using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
@@ -22,6 +23,31 @@ public sealed class SellingTests : IDisposable
     public void Dispose() => game.Dispose();
 
     private CashManager Wallet => MainManager.Instance.CashManager;
+
+    [Fact]
+    public void A_new_player_earns_cash_by_carrying_junk_to_its_bin_with_keys_and_mouse_alone()
+    {
+        var cash = Wallet.CurrentCash;
+        var (junk, stand, bin) = ClearErrand();
+
+        game.Player.WalkTo(stand.X, stand.Z);
+        game.Player.AimAt(Middle(junk));
+        game.Player.Wait(seconds: 0.2f);
+        game.Screen.Press(Key.E);
+        Assert.Equal(junk, MainManager.Instance.InteractionsManager.CurrentInteraction?.Interactable);
+
+        var before = bin.Offset(0, ahead: 3).Position;
+        game.Player.WalkTo(before.X, before.Z);
+        game.Player.AimAt(bin.Position + Vector3.Up * Bins.HEIGHT);
+        // Held over the mouth, it is sold as it goes in; what is still held is dropped in.
+        if (junk.IsAlive)
+            game.Screen.Press(Key.E);
+        game.Player.Wait(seconds: 1);
+
+        Assert.False(junk.IsAlive);
+        Assert.Equal(cash + junk.GetValue(), Wallet.CurrentCash);
+        Assert.Null(MainManager.Instance.InteractionsManager.CurrentInteraction);
+    }
 
     [Theory]
     [InlineData(250, true, 1.5f, 375)]
@@ -113,6 +139,41 @@ public sealed class SellingTests : IDisposable
     /// <summary>One of the items lying about, which nothing else in the test touches.</summary>
     private Interactable Loose(ItemSO item) =>
         game.Objects().Select(each => each.Get<Interactable>()).Last(each => each.ItemSO == item && each.GameObject.Active);
+
+    private static Vector3 Middle(Interactable interactable) =>
+        interactable.GameObject.WorldPose.Apply(interactable.Colliders[0].Center);
+
+    /// <summary>
+    /// The nearest junk that can be walked to from the start in a straight line, and from there to the front of its bin,
+    /// with nothing in the way but the junk itself.
+    /// </summary>
+    private (Interactable Junk, Vector3 Stand, Spot Bin) ClearErrand()
+    {
+        var start = game.Player.Body.Position with { Y = 0 };
+        var errands =
+            from each in game.Objects()
+            let junk = each.Get<Interactable>()
+            where junk.HasInteractionType(InteractionTypes.Sell, considerLocked: false)
+            let bin = YardCorner.BinSpots.FirstOrDefault(spot => spot.Material == junk.InteractableMaterial)
+            where bin.Material != None
+            let lying = junk.GameObject.Position with { Y = 0 }
+            let stand = lying + Vector3.Normalize(start - lying) * 1.6f
+            let before = bin.Spot.Offset(0, ahead: 3).Position
+            orderby Vector3.Distance(start, stand) + Vector3.Distance(stand, before)
+            select (junk, stand, bin.Spot, before);
+
+        return errands
+            .Where(errand => IsClear(start, errand.stand, errand.junk) && IsClear(errand.stand, errand.before, errand.junk))
+            .Select(errand => (errand.junk, errand.stand, errand.Spot))
+            .First();
+
+        bool IsClear(Vector3 from, Vector3 to, Interactable junk)
+        {
+            var way = to - from;
+            var hit = game.App.Physics.CastSphere(new Ray(from + Vector3.Up, Vector3.Normalize(way)), 0.5f, way.Length());
+            return hit is null || hit.Value.GameObject.FindAbove<Interactable>() == junk;
+        }
+    }
 
     private static Spot BinOf(InteractableMaterials material) => YardCorner.BinSpots.Single(bin => bin.Material == material).Spot;
 
