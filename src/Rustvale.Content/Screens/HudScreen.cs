@@ -106,7 +106,7 @@ internal static class HudScreen
         return strip.GameObject.Add(new CashPanel
         {
             GrowCurve = Curve.Overshoot,
-            ShrinkCurve = Curve.EaseIn,
+            ShrinkCurve = Curve.Steady,
             FloatCurve = Curve.EaseInOut,
             CashIncreasedColor = Cash,
             CashDecreasedColor = Refusal,

@@ -28,6 +28,7 @@ public static class Theme
     public static readonly Color Cash = Color.Hex(0x8FCF5A);
     public static readonly Color Emerald = Color.Hex(0x35D6A5);
     public static readonly Color Refusal = Color.Hex(0xF0675A);
+    public static readonly Color Warning = Color.Hex(0xF7DC4A);
 
     // The charcoals, from what lies deepest to what stands out.
     public static readonly Color Well = Color.Hex(0x1A1716);

@@ -26,11 +26,11 @@ public abstract class MainManager : Component
     public required ItemsManager ItemsManager { get; init; }
     public required InputManager InputManager { get; init; }
     public required InteractionsManager InteractionsManager { get; init; }
+    public required InteractablesManager InteractablesManager { get; init; }
+    public required FallenObjectsManager FallenObjectsManager { get; init; }
     public required CashManager CashManager { get; init; }
     public required ShopManager ShopManager { get; init; }
     public required InfoManager InfoManager { get; init; }
-    public required InteractablesManager InteractablesManager { get; init; }
-    public required FallenObjectsManager FallenObjectsManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

@@ -4,12 +4,12 @@ using Rustvale.Content.Scenes;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
-using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Framework;
+using Rustvale.Game.UI;
 using Rustvale.Game.World;
 using Rustvale.Tests.Support;
 using static Rustvale.Game.World.InteractableMaterials;
@@ -76,7 +76,7 @@ public sealed class SellingTests : IDisposable
         Assert.Equal(cash + 30, Wallet.CurrentCash);
         Assert.Equal([(Metal, true), (Paper, false)], heard);
         Assert.Contains("That's paper, and this bin takes metal. The sorting's on you.", game.Screen.Texts);
-        Assert.Equal(new Color(1, 0, 0, 1), game.Screen.Find<Label>("Info text").Color);
+        Assert.Equal(MessageColors.Error, game.Screen.Find<Label>("Info text").Color);
 
         game.Player.Wait(seconds: 3);
         Assert.False(game.Screen.Sees("Info text"));

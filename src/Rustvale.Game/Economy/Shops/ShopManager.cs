@@ -1,7 +1,7 @@
 using Rustvale.Engine.Localisation;
-using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
+using Rustvale.Game.UI;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Sound;
 
@@ -15,8 +15,6 @@ public sealed class ShopManager : Component
 {
     public const string WRONG_CONTAINER_TERM = "Wrong container";
     public const float INFO_DURATION = 3;
-
-    private static readonly Color Refusal = new(1, 0, 0, 1);
 
     // The two parameters of the message about the wrong bin.
     private readonly TermParameters shopParams = new();
@@ -113,7 +111,7 @@ public sealed class ShopManager : Component
     {
         shopParams.SetTerm("objectMaterial", material.ToString()).SetTerm("containerMaterial", expected.ToString());
         MainManager.Instance.UIManager.MainscreenPanel.TriggerInfoTextVisibility(
-            App.Localiser.Translate(WRONG_CONTAINER_TERM, shopParams), Refusal, INFO_DURATION);
+            App.Localiser.Translate(WRONG_CONTAINER_TERM, shopParams), MessageColors.Error, INFO_DURATION);
         MainManager.Instance.AudioManager.PlayStandardSFX(SFXType.Error);
     }
 
