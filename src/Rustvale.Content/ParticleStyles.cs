@@ -16,6 +16,19 @@ public static class ParticleStyles
         Color = Palette.Dust.Lighter(0.45f).WithAlpha(0.8f),
     };
 
+    /// <summary>Chips and crumbs that a blow knocks off, which fall at once.</summary>
+    public static readonly ParticleStyle Splinters = new()
+    {
+        Burst = 28,
+        Lifetime = 0.9f,
+        Speed = 4.5f,
+        Scatter = 1.6f,
+        Gravity = 9.81f,
+        Drag = 0.6f,
+        Size = (0.07f, 0.05f),
+        Color = Palette.Rust.Darker(0.35f),
+    };
+
     public static readonly ParticleStyle Smoke = new()
     {
         Rate = 7,

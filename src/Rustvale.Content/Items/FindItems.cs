@@ -5,7 +5,9 @@ using static Rustvale.Content.Items.ItemRecipe;
 
 namespace Rustvale.Content.Items;
 
-/// <summary>What is worth picking up by hand: money and small valuables, and drinks. Saves hold the ids, as they do junk's.</summary>
+/// <summary>
+/// What is worth picking up by hand: money and small valuables, and drinks. Saves hold the ids, as they do junk's.
+/// </summary>
 public static class FindItems
 {
     public static readonly ItemSO Banknotes = Valuable(id: 38, ItemTypes.SingleDollarsPile, value: 25)

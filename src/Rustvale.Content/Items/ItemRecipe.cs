@@ -39,10 +39,12 @@ internal sealed class ItemRecipe
         new(id, type, material, value, [Info, Sell, Move]);
 
     /// <summary>A find that turns into cash in the hand.</summary>
-    public static ItemRecipe Valuable(int id, ItemTypes type, int value) => new(id, type, InteractableMaterials.None, value, [Collect, Info]);
+    public static ItemRecipe Valuable(int id, ItemTypes type, int value) =>
+        new(id, type, InteractableMaterials.None, value, [Collect, Info]);
 
     /// <summary>Something to drink, which makes the player quicker for a while.</summary>
-    public static ItemRecipe Drink(int id, ItemTypes type) => new(id, type, InteractableMaterials.None, 0, [InteractionTypes.Drink, Info]);
+    public static ItemRecipe Drink(int id, ItemTypes type) =>
+        new(id, type, InteractableMaterials.None, 0, [InteractionTypes.Drink, Info]);
 
     public static implicit operator ItemSO(ItemRecipe recipe) => new()
     {

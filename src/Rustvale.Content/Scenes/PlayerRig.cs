@@ -1,6 +1,10 @@
+using Rustvale.Content.Animations;
 using Rustvale.Content.Items;
+using Rustvale.Content.Models;
 using Rustvale.Content.Sounds;
+using Rustvale.Engine.Animation;
 using Rustvale.Engine.Audio;
+using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
@@ -20,6 +24,9 @@ public sealed class PlayerRig
     public const float BASE_SENSITIVITY = 160;
 
     private const float HEIGHT = 1.8f;
+
+    private static readonly Lazy<Mesh> RightArmMesh = new(() => HandModels.RightArm.ToMesh(grounded: false));
+    private static readonly Lazy<Mesh> LeftArmMesh = new(() => HandModels.LeftArm.ToMesh(grounded: false));
 
     /// <summary>How far the body's origin is above its feet. The eye is a metre higher.</summary>
     public const float HIPS = 0.7f;
@@ -52,21 +59,37 @@ public sealed class PlayerRig
 
         // The walking animation of the hands calls the steps controller at each footfall.
         var hands = new Hands { AllowedInteractions = [Move, Collect, Drink, Equip, Info] };
-        var equipment = new GameObject("Equipment").With(hands, steps, Equipment = new PlayerEquipment { Hands = hands });
+        var arms = Arms(hands);
+        var equipment = new GameObject("Equipment").With(hands, steps, Equipment = new PlayerEquipment { Hands = hands }).With(arms);
         var interactions = new GameObject("Interactions").With(
             new MoveInteraction { InteractionType = Move, CameraTransform = eye, EndInteractionInstantly = false, ClosingInteractionTypes = [Drop, Throw] },
             new DropInteraction { InteractionType = Drop },
             new ThrowInteraction { InteractionType = Throw },
             new SmashInteraction { InteractionType = Smash, EndInteractionInstantly = false },
             new CollectInteraction { InteractionType = Collect },
-            new DrinkInteraction { InteractionType = Drink, EndInteractionInstantly = false });
+            new DrinkInteraction { InteractionType = Drink, EndInteractionInstantly = false },
+            new EquipInteraction { InteractionType = Equip, PlayerEquipment = Equipment },
+            new UnequipInteraction { InteractionType = Unequip, PlayerEquipment = Equipment });
         Interactions = new PlayerInteractions { CameraTransform = eye, InteractionsGameObject = interactions, PlayerEquipment = Equipment };
+
+        var cameraAnimator = eye.Add(new Animator(HandAnimations.CameraController));
+        Animation = new AnimationManager
+        {
+            HandsAnimator = arms.Get<Animator>(),
+            CameraAnimator = cameraAnimator,
+            Hands = hands,
+            PlayerEquipment = Equipment,
+            RightHand = arms.FindObject("Right hand")!,
+            LeftHand = arms.FindObject("Left hand")!,
+            BothHands = arms.FindObject("Both hands")!,
+        };
 
         Body = new GameObject("Player") { Tag = "Player" }
             .At(feet.X, feet.Y + HIPS, feet.Z, yaw)
             .With(eye.With(equipment), interactions)
             .With(body, new Walker { Height = HEIGHT, Center = new Vector3(0, HEIGHT / 2 - HIPS, 0) })
             .With(movement, rotation, objectRotation, Interactions, Savable);
+        CameraManager = new CameraManager { MainCamera = eye, Player = Body };
     }
 
     public GameObject Body { get; }
@@ -76,8 +99,32 @@ public sealed class PlayerRig
     public PlayerInteractions Interactions { get; }
     public MovementManager Movement { get; }
     public RotationManager Rotation { get; }
+    public AnimationManager Animation { get; }
+    public CameraManager CameraManager { get; }
 
     /// <summary>The look follows the pointer exactly, with nothing left over for the next frame.</summary>
     public InputManager Input { get; } =
         new() { DefaultSensitivityX = BASE_SENSITIVITY, DefaultSensitivityY = BASE_SENSITIVITY / 2, SmoothSpeed = 0 };
+
+    /// <summary>The gloved hands, drawn over the world so that they never sink into it, and the moments of their gestures.</summary>
+    private static GameObject Arms(Hands hands)
+    {
+        var animator = new Animator(HandAnimations.HandsController)
+            .On(nameof(Hands.HammerSmashed), hands.OnHammerSmashed)
+            .On(nameof(Hands.HandsShown), hands.OnHandsShown)
+            .On(nameof(Hands.HandsHidden), hands.OnHandsHidden)
+            .On(nameof(Hands.ToolPickingUp), hands.OnToolPickingUp)
+            .On(nameof(Hands.ToolPickedUp), hands.OnToolPickedUp)
+            .On(nameof(Hands.DrinkPickingUp), hands.OnDrinkPickingUp)
+            .On(nameof(Hands.StartedDrinking), hands.OnStartedDrinking)
+            .On(nameof(Hands.DrinkDrank), hands.OnDrinkDrank);
+
+        return new GameObject(HandAnimations.ARMS).With(animator).With(
+            Arm(HandAnimations.RIGHT_ARM, RightArmMesh.Value, HandAnimations.RightHold).With(new GameObject("Right hand")),
+            Arm(HandAnimations.LEFT_ARM, LeftArmMesh.Value, HandAnimations.LeftHold).With(new GameObject("Left hand")),
+            new GameObject("Both hands") { LocalPose = HandAnimations.BothHold });
+
+        static GameObject Arm(string name, Mesh mesh, Pose hold) => new GameObject(name) { Layer = Layer.Overlay, LocalPose = hold }
+            .With(new MeshRenderer(mesh) { CastsShadow = false });
+    }
 }

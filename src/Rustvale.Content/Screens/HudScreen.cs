@@ -48,16 +48,20 @@ internal static class HudScreen
             Name = "Menu button",
             Icon = MaterialIconKind.Menu,
             Look = ButtonLook.Glass,
-            Anchor = Anchor.TopRight,
         };
         var frameRate = new Label { Size = SMALL_TEXT, Weight = FontWeight.Bold, Align = TextAlign.Centre, Width = 10 * GAP };
         var fpsCounter = Strip(Anchor.TopLeft, frameRate).With(new FPSCounter { Text = frameRate });
-        var keys = Strip(Anchor.BottomLeft, KeyHint("TabKey", "CursorHint"));
+
+        // The controls show their own keys. What frees the mouse for the display's buttons sits by the first of them.
+        var cursorHint = Strip(Anchor.Right, KeyHint("TabKey", "CursorHint"));
+        var topRight = new Row { Anchor = Anchor.TopRight, Spacing = GAP, Children = [cursorHint, menuButton] };
         var badges = new Widget { Name = "Badges" };
         var cashPanel = Counters(badges);
         var topLeft = new Column { Anchor = Anchor.TopLeft, Children = [cashPanel.Widget, fpsCounter] };
         var notices = SharedPanels.Notifications();
         var pauseMenu = PauseMenu();
+        var throwing = ThrowingBar();
+        var toolsBelt = ToolsBeltScreen.Build();
 
         var (description, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
@@ -65,7 +69,7 @@ internal static class HudScreen
         var belowAim = new Widget { Grow = 1, Margin = new Edges(Top: CLEAR_OF_AIM), Children = [description] };
         var aim = new Column { Spacing = 0, Children = [aboveAim, belowAim] };
 
-        var edges = new Widget { Padding = 2 * GAP, Children = [menuButton, topLeft, keys] };
+        var edges = new Widget { Padding = 2 * GAP, Children = [topRight, topLeft, throwing.Widget, toolsBelt.Widget] };
         var canvas = new Canvas { Children = [controls.Widget, aim, edges, badges, notices.Widget, pauseMenu.Widget] };
         return canvas.GameObject.Add(new MainscreenPanel
         {
@@ -75,10 +79,13 @@ internal static class HudScreen
             OptionsPanel = optionsPanel,
             IngameNotificationsPanel = notices,
             CashPanel = cashPanel,
+            InteractionPanel = controls,
             ItemDescription = description,
             ItemDescriptionText = descriptionText,
             InfoLine = infoLine,
             InfoText = infoText,
+            ThrowingPanel = throwing,
+            ToolsBeltPanel = toolsBelt,
         });
     }
 
@@ -154,6 +161,18 @@ internal static class HudScreen
             Children = [text],
         };
         return (line, text);
+    }
+
+    // Low in the middle, where the eye already is when it follows what it throws.
+    private static ThrowingPanel ThrowingBar()
+    {
+        var bar = new Bar { Width = 36 * GAP, Height = GAP + GAP / 2, Track = Well.WithAlpha(0.8f) };
+        var icon = new Picture(new Sprite(MaterialIconKind.ArmFlex, Accent)) { Size = ICON_SIZE };
+        var panel = Strip(Anchor.Bottom, icon, bar);
+        panel.Name = "Throwing bar";
+        panel.Active = false;
+        panel.Margin = new Edges(0, 0, 0, 12 * GAP);
+        return panel.GameObject.Add(new ThrowingPanel { ThrowPowerSlider = bar });
     }
 
     private static MenuPanel PauseMenu()

@@ -80,7 +80,9 @@ public static class ImpactSounds
     /// <summary>Coins or small metal things in a jar or a pocket: a chink, and a shower of little bells.</summary>
     public static readonly IReadOnlyList<AudioClip> Coins = SoundSet.Of("Coins", 0.5f, peak: 0.5f, random =>
         Hit(0.0002f, bounces: 1, random).Ring(Mode.Scatter(6, 900, 3000, 0.1f, random))
-            .Add(Crackle(0.3f, 60, random).Decay(0.005f).Ring(Mode.Scatter(12, 3200, 9000, 0.12f, random)).Normalise(), 0.45f, at: 0.01f)
+            .Add(
+                Crackle(0.3f, 60, random).Decay(0.005f).Ring(Mode.Scatter(12, 3200, 9000, 0.12f, random)).Normalise(), 0.45f,
+                at: 0.01f)
             .Add(Thud(140, 0.08f), 0.3f)
             .Saturate(1.2f));
 

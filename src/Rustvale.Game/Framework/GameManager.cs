@@ -35,6 +35,7 @@ public sealed class GameManager : MainManager, ILateStep
         RotationManager.OnGameLoaded();
         InteractionsManager.OnGameLoaded();
         CashManager.OnGameLoaded();
+        ToolsBeltManager.OnGameLoaded();
 
         SavableDataManager.RaiseSceneInitialized();
         UIManager.OnGameLoaded();

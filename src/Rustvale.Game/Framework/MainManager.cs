@@ -5,6 +5,8 @@ using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Player;
+using Rustvale.Game.Player.Actions;
+using Rustvale.Game.Player.Equipment;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Sound;
@@ -28,9 +30,16 @@ public abstract class MainManager : Component
     public required InteractionsManager InteractionsManager { get; init; }
     public required InteractablesManager InteractablesManager { get; init; }
     public required FallenObjectsManager FallenObjectsManager { get; init; }
+    public required SmashManager SmashManager { get; init; }
+    public required ThrowingManager ThrowingManager { get; init; }
+    public required CollectManager CollectManager { get; init; }
+    public required DrinkingManager DrinkingManager { get; init; }
     public required CashManager CashManager { get; init; }
     public required ShopManager ShopManager { get; init; }
     public required InfoManager InfoManager { get; init; }
+    public required CameraManager CameraManager { get; init; }
+    public required AnimationManager AnimationManager { get; init; }
+    public required ToolsBeltManager ToolsBeltManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

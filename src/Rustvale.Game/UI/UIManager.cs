@@ -1,6 +1,9 @@
+using Rustvale.Engine.Audio;
 using Rustvale.Engine.Scenes;
+using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
 using Rustvale.Game.UI.Hud;
+using Rustvale.Game.World;
 
 namespace Rustvale.Game.UI;
 
@@ -11,6 +14,8 @@ namespace Rustvale.Game.UI;
 public sealed class UIManager : Component
 {
     public event Action? BackToMenuClicked;
+    public event Action<InteractionTypes>? InteractDown;
+    public event Action<InteractionTypes>? InteractUp;
     public event Action? RestartProgressRequested;
     public event Action<bool>? ShadowsToggled;
     public event Action<bool>? ShowDetailsToggled;
@@ -33,10 +38,18 @@ public sealed class UIManager : Component
 
     public required MainscreenPanel MainscreenPanel { get; init; }
 
+    /// <summary>For the interaction buttons, which a key works too, and which sound once they are let go of.</summary>
+    public required AudioClip ButtonClickSFX { get; init; }
+
+    public Joystick MovementJoystick => MainscreenPanel.InteractionPanel.MovementJoystick;
+    public Joystick RotationJoystick => MainscreenPanel.InteractionPanel.RotationJoystick;
+
     /// <summary>Connects the screens, once, after the other managers' load steps and before the settings are applied.</summary>
     public void OnGameLoaded()
     {
         MainscreenPanel.MenuPanel.BackToMenuClicked += OnBackToMenuClicked;
+        MainscreenPanel.InteractionPanel.InteractDown += type => InteractDown?.Invoke(type);
+        MainscreenPanel.InteractionPanel.InteractUp += OnInteractUp;
         RelaySettings();
     }
 
@@ -62,6 +75,14 @@ public sealed class UIManager : Component
         options.CameraSensitivityChanged += value => CameraSensitivityChanged?.Invoke(value);
         options.NaturalLeverToggled += isOn => NaturalLeverToggled?.Invoke(isOn);
         options.InteractionButtonsAtBottomToggled += isOn => InteractionButtonsAtBottomToggled?.Invoke(isOn);
+    }
+
+    public void OnButtonClick() => MainManager.Instance.AudioManager.PlaySingleSFX(ButtonClickSFX);
+
+    private void OnInteractUp(InteractionTypes interactionType)
+    {
+        OnButtonClick();
+        InteractUp?.Invoke(interactionType);
     }
 
     private void OnBackToMenuClicked()

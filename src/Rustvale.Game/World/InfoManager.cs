@@ -28,12 +28,6 @@ public sealed class InfoManager : Component
 
     private readonly TermParameters infoParams = new();
 
-    /// <summary>What smashing divides an object's value by, for the cash that it pays.</summary>
-    public required float DestructionDivider { get; init; }
-
-    /// <summary>The description that the display shows, or an empty text while it shows none.</summary>
-    public string Description { get; private set; } = "";
-
     protected override void OnStart()
     {
         var hub = MainManager.Instance.InteractionsManager;
@@ -83,9 +77,10 @@ public sealed class InfoManager : Component
     // Every parameter is written afresh, so that nothing of the object looked at before shows through.
     private string Translate(string term, Interactable interactable, bool smashed)
     {
+        // What can be smashed is worth to the player what breaking it pays.
         var value = interactable.GetValue();
         if (smashed)
-            value = (int)MathF.Round(value / DestructionDivider);
+            value = MainManager.Instance.SmashManager.RewardFor(value);
 
         infoParams.Set(COST_VALUE_PARAM, value);
         if (interactable.InteractableMaterial == InteractableMaterials.None)
@@ -106,7 +101,6 @@ public sealed class InfoManager : Component
 
     private void Show(string text)
     {
-        Description = text;
         MainManager.Instance.UIManager.MainscreenPanel.TriggerItemDescriptionVisibility(text.Length > 0, text);
     }
 }

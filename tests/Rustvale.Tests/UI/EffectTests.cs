@@ -1,4 +1,5 @@
 using Rustvale.Engine.Animation;
+using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.UI;
 using Rustvale.Tests.Support;
@@ -59,5 +60,32 @@ public sealed class EffectTests : WidgetTest
         Assert.Equal(360, arrow.Box.MidY, 0.5f);
         Test.RunFor(0.6f);
         Assert.True(arrow.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_blinking_picture_fades_there_and_back_and_switched_off_takes_its_first_colour_at_once()
+    {
+        var picture = Show(new Picture { Size = 20 });
+        var blinker = picture.GameObject.Add(new ImageBlinker
+        {
+            Image = picture,
+            BlinkCurve = Curve.Steady,
+            StartColor = Color.White,
+            EndColor = Color.Black,
+        });
+
+        blinker.TriggerBlinking(true);
+        Test.RunFor(1.5f);
+        Assert.Equal(0.5f, picture.Color.R, 0.05f);
+
+        blinker.Enabled = false;
+        Test.RunFor(0.3f);
+        Assert.Equal(0.5f, picture.Color.R, 0.05f);
+        blinker.TriggerBlinking(false);
+        Assert.Equal(Color.White, picture.Color);
+
+        blinker.Enabled = true;
+        Test.RunFor(0.5f);
+        Assert.Equal(Color.White, picture.Color);
     }
 }

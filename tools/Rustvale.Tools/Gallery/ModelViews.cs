@@ -7,6 +7,7 @@ using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.World;
+using static Rustvale.Content.Items.FindItems;
 using static Rustvale.Content.Items.JunkItems;
 using static Rustvale.Engine.Widgets.Theme;
 
@@ -20,6 +21,7 @@ internal static class ModelViews
         new("items", ItemSheet),
         new("junk", studio => Junk(studio, yaw: 205)),
         new("junk-back", studio => Junk(studio, yaw: 25)),
+        new("junk-more", studio => More(studio, yaw: 205)),
         new("wreck", studio => Wreck(studio, from: new(3.3f, 1.65f, 3.9f))),
         new("wreck-back", studio => Wreck(studio, from: new(-3.4f, 1.65f, -3.9f))),
     ];
@@ -33,13 +35,15 @@ internal static class ModelViews
         var rows = (items.Count + columns - 1) / columns;
         var cell = new Vector2((1280 - GAP) / columns - GAP, (720 - GAP) / rows - GAP);
         var grid = new Grid { Columns = columns, CellSize = cell, Children = items.Select(Card) };
-        studio.Root.Add(new Canvas { Children = [new Panel { Radius = 0, Color = Well, Padding = GAP, Children = [grid] }] }.GameObject);
+        var sheet = new Panel { Radius = 0, Color = Well, Padding = GAP, Children = [grid] };
+        studio.Root.Add(new Canvas { Children = [sheet] }.GameObject);
 
         Panel Card(ItemSO item)
         {
             var picture = studio.App.Stage.Pictures.Of(item.Prefab!.Prototype.GameObject);
             var name = new Label(item.TranslationID) { Size = SMALL_TEXT, Align = TextAlign.Centre };
-            return new Panel { Padding = GAP / 2, Children = [new Column { Spacing = 0, Children = [new Picture(picture) { Grow = 1 }, name] }] };
+            var face = new Column { Spacing = 0, Children = [new Picture(picture) { Grow = 1 }, name] };
+            return new Panel { Padding = GAP / 2, Children = [face] };
         }
     }
 
@@ -63,6 +67,29 @@ internal static class ModelViews
 
         studio.LayGround();
         studio.Look(from: new(0, 2.8f, -3.6f), at: new(0, .3f, 1.4f), fieldOfView: 36);
+    }
+
+    private static void More(Studio studio, float yaw)
+    {
+        ItemSO[][] rows =
+        [
+            [Banknotes, CoinJar, PocketWatch, UVFlashlight, Cola, EnergyDrink],
+            [FlattenedBoxes, Newspapers, Books, PizzaBoxes, PaperSack, TrashBag, Concrete, Pickaxe],
+            [GardenChair, GardenTable, Spoiler, PlasticDrum, BottleCrate, EngineBlock, Radiator],
+            [KitchenTable, Desk, FencePanel, Shelving, Channel],
+        ];
+        foreach (var (row, items) in rows.Index())
+        {
+            var spacing = row switch { 0 => .3f, 1 => .8f, 2 => 1.1f, _ => 1.5f };
+            foreach (var (column, item) in items.Index())
+            {
+                var place = new Vector3((column - (items.Length - 1) / 2f) * spacing, 0, row * 1.4f);
+                item.Prefab!.Instantiate(studio.Root, place, Quaternion.Euler(0, yaw, 0));
+            }
+        }
+
+        studio.LayGround();
+        studio.Look(from: new(0, 2.6f, -2.6f), at: new(0, .3f, 1.8f), fieldOfView: 50);
     }
 
     private static void Wreck(Studio studio, Vector3 from)

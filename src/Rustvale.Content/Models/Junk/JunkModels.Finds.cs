@@ -53,7 +53,8 @@ public static partial class JunkModels
                 .Painted(Brass, Surface.BareMetal, wear: .35f),
             Shape.Lathe([(.0755f, .11f), (.0755f, .15f), (.06f, .17f), (.055f, .18f)], sides: 10).TwoSided()
                 .Painted(Color.Lerp(Palette.Teal, Palette.Cream, .4f), Surface.Glass, wear: .05f),
-            Shape.Lathe([(.05f, .112f), (.035f, .128f), (0, .131f)], sides: 8).Painted(Brass.Darker(.1f), Surface.BareMetal, .35f),
+            Shape.Lathe([(.05f, .112f), (.035f, .128f), (0, .131f)], sides: 8)
+                .Painted(Brass.Darker(.1f), Surface.BareMetal, .35f),
             Shape.Cylinder(.062f, .022f, sides: 10, bevel: .004f).At(0, .19f, 0).Enamelled(Palette.Brick, wear: .3f),
             Upwards(Shape.Panel(.04f, .007f)).At(0, .2015f, 0).Unlit(),
             (coin.At(.1f, .002f, .02f) + coin.Turned(y: 70).At(.06f, .002f, .1f)).Painted(Brass, Surface.BareMetal, .3f),
@@ -65,11 +66,15 @@ public static partial class JunkModels
         var face = Shape.Lathe([(.043f, 0), (0, 0)], sides: 14).At(0, .022f, 0);
         var hand = Upwards(Shape.Polygon(new(.002f, 0, 0), new(0, .032f, 0), new(-.002f, 0, 0)));
         var chain = Shape.Tube(
-            [new(0, .012f, .06f), new(.04f, .006f, .12f), new(.02f, .006f, .2f), new(-.04f, .006f, .22f), new(-.07f, .006f, .16f)],
+            [
+                new(0, .012f, .06f), new(.04f, .006f, .12f), new(.02f, .006f, .2f), new(-.04f, .006f, .22f),
+                new(-.07f, .006f, .16f),
+            ],
             .004f, sides: 3, bend: .03f);
         return
         [
-            Shape.Lathe([(0, 0), (.045f, 0), (.05f, .01f), (.048f, .02f), (.043f, .022f)], sides: 14).Painted(Brass, Surface.BareMetal, .3f),
+            Shape.Lathe([(0, 0), (.045f, 0), (.05f, .01f), (.048f, .02f), (.043f, .022f)], sides: 14)
+                .Painted(Brass, Surface.BareMetal, .3f),
             face.Painted(Palette.Cream, Surface.Glass, wear: .05f),
             (hand.Turned(y: 40) + hand.Scaled(1, 1, .7f).Turned(y: 160)).At(0, .0225f, 0).Painted(Palette.Tar, Surface.Plain),
             Shape.Cylinder(.008f, .014f, sides: 6).Turned(x: 90).At(0, .011f, .055f).Painted(Brass, Surface.BareMetal),
@@ -87,7 +92,8 @@ public static partial class JunkModels
             body.Painted(Palette.Tar.Lighter(.12f), Surface.BareMetal, wear: .3f),
             Shape.Lathe([(.034f, .245f), (0, .242f)], sides: 10).Painted(Color.Hex(0x8E5BFF), Surface.Glow),
             Shape.Box(.014f, .012f, .03f, bevel: .004f).At(0, .15f, -.026f).Moulded(Palette.Brick),
-            Shape.Lathe([(.0275f, 0), (.0275f, .006f)], sides: 10).Repeated(4, y: .022f).At(0, .07f, 0).Moulded(Palette.Tar).AsDetail())
+            Shape.Lathe([(.0275f, 0), (.0275f, .006f)], sides: 10).Repeated(4, y: .022f).At(0, .07f, 0)
+                .Moulded(Palette.Tar).AsDetail())
             .Turned(x: 90).At(0, .04f, -.125f);
     }
 

@@ -58,8 +58,11 @@ public static partial class JunkModels
         var bag = Shape.Sphere(.3f, sides: 10).Scaled(1, .95f, .9f).At(0, .27f, 0)
             .Warped(point => point with { Y = MathF.Max(point.Y, .03f) - .03f })
             .Crumpled(.035f, seed: 9)
-            .Warped(point => point with { X = point.X * (1 - .35f * MathF.Max(0, point.Y - .4f) / .15f), Z = point.Z * (1 - .35f * MathF.Max(0, point.Y - .4f) / .15f) });
+            .Warped(point => point * new Vector3(Gathered(point.Y), 1, Gathered(point.Y)));
         var neck = Shape.Cone(.07f, .12f, sides: 6, topRadius: .03f).At(0, .55f, 0);
+
+        // The top of the bag is drawn in towards the knot.
+        static float Gathered(float height) => 1 - .35f * MathF.Max(0, height - .4f) / .15f;
         var ear = Shape.Blob(.05f, seed: 2, sides: 5).Scaled(1.3f, .5f, .8f);
         return
         [

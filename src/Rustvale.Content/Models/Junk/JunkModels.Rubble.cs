@@ -63,7 +63,8 @@ public static partial class JunkModels
 
     private static Shape BuildConcrete()
     {
-        var slab = Shape.Extrude([(-.36f, -.25f), (.34f, -.27f), (.3f, .05f), (.1f, .26f), (-.32f, .22f)], depth: .16f, bevel: .015f)
+        var slab = Shape.Extrude(
+                [(-.36f, -.25f), (.34f, -.27f), (.3f, .05f), (.1f, .26f), (-.32f, .22f)], depth: .16f, bevel: .015f)
             .Turned(x: 90).At(0, .08f, 0).Crumpled(.04f, seed: 5).Flat();
         var bar = Shape.Tube([new(0, 0, 0), new(.2f, 0, 0), new(.32f, .1f, .03f)], .011f, sides: 4, bend: .05f);
         var chip = Shape.Blob(.05f, seed: 8, sides: 5).Scaled(1, .6f, 1);
@@ -80,7 +81,8 @@ public static partial class JunkModels
     {
         const float HANDLE = .9f, HEAD = .025f;
 
-        var handle = Shape.Lathe([(0, 0), (.018f, 0), (.02f, .3f), (.024f, HANDLE - .08f), (.026f, HANDLE), (0, HANDLE)], sides: 6)
+        var handle = Shape.Lathe(
+                [(0, 0), (.018f, 0), (.02f, .3f), (.024f, HANDLE - .08f), (.026f, HANDLE), (0, HANDLE)], sides: 6)
             .Turned(x: 90).At(0, .026f, -HANDLE / 2);
         var head = Shape.Tube(
             [new(-.3f, HEAD, .36f), new(-.15f, HEAD, .42f), new(0, HEAD, .44f), new(.15f, HEAD, .42f), new(.28f, HEAD, .37f)],
@@ -88,7 +90,8 @@ public static partial class JunkModels
         return
         [
             handle.Timber(darker: .15f),
-            head.Warped(point => point with { Y = HEAD + (point.Y - HEAD) * (1 - MathF.Abs(point.X) * 2.2f) }).CastIron().RustingUpTo(.1f),
+            head.Warped(point => point with { Y = HEAD + (point.Y - HEAD) * (1 - MathF.Abs(point.X) * 2.2f) })
+                .CastIron().RustingUpTo(.1f),
             Shape.Box(.06f, .055f, .08f, bevel: .01f).At(0, .028f, .44f).CastIron(),
         ];
     }

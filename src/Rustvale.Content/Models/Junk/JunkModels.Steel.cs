@@ -30,7 +30,8 @@ public static partial class JunkModels
         return
         [
             Shape.Box(.36f, .3f, .5f, bevel: .015f).At(0, .21f, 0).CastIron().RustingUpTo(.4f),
-            Shape.Taper(.32f, .09f, .46f, topWidth: .36f, topDepth: .5f, bevel: .01f).At(0, .045f, 0).Enamelled(Finishes.Iron, .4f),
+            Shape.Taper(.32f, .09f, .46f, topWidth: .36f, topDepth: .5f, bevel: .01f).At(0, .045f, 0)
+                .Enamelled(Finishes.Iron, .4f),
             Shape.Box(.38f, .07f, .5f, bevel: .012f).At(0, .395f, 0).Enamelled(Palette.Steel, wear: .4f),
             Shape.Box(.2f, .05f, .44f, bevel: .02f).At(.04f, .455f, 0).Enamelled(Palette.Brick, wear: .35f),
             Shape.Box(.13f, .008f, .02f).Repeated(3, z: .13f).At(.04f, .482f, 0).Enamelled(Palette.Brick.Darker(.2f)).AsDetail(),
@@ -52,7 +53,8 @@ public static partial class JunkModels
             .Turned(x: 90).At(-WIDTH / 2, HEIGHT / 2, -DEPTH / 2);
         var holes = Shape.Panel(.008f, .016f).Repeated(18, y: .1f).At(-WIDTH / 2 + .02f, HEIGHT / 2, DEPTH / 2 + .001f);
         var shelf = Shape.Box(WIDTH, .025f, DEPTH, bevel: .004f);
-        var brace = Shape.Bar(new(WIDTH / 2 - .02f, .1f, -DEPTH / 2 + .01f), new(-WIDTH / 2 + .02f, .95f, -DEPTH / 2 + .01f), .02f, .003f);
+        var brace = Shape.Bar(
+            new(WIDTH / 2 - .02f, .1f, -DEPTH / 2 + .01f), new(-WIDTH / 2 + .02f, .95f, -DEPTH / 2 + .01f), .02f, .003f);
         return
         [
             Shape.Of(post, post.Scaled(-1, 1, 1), post.Scaled(1, 1, -1), post.Scaled(-1, 1, -1)).Enamelled(Palette.Steel, .35f),
@@ -90,7 +92,8 @@ public static partial class JunkModels
         var holes = Stud(.016f, .001f, sides: 6).Repeated(6, z: .5f).At(0, .1f, 0);
         return
         [
-            Shape.Extrude([(-.06f, 0), (.06f, 0), (.06f, .1f), (.05f, .1f), (.05f, .01f), (-.05f, .01f), (-.05f, .1f), (-.06f, .1f)],
+            Shape.Extrude(
+                [(-.06f, 0), (.06f, 0), (.06f, .1f), (.05f, .1f), (.05f, .01f), (-.05f, .01f), (-.05f, .1f), (-.06f, .1f)],
                 depth: LENGTH, bevel: .003f).Dented(new(0, .1f, .6f), radius: .5f, push: new(0, -.03f, 0))
                 .Enamelled(Palette.Steel.Darker(.15f), wear: .5f),
             holes.At(0, -.089f, 0).Unlit(),

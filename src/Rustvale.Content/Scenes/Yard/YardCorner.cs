@@ -20,6 +20,9 @@ public static partial class YardCorner
     /// <summary>Where a new game puts the player's feet, and which way they face.</summary>
     public static (Vector3 Position, float Yaw) PlayerStart { get; } = (new(17.8f, 0, 4.8f), -2.5f);
 
+    /// <summary>Where the hammer's rack stands, until the hammer goes on the belt.</summary>
+    public static (float X, float Z, float Yaw) HammerRack { get; } = (20.2f, 5.6f, -90);
+
     /// <summary>The camera behind the main menu. The left third is kept quiet for the title and the buttons.</summary>
     public static Pose MenuView { get; } = new(new(13.6f, 1.35f, 6.4f), Quaternion.Euler(-7, 20, 0), Vector3.One);
 

@@ -1,5 +1,6 @@
 using Rustvale.Content.Items;
 using Rustvale.Content.Screens;
+using Rustvale.Content.Sounds;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
@@ -10,6 +11,7 @@ using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
+using Rustvale.Game.Player.Equipment;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Triggers;
@@ -26,9 +28,12 @@ internal static class YardScene
         var controls = ControlsScreen.Build();
         var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw, controls);
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
-        var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject));
+        var hammerRack = HandTools.HammerRack();
+        hammerRack.GameObject.At(YardCorner.HammerRack.X, 0, YardCorner.HammerRack.Z, YardCorner.HammerRack.Yaw);
+        var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject)).With(hammerRack.GameObject);
         var shops = YardCorner.Shops(out var shopStations);
         var hud = HudScreen.Build(kit.Screen, controls);
+        var actions = new PlayerActions(player.Equipment.Hands, hud.ThrowingPanel);
 
         // Enough to pay for a few wrong bins while learning which is which.
         var currencies = new SavableCurrencies { CurrentCash = 150 };
@@ -52,7 +57,7 @@ internal static class YardScene
             SceneType = SceneType.Game,
             SavableDataManager = managers.Add(container),
             ItemsManager = managers.Add(new ItemsManager { ItemsSO = Catalogue.Items }),
-            UIManager = managers.Add(new UIManager { MainscreenPanel = hud }),
+            UIManager = managers.Add(new UIManager { MainscreenPanel = hud, ButtonClickSFX = InterfaceSounds.ButtonClick }),
             InputManager = managers.Add(player.Input),
             InteractionsManager = managers.Add(new InteractionsManager
             {
@@ -66,10 +71,17 @@ internal static class YardScene
                 TerrainResetArea = belowGround.Add(new ColliderDetector()),
                 ResetPoint = resetPoint,
             }),
+            CameraManager = managers.Add(player.CameraManager),
+            AnimationManager = managers.Add(player.Animation),
+            ToolsBeltManager = managers.Add(new ToolsBeltManager { PlayerEquipment = player.Equipment, Hammer = hammerRack }),
             ShopManager = managers.Add(new ShopManager { ShopStations = shopStations, MaterialShopStations = [] }),
-            InfoManager = managers.Add(new InfoManager { DestructionDivider = 3 }),
+            InfoManager = managers.Add(new InfoManager()),
             MovementManager = managers.Add(player.Movement),
             RotationManager = managers.Add(player.Rotation),
+            SmashManager = managers.Add(actions.Smash),
+            ThrowingManager = managers.Add(actions.Throwing),
+            CollectManager = managers.Add(actions.Collect),
+            DrinkingManager = managers.Add(actions.Drinking),
             AudioManager = kit.Audio,
             CashManager = managers.Add(new CashManager { SavableCurrencies = currencies }),
             OptionsManager = managers.Add(new OptionsManager

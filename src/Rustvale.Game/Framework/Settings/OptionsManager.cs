@@ -14,8 +14,9 @@ public sealed class OptionsManager : OptionsApplier
 
     public override void OnGameLoaded()
     {
-        MainManager.Instance.UIManager.CameraSensitivityChanged += MainManager.Instance.InputManager.SetSensitivityModifier;
-        OptionsPanel.InteractionButtonsAtBottomToggled += OnInteractionButtonsAtBottomToggled;
+        var hub = MainManager.Instance.UIManager;
+        hub.CameraSensitivityChanged += MainManager.Instance.InputManager.SetSensitivityModifier;
+        hub.InteractionButtonsAtBottomToggled += OnInteractionButtonsAtBottomToggled;
         base.OnGameLoaded();
 
         if (IsFirstRun)

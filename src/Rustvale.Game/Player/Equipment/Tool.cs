@@ -1,3 +1,4 @@
+using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.World;
 
@@ -17,6 +18,9 @@ public class Tool : Component
     /// <summary>The trigger of the hands' animation that picks the tool up.</summary>
     public string PickUpAnimationName { get; init; } = "";
 
+    /// <summary>What the tool gives off while it works, such as spray or sparks.</summary>
+    public ParticleEmitter? ParticleSystem { get; init; }
+
     /// <summary>What the tool allows, whatever is locked.</summary>
     public IReadOnlyList<InteractionTypes> AllowedInteractions
     {
@@ -34,4 +38,17 @@ public class Tool : Component
     }
 
     public virtual void UnlockInteraction(InteractionTypes interactionToUnlock) => lockedInteractions.Remove(interactionToUnlock);
+
+    public virtual void TriggerParticles(bool isOn)
+    {
+        if (ParticleSystem is null)
+            return;
+
+        if (isOn && !ParticleSystem.IsEmitting)
+            ParticleSystem.Play();
+        else if (!isOn && ParticleSystem.IsPlaying)
+            ParticleSystem.Stop();
+    }
+
+    public virtual void ChangeParticleColor(Color color) => ParticleSystem?.Color = color;
 }

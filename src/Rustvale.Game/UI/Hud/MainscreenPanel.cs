@@ -3,6 +3,7 @@ using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Routines;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
+using Rustvale.Game.UI.Controls;
 using Rustvale.Game.UI.Settings;
 
 namespace Rustvale.Game.UI.Hud;
@@ -20,7 +21,10 @@ public sealed class MainscreenPanel : Component, IFrameStep
     public required MenuPanel MenuPanel { get; init; }
     public required OptionsPanel OptionsPanel { get; init; }
     public required IngameNotificationsPanel IngameNotificationsPanel { get; init; }
+    public required ToolsBeltPanel ToolsBeltPanel { get; init; }
+    public required ThrowingPanel ThrowingPanel { get; init; }
     public required CashPanel CashPanel { get; init; }
+    public required InteractionPanel InteractionPanel { get; init; }
 
     /// <summary>The description of what is aimed at, and the widget that shows and hides with it.</summary>
     public required Label ItemDescriptionText { get; init; }

@@ -1,0 +1,49 @@
+using Rustvale.Engine.Audio;
+using Rustvale.Engine.Audio.Synthesis;
+using Rustvale.Engine.Geometry;
+using static Rustvale.Content.Sounds.Layers;
+using static Rustvale.Engine.Audio.Synthesis.Generators;
+
+namespace Rustvale.Content.Sounds;
+
+/// <summary>What the player's own doings sound like: the hammer's blows, and a drink going down.</summary>
+public static class ActionSounds
+{
+    /// <summary>A hammer on steel: a bright crack of the face, and a plate that rings on after it.</summary>
+    public static readonly IReadOnlyList<AudioClip> Clang = SoundSet.Of("Clang", 1.2f, peak: 0.7f, random =>
+        Blow(0.00008f).Ring(Mode.Scatter(26, 900, 9500, 0.35f, random))
+            .Add(Blow(0.00015f).Ring(Plate(random.Between(330, 480), 1.1f)), 0.9f)
+            .Add(Thud(random.Between(120, 150), 0.1f), 0.45f)
+            .Add(Scuff(0.04f, 3200, random), 0.2f)
+            .Saturate(1.5f));
+
+    /// <summary>A hammer through plastic or board: a dry crack, splinters, and the knock of the handle.</summary>
+    public static readonly IReadOnlyList<AudioClip> Crack = SoundSet.Of("Crack", 0.5f, peak: 0.65f, random =>
+        Blow(0.0003f).Ring(Mode.Scatter(20, 260, 4200, 0.07f, random))
+            .Add(Crackle(0.16f, 500, random).BandPass(random.Between(2200, 3200), 0.8f).Decay(0.002f).Normalise(), 0.7f,
+                at: 0.003f)
+            .Add(Thud(random.Between(95, 120), 0.12f), 0.6f)
+            .Add(Grit(0.3f, random), 0.2f, at: 0.03f)
+            .Saturate(1.6f));
+
+    /// <summary>Four gulps from a bottle, each a little higher as it empties, and a sigh of air.</summary>
+    public static readonly AudioClip Drinking = new("Drinking", 1.6f, peak: 0.35f, () =>
+    {
+        var random = new Random(11);
+        var drink = new Signal(1.6f);
+        for (var gulp = 0; gulp < 4; gulp++)
+            drink.Add(Gulp(random.Between(150, 175) + gulp * 22, random), random.Between(0.75f, 1), at: 0.08f + gulp * 0.3f);
+        return drink.Add(Noise(0.35f, random).BandPass(900, 0.7f).Fade(0.08f, 0.25f).Normalise(), 0.12f, at: 1.25f)
+            .LowPass(3500);
+    });
+
+    // A swallow: a thump of the throat under a bubble that rises as it bursts.
+    private static Signal Gulp(float hertz, Random random) =>
+        Thud(hertz * 0.5f, 0.09f)
+            .Add(Tone(0.07f, time => hertz * (1 + 9 * time), 1, 0.25f).Fade(0.006f, 0.05f), 0.7f, at: 0.02f)
+            .Add(Noise(0.04f, random).BandPass(hertz * 6, 1.5f).Decay(0.003f).Normalise(), 0.15f, at: 0.03f);
+
+    // The overtones of a thick plate, which ring at no simple ratios.
+    private static Mode[] Plate(float hertz, float seconds) => Array.ConvertAll(
+        [1, 1.59f, 2.14f, 2.3f, 2.65f, 3.16f, 3.5f], ratio => new Mode(hertz * ratio, 1 / ratio, seconds / ratio));
+}
