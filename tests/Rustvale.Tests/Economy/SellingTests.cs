@@ -136,6 +136,24 @@ public sealed class SellingTests : IDisposable
         Assert.False(carried.IsAlive);
     }
 
+    [Fact]
+    public void A_piece_on_offer_is_still_paid_for_after_a_sale_at_a_bin_and_only_once()
+    {
+        var shop = MainManager.Instance.ShopManager;
+        var cash = Wallet.CurrentCash;
+        List<Interactable> sold = [];
+        shop.ItemSold += sold.Add;
+        var offered = Loose(JunkItems.Fridge);
+
+        shop.OnItemCanBeSold(offered);
+        DropInto(Loose(JunkItems.Pipe), Metal);
+        shop.SellItem();
+        shop.SellItem();
+
+        Assert.Equal(cash + 30 + 110, Wallet.CurrentCash);
+        Assert.Equal([offered], sold);
+    }
+
     /// <summary>One of the items lying about, which nothing else in the test touches.</summary>
     private Interactable Loose(ItemSO item) =>
         game.Objects().Select(each => each.Get<Interactable>()).Last(each => each.ItemSO == item && each.GameObject.Active);
