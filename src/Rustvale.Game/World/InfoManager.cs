@@ -61,15 +61,10 @@ public sealed class InfoManager : Component
 
     private void OnInformationAvailable(InteractionTypes interactionType, Interactable interactable)
     {
-        var info = interactable.ItemType switch
-        {
-            ItemTypes.MetalPile or ItemTypes.TrashStack => App.Localiser.Translate($"{interactable.ItemType}Info"),
-            _ when interactable.ItemSO is not { InfoString.Length: > 0 } => "",
-            _ => Translate(
-                interactable.ItemSO.InfoString,
-                interactable,
-                smashed: interactable.HasInteractionType(InteractionTypes.Smash, considerLocked: false)),
-        };
+        var smashed = interactable.HasInteractionType(InteractionTypes.Smash, considerLocked: false);
+        var info = interactable.ItemSO is { InfoString.Length: > 0 } item
+            ? Translate(item.InfoString, interactable, smashed)
+            : "";
 
         Show(Named(interactable, info));
     }
