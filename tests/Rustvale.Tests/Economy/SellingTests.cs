@@ -50,6 +50,29 @@ public sealed class SellingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.6f)]
+    [InlineData(1.4f)]
+    public void A_light_thing_thrown_from_a_few_steps_lands_in_the_bin_with_a_fair_charge(float charge)
+    {
+        var cash = Wallet.CurrentCash;
+        var bin = BinOf(Plastic);
+        game.Player.Body.Position = bin.Offset(0, ahead: 6).Position + Vector3.Up * game.Player.Body.Position.Y;
+        var eye = game.App.Stage.MainCamera!.GameObject;
+        var cone = Loose(JunkItems.TrafficCone);
+        cone.GameObject.Position = eye.Position + eye.Forward * 1.5f;
+        game.Player.Wait(seconds: 0.2f);
+        game.Screen.Press(Key.E);
+
+        game.Player.AimAt(bin.Position + Vector3.Up * (Bins.HEIGHT + 1));
+        game.Screen.Send(new KeyEvent(Key.Q, IsDown: true));
+        game.Player.Wait(charge);
+        game.Screen.Send(new KeyEvent(Key.Q, IsDown: false));
+        game.Player.Wait(seconds: 2);
+
+        Assert.Equal(cash + 14, Wallet.CurrentCash);
+    }
+
+    [Theory]
     [InlineData(250, true, 1.5f, 375)]
     [InlineData(5, true, 0.5f, 2)]
     [InlineData(7, true, 0.5f, 4)]
