@@ -31,10 +31,12 @@ internal sealed class ItemRecipe
     private ItemRecipe(int id, ItemTypes type, InteractableMaterials material, int value, InteractionTypes[] offers) =>
         (this.id, this.type, this.material, this.value, this.offers, term) = (id, type, material, value, offers, type.ToString());
 
+    // Info comes first: each type announced rewrites the description under the aim, so the type that the tool in hand
+    // allows has the last word, and a thing that the hammer could break does not show the bare hands its smashed worth.
+
     /// <summary>
     /// A loose thing, to carry off and sell. Its terms are the name of its type, and that name with "Info" added.
     /// </summary>
-    // Info comes first: each type announced rewrites the description, so what the hands can do has the last word on it.
     public static ItemRecipe Junk(int id, ItemTypes type, InteractableMaterials material, int value) =>
         new(id, type, material, value, [Info, Sell, Move]);
 

@@ -35,8 +35,7 @@ public static class JunkItems
 
     public static readonly ItemSO CardboardBox = Junk(id: 6, ItemTypes.Cardbox, Paper, value: 10)
         .Shaped(JunkModels.CardboardBox, mass: 3)
-        .Lands(ImpactSounds.Cardboard)
-        .Smashes(blows: 1, spills: true);
+        .Lands(ImpactSounds.Cardboard);
 
     public static readonly ItemSO Pallet = Junk(id: 7, ItemTypes.Pallet, Mixed, value: 18)
         .Shaped(JunkModels.Pallet, mass: 16)

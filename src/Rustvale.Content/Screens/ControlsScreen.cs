@@ -13,7 +13,7 @@ namespace Rustvale.Content.Screens;
 internal static class ControlsScreen
 {
     private const float STICK_SIZE = 144;
-    private const float JUMP_SIZE = 72;
+    private const float JUMP_HEIGHT = 7 * GAP;
     private const float EDGE = 4 * GAP;
 
     public static InteractionPanel Build()
@@ -38,23 +38,22 @@ internal static class ControlsScreen
         movementStick.Margin = new Edges(Left: EDGE, Bottom: EDGE + 5 * GAP);
         movementStick.Anchor = Anchor.BottomLeft;
 
-        var jumpButton = new Button
+        // The key is its caption, in the colour of what can be worked.
+        var jumpButton = new Button("SpaceKey")
         {
             Name = "Jump button",
             Active = false,
             Anchor = Anchor.BottomRight,
             Margin = new Edges(Right: EDGE, Bottom: EDGE + 5 * GAP),
-            Width = JUMP_SIZE,
-            Height = JUMP_SIZE,
-            Radius = JUMP_SIZE / 2,
+            Height = JUMP_HEIGHT,
+            Radius = JUMP_HEIGHT / 2,
             Icon = MaterialIconKind.ChevronDoubleUp,
-            Look = ButtonLook.Glass,
-            Children = [KeyCap("SpaceKey", underneath: true)],
+            Look = ButtonLook.Glass with { Caption = Accent },
         };
 
         var rotationStick = Stick("Rotation stick", "RotateKey");
         rotationStick.Anchor = Anchor.BottomRight;
-        rotationStick.Margin = new Edges(Right: EDGE + JUMP_SIZE + 4 * GAP, Bottom: EDGE + 5 * GAP);
+        rotationStick.Margin = new Edges(Right: EDGE + 22 * GAP, Bottom: EDGE + 5 * GAP);
 
         var first = InteractionButton("First interaction", Key.E, "EKey");
         var second = InteractionButton("Second interaction", Key.Q, "QKey");
@@ -71,7 +70,7 @@ internal static class ControlsScreen
             Name = "Interactions at the bottom",
             Anchor = Anchor.Bottom,
             Margin = new Edges(Bottom: EDGE + 2 * GAP),
-            Spacing = 7 * GAP,
+            Spacing = 2 * GAP,
         };
 
         var root = new Widget { Children = [lookPad, crosshair, movementStick, rotationStick, jumpButton, right, bottom] };
@@ -105,20 +104,22 @@ internal static class ControlsScreen
         {
             Name = name,
             Active = false,
-            Width = 26 * GAP,
+            Width = 28 * GAP,
             Height = 7 * GAP,
             Look = ButtonLook.Glass,
             Radius = 7 * GAP / 2,
+            CaptionAnchor = Anchor.Right,
             Children = [KeyCap(keyTerm, underneath: false)],
         };
         return button.GameObject.Add(new InteractButton { Button = button, Text = button.Label, Key = key });
     }
 
-    /// <summary>The key that works a control: under it, or just before it on the left.</summary>
+    /// <summary>The key that works a control: under a stick, or inside a button on its left.</summary>
     private static Panel KeyCap(string term, bool underneath) => new()
     {
         Anchor = underneath ? Anchor.Bottom : Anchor.Left,
-        Offset = underneath ? new Vector2(0, -3 * GAP) : new Vector2(-5 * GAP, 0),
+        Offset = underneath ? new Vector2(0, -3 * GAP) : Vector2.Zero,
+        Margin = underneath ? default : new Edges(Left: 2 * GAP),
         Padding = (GAP, GAP / 4),
         MinWidth = 3 * GAP,
         Color = Well.WithAlpha(0.55f),

@@ -63,7 +63,7 @@ internal static class HudScreen
         var throwing = ThrowingBar();
         var toolsBelt = ToolsBeltScreen.Build();
 
-        var (description, descriptionText) = Description();
+        var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
         var aboveAim = new Widget { Grow = 1, Margin = new Edges(Bottom: CLEAR_OF_AIM), Children = [infoLine] };
         var belowAim = new Widget { Grow = 1, Margin = new Edges(Top: CLEAR_OF_AIM), Children = [description] };
@@ -81,6 +81,7 @@ internal static class HudScreen
             CashPanel = cashPanel,
             InteractionPanel = controls,
             ItemDescription = description,
+            ItemNameText = nameText,
             ItemDescriptionText = descriptionText,
             InfoLine = infoLine,
             InfoText = infoText,
@@ -129,9 +130,10 @@ internal static class HudScreen
     }
 
     /// <summary>The card under the aim that names what is aimed at and tells what it is worth.</summary>
-    private static (Panel Card, Label Text) Description()
+    private static (Panel Card, Label Name, Label Text) Description()
     {
-        var text = new Label { Name = "Item description", Align = TextAlign.Centre, HasShadow = true };
+        var name = new Label { Name = "Item name", Weight = FontWeight.Bold, Align = TextAlign.Centre, HasShadow = true };
+        var text = new Label { Name = "Item description", Size = SMALL_TEXT, Align = TextAlign.Centre, HasShadow = true };
         var card = new Panel
         {
             Active = false,
@@ -140,9 +142,9 @@ internal static class HudScreen
             Color = Glass,
             Padding = (3 * GAP, 1.5f * GAP),
             BlocksPointer = false,
-            Children = [text],
+            Children = [new Column { Spacing = GAP / 2, Children = [name, text] }],
         };
-        return (card, text);
+        return (card, name, text);
     }
 
     /// <summary>The line above the aim where messages come and go, each in the colour of what it says.</summary>

@@ -19,6 +19,18 @@ public sealed class InputState
     /// <summary>The mouse buttons and fingers that are down, and where.</summary>
     public IReadOnlyDictionary<PointerId, Vector2> HeldPointers => heldPointers;
 
+    /// <summary>How many fingers are on the screen. The mouse is none.</summary>
+    public int FingerCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var pointer in heldPointers.Keys)
+                count += pointer.IsFinger ? 1 : 0;
+            return count;
+        }
+    }
+
     public Vector2 MousePosition { get; private set; }
 
     /// <summary>How far the mouse moved since the last frame, X to the right and Y away from the player.</summary>

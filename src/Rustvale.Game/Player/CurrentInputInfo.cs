@@ -1,7 +1,7 @@
 namespace Rustvale.Game.Player;
 
 /// <summary>The look pad's pointer as of this frame: its phase, where it is, and how many fingers the screen has on it.</summary>
-public sealed record CurrentInputInfo
+public readonly record struct CurrentInputInfo
 {
     public TouchPhase Phase { get; init; }
 

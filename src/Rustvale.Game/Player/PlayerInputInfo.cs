@@ -16,7 +16,7 @@ public static class PlayerInputInfo
     {
         var app = Application.Current;
         var input = app.Input;
-        var fingers = input.HeldPointers.Keys.Count(pointer => pointer.IsFinger);
+        var fingers = input.FingerCount;
         if (button is not { IsRunning: true })
             return Canceled;
 

@@ -111,6 +111,10 @@ public sealed class WalletTests
         Assert.Equal(("185", "2"), Counters(game));
         game.Player.Wait(seconds: 2);
         Assert.False(game.Screen.Sees("Badge"));
+
+        Wallet(game).ChangeCashBy(-200);
+        game.Player.Wait(seconds: 1.5f);
+        Assert.Equal(("-15", Theme.Refusal), (Counters(game).Cash, game.Screen.Find<Label>("Cash").Color));
     }
 
     private static CashManager Wallet(TestGame game) => game.App.Registry.Get<MainManager>().CashManager;

@@ -1,4 +1,5 @@
 using Rustvale.Content.Scenes;
+using Rustvale.Content.Terms;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
@@ -192,6 +193,25 @@ public sealed class ControlsTests : IDisposable
         game.Screen.Press(Key.E);
         Assert.False(crate.IsHeld);
         Assert.False(Panel.RotationJoystick.Active);
+    }
+
+    [Fact]
+    public void Every_interaction_fits_its_button_in_every_language()
+    {
+        var faults = new List<string>();
+        foreach (var table in TermTables.All)
+        {
+            game.App.Localiser.Language = table.Language;
+            foreach (var type in Enum.GetValues<InteractionTypes>().Where(type => type != None))
+            {
+                Panel.InteractButton.SetupButton(type, _ => { }, _ => { }, null);
+                Panel.SecondInteractButton.SetupButton(type, _ => { }, _ => { }, null);
+                game.Player.Wait(seconds: 0);
+                faults.AddRange(game.Screen.TextFaults().Select(fault => $"{table.Language}: {fault}"));
+            }
+        }
+
+        Assert.Empty(faults);
     }
 
     private const float PlayerRigSensitivity = PlayerRig.BASE_SENSITIVITY;

@@ -15,6 +15,9 @@ public sealed class HudTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    private List<string> Texts(Widget widget) =>
+        [.. game.Screen.Texts.Where(text => widget.GameObject.FindAll<Label>().Any(label => label.IsRunning && label.Text == text))];
+
     [Fact]
     public void A_message_takes_the_line_over_at_once_for_its_own_time_and_an_empty_one_clears_it()
     {
@@ -38,12 +41,15 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void The_description_shows_and_hides_with_what_is_aimed_at()
     {
-        Hud.TriggerItemDescriptionVisibility(true, "Oil drum\n\nWorth 40, metal");
-        Assert.True(game.Screen.Sees("Oil drum\n\nWorth 40, metal"));
+        Hud.TriggerItemDescriptionVisibility(true, "Oil drum\n\nWorth 40.\n\nMetal");
+        Assert.Equal(["Oil drum", "Worth 40.\n\nMetal"], Texts(Hud.ItemDescription));
         Assert.Empty(game.Screen.TextFaults());
 
+        Hud.TriggerItemDescriptionVisibility(true, "A pile of junk");
+        Assert.Equal(["A pile of junk"], Texts(Hud.ItemDescription));
+
         Hud.TriggerItemDescriptionVisibility(false, "");
-        Assert.False(game.Screen.Sees("Oil drum\n\nWorth 40, metal"));
+        Assert.False(game.Screen.Sees("A pile of junk"));
     }
 
     [Fact]

@@ -87,7 +87,7 @@ public static partial class JunkModels
         var foot = Shape.Box(.05f, .012f, .13f, bevel: .004f).At(SPAN / 2 - .25f, .006f, -.005f);
         return
         [
-            wing.Moulded(Color.White),
+            wing.Painted(Color.White, Surface.Plastic, wear: .1f),
             (plate + stand).MirroredX().Moulded(Palette.Tar.Lighter(.12f)),
             foot.MirroredX().CastIron(),
             Shape.Box(.5f, .006f, .02f).At(0, HEIGHT + .026f, -.02f).Moulded(Palette.Tar).AsDetail(),

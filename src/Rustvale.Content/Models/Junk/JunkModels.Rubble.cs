@@ -64,16 +64,23 @@ public static partial class JunkModels
     private static Shape BuildConcrete()
     {
         var slab = Shape.Extrude(
-                [(-.36f, -.25f), (.34f, -.27f), (.3f, .05f), (.1f, .26f), (-.32f, .22f)], depth: .16f, bevel: .015f)
-            .Turned(x: 90).At(0, .08f, 0).Crumpled(.04f, seed: 5).Flat();
-        var bar = Shape.Tube([new(0, 0, 0), new(.2f, 0, 0), new(.32f, .1f, .03f)], .011f, sides: 4, bend: .05f);
+                [
+                    (-.36f, -.25f), (-.05f, -.29f), (.34f, -.2f), (.27f, -.02f), (.33f, .1f), (.12f, .27f), (-.12f, .2f),
+                    (-.33f, .24f),
+                ],
+                depth: .16f,
+                bevel: .015f)
+            .Turned(x: 90).At(0, .08f, 0)
+            .Warped(point => point with { Y = point.Y * (1 - .35f * MathF.Max(0, point.X + .1f)) })
+            .Crumpled(.035f, seed: 5).Flat();
+        var bar = Shape.Tube([new(0, 0, 0), new(.22f, 0, 0), new(.34f, .12f, .04f)], .011f, sides: 4, bend: .05f);
         var chip = Shape.Blob(.05f, seed: 8, sides: 5).Scaled(1, .6f, 1);
         return
         [
             slab.Painted(Color.Lerp(Palette.Steel, Palette.Dust, .3f), Surface.Concrete, wear: .6f),
             (chip.At(-.42f, .02f, .1f) + chip.Scaled(.7f).At(-.3f, .015f, .32f)).Painted(Palette.Steel, Surface.Concrete, .5f),
-            (bar.Turned(y: 15).At(.22f, .06f, .1f) + bar.Turned(y: -25).At(.24f, .1f, -.14f)
-                + bar.Turned(y: -100).At(.0f, .08f, .16f)).Rusted(),
+            (bar.Turned(y: 190).At(-.2f, .1f, .05f) + bar.Turned(y: 120).At(-.05f, .1f, -.12f)
+                + bar.Turned(y: -80).At(.02f, .08f, .1f) + bar.Turned(y: 20).At(.15f, .06f, -.05f)).Rusted(),
         ];
     }
 

@@ -24,24 +24,24 @@ public static partial class JunkModels
     private static Shape BuildEngineBlock()
     {
         var plug = Shape.Cylinder(.014f, .06f, sides: 4).At(0, .03f, 0);
-        var manifold = Shape.Tube(
-            [new(-.2f, .36f, -.15f), new(-.24f, .36f, -.15f), new(-.25f, .33f, -.05f), new(-.25f, .3f, .12f)], .03f, sides: 4)
-            + Shape.Tube([new(-.2f, .36f, .05f), new(-.24f, .355f, .04f)], .028f, sides: 4);
+        var runner = Shape.Tube([new(-.19f, .37f, 0), new(-.26f, .36f, 0), new(-.29f, .3f, 0)], .022f, sides: 4);
+        var burnt = Palette.Rust.Darker(.45f);
         return
         [
-            Shape.Box(.36f, .3f, .5f, bevel: .015f).At(0, .21f, 0).CastIron().RustingUpTo(.4f),
-            Shape.Taper(.32f, .09f, .46f, topWidth: .36f, topDepth: .5f, bevel: .01f).At(0, .045f, 0)
-                .Enamelled(Finishes.Iron, .4f),
-            Shape.Box(.38f, .07f, .5f, bevel: .012f).At(0, .395f, 0).Enamelled(Palette.Steel, wear: .4f),
-            Shape.Box(.2f, .05f, .44f, bevel: .02f).At(.04f, .455f, 0).Enamelled(Palette.Brick, wear: .35f),
-            Shape.Box(.13f, .008f, .02f).Repeated(3, z: .13f).At(.04f, .482f, 0).Enamelled(Palette.Brick.Darker(.2f)).AsDetail(),
+            Shape.Box(.36f, .3f, .5f, bevel: .015f).At(0, .21f, 0).Painted(Finishes.Iron, Surface.BareMetal, wear: .2f),
+            Shape.Taper(.32f, .09f, .46f, topWidth: .36f, topDepth: .5f).At(0, .045f, 0)
+                .Enamelled(Palette.Tar.Lighter(.1f), .4f),
+            Shape.Box(.38f, .07f, .5f).At(0, .395f, 0).Painted(Palette.Steel, Surface.BareMetal, wear: .25f),
+            Shape.Box(.2f, .05f, .44f, bevel: .02f).At(.04f, .455f, 0).Enamelled(Palette.Brick, wear: .3f),
+            Shape.Cylinder(.02f, .02f, sides: 6).At(.04f, .49f, -.15f).Moulded(Palette.Tar),
             plug.Turned(z: -20).Repeated(4, z: .11f).At(.165f, .43f, 0).Painted(Palette.Cream, Surface.Plastic),
+            (runner.Repeated(4, z: .11f) + Shape.Cylinder(.035f, .4f, sides: 6).Turned(x: 90).At(-.29f, .29f, 0))
+                .Painted(burnt, Surface.BareMetal, wear: .5f),
             Shape.Cylinder(.09f, .04f, sides: 8).Turned(x: 90).At(0, .14f, .27f).CastIron(),
-            Shape.Cylinder(.05f, .03f, sides: 8).Turned(x: 90).At(.05f, .36f, .27f).Chromed(),
-            Shape.Tube([new(0, .14f, .295f), new(.05f, .36f, .29f)], .008f, sides: 3).Rubber().AsDetail(),
-            Shape.Cylinder(.2f, .03f, sides: 10).Turned(x: 90).At(0, .2f, -.265f).Chromed().RustingUpTo(.3f),
+            Shape.Cylinder(.06f, .12f, sides: 6).Turned(z: 90).At(.16f, .33f, .3f).Chromed(),
+            Shape.Tube([new(0, .14f, .295f), new(.16f, .33f, .295f)], .01f, sides: 3).Rubber(),
+            Shape.Cylinder(.2f, .03f, sides: 8).Turned(x: 90).At(0, .2f, -.265f).Chromed().RustingUpTo(.3f),
             Shape.Cylinder(.045f, .1f, sides: 7).Turned(z: 90).At(.23f, .17f, .1f).Enamelled(Finishes.Blue, .3f),
-            manifold.Rusted(),
         ];
     }
 

@@ -20,6 +20,8 @@ public sealed class CashPanel : Component
     private SavableCurrencies? savableCurrencies;
     private int cashAmount;
     private int emeraldsAmount;
+    private Color cashColor;
+    private Color emeraldsColor;
 
     /// <summary>How far the badge has grown while it pops up. Values above 1 overshoot.</summary>
     public required Curve GrowCurve { get; init; }
@@ -41,11 +43,8 @@ public sealed class CashPanel : Component
     /// <summary>Covers the canvas, so that a badge's offset from its middle is a place on the screen.</summary>
     public required Widget CurrencyElementParent { get; init; }
 
-    /// <summary>Where a badge pops up, from the middle of its counter.</summary>
+    /// <summary>Where a badge pops up: right and up from the middle of its counter.</summary>
     public required Vector2 PopUpOffset { get; init; }
-
-    /// <summary>The totals on show.</summary>
-    public (int Cash, int Emeralds) Shown => (cashAmount, emeraldsAmount);
 
     public void Initialize(SavableCurrencies currencies)
     {
@@ -59,13 +58,15 @@ public sealed class CashPanel : Component
             return;
 
         (cashAmount, emeraldsAmount) = (savableCurrencies.CurrentCash, savableCurrencies.CurrentEmeralds);
-        Write(CashAmountText, cashAmount);
-        Write(EmeraldsAmountText, emeraldsAmount);
+        Write(isCash: true, cashAmount);
+        Write(isCash: false, emeraldsAmount);
     }
 
     public void OnCashAmountChanged(int currentCashAmount) => cashChangeQueue.Enqueue(currentCashAmount);
 
     public void OnEmeraldsAmountChanged(int currentEmeraldsAmount) => emeraldsChangeQueue.Enqueue(currentEmeraldsAmount);
+
+    protected override void OnCreate() => (cashColor, emeraldsColor) = (CashAmountText.Color, EmeraldsAmountText.Color);
 
     protected override void OnEnable()
     {
@@ -83,7 +84,13 @@ public sealed class CashPanel : Component
         }
     }
 
-    private static void Write(Label counter, int amount) => counter.Text = amount.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Writes a total, in the colour of a loss while it is below zero.</summary>
+    private void Write(bool isCash, int amount)
+    {
+        var counter = isCash ? CashAmountText : EmeraldsAmountText;
+        counter.Text = amount.ToString(CultureInfo.InvariantCulture);
+        counter.Color = amount < 0 ? CashDecreasedColor : isCash ? cashColor : emeraldsColor;
+    }
 
     private IEnumerable<Wait> Drive()
     {
@@ -112,8 +119,7 @@ public sealed class CashPanel : Component
         var difference = (int)Math.Clamp((long)newTotal - shownTotal, int.MinValue, int.MaxValue);
         badge.SetValue(difference, isCash, difference > 0 ? CashIncreasedColor : CashDecreasedColor);
 
-        var counter = isCash ? CashAmountText : EmeraldsAmountText;
-        var target = OffsetOf(counter);
+        var target = OffsetOf(isCash ? CashAmountText : EmeraldsAmountText);
         var start = target + PopUpOffset;
         (badge.Badge.Offset, badge.Scale) = (start, 0);
         badge.GameObject.Active = true;
@@ -140,7 +146,7 @@ public sealed class CashPanel : Component
             cashAmount = newTotal;
         else
             emeraldsAmount = newTotal;
-        Write(counter, newTotal);
+        Write(isCash, newTotal);
     }
 
     private NewCurrencyElement FreeBadge()

@@ -14,6 +14,8 @@ namespace Rustvale.Game.UI.Hud;
 /// </summary>
 public sealed class MainscreenPanel : Component, IFrameStep
 {
+    private const string NAME_BREAK = "\n\n";
+
     private Routine? infoTextCoroutine;
 
     public required Button MenuButton { get; init; }
@@ -26,8 +28,13 @@ public sealed class MainscreenPanel : Component, IFrameStep
     public required CashPanel CashPanel { get; init; }
     public required InteractionPanel InteractionPanel { get; init; }
 
-    /// <summary>The description of what is aimed at, and the widget that shows and hides with it.</summary>
+    /// <summary>
+    /// The description of what is aimed at, and the widget that shows and hides with it. A description that opens with a
+    /// name and a blank line has the name shown as its title.
+    /// </summary>
     public required Label ItemDescriptionText { get; init; }
+
+    public required Label ItemNameText { get; init; }
 
     public required Widget ItemDescription { get; init; }
 
@@ -48,7 +55,9 @@ public sealed class MainscreenPanel : Component, IFrameStep
 
     public void TriggerItemDescriptionVisibility(bool isOn, string text)
     {
-        ItemDescriptionText.Text = text;
+        var (name, description) = text.Split(NAME_BREAK, 2) is [var first, var rest] ? (first, rest) : ("", text);
+        (ItemNameText.Text, ItemNameText.Active) = (name, name.Length > 0);
+        (ItemDescriptionText.Text, ItemDescriptionText.Active) = (description, description.Length > 0);
         ItemDescription.Active = isOn;
     }
 
