@@ -27,6 +27,9 @@ public sealed record Placement(ItemSO Item, Vector3 Position, Quaternion Rotatio
 
     public Placement Raised(float height) => this with { Position = Position + Vector3.Up * height };
 
+    /// <summary>Lifted clear of the ground, for a thing whose solid reaches below its model.</summary>
+    public Placement Settled() => Raised(-MathF.Min(0, Solid(Item).Min.Y));
+
     /// <summary>Tipped onto its back.</summary>
     public Placement Tipped() => Raised(-Solid(Item).Min.Z) with { Rotation = Rotation * Quaternion.Euler(-90, 0, 0) };
 

@@ -29,7 +29,7 @@ internal static class ScreenViews
         Played("hud-aim", AimAtJunk),
     ];
 
-    private static View Played(string name, Action<Studio, Bot> play) => new(
+    public static View Played(string name, Action<Studio, Bot> play) => new(
         name,
         studio =>
         {

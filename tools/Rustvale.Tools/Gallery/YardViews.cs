@@ -5,37 +5,29 @@ using Rustvale.Engine.Rendering;
 
 namespace Rustvale.Tools.Gallery;
 
-/// <summary>The yard from where a player stands, in every direction, and from above.</summary>
+/// <summary>The yard as a new game finds it: from where the player starts, from above, and from its corners of work.</summary>
 internal static class YardViews
 {
     private const float EYE_HEIGHT = 1.7f;
 
     public static IEnumerable<View> All =>
     [
-        new("yard-corner", studio => FromStart(studio)),
-        new("yard-corner-low", AtLowestQuality),
-        new("yard-corner-menu", studio => Look(studio, YardCorner.MenuView.Position, YardCorner.MenuView.Rotation)),
-        new("yard-corner-above", studio => Look(studio, new(8, 24, -12), Quaternion.Euler(36, 20, 0))),
-        Standing("gate", x: 15, z: 10, yaw: 165),
-        Standing("office", x: 13.5f, z: 12, yaw: -70),
-        Standing("east", x: 21, z: 7, yaw: 70),
-        Standing("tower", x: 24, z: 14.5f, yaw: 22),
-        Standing("back", x: 30, z: 26.5f, yaw: 245),
-        Standing("lane", x: 11.5f, z: 27, yaw: 175),
+        ScreenViews.Played("yard-start", (_, bot) => bot.ReachYard()),
+        new("yard-above", studio => Look(studio, new(-6, 46, -14), Quaternion.Euler(42, 40, 0))),
+        Standing("machines", x: 31, z: 17.5f, yaw: 82),
+        Standing("crane", x: 38.5f, z: 33, yaw: 38),
+        Standing("warehouse", x: 23, z: 38.5f, yaw: -58),
+        Standing("garage", x: 36.5f, z: 21.5f, yaw: 128),
+        new("quality-low", AtLowestQuality),
     ];
 
     private static View Standing(string name, float x, float z, float yaw) =>
-        new($"yard-corner-{name}", studio => Look(studio, new(x, EYE_HEIGHT, z), Quaternion.Euler(-3, yaw, 0)));
-
-    private static Camera FromStart(Studio studio)
-    {
-        var (feet, yaw) = YardCorner.PlayerStart;
-        return Look(studio, feet + Vector3.Up * EYE_HEIGHT, Quaternion.Euler(0, yaw, 0));
-    }
+        new($"yard-{name}", studio => Look(studio, new(x, EYE_HEIGHT, z), Quaternion.Euler(-3, yaw, 0)));
 
     private static void AtLowestQuality(Studio studio)
     {
-        var camera = FromStart(studio);
+        var (feet, yaw) = YardCorner.PlayerStart;
+        var camera = Look(studio, feet + Vector3.Up * EYE_HEIGHT, Quaternion.Euler(0, yaw, 0));
         (camera.FarPlane, camera.FieldOfView) = (QualityPresets.Low.FarPlaneDistance, 50);
         studio.App.Graphics.ResolutionFactor = QualityPresets.Low.ResolutionFactor;
         studio.App.Stage.Sun!.CastsShadows = false;

@@ -71,6 +71,17 @@ internal sealed class Brush(SKCanvas canvas, Random dice) : IDisposable
         canvas.DrawPath(path, pen);
     }
 
+    /// <summary>Straight lines through the points, painted with a roller that skips, or in dashes.</summary>
+    public void Line(Vector2[] points, float width, Color color, bool isDashed = false)
+    {
+        using var builder = new SKPathBuilder();
+        builder.AddPoly([.. points.Select(ToSkia)], close: false);
+        using var path = builder.Detach();
+        using var dashes = isDashed ? SKPathEffect.CreateDash([.6f, .35f], 0) : null;
+        using var pen = new SKPaint { Color = color.ToSkia(), IsStroke = true, StrokeWidth = width, PathEffect = dashes };
+        canvas.DrawPath(path, pen);
+    }
+
     public void Dispose() => fill.Dispose();
 
     private static SKPoint ToSkia(Vector2 point) => new(point.X, point.Y);

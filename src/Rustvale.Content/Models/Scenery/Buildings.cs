@@ -4,7 +4,7 @@ using Rustvale.Engine.Rendering;
 namespace Rustvale.Content.Models;
 
 /// <summary>What has been built in the yard. Each stands on the origin with its front towards +Z.</summary>
-public static class Buildings
+public static partial class Buildings
 {
     public const float CONTAINER_HEIGHT = 2.6f;
 

@@ -76,6 +76,41 @@ public sealed class GroundPainter
             luck.Next(4) == 0 ? Plants.Weed(luck) : Litter.Scrap(luck));
     }
 
+    /// <summary>
+    /// A concrete pad flush with the ground, turned by <paramref name="yaw"/>. One that is <paramref name="isMarkedOut"/>
+    /// waits for something to be put up on it, and has its edge painted in dashes.
+    /// </summary>
+    public void Pad(float x, float z, float width, float depth, float yaw = 0, bool isMarkedOut = false)
+    {
+        const float SLAB = 2.5f, JOINT = .05f, INSET = .25f;
+
+        var (sin, cos) = float.SinCosPi(yaw / 180);
+        brush.Fill(Rectangle(width / 2, depth / 2), Paints.Stone.Lighter(.08f));
+        for (var stain = 0; stain < width * depth / 6; stain++)
+        {
+            var at = Point(dice.Between(-.45f, .45f) * width, dice.Between(-.45f, .45f) * depth);
+            brush.Wash(at.X, at.Y, dice.Between(.3f, 1.2f), dice.OneOf(Paints.Stone.Darker(.2f), Palette.Dust), .2f);
+        }
+
+        for (var across = SLAB - width / 2; across < width / 2 - .5f; across += SLAB)
+            brush.Line([Point(across, -depth / 2), Point(across, depth / 2)], JOINT, Paints.Stone.Darker(.45f));
+        for (var along = SLAB - depth / 2; along < depth / 2 - .5f; along += SLAB)
+            brush.Line([Point(-width / 2, along), Point(width / 2, along)], JOINT, Paints.Stone.Darker(.45f));
+
+        brush.Line([.. Rectangle(width / 2, depth / 2), Point(-width / 2, -depth / 2)], .1f, Paints.Stone.Darker(.3f));
+        if (isMarkedOut)
+        {
+            var edge = Rectangle(width / 2 - INSET, depth / 2 - INSET);
+            brush.Line([.. edge, edge[0]], .14f, Palette.SafetyYellow.WithAlpha(.85f), isDashed: true);
+        }
+
+        Vector2[] Rectangle(float halfWidth, float halfDepth) =>
+            [Point(-halfWidth, -halfDepth), Point(halfWidth, -halfDepth), Point(halfWidth, halfDepth), Point(-halfWidth, halfDepth)];
+
+        // Positive yaw turns a pad from north towards east, as it does everything else.
+        Vector2 Point(float right, float ahead) => new(x + right * cos + ahead * sin, z - right * sin + ahead * cos);
+    }
+
     public void Oil(float x, float z, float radius)
     {
         brush.Wash(x, z, radius * 1.5f, Mud, strength: .5f);

@@ -6,19 +6,19 @@ using Rustvale.Engine.Scenes;
 namespace Rustvale.Content.Scenes;
 
 /// <summary>
-/// The fenced south-west corner of the plot. The origin is the corner post, with X to the east and Z to the north.
+/// The fenced yard, in the middle of its vale. The origin is the south-west corner post, with X to the east and Z to the north.
 /// </summary>
 public static partial class YardCorner
 {
     /// <summary>The length of each side, in metres.</summary>
-    public const float SIZE = 36;
+    public const float SIZE = 70;
 
     private const float SHADOW_YAW = 58;
 
     private static readonly Lazy<Structure> Structures = new(() => Structure.Gather("Scenery", [.. Grounds, .. Yard, .. Vale]));
 
     /// <summary>Where a new game puts the player's feet, and which way they face.</summary>
-    public static (Vector3 Position, float Yaw) PlayerStart { get; } = (new(17.8f, 0, 4.8f), -2.5f);
+    public static (Vector3 Position, float Yaw) PlayerStart { get; } = (new(17.8f, 0, 4.8f), 6);
 
     /// <summary>Where the hammer's rack stands, until the hammer goes on the belt.</summary>
     public static (float X, float Z, float Yaw) HammerRack { get; } = (20.2f, 5.6f, -90);

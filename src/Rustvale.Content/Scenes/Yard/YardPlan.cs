@@ -13,10 +13,10 @@ public static class YardPlan
     public static Spot Gate { get; } = new(17, 0, 0);
 
     // The bins stand in a row before the start, their open sides towards it, in reach of the first junk.
-    public static Spot MetalBin { get; } = new(20.5f, 13, 180);
-    public static Spot PaperBin { get; } = new(23, 13, 180);
-    public static Spot PlasticBin { get; } = new(25.5f, 13, 180);
-    public static Spot MixedBin { get; } = new(28, 13, 180);
+    public static Spot MetalBin { get; } = new(19.8f, 13, 180);
+    public static Spot PaperBin { get; } = new(22.1f, 13, 180);
+    public static Spot PlasticBin { get; } = new(24.4f, 13, 180);
+    public static Spot MixedBin { get; } = new(26.7f, 13, 180);
 
     /// <summary>The hammer waits by the start, since it is the first tool a player takes.</summary>
     public static Spot HammerRack { get; } = new(13.4f, 6.4f, 105);
@@ -27,7 +27,7 @@ public static class YardPlan
     public static Spot Truck { get; } = new(34, 5, 90);
 
     /// <summary>The notebook lies on the market's porch.</summary>
-    public static Spot Notebook { get; } = new(9.4f, 19.6f, 180);
+    public static Spot Notebook { get; } = new(8.4f, 18.3f, 180);
 
     // The buildings. Each one's front, with its door, faces the way it looks.
     public static Spot Market { get; } = new(6.2f, 21.2f, 180);
@@ -55,5 +55,5 @@ public static class YardPlan
 
     /// <summary>Where the old cars wait to be lifted, all within the crane's reach.</summary>
     public static IReadOnlyList<Spot> Wrecks { get; } =
-        [new(44, 60, 80), new(48.5f, 62, 95), new(53, 61.5f, 84), new(57.5f, 62.5f, 100), new(62, 60, 76)];
+        [new(43, 60.5f, 82), new(48.5f, 62, 95), new(54, 61.5f, 84), new(59.5f, 62.5f, 100), new(64.5f, 60, 76)];
 }
