@@ -91,7 +91,7 @@ public sealed class InfoManager : Component
     {
         var name = App.Localiser.Translate(
             interactable.SavableGameObject is null ? interactable.ItemType.ToString() : interactable.ItemSO?.TranslationID ?? "");
-        return name.Length == 0 ? info : info.Length == 0 ? name : $"{name}\n\n{info}";
+        return name.Length == 0 ? info : $"{name}\n\n{info}";
     }
 
     private void Show(string text)

@@ -38,7 +38,7 @@ public sealed class SellingTests : IDisposable
 
         var before = bin.Offset(0, ahead: 3).Position;
         game.Player.WalkTo(before.X, before.Z);
-        game.Player.AimAt(bin.Position + Vector3.Up * Bins.HEIGHT);
+        game.Player.AimAt(bin.Position + Vector3.Up * (Bins.HEIGHT + 0.6f));
         // Held over the mouth, it is sold as it goes in; what is still held is dropped in.
         if (junk.IsAlive)
             game.Screen.Press(Key.E);
@@ -57,11 +57,12 @@ public sealed class SellingTests : IDisposable
         var cash = Wallet.CurrentCash;
         var bin = BinOf(Plastic);
         game.Player.Body.Position = bin.Offset(0, ahead: 6).Position + Vector3.Up * game.Player.Body.Position.Y;
-        var eye = game.App.Stage.MainCamera!.GameObject;
         var cone = Loose(JunkItems.TrafficCone);
-        cone.GameObject.Position = eye.Position + eye.Forward * 1.5f;
-        game.Player.Wait(seconds: 0.2f);
+        cone.GameObject.Position = bin.Offset(0, ahead: 4.5f).Position + Vector3.Up * 0.2f;
+        game.Player.Wait(seconds: 0.5f);
+        game.Player.AimAt(Middle(cone));
         game.Screen.Press(Key.E);
+        Assert.Equal(cone, MainManager.Instance.InteractionsManager.CurrentInteraction?.Interactable);
 
         game.Player.AimAt(bin.Position + Vector3.Up * (Bins.HEIGHT + 1));
         game.Screen.Send(new KeyEvent(Key.Q, IsDown: true));

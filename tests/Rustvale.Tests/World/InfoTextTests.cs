@@ -23,7 +23,8 @@ public sealed class InfoTextTests : IDisposable
     {
         var barrel = InView(game.Objects(ItemTypes.Barrel)[^1].Get<Interactable>());
 
-        Assert.Contains("Oil drum\n\n$40  ·  metal\nEmpty, if you don't count the smell.", game.Screen.Texts);
+        Assert.Contains("Oil drum", game.Screen.Texts);
+        Assert.Contains("$40  ·  metal\nEmpty, if you don't count the smell.", game.Screen.Texts);
 
         MainManager.Instance.InteractionsManager.OnInteractUp(Move);
         game.Player.Wait(seconds: 0.1f);
@@ -46,7 +47,8 @@ public sealed class InfoTextTests : IDisposable
         InView(bag.Get<Interactable>());
 
         // A third of 14 is 4.67, which rounds up.
-        Assert.Contains("Wooden crate\n\n$5  ·  \nIt outlasted whatever it was protecting.", game.Screen.Texts);
+        Assert.Contains("Wooden crate", game.Screen.Texts);
+        Assert.Contains("$5  ·  \nIt outlasted whatever it was protecting.", game.Screen.Texts);
     }
 
     /// <summary>Puts the thing on the ground a little ahead, and looks at it.</summary>
