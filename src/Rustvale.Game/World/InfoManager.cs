@@ -94,8 +94,6 @@ public sealed class InfoManager : Component
         return name.Length == 0 ? info : $"{name}\n\n{info}";
     }
 
-    private void Show(string text)
-    {
+    private void Show(string text) =>
         MainManager.Instance.UIManager.MainscreenPanel.TriggerItemDescriptionVisibility(text.Length > 0, text);
-    }
 }
