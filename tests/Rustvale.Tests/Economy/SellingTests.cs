@@ -107,6 +107,19 @@ public sealed class SellingTests : IDisposable
     }
 
     [Fact]
+    public void What_was_sold_stays_sold_and_paid_for_after_a_restart()
+    {
+        var barrels = game.Objects(ItemTypes.Barrel).Count;
+        DropInto(Loose(JunkItems.Barrel), Metal);
+        var cash = Wallet.CurrentCash;
+        game.Player.Wait(seconds: 2);
+
+        game.Restart();
+
+        Assert.Equal((barrels - 1, cash), (game.Objects(ItemTypes.Barrel).Count(barrel => barrel.Active), Wallet.CurrentCash));
+    }
+
+    [Fact]
     public void What_a_bin_will_not_buy_is_taken_away_unpaid_by_the_next_sale_unless_it_has_left_meanwhile()
     {
         var cash = Wallet.CurrentCash;
