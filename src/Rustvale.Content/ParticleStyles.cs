@@ -25,8 +25,8 @@ public static class ParticleStyles
         Scatter = 1.6f,
         Gravity = 9.81f,
         Drag = 0.6f,
-        Size = (0.07f, 0.05f),
-        Color = Palette.Rust.Darker(0.35f),
+        Size = (0.15f, 0.1f),
+        Color = Palette.Rust.Darker(0.15f),
     };
 
     public static readonly ParticleStyle Smoke = new()

@@ -11,7 +11,6 @@ using Rustvale.Engine.Scenes;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Player;
 using Rustvale.Game.Player.Equipment;
-using Rustvale.Game.UI.Controls;
 using Rustvale.Game.World.Interactions;
 using static Rustvale.Game.World.InteractionTypes;
 
@@ -34,7 +33,7 @@ public sealed class PlayerRig
     /// <summary>Degrees a second that the rotation stick turns a carried thing at full lean.</summary>
     private const float OBJECT_ROTATION_SPEED = 270;
 
-    public PlayerRig(Vector3 feet, float yaw, InteractionPanel controls)
+    public PlayerRig(Vector3 feet, float yaw)
     {
         var eye = new GameObject("Camera").At(0, 1, 0).With(Camera, new AudioListener());
         var body = new Rigidbody { Mass = 75, HasFrozenRotation = true };
@@ -46,14 +45,12 @@ public sealed class PlayerRig
         {
             PlayerMovement = movement,
             StepsController = steps,
-            InteractionPanel = controls,
             StepClips = StepSounds.Gravel,
         };
         Rotation = new RotationManager
         {
             PlayerRotation = rotation,
             ObjectRotation = objectRotation,
-            InteractionPanel = controls,
             ObjectRotationSpeed = OBJECT_ROTATION_SPEED,
         };
 

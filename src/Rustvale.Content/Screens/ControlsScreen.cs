@@ -16,6 +16,12 @@ internal static class ControlsScreen
     private const float JUMP_HEIGHT = 7 * GAP;
     private const float EDGE = 4 * GAP;
 
+    /// <summary>What an interaction button keeps on its left for its key, so that the caption is centred in the rest.</summary>
+    private const float KEY_ROOM = 4 * GAP;
+
+    /// <summary>How high the controls along the bottom stand, leaving room for the keys under the sticks.</summary>
+    private const float BASELINE = EDGE + 2 * GAP;
+
     public static InteractionPanel Build()
     {
         var lookPad = new PointerArea { Name = "Look pad", Active = false };
@@ -35,7 +41,7 @@ internal static class ControlsScreen
         };
 
         var movementStick = Stick("Movement stick", "WalkKeys");
-        movementStick.Margin = new Edges(Left: EDGE, Bottom: EDGE + 5 * GAP);
+        movementStick.Margin = new Edges(Left: EDGE, Bottom: BASELINE);
         movementStick.Anchor = Anchor.BottomLeft;
 
         // The key is its caption, in the colour of what can be worked.
@@ -44,7 +50,7 @@ internal static class ControlsScreen
             Name = "Jump button",
             Active = false,
             Anchor = Anchor.BottomRight,
-            Margin = new Edges(Right: EDGE, Bottom: EDGE + 5 * GAP),
+            Margin = new Edges(Right: EDGE, Bottom: BASELINE),
             Height = JUMP_HEIGHT,
             Radius = JUMP_HEIGHT / 2,
             Icon = MaterialIconKind.ChevronDoubleUp,
@@ -53,7 +59,7 @@ internal static class ControlsScreen
 
         var rotationStick = Stick("Rotation stick", "RotateKey");
         rotationStick.Anchor = Anchor.BottomRight;
-        rotationStick.Margin = new Edges(Right: EDGE + 22 * GAP, Bottom: EDGE + 5 * GAP);
+        rotationStick.Margin = new Edges(Right: EDGE + 22 * GAP, Bottom: BASELINE);
 
         var first = InteractionButton("First interaction", Key.E, "EKey");
         var second = InteractionButton("Second interaction", Key.Q, "QKey");
@@ -69,7 +75,7 @@ internal static class ControlsScreen
         {
             Name = "Interactions at the bottom",
             Anchor = Anchor.Bottom,
-            Margin = new Edges(Bottom: EDGE + 2 * GAP),
+            Margin = new Edges(Bottom: BASELINE),
             Spacing = 2 * GAP,
         };
 
@@ -104,11 +110,11 @@ internal static class ControlsScreen
         {
             Name = name,
             Active = false,
-            Width = 28 * GAP,
+            Width = 30 * GAP,
             Height = 7 * GAP,
             Look = ButtonLook.Glass,
             Radius = 7 * GAP / 2,
-            CaptionAnchor = Anchor.Right,
+            Padding = new Edges(Left: KEY_ROOM),
             Children = [KeyCap(keyTerm, underneath: false)],
         };
         return button.GameObject.Add(new InteractButton { Button = button, Text = button.Label, Key = key });
@@ -119,7 +125,7 @@ internal static class ControlsScreen
     {
         Anchor = underneath ? Anchor.Bottom : Anchor.Left,
         Offset = underneath ? new Vector2(0, -3 * GAP) : Vector2.Zero,
-        Margin = underneath ? default : new Edges(Left: 2 * GAP),
+        Margin = underneath ? default : new Edges(Left: 2 * GAP - KEY_ROOM),
         Padding = (GAP, GAP / 4),
         MinWidth = 3 * GAP,
         Color = Well.WithAlpha(0.55f),

@@ -173,7 +173,7 @@ internal static class HudScreen
         var panel = Strip(Anchor.Bottom, icon, bar);
         panel.Name = "Throwing bar";
         panel.Active = false;
-        panel.Margin = new Edges(0, 0, 0, 12 * GAP);
+        panel.Margin = new Edges(Bottom: 8 * GAP);
         return panel.GameObject.Add(new ThrowingPanel { ThrowPowerSlider = bar });
     }
 

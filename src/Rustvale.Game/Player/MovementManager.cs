@@ -16,13 +16,13 @@ public sealed class MovementManager : Component, IPhysicsStep, IFrameStep
     private const float MAX_DIAGONAL_MOVEMENT = 0.7f;
 
     private bool wasMoving;
+    private InteractionPanel? interactionPanel;
 
     public event Action? StartedMoving;
     public event Action? StoppedMoving;
 
     public required PlayerMovement PlayerMovement { get; init; }
     public required StepsController StepsController { get; init; }
-    public required InteractionPanel InteractionPanel { get; init; }
     public required IReadOnlyList<AudioClip> StepClips { get; init; }
 
     /// <summary>How far either axis of the stick must lean before it counts.</summary>
@@ -31,6 +31,9 @@ public sealed class MovementManager : Component, IPhysicsStep, IFrameStep
     public float HorizontalMove { get; private set; }
     public float VerticalMove { get; private set; }
     public bool IsMoving => HorizontalMove != 0 || VerticalMove != 0;
+
+    private InteractionPanel InteractionPanel =>
+        interactionPanel ??= MainManager.Instance.UIManager.MainscreenPanel.InteractionPanel;
 
     private Joystick MovementJoystick => InteractionPanel.MovementJoystick;
 

@@ -2,7 +2,6 @@ using Rustvale.Engine.Input;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
-using Rustvale.Game.UI.Controls;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Interactions;
 
@@ -15,17 +14,17 @@ namespace Rustvale.Game.Player;
 public sealed class RotationManager : Component, ILateStep
 {
     /// <summary>Mouse counts a second that lean the rotation stick all the way while its key is held.</summary>
-    private const float MOUSE_SPEED_FOR_FULL_STICK = 800;
+    private const float MOUSE_SPEED_FOR_FULL_STICK = 1500;
 
     private double frozenUntil = double.NegativeInfinity;
     private bool isStickOnMouse;
+    private Joystick? rotationJoystick;
 
     /// <summary>Re-raised from the object rotation, for what counts it.</summary>
     public event Action? ObjectRotating;
 
     public required PlayerRotation PlayerRotation { get; init; }
     public required ObjectRotation ObjectRotation { get; init; }
-    public required InteractionPanel InteractionPanel { get; init; }
 
     public float JoystickThreshold { get; init; } = 0.2f;
 
@@ -44,7 +43,7 @@ public sealed class RotationManager : Component, ILateStep
     /// <summary>Whether the view holds still for a moment after the carried object was turned.</summary>
     public bool RotationIsFrozen => Time.Now < frozenUntil;
 
-    private Joystick RotationJoystick => InteractionPanel.RotationJoystick;
+    private Joystick RotationJoystick => rotationJoystick ??= MainManager.Instance.UIManager.RotationJoystick;
 
     public void LockRotation(bool isLocked) => RotationIsLocked = isLocked;
 
@@ -60,8 +59,10 @@ public sealed class RotationManager : Component, ILateStep
     {
         DriveStickWithMouse();
 
+        // The dead zone is for a finger that rests on the stick. A mouse at rest is still, so a slow turn is a turn.
         var stick = RotationJoystick;
-        if (Math.Abs(stick.Horizontal) > JoystickThreshold || Math.Abs(stick.Vertical) > JoystickThreshold)
+        var threshold = isStickOnMouse ? 0 : JoystickThreshold;
+        if (Math.Abs(stick.Horizontal) > threshold || Math.Abs(stick.Vertical) > threshold)
         {
             // The freeze is kept apart from the lock, so that its end gives back no camera that another has taken.
             frozenUntil = Time.Now + RotationFreezeDuration;

@@ -12,6 +12,9 @@ namespace Rustvale.Game.World;
 /// </summary>
 public sealed class InteractionsManager : Component
 {
+    // The display's controls, which show what is on offer. Without a display the hub only announces it.
+    private InteractionPanel? interactionPanel;
+
     public event Action? InteractionsRefresh;
 
     /// <summary>An interaction was started, or an object was docked, in which case there is no component.</summary>
@@ -30,12 +33,6 @@ public sealed class InteractionsManager : Component
     public event Action<Interaction?>? InteractionChanged;
 
     public required PlayerInteractions PlayerInteractions { get; init; }
-
-    /// <summary>The display's controls, which show what is on offer. A scene without them only hears of it.</summary>
-    public InteractionPanel? InteractionPanel { get; init; }
-
-    /// <summary>Whose taps on the look pad do the obvious thing to what is in view.</summary>
-    public InputManager? InputManager { get; init; }
 
     /// <summary>The running interaction, or null when idle.</summary>
     public Interaction? CurrentInteraction
@@ -64,15 +61,13 @@ public sealed class InteractionsManager : Component
             shopManager.HeldItemUtilized += (_, _) => OnHeldItemUsedUp();
 
         if (App.Registry.Find<MainManager>() is { } main)
-            OfferUnstuck(main);
-
-        if (InteractionPanel is { } panel)
         {
-            panel.ShowPlayerControls();
-            panel.InteractUp += OnInteractUp;
+            interactionPanel = main.UIManager.MainscreenPanel.InteractionPanel;
+            interactionPanel.ShowPlayerControls();
+            interactionPanel.InteractUp += OnInteractUp;
+            main.InputManager.ScreenTapped += PlayerInteractions.OnScreenTapped;
+            OfferUnstuck(main);
         }
-
-        InputManager?.ScreenTapped += PlayerInteractions.OnScreenTapped;
 
         PlayerInteractions.RefreshInteractions();
     }
@@ -127,13 +122,13 @@ public sealed class InteractionsManager : Component
             return;
         }
 
-        InteractionPanel?.OnInteractionAvailable(interactionType, interactable);
+        interactionPanel?.OnInteractionAvailable(interactionType, interactable);
         InteractionAvailable?.Invoke(interactionType, interactable);
     }
 
     private void OnInteractionUnavailable(InteractionTypes interactionType)
     {
-        InteractionPanel?.OnInteractionUnavailable(interactionType);
+        interactionPanel?.OnInteractionUnavailable(interactionType);
         InteractionUnavailable?.Invoke(interactionType);
     }
 
@@ -156,7 +151,7 @@ public sealed class InteractionsManager : Component
         if (interactionType == InteractionTypes.Enter)
             PlayerInteractions.RefreshInteractions();
 
-        InteractionPanel?.OnInteractionStarted(interaction, interactionType, interactable);
+        interactionPanel?.OnInteractionStarted(interaction, interactionType, interactable);
         InteractionStarted?.Invoke(interaction, interactionType, interactable);
     }
 

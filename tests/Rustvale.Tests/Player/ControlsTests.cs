@@ -138,6 +138,20 @@ public sealed class ControlsTests : IDisposable
     }
 
     [Fact]
+    public void A_click_picks_up_what_is_in_view_and_the_next_drops_it()
+    {
+        var crate = CrateInView();
+
+        Click(PointerId.LeftMouse, seconds: 0);
+        game.Player.Wait(seconds: 0.1f);
+        Assert.True(crate.IsHeld);
+
+        Click(PointerId.LeftMouse, seconds: 0);
+        game.Player.Wait(seconds: 0.1f);
+        Assert.False(crate.IsHeld);
+    }
+
+    [Fact]
     public void Keys_work_no_control_behind_a_screen()
     {
         var crate = CrateInView();
@@ -177,7 +191,8 @@ public sealed class ControlsTests : IDisposable
             game.Screen.Send(new MouseTravelEvent(new Vector2(20, 0)));
         game.Screen.Send(new KeyEvent(Key.R, IsDown: false));
         Assert.Equal(view, Body.EulerAngles.Y, 0.01f);
-        Assert.NotEqual(turned, crate.GameObject.EulerAngles.Y, 1f);
+        // The first frame of the gesture only takes it up; the rest turn as far as the mouse travels.
+        Assert.Equal(turned - 9 * 20 * 270 / 1500f, crate.GameObject.EulerAngles.Y, 0.5f);
 
         // The view holds still for a moment after the turn, and a lock taken meanwhile outlasts that moment.
         game.Screen.Send(new MouseTravelEvent(new Vector2(200, 0)));
@@ -193,6 +208,21 @@ public sealed class ControlsTests : IDisposable
         game.Screen.Press(Key.E);
         Assert.False(crate.IsHeld);
         Assert.False(Panel.RotationJoystick.Active);
+    }
+
+    [Fact]
+    public void The_setting_puts_the_interaction_buttons_at_the_bottom_and_back_and_a_restart_keeps_it()
+    {
+        game.Player.OpenSettings("ControlOptions");
+        game.Screen.Click("Buttons switch");
+        Assert.Equal(Panel.BottomInteractionButtonsContainer, Panel.InteractButton.Button.Parent);
+
+        game.Restart();
+        Assert.Equal(Panel.BottomInteractionButtonsContainer, Panel.SecondInteractButton.Button.Parent);
+
+        game.Player.OpenSettings("ControlOptions");
+        game.Screen.Click("Buttons switch");
+        Assert.Equal(Panel.RightInteractionButtonsContainer, Panel.InteractButton.Button.Parent);
     }
 
     [Fact]
@@ -238,8 +268,9 @@ public sealed class ControlsTests : IDisposable
     {
         var eye = game.App.Stage.MainCamera!.GameObject;
         var crate = new Interactable { AllPossibleInteractions = [Move, Info] };
+        var body = new Rigidbody { Mass = 5, HasGravity = false };
         game.Run.Root.Add(new GameObject("Crate") { Tag = "Interactable" }
-            .With(new BoxCollider { Size = new Vector3(0.4f) }, new Rigidbody { Mass = 5, HasGravity = false }, new Outline(), crate));
+            .With(new BoxCollider { Size = new Vector3(0.4f) }, body, new Outline(), crate));
         crate.GameObject.Position = eye.Position + eye.Forward * 1.5f;
         game.Player.Wait(seconds: 0.1f);
         return crate;

@@ -1,3 +1,4 @@
+using Rustvale.Engine.Input;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
@@ -72,6 +73,35 @@ public sealed class SmashingTests : IDisposable
         game.Run.Tick();
         Assert.False(second.IsAlive);
         Assert.True(Managers.CashManager.CurrentCash > cash);
+    }
+
+    [Fact]
+    public void With_the_hammer_from_the_belt_each_press_of_E_swings_once_until_what_is_aimed_at_breaks()
+    {
+        var junk = game.Objects().Select(thing => thing.Get<Interactable>())
+            .First(thing => thing.HasInteractionType(Smash, considerLocked: false) && thing.GetFullValue() > 2);
+        junk.Durability = 2;
+        var eye = game.App.Stage.MainCamera!.GameObject;
+        junk.Rigidbody!.IsKinematic = true;
+        junk.GameObject.Position = eye.Position + eye.Forward * 1.6f;
+        var cash = Managers.CashManager.CurrentCash;
+
+        Managers.UIManager.MainscreenPanel.ToolsBeltPanel.SlideButton.Click();
+        game.Player.Wait(seconds: 1);
+        game.Screen.Press(Key.Digit1);
+        game.Player.Wait(seconds: 1.5f);
+        Assert.True(Managers.InteractionsManager.PlayerInteractions.PlayerEquipment.HasToolEquipped);
+
+        var swings = 0;
+        while (junk.IsAlive && swings++ < 4)
+        {
+            game.Player.WaitUntil(() => game.Screen.Sees("Smash") || !junk.IsAlive);
+            game.Screen.Press(Key.E);
+            game.Player.Wait(seconds: 1.2f);
+        }
+
+        Assert.Equal((2, false), (swings, junk.IsAlive));
+        Assert.Equal(cash + Managers.SmashManager.RewardFor(junk.GetFullValue()), Managers.CashManager.CurrentCash);
     }
 
     [Fact]

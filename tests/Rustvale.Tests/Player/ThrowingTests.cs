@@ -50,9 +50,24 @@ public sealed class ThrowingTests : IDisposable
     }
 
     [Fact]
+    public void A_press_and_release_of_the_button_within_one_frame_throws_with_the_least_power()
+    {
+        var button = Managers.UIManager.MainscreenPanel.InteractionPanel.SecondInteractButton.Button;
+        var place = game.Screen.PositionOf(button);
+        game.Screen.Press(Key.Tab);
+
+        game.App.Input.Send(new PointerEvent(PointerId.LeftMouse, PointerAction.Down, place));
+        game.Screen.Send(new PointerEvent(PointerId.LeftMouse, PointerAction.Up, place));
+        game.Run.Tick();
+
+        Assert.InRange(ThrowInteraction.PowerScale, 0.5f, 0.501f);
+        Assert.False(carried.IsHeld);
+    }
+
+    [Fact]
     public void A_second_press_restarts_the_charge_and_one_release_ends_it()
     {
-        var buttons = Managers.InteractionsManager.InteractionPanel!;
+        var buttons = Managers.UIManager.MainscreenPanel.InteractionPanel;
         game.Screen.Send(new KeyEvent(Key.Q, IsDown: true));
         game.Run.RunFor(1);
         buttons.SecondInteractButton.OnPointerDown();

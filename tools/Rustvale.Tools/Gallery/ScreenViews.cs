@@ -27,6 +27,7 @@ internal static class ScreenViews
         Played("hud", (_, bot) => bot.ReachYard()),
         Played("hud-menu", (_, bot) => Pause(bot)),
         Played("hud-aim", AimAtJunk),
+        Played("hud-carry", CarryAndCharge),
     ];
 
     public static View Played(string name, Action<Studio, Bot> play) => new(
@@ -79,6 +80,21 @@ internal static class ScreenViews
         bot.WalkTo(stand.X, stand.Z);
         bot.AimAt(middle);
         bot.Wait(0.5f);
+    }
+
+    // The nearest thing that can be carried is picked up, and a throw charged to about two thirds.
+    private static void CarryAndCharge(Studio studio, Bot bot)
+    {
+        bot.ReachYard();
+        var managers = studio.App.Registry.Get<MainManager>();
+        var player = bot.Body.Position;
+        var junk = managers.InteractablesManager.ExistingInteractables
+            .Where(thing => thing.HasInteractionType(InteractionTypes.Move, considerLocked: false) && thing.HasRigidbody())
+            .MinBy(thing => Vector3.Distance(thing.GameObject.Position, player));
+        managers.InteractionsManager.ForceInteraction(InteractionTypes.Move, junk);
+        bot.Wait(seconds: 1);
+        bot.Screen.Send(new KeyEvent(Key.Q, IsDown: true));
+        bot.Wait(seconds: 1.3f);
     }
 
     private sealed class AlwaysAnUpdate : IAppUpdates

@@ -25,14 +25,13 @@ internal static class YardScene
     {
         var kit = new SettingsKit();
         var scenery = YardCorner.Scenery();
-        var controls = ControlsScreen.Build();
-        var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw, controls);
+        var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw);
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
         var hammerRack = HandTools.HammerRack();
         hammerRack.GameObject.At(YardCorner.HammerRack.X, 0, YardCorner.HammerRack.Z, YardCorner.HammerRack.Yaw);
         var interactables = new GameObject("Interactables").With(junk.Select(item => item.GameObject)).With(hammerRack.GameObject);
         var shops = YardCorner.Shops(out var shopStations);
-        var hud = HudScreen.Build(kit.Screen, controls);
+        var hud = HudScreen.Build(kit.Screen, ControlsScreen.Build());
         var actions = new PlayerActions(player.Equipment.Hands, hud.ThrowingPanel);
 
         // Enough to pay for a few wrong bins while learning which is which.
@@ -59,12 +58,7 @@ internal static class YardScene
             ItemsManager = managers.Add(new ItemsManager { ItemsSO = Catalogue.Items }),
             UIManager = managers.Add(new UIManager { MainscreenPanel = hud, ButtonClickSFX = InterfaceSounds.ButtonClick }),
             InputManager = managers.Add(player.Input),
-            InteractionsManager = managers.Add(new InteractionsManager
-            {
-                PlayerInteractions = player.Interactions,
-                InteractionPanel = controls,
-                InputManager = player.Input,
-            }),
+            InteractionsManager = managers.Add(new InteractionsManager { PlayerInteractions = player.Interactions }),
             InteractablesManager = managers.Add(new InteractablesManager { InteractablesParent = interactables }),
             FallenObjectsManager = managers.Add(new FallenObjectsManager
             {
@@ -93,7 +87,6 @@ internal static class YardScene
                 AreYouSurePanel = kit.Dialog,
                 SaveNotice = kit.Notice,
                 MainCamera = player.Camera,
-                InteractionPanel = controls,
             }),
         });
 

@@ -1,5 +1,4 @@
 using Rustvale.Engine.Routines;
-using Rustvale.Game.UI.Controls;
 
 namespace Rustvale.Game.Framework.Settings;
 
@@ -9,8 +8,6 @@ namespace Rustvale.Game.Framework.Settings;
 public sealed class OptionsManager : OptionsApplier
 {
     public const int MIN_ACCEPTABLE_FPS = 20;
-
-    public required InteractionPanel InteractionPanel { get; init; }
 
     public override void OnGameLoaded()
     {
@@ -28,10 +25,11 @@ public sealed class OptionsManager : OptionsApplier
 
     private void OnInteractionButtonsAtBottomToggled(bool isOn)
     {
+        var controls = MainManager.Instance.UIManager.MainscreenPanel.InteractionPanel;
         if (isOn)
-            InteractionPanel.SetBottomInteractionButtons();
+            controls.SetBottomInteractionButtons();
         else
-            InteractionPanel.SetRightInteractionButtons();
+            controls.SetRightInteractionButtons();
     }
 
     private IEnumerable<Wait> FindAffordableQuality()

@@ -15,7 +15,9 @@ public sealed class ThrowingPanel : Component
     /// <summary>Shows the panel. The range comes first, so that the new range bounds the value and not the old one.</summary>
     public void UpdatePowerBar(float minPower, float maxPower, float currentPower)
     {
-        GameObject.Active = true;
+        if (!GameObject.Active)
+            GameObject.Active = true;
+
         (MinPower, MaxPower) = (minPower, Math.Max(minPower, maxPower));
         CurrentPower = Math.Clamp(currentPower, MinPower, MaxPower);
         ThrowPowerSlider.Value = MaxPower > MinPower ? (CurrentPower - MinPower) / (MaxPower - MinPower) : 0;
