@@ -91,7 +91,8 @@ internal static class YardScene
         });
 
         return new GameObject("Yard")
-            .With(scenery, shops, interactables, player.Body, resetPoint, belowGround, kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
+            .With(scenery, shops, interactables, player.Body, resetPoint, belowGround)
+            .With(kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }
 
     private static GameObject DeveloperAids(GameObject scenery)
