@@ -62,7 +62,7 @@ public sealed class PlayerRig
         var interactions = new GameObject("Interactions").With(
             new MoveInteraction { InteractionType = Move, CameraTransform = eye, EndInteractionInstantly = false, ClosingInteractionTypes = [Drop, Throw] },
             new DropInteraction { InteractionType = Drop },
-            new ThrowInteraction { InteractionType = Throw },
+            new ThrowInteraction { InteractionType = Throw, ThrowPower = 350 },
             new SmashInteraction { InteractionType = Smash, EndInteractionInstantly = false },
             new CollectInteraction { InteractionType = Collect },
             new DrinkInteraction { InteractionType = Drink, EndInteractionInstantly = false },

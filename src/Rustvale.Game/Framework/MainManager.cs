@@ -1,6 +1,7 @@
 using Rustvale.Engine;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy;
+using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Player;
@@ -34,6 +35,8 @@ public abstract class MainManager : Component
     public required CollectManager CollectManager { get; init; }
     public required DrinkingManager DrinkingManager { get; init; }
     public required CashManager CashManager { get; init; }
+    public required ShopManager ShopManager { get; init; }
+    public required InfoManager InfoManager { get; init; }
     public required CameraManager CameraManager { get; init; }
     public required AnimationManager AnimationManager { get; init; }
     public required ToolsBeltManager ToolsBeltManager { get; init; }

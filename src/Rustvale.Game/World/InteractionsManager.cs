@@ -57,6 +57,8 @@ public sealed class InteractionsManager : Component
         PlayerInteractions.InteractionCleared += OnInteractionCleared;
         PlayerInteractions.InteractionStarted += OnInteractionStarted;
         PlayerInteractions.InteractionClosed += OnInteractionClosed;
+        if (App.Registry.Find<MainManager>() is { ShopManager: { } shopManager })
+            shopManager.HeldItemUtilized += (_, _) => OnHeldItemUsedUp();
 
         if (App.Registry.Find<MainManager>() is { } main)
         {

@@ -26,6 +26,7 @@ internal static class ScreenViews
         Played("dialog", (_, bot) => AskToReset(bot)),
         Played("hud", (_, bot) => bot.ReachYard()),
         Played("hud-menu", (_, bot) => Pause(bot)),
+        Played("hud-aim", AimAtJunk),
         Played("hud-carry", CarryAndCharge),
         Played("hud-hammer", (_, bot) => TakeHammer(bot)),
     ];
@@ -65,6 +66,21 @@ internal static class ScreenViews
     {
         bot.ReachYard();
         bot.Screen.Press(Key.Escape);
+    }
+
+    /// <summary>Walks up to the nearest oil drum and looks at it, so that its outline and description show.</summary>
+    private static void AimAtJunk(Studio studio, Bot bot)
+    {
+        bot.ReachYard();
+        var start = bot.Body.Position;
+        var drum = studio.App.Scenes.Active.Root.FindAll<Interactable>()
+            .Where(each => each.ItemType == ItemTypes.Barrel)
+            .MinBy(each => Vector3.Distance(each.GameObject.Position, start))!;
+        var middle = drum.GameObject.WorldPose.Apply(drum.Colliders[0].Center);
+        var stand = middle + Vector3.Normalize((start - middle) with { Y = 0 }) * 1.8f;
+        bot.WalkTo(stand.X, stand.Z);
+        bot.AimAt(middle);
+        bot.Wait(0.5f);
     }
 
     // The nearest thing that can be carried is picked up, and a throw charged to about two thirds.

@@ -35,7 +35,9 @@ internal static class YardViews
 
     private static Camera Look(Studio studio, Vector3 from, Quaternion rotation)
     {
-        studio.Root.Add(YardCorner.Scenery()).With(YardCorner.LooseItems.Select(item => item.Build().GameObject));
+        studio.Root.Add(YardCorner.Scenery())
+            .With(YardCorner.Shops(out _))
+            .With(YardCorner.LooseItems.Select(item => item.Build().GameObject));
         return studio.Look(from, from + rotation * Vector3.Forward);
     }
 }

@@ -77,6 +77,18 @@ public sealed class Bot(Application app, Action tick)
         Screen.Send(new KeyEvent(Key.W, IsDown: false));
     }
 
+    /// <summary>Turns the view with the mouse until it looks straight at a point.</summary>
+    public void AimAt(Vector3 point)
+    {
+        var eye = app.Stage.MainCamera!.GameObject;
+        WaitUntil(() =>
+        {
+            var turn = (eye.Rotation.Inverted * Quaternion.Facing(point - eye.Position)).EulerAngles;
+            app.Input.Send(new MouseTravelEvent(new Vector2(2 * turn.Y, -4 * turn.X)));
+            return MathF.Abs(turn.X) + MathF.Abs(turn.Y) < 0.5f;
+        });
+    }
+
     public void Wait(float seconds)
     {
         for (var end = app.Time.Now + seconds; app.Time.Now < end;)

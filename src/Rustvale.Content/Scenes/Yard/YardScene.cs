@@ -5,6 +5,7 @@ using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy;
+using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
@@ -31,6 +32,7 @@ internal static class YardScene
         var interactables = new GameObject("Interactables")
             .With(junk.Select(item => item.GameObject))
             .With(hammerRack.GameObject);
+        var shops = YardCorner.Shops(out var shopStations);
         var hud = HudScreen.Build(kit.Screen, ControlsScreen.Build());
         var actions = new PlayerActions(player.Equipment.Hands, hud.ThrowingPanel);
 
@@ -68,6 +70,8 @@ internal static class YardScene
             CameraManager = managers.Add(player.CameraManager),
             AnimationManager = managers.Add(player.Animation),
             ToolsBeltManager = managers.Add(new ToolsBeltManager { PlayerEquipment = player.Equipment, Hammer = hammerRack }),
+            ShopManager = managers.Add(new ShopManager { ShopStations = shopStations, MaterialShopStations = [] }),
+            InfoManager = managers.Add(new InfoManager()),
             MovementManager = managers.Add(player.Movement),
             RotationManager = managers.Add(player.Rotation),
             SmashManager = managers.Add(actions.Smash),
@@ -89,7 +93,8 @@ internal static class YardScene
         });
 
         return new GameObject("Yard")
-            .With(scenery, interactables, player.Body, resetPoint, belowGround, kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
+            .With(scenery, shops, interactables, player.Body, resetPoint, belowGround)
+            .With(kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }
 
     private static GameObject DeveloperAids(GameObject scenery)
