@@ -49,6 +49,18 @@ public sealed class SellingTests : IDisposable
         Assert.Null(MainManager.Instance.InteractionsManager.CurrentInteraction);
     }
 
+    [Fact]
+    public void The_first_errand_that_a_window_test_plays_earns_cash_when_played_headless()
+    {
+        var cash = Wallet.CurrentCash;
+        var steps = FirstErrand.Plan(game);
+
+        using var played = TestGame.InYard();
+        FirstErrand.Play(played, steps);
+
+        Assert.True(played.App.Registry.Get<MainManager>().CashManager.CurrentCash > cash, "The errand earned nothing.");
+    }
+
     [Theory]
     [InlineData(0.6f)]
     [InlineData(1.0f)]

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Rustvale.Content.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
@@ -12,6 +14,7 @@ namespace Rustvale.Tests.Windowing;
 public sealed class WindowTests : IDisposable
 {
     private const string SAVE = "gamestate/default.dat";
+    private const int STARTING_CASH = 150;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
@@ -59,6 +62,36 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_new_player_earns_cash_in_the_window_by_carrying_junk_to_its_bin_with_real_keys_and_mouse()
+    {
+        var (accept, start) = ButtonPlaces();
+        List<FirstErrand.Step> errand;
+        using (var planning = TestGame.InYard())
+            errand = FirstErrand.Plan(planning);
+
+        using var desktop = new VirtualDesktop();
+        Launch(desktop.Name);
+        Until(() => desktop.Window.Length > 0);
+        desktop.Do($"windowmove {desktop.Window} 0 0 windowfocus {desktop.Window}");
+        Until(() => SaveHolds("\"PrivacyPolicyShown\":true"), meanwhile: () => desktop.Do($"mousemove {accept} click 1"));
+        Until(() => SaveHolds("Game_SceneObjects"), meanwhile: () => desktop.Do($"mousemove {start} click 1"));
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+
+        foreach (var step in errand)
+        {
+            desktop.Do(step switch
+            {
+                { Travel: var travel } when travel != default => $"mousemove_relative -- {travel.X:0} {travel.Y:0} sleep 0.2",
+                { Key: { } key, Seconds: > 0 } => $"keydown {key.ToString().ToLowerInvariant()} sleep {step.Seconds:0.###} keyup {key.ToString().ToLowerInvariant()}",
+                { Key: { } key } => $"key {key.ToString().ToLowerInvariant()}",
+                _ => $"sleep {step.Seconds:0.###}",
+            });
+        }
+
+        Until(() => SavedCash() > STARTING_CASH);
+    }
+
+    [WindowFact]
     public void Without_a_display_or_without_OpenGL_it_says_so_in_one_line()
     {
         Launch(display: "");
@@ -99,6 +132,19 @@ public sealed class WindowTests : IDisposable
 
         program?.Dispose();
         program = Process.Start(start);
+    }
+
+    private int SavedCash()
+    {
+        try
+        {
+            var found = Regex.Match(SaveFormat.EncryptDecrypt(File.ReadAllText(data[SAVE])), "\"CurrentCash\":(-?\\d+)");
+            return found.Success ? int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture) : STARTING_CASH;
+        }
+        catch (IOException)
+        {
+            return STARTING_CASH;
+        }
     }
 
     private bool SaveHolds(string text)

@@ -1,0 +1,126 @@
+using Rustvale.Content.Scenes;
+using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Input;
+using Rustvale.Game.Framework;
+using Rustvale.Game.World;
+
+namespace Rustvale.Tests.Support;
+
+/// <summary>
+/// The first thing a new player does, spelt out as mouse travel and keys: walk to the nearest junk that has a clear way
+/// to its bin, pick it up, carry it there and drop it in. Worked out in a headless run, it can be played anywhere.
+/// </summary>
+internal static class FirstErrand
+{
+    /// <summary>How long a key is held; a travel of the mouse, in pixels with y downwards; or a pause.</summary>
+    public sealed record Step(Key? Key = null, float Seconds = 0, Vector2 Travel = default);
+
+    private const float STAND_OFF = 1.6f;
+
+    public static List<Step> Plan(TestGame game)
+    {
+        var (junk, stand, before, bin) = ClearErrand(game);
+        var degreesPerPixel = MeasureDegreesPerPixel(game);
+        var speed = MainManager.Instance.MovementManager.PlayerMovement.MovementSpeed;
+        var eye = game.App.Stage.MainCamera!.GameObject;
+        var height = eye.Position.Y - game.Player.Body.Position.Y;
+        var (yaw, pitch) = (eye.EulerAngles.Y, 0f);
+
+        List<Step> steps = [];
+        var at = game.Player.Body.Position;
+        WalkTo(stand);
+        Aim(junk.GameObject.WorldPose.Apply(junk.Colliders[0].Center));
+        steps.Add(new Step(Seconds: 0.3f));
+        steps.Add(new Step(Key.E));
+        WalkTo(before);
+        Aim(bin + Vector3.Up * 1.65f);
+        steps.Add(new Step(Seconds: 0.3f));
+        steps.Add(new Step(Key.E));
+        steps.Add(new Step(Seconds: 1.5f));
+        return steps;
+
+        void WalkTo(Vector3 spot)
+        {
+            var way = (spot - at) with { Y = 0 };
+            Turn(Quaternion.Facing(way).EulerAngles.Y, 0);
+            steps.Add(new Step(Key.W, way.Length() / speed));
+            at = spot with { Y = at.Y };
+        }
+
+        void Aim(Vector3 point)
+        {
+            var facing = Quaternion.Facing(point - (at with { Y = at.Y + height })).EulerAngles;
+            Turn(facing.Y, facing.X);
+        }
+
+        void Turn(float toYaw, float toPitch)
+        {
+            var turn = new Vector2(Wrapped(toYaw - yaw), Wrapped(toPitch - pitch));
+            steps.Add(new Step(Travel: turn / degreesPerPixel));
+            (yaw, pitch) = (toYaw, toPitch);
+        }
+    }
+
+    /// <summary>Plays the steps through the headless run's own input.</summary>
+    public static void Play(TestGame game, IEnumerable<Step> steps)
+    {
+        foreach (var step in steps)
+        {
+            if (step.Travel != default)
+            {
+                game.App.Input.Send(new MouseTravelEvent(step.Travel with { Y = -step.Travel.Y }));
+                game.Run.Tick();
+            }
+            else if (step.Key is { } key && step.Seconds > 0)
+                game.Player.Hold(key, step.Seconds);
+            else if (step.Key is { } pressed)
+                game.Screen.Press(pressed);
+            else
+                game.Player.Wait(step.Seconds);
+        }
+    }
+
+    private static float Wrapped(float degrees) => (degrees % 360 + 540) % 360 - 180;
+
+    private static float MeasureDegreesPerPixel(TestGame game)
+    {
+        const float TRAVEL = 100;
+        var body = game.Player.Body;
+        var before = body.EulerAngles.Y;
+        game.App.Input.Send(new MouseTravelEvent(new Vector2(TRAVEL, 0)));
+        game.Run.Tick();
+        var turned = Wrapped(body.EulerAngles.Y - before);
+        game.App.Input.Send(new MouseTravelEvent(new Vector2(-TRAVEL, 0)));
+        game.Run.Tick();
+        return turned / TRAVEL;
+    }
+
+    /// <summary>
+    /// The nearest junk that can be walked to from the start in a straight line, and from there to the front of its bin,
+    /// with nothing in the way but the junk itself.
+    /// </summary>
+    private static (Interactable Junk, Vector3 Stand, Vector3 Before, Vector3 Bin) ClearErrand(TestGame game)
+    {
+        var start = game.Player.Body.Position with { Y = 0 };
+        var errands =
+            from each in game.Objects()
+            let junk = each.Get<Interactable>()
+            where junk.HasInteractionType(InteractionTypes.Sell, considerLocked: false)
+            let bin = YardCorner.BinSpots.FirstOrDefault(spot => spot.Material == junk.InteractableMaterial)
+            where bin.Material != InteractableMaterials.None
+            let lying = junk.GameObject.Position with { Y = 0 }
+            let stand = lying + Vector3.Normalize(start - lying) * STAND_OFF
+            let before = bin.Spot.Offset(0, ahead: 3).Position
+            orderby Vector3.Distance(start, stand) + Vector3.Distance(stand, before)
+            select (junk, stand, before, bin.Spot.Position);
+
+        return errands.First(errand => IsClear(start, errand.stand, errand.junk) && IsClear(errand.stand, errand.before, errand.junk));
+
+        bool IsClear(Vector3 from, Vector3 to, Interactable junk)
+        {
+            var way = to - from;
+            var hit = game.App.Physics.CastSphere(new Ray(from + Vector3.Up, Vector3.Normalize(way)), 0.5f, way.Length());
+            return hit is null || hit.Value.GameObject.FindAbove<Interactable>() == junk;
+        }
+    }
+}
