@@ -11,6 +11,7 @@ namespace Rustvale.Tests.Windowing;
 
 /// <summary>The real program in a real window. What it has done is read from the save that it writes.</summary>
 [Trait("Category", "Window")]
+[Collection(WindowCollection.NAME)]
 public sealed class WindowTests : IDisposable
 {
     private const string SAVE = "gamestate/default.dat";
