@@ -26,7 +26,13 @@ public sealed unsafe class GameWindow : IDisposable
         Handle = SDL_CreateWindow(TITLE, WIDTH, HEIGHT, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null)
+        {
+            // Left open, the window can bring the graphics driver down as the program ends, and the exit code with it.
+            if (Handle is not null)
+                SDL_DestroyWindow(Handle);
+            SDL_Quit();
             throw Failure("needs OpenGL 3.3, which this computer's graphics driver does not offer");
+        }
 
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }

@@ -16,6 +16,7 @@ internal static class FirstErrand
     public sealed record Step(Key? Key = null, float Seconds = 0, Vector2 Travel = default);
 
     private const float STAND_OFF = 1.6f;
+    private const float ALONE_WITHIN = 1.5f;
 
     public static List<Step> Plan(TestGame game)
     {
@@ -96,8 +97,8 @@ internal static class FirstErrand
     }
 
     /// <summary>
-    /// The nearest junk that can be walked to from the start in a straight line, and from there to the front of its bin,
-    /// with nothing in the way but the junk itself.
+    /// The nearest junk on its own that can be walked to from the start in a straight line, and from there to the front of
+    /// its bin, with nothing in the way but the junk itself.
     /// </summary>
     private static (Interactable Junk, Vector3 Stand, Vector3 Before, Vector3 Bin) ClearErrand(TestGame game)
     {
@@ -114,7 +115,12 @@ internal static class FirstErrand
             orderby Vector3.Distance(start, stand) + Vector3.Distance(stand, before)
             select (junk, stand, before, bin.Spot.Position);
 
-        return errands.First(errand => IsClear(start, errand.stand, errand.junk) && IsClear(errand.stand, errand.before, errand.junk));
+        return errands.First(errand =>
+            IsAlone(errand.junk) && IsClear(start, errand.stand, errand.junk) && IsClear(errand.stand, errand.before, errand.junk));
+
+        // A neighbour close by could be the one in view after a walk that came out a little different.
+        bool IsAlone(Interactable junk) => !game.Objects().Any(other =>
+            other != junk.GameObject && Vector3.Distance(other.Position, junk.GameObject.Position) < ALONE_WITHIN);
 
         bool IsClear(Vector3 from, Vector3 to, Interactable junk)
         {

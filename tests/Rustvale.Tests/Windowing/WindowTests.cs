@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
-using System.Text.RegularExpressions;
 using Rustvale.Content.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
@@ -89,7 +87,14 @@ public sealed class WindowTests : IDisposable
             });
         }
 
-        Until(() => SavedCash() > STARTING_CASH);
+        desktop.CloseWindow();
+        Assert.Equal(0, ExitCode());
+
+        using var game = new TestGame();
+        game.Files.Write(SAVE, File.ReadAllBytes(data[SAVE]));
+        var body = game.ToYard().Player.Body;
+        var cash = game.App.Registry.Get<MainManager>().CashManager.CurrentCash;
+        Assert.True(cash > STARTING_CASH, $"The errand earned nothing: the player ended at {body.Position} with {cash}.");
     }
 
     [WindowFact]
@@ -133,19 +138,6 @@ public sealed class WindowTests : IDisposable
 
         program?.Dispose();
         program = Process.Start(start);
-    }
-
-    private int SavedCash()
-    {
-        try
-        {
-            var found = Regex.Match(SaveFormat.EncryptDecrypt(File.ReadAllText(data[SAVE])), "\"CurrentCash\":(-?\\d+)");
-            return found.Success ? int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture) : STARTING_CASH;
-        }
-        catch (IOException)
-        {
-            return STARTING_CASH;
-        }
     }
 
     private bool SaveHolds(string text)
