@@ -6,8 +6,11 @@ namespace Rustvale.Engine.Audio;
 public sealed class AudioClip
 {
     private const float LOWEST_HERTZ = 25;
+    private const float LONG_SECONDS = 10;
 
-    private readonly Lazy<Stereo> sound;
+    private static readonly Lock LongRecipe = new();
+
+    private readonly Lazy<Recording> sound;
 
     /// <summary>A sound with a beginning and an end: it is cut to length, kept from clicking and brought to its peak.</summary>
     public AudioClip(string name, float seconds, float peak, Func<Signal> recipe) : this(name, seconds, isLoop: false, () =>
@@ -18,7 +21,7 @@ public sealed class AudioClip
     { }
 
     private AudioClip(string name, float seconds, bool isLoop, Func<Stereo> make) =>
-        (Name, Length, IsLoop, sound) = (name, seconds, isLoop, new Lazy<Stereo>(make));
+        (Name, Length, IsLoop, sound) = (name, seconds, isLoop, new Lazy<Recording>(() => Record(seconds, make)));
 
     public string Name { get; }
 
@@ -45,8 +48,18 @@ public sealed class AudioClip
         return stereo;
     });
 
-    /// <summary>The samples, which are shared: change nothing. The first call takes as long as the recipe does.</summary>
-    public Stereo Synthesise() => sound.Value;
+    /// <summary>The samples, which are shared. The first call takes as long as the recipe does.</summary>
+    public Recording Synthesise() => sound.Value;
 
     public override string ToString() => Name;
+
+    private static Recording Record(float seconds, Func<Stereo> make)
+    {
+        if (seconds < LONG_SECONDS)
+            return new Recording(make());
+
+        // A minute of music or ambience holds tens of megabytes of signals while it is made, so those take turns.
+        lock (LongRecipe)
+            return new Recording(make());
+    }
 }

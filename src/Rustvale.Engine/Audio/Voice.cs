@@ -40,19 +40,18 @@ internal sealed class Voice(AudioClip clip, AudioChannel channel)
             gain = target;
 
         var sound = clip.Synthesise();
-        ReadOnlySpan<float> left = sound.Left.Samples, right = sound.Right.Samples;
         foreach (ref var frame in mix)
         {
-            if (position >= left.Length)
+            if (position >= sound.Length)
             {
                 if (!loop)
                     return false;
-                position %= left.Length;
+                position %= sound.Length;
             }
 
-            int at = (int)position, next = at + 1 < left.Length ? at + 1 : 0;
+            int at = (int)position, next = at + 1 < sound.Length ? at + 1 : 0;
             gain += (target - gain) * GLIDE;
-            frame += gain * Vector2.Lerp(new(left[at], right[at]), new(left[next], right[next]), (float)(position - at));
+            frame += gain * Vector2.Lerp(sound[at], sound[next], (float)(position - at));
             position += speed;
         }
 

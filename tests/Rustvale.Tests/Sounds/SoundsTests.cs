@@ -18,8 +18,8 @@ public sealed class SoundsTests
         Assert.Contains(Music.Theme, Clips);
         Assert.All(Clips, clip =>
         {
-            AssertClean(clip, clip.Synthesise().Left.Samples);
-            AssertClean(clip, clip.Synthesise().Right.Samples);
+            AssertClean(clip, Levels(clip.Synthesise().Left));
+            AssertClean(clip, Levels(clip.Synthesise().Right));
         });
     }
 
@@ -39,6 +39,14 @@ public sealed class SoundsTests
             Assert.InRange(Math.Abs(samples[0] - samples[^1]), 0, LargestStep(samples[^200..]) * 1.5f);
         else
             Assert.InRange(Math.Abs(samples[0]) + LargestStep(samples[^200..]) + Math.Abs(samples[^1]), 0, 2e-3f);
+    }
+
+    private static float[] Levels(ReadOnlySpan<short> samples)
+    {
+        var levels = new float[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+            levels[i] = samples[i] / Recording.FULL_SCALE;
+        return levels;
     }
 
     private static float LargestStep(ReadOnlySpan<float> samples)

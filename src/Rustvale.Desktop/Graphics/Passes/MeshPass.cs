@@ -7,13 +7,10 @@ namespace Rustvale.Desktop.Graphics.Passes;
 /// <summary>Draws meshes, each with the leanest shader that its material allows.</summary>
 internal sealed class MeshPass(Gpu gpu)
 {
-    private const int TRIANGLES_BETWEEN_FLUSHES = 10_000;
-
     private readonly HashSet<ShaderProgram> prepared = [];
 
     public void Draw(ReadOnlySpan<Sighting> sightings, in Viewpoint view, Lighting lighting)
     {
-        var triangles = 0;
         prepared.Clear();
         gpu.Gl.Enable(EnableCap.CullFace);
         foreach (var sighting in sightings)
@@ -23,13 +20,6 @@ internal sealed class MeshPass(Gpu gpu)
             if (prepared.Add(shader))
                 lighting.Apply(shader, view);
             Draw(sighting, material, shader);
-
-            // A software rasteriser starts on the pixels only when told to, and otherwise idles until the last triangle.
-            if ((triangles += sighting.Mesh.TriangleCount) > TRIANGLES_BETWEEN_FLUSHES)
-            {
-                gpu.Gl.Flush();
-                triangles = 0;
-            }
         }
 
         gpu.Gl.Disable(EnableCap.CullFace);

@@ -10,10 +10,13 @@ namespace Rustvale.Desktop.Graphics.Resources;
 /// <summary>What every pass shares: the context, the compiled shaders, and the copies of meshes and textures.</summary>
 internal sealed class Gpu(GL gl) : IDisposable
 {
+    private const int TRIANGLES_BETWEEN_FLUSHES = 10_000;
+
     private readonly Dictionary<(string Name, ShaderOptions Options), ShaderProgram> programs = [];
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(gl, mesh));
     private readonly GpuCache<Texture, TextureCopy> textures = new(_ => new TextureCopy(new GpuTexture(gl)));
     private readonly uint noVertices = gl.GenVertexArray();
+    private int trianglesSinceFlush;
 
     public GL Gl => gl;
 
@@ -26,7 +29,18 @@ internal sealed class Gpu(GL gl) : IDisposable
         return program;
     }
 
-    public void Draw(Mesh mesh) => meshes[mesh].Draw();
+    public void Draw(Mesh mesh)
+    {
+        meshes[mesh].Draw();
+
+        // A software rasteriser starts on the pixels only when told to, and otherwise idles until the last triangle,
+        // holding every triangle of the frame binned in memory meanwhile: a whole map of shadows came to tens of MB.
+        if ((trianglesSinceFlush += mesh.TriangleCount) > TRIANGLES_BETWEEN_FLUSHES)
+        {
+            gl.Flush();
+            trianglesSinceFlush = 0;
+        }
+    }
 
     /// <summary>Covers the viewport, with a shader that includes screen.glsl.</summary>
     public void DrawScreen() => DrawTriangles(1);
