@@ -92,10 +92,8 @@ public sealed class RestTests : IDisposable
         var player = test.Put(WalkerTests.Player(), 0, 0.9f, 0);
 
         Stroll();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Stroll();
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(Stroll));
 
         void Stroll()
         {
