@@ -129,6 +129,12 @@ public sealed class Application : IDisposable
             worker.Join();
     }
 
+    /// <summary>
+    /// Hands work from any thread to this one, to run early in a later frame. For work that waits on the outside world
+    /// and must never hold up a frame, not even in a run that otherwise finishes its background work at once.
+    /// </summary>
+    public void Post(Action completion) => completions.Enqueue(completion);
+
     /// <summary>Ends the run in good order; the host stops after this frame.</summary>
     public void Quit()
     {

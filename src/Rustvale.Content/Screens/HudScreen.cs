@@ -59,7 +59,8 @@ internal static class HudScreen
         var cashPanel = Counters(badges);
         var topLeft = new Column { Anchor = Anchor.TopLeft, Children = [cashPanel.Widget, fpsCounter] };
         var notices = SharedPanels.Notifications();
-        var pauseMenu = PauseMenu();
+        var feedback = FeedbackForm();
+        var pauseMenu = PauseMenu(feedback);
         var throwing = ThrowingBar();
         var toolsBelt = ToolsBeltScreen.Build();
 
@@ -70,12 +71,13 @@ internal static class HudScreen
         var aim = new Column { Spacing = 0, Children = [aboveAim, belowAim] };
 
         var edges = new Widget { Padding = 2 * GAP, Children = [topRight, topLeft, throwing.Widget, toolsBelt.Widget] };
-        var canvas = new Canvas { Children = [controls.Widget, aim, edges, badges, notices.Widget, pauseMenu.Widget] };
+        var canvas = new Canvas { Children = [controls.Widget, aim, edges, badges, notices.Widget, pauseMenu.Widget, feedback.Widget] };
         return canvas.GameObject.Add(new MainscreenPanel
         {
             MenuButton = menuButton,
             FpsCounter = fpsCounter,
             MenuPanel = pauseMenu,
+            MailsPanel = feedback,
             OptionsPanel = optionsPanel,
             IngameNotificationsPanel = notices,
             CashPanel = cashPanel,
@@ -177,12 +179,16 @@ internal static class HudScreen
         return panel.GameObject.Add(new ThrowingPanel { ThrowPowerSlider = bar });
     }
 
-    private static MenuPanel PauseMenu()
+    private static MenuPanel PauseMenu(MailsPanel feedback)
     {
         var resume = new Button("BackToGame") { Icon = MaterialIconKind.Play, Look = ButtonLook.Primary };
         var options = new Button("Options") { Icon = MaterialIconKind.Cog };
+        var contact = new Button("ContactUs") { Icon = MaterialIconKind.EmailEdit };
         var leave = new Button("BackToMenu") { Icon = MaterialIconKind.ExitToApp };
-        var buttons = new Column { Spacing = 2 * GAP, Children = [resume, options, leave] };
+        var buttons = new Column { Spacing = 2 * GAP, Children = [resume, options, contact, leave] };
+
+        // The form lies over the menu, so that closing it goes back to where the player was.
+        contact.Clicked += () => feedback.SetPanelVisibility(true);
 
         var window = Furniture.Window("PauseMenu", close: null, buttons, width: 400);
         window.Escaped += resume.Click;
@@ -191,6 +197,38 @@ internal static class HudScreen
             BackToGameButton = resume,
             OptionsButton = options,
             BackToMenuButton = leave,
+            ContactUsButton = contact,
+        });
+    }
+
+    /// <summary>The feedback form: where to answer, what to say, and a button to send it.</summary>
+    private static MailsPanel FeedbackForm()
+    {
+        var email = new TextField("FeedbackEmailHint") { Name = "Feedback address", MaxLength = 254 };
+        var message = new TextField("FeedbackMessageHint") { Name = "Feedback message", Lines = 6 };
+        var send = new Button("SendFeedback") { Icon = MaterialIconKind.Send, Look = ButtonLook.Primary };
+        var close = Furniture.CloseButton();
+        var content = new Column
+        {
+            Spacing = 2 * GAP,
+            Children =
+            [
+                new Label("FeedbackIntro"),
+                Furniture.Heading("FeedbackEmail"),
+                email,
+                Furniture.Heading("FeedbackMessage"),
+                message,
+                send,
+            ],
+        };
+
+        var window = Furniture.Window("FeedbackTitle", close, content, width: 640);
+        return window.GameObject.Add(new MailsPanel
+        {
+            CloseButton = close,
+            SendButton = send,
+            EmailInputField = email,
+            MessageInputField = message,
         });
     }
 

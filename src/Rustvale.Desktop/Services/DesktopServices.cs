@@ -7,9 +7,14 @@ namespace Rustvale.Desktop.Services;
 /// <summary>Gives an application this computer's services, as far as the installation's settings name them.</summary>
 public static class DesktopServices
 {
+    /// <summary>The variable that holds the feedback mailbox's password. It is read when a mail goes, and never logged.</summary>
+    public const string MAIL_PASSWORD_VARIABLE = "RUSTVALE_MAIL_PASSWORD";
+
     /// <summary>Relative paths in the settings start at the data folder.</summary>
-    public static void Register(Application app, InstallationConfig config, string dataFolder)
+    public static void Register(
+        Application app, InstallationConfig config, string dataFolder, Func<string, string?>? environment = null)
     {
+        environment ??= Environment.GetEnvironmentVariable;
         app.Registry.Set<IBrowser>(new SystemBrowser(app.Log));
         app.Registry.Set(new ExternalLinks(Link(config.PrivacyUrl), Link(config.SocialUrl), Link(config.CommunityUrl)));
 
@@ -21,6 +26,15 @@ public static class DesktopServices
             var place = manifest.Contains("://") ? manifest : Path.Combine(dataFolder, manifest);
             app.Registry.Set<IAppUpdates>(new ManifestUpdates(app, place, typeof(DesktopServices).Assembly.GetName().Version!));
         }
+
+        // Without all three there is no sender, and the feedback form tells the player that the mail did not go.
+        if (config is { MailHost: { } host, MailMailbox: { } mailbox } && MailPassword() is not null)
+        {
+            var server = new SmtpMail.Server(host, config.MailPort ?? SmtpMail.DEFAULT_PORT, mailbox);
+            app.Registry.Set<IMailSender>(new SmtpMail(app, server, MailPassword));
+        }
+
+        string? MailPassword() => environment(MAIL_PASSWORD_VARIABLE) is { Length: > 0 } password ? password : null;
 
         WebLink? Link(string? setting)
         {

@@ -20,6 +20,14 @@ public sealed partial record InstallationConfig
     public string? SocialUrl { get; init; }
     public string? CommunityUrl { get; init; }
 
+    /// <summary>The SMTP server for feedback mail. The mailbox's password is never a setting: it comes from the environment.</summary>
+    public string? MailHost { get; init; }
+
+    public int? MailPort { get; init; }
+
+    /// <summary>The feedback mailbox: sender, recipient and login at once.</summary>
+    public string? MailMailbox { get; init; }
+
     /// <summary>Reads config.json from the data folder. A variable such as RUSTVALE_CLOUD_FOLDER holds over the file.</summary>
     public static InstallationConfig Load(IFileStore files, ILog log, Func<string, string?> environment)
     {
@@ -31,9 +39,22 @@ public sealed partial record InstallationConfig
             PrivacyUrl = Choose("RUSTVALE_PRIVACY_URL", file.PrivacyUrl),
             SocialUrl = Choose("RUSTVALE_SOCIAL_URL", file.SocialUrl),
             CommunityUrl = Choose("RUSTVALE_COMMUNITY_URL", file.CommunityUrl),
+            MailHost = Choose("RUSTVALE_MAIL_HOST", file.MailHost),
+            MailPort = Port(Choose("RUSTVALE_MAIL_PORT", null)) ?? file.MailPort,
+            MailMailbox = Choose("RUSTVALE_MAIL_MAILBOX", file.MailMailbox),
         };
 
         string? Choose(string variable, string? fromFile) => Trimmed(environment(variable)) ?? Trimmed(fromFile);
+
+        int? Port(string? text)
+        {
+            if (text is null)
+                return null;
+            if (int.TryParse(text, out var port) && port is > 0 and < 65536)
+                return port;
+            log.Warning($"RUSTVALE_MAIL_PORT is not a port number, so it is ignored: {text}");
+            return null;
+        }
     }
 
     private static string? Trimmed(string? value) => string.IsNullOrWhiteSpace(value) ? null : value.Trim();

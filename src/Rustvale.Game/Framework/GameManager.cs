@@ -31,6 +31,7 @@ public sealed class GameManager : MainManager, ILateStep
 
     private void LoadManagers()
     {
+        MailManager.Initialize();
         InteractablesManager.OnGameLoaded();
         RotationManager.OnGameLoaded();
         InteractionsManager.OnGameLoaded();

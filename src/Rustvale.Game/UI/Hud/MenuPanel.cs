@@ -13,7 +13,12 @@ public sealed class MenuPanel : Component
     public required Button OptionsButton { get; init; }
     public required Button BackToMenuButton { get; init; }
 
+    /// <summary>Opens the feedback form, which the display's look wires it to.</summary>
+    public required Button ContactUsButton { get; init; }
+
     public void SetPanelVisibility(bool isOn) => GameObject.Active = isOn;
+
+    public void SetContactUsVisibility(bool isOn) => ContactUsButton.GameObject.Active = isOn;
 
     protected override void OnCreate()
     {
