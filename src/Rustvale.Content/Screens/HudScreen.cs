@@ -71,7 +71,10 @@ internal static class HudScreen
         var aim = new Column { Spacing = 0, Children = [aboveAim, belowAim] };
 
         var edges = new Widget { Padding = 2 * GAP, Children = [topRight, topLeft, throwing.Widget, toolsBelt.Widget] };
-        var canvas = new Canvas { Children = [controls.Widget, aim, edges, badges, notices.Widget, pauseMenu.Widget, feedback.Widget] };
+        var canvas = new Canvas
+        {
+            Children = [controls.Widget, aim, edges, badges, notices.Widget, pauseMenu.Widget, feedback.Widget],
+        };
         return canvas.GameObject.Add(new MainscreenPanel
         {
             MenuButton = menuButton,
@@ -187,11 +190,13 @@ internal static class HudScreen
         var leave = new Button("BackToMenu") { Icon = MaterialIconKind.ExitToApp };
         var buttons = new Column { Spacing = 2 * GAP, Children = [resume, options, contact, leave] };
 
-        // The form lies over the menu, so that closing it goes back to where the player was.
+        // The form lies over the menu, so that closing it goes back there. Sending goes back to the yard, where the
+        // message line tells how the mail fared.
         contact.Clicked += () => feedback.SetPanelVisibility(true);
 
         var window = Furniture.Window("PauseMenu", close: null, buttons, width: 400);
         window.Escaped += resume.Click;
+        feedback.SendMessageClicked += (_, _) => resume.Click();
         return window.GameObject.Add(new MenuPanel
         {
             BackToGameButton = resume,

@@ -20,7 +20,7 @@ public sealed partial record InstallationConfig
     public string? SocialUrl { get; init; }
     public string? CommunityUrl { get; init; }
 
-    /// <summary>The SMTP server for feedback mail. The mailbox's password is never a setting: it comes from the environment.</summary>
+    /// <summary>The SMTP server for feedback mail. The mailbox's password is no setting: it comes from the environment.</summary>
     public string? MailHost { get; init; }
 
     public int? MailPort { get; init; }

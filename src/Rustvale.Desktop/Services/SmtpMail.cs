@@ -55,7 +55,8 @@ public sealed class SmtpMail(
         }
         catch (OperationCanceledException) when (limit.IsCancellationRequested)
         {
-            return new MailOutcome(MailResult.Failed, $"The mail server timed out: the send took over {TimeLimit.TotalSeconds:0} s.");
+            var reason = $"The mail server timed out: the send took over {TimeLimit.TotalSeconds:0} s.";
+            return new MailOutcome(MailResult.Failed, reason);
         }
         catch (Exception exception)
         {
@@ -90,7 +91,7 @@ public sealed class SmtpMail(
         return message;
     }
 
-    /// <summary>The system's trust decides, or else the one anchor that this sender was given; the name must match either way.</summary>
+    /// <summary>The system's trust decides, or else the one anchor that this sender was given. The name must match.</summary>
     private bool IsTrusted(object sender, X509Certificate? certificate, X509Chain? chain, SslPolicyErrors errors)
     {
         if (errors == SslPolicyErrors.None)

@@ -89,6 +89,7 @@ public sealed class ContentCheck
 
         game.Screen.Press(Key.Escape);
         AssertReadable();
+        Visit("ContactUs", "Close");
         Visit("Options", "Next quality", "Next quality", "Shadows switch");
         Assert.Empty(game.App.Localiser.MissingTerms);
 

@@ -18,6 +18,20 @@ public sealed class InstallationConfigTests
         Assert.Equal(new InstallationConfig { CloudFolder = "c", PrivacyUrl = "b" }, config);
     }
 
+    [Theory]
+    [InlineData(null, 25)]
+    [InlineData("2525", 2525)]
+    [InlineData("lots", 25)]
+    public void The_mail_server_comes_from_the_file_and_a_port_variable_counts_only_as_a_number(string? variable, int port)
+    {
+        files.Write("config.json", """{ "mailHost": "smtp.example", "mailPort": 25, "mailMailbox": "yard@example" }"""u8);
+
+        var config = InstallationConfig.Load(files, log, name => name == "RUSTVALE_MAIL_PORT" ? variable : null);
+
+        Assert.Equal(("smtp.example", port, "yard@example"), (config.MailHost, config.MailPort, config.MailMailbox));
+        Assert.Equal(variable == "lots" ? 1 : 0, log.Messages(LogLevel.Warning).Count());
+    }
+
     [Fact]
     public void A_damaged_file_gives_a_log_line_and_the_defaults()
     {

@@ -9,7 +9,7 @@ using Rustvale.Tests.Support;
 
 namespace Rustvale.Tests.Services;
 
-/// <summary>What the feedback sender checks and tells, in the shipped yard, with a mail service that the test answers for.</summary>
+/// <summary>What the feedback sender checks and tells, in the shipped yard, with a mail service run by the test.</summary>
 public sealed class MailManagerTests : IDisposable
 {
     private readonly HeldMail mail = new();
@@ -143,7 +143,8 @@ public sealed class MailManagerTests : IDisposable
     private string Shown()
     {
         string[] terms = ["WrongEmailAddressDesc", "WrongEmailMessageDesc", "MailCooldownDesc", "MailUnsent", "MailSent"];
-        return Hud.InfoLine.Active ? terms.FirstOrDefault(term => game.App.Localiser.Translate(term) == Hud.InfoText.Text) ?? "" : "";
+        var shown = Hud.InfoLine.Active ? Hud.InfoText.Text : null;
+        return terms.FirstOrDefault(term => game.App.Localiser.Translate(term) == shown) ?? "";
     }
 
     /// <summary>Takes mails and keeps them until the test says how they ended.</summary>

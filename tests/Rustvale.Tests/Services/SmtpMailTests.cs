@@ -11,7 +11,6 @@ using Rustvale.Engine;
 using Rustvale.Engine.Storage;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Services;
-using Rustvale.Game.Services.Mail;
 using Rustvale.Game.UI.Hud;
 using Rustvale.Tests.Support;
 using SmtpServer;
@@ -21,7 +20,7 @@ using SmtpServer.Storage;
 
 namespace Rustvale.Tests.Services;
 
-/// <summary>Feedback mail from the shipped yard through a real SMTP server on this computer, and the ways that it fails.</summary>
+/// <summary>Feedback mail from the shipped yard through a real SMTP server on this computer, and how it fails.</summary>
 public sealed class SmtpMailTests
 {
     private const string MAILBOX = "feedback@rustvale.example";
@@ -47,7 +46,8 @@ public sealed class SmtpMailTests
         Assert.True(mail.Secure);
         Assert.Equal(("Rustvale Tycoon Feedback / Crash report", MAILBOX, MAILBOX), (mail.Mail.Subject,
             mail.Mail.From.Mailboxes.Single().Address, mail.Mail.To.Mailboxes.Single().Address));
-        Assert.Equal("Mail: owner@yard.example\n\nGrüße vom Hof: the press ate my hat.", mail.Mail.TextBody?.ReplaceLineEndings("\n"));
+        var body = mail.Mail.TextBody?.ReplaceLineEndings("\n");
+        Assert.Equal("Mail: owner@yard.example\n\nGrüße vom Hof: the press ate my hat.", body);
 
         var report = Assert.IsAssignableFrom<MimePart>(Assert.Single(mail.Mail.Attachments));
         Assert.Equal(("temp.txt", "text/plain"), (report.FileName, report.ContentType.MimeType));
@@ -139,11 +139,14 @@ public sealed class SmtpMailTests
         return request.CreateSelfSigned(now.AddDays(-1), now.AddDays(7));
     }
 
-    /// <summary>An SMTP server on the loopback port, which offers STARTTLS and takes a login only after it; or one that says nothing.</summary>
+    /// <summary>An SMTP server on loopback that offers STARTTLS and a login only after it, or one that never speaks.</summary>
     private sealed class LoopbackSmtp : IDisposable
     {
         private readonly CancellationTokenSource stop = new();
         private readonly TcpListener? silent;
+
+        // Held, so that the taken connection is not collected and closed.
+        private readonly Task<TcpClient>? taken;
 
         public LoopbackSmtp(X509Certificate2 certificate, bool isSilent = false)
         {
@@ -155,7 +158,7 @@ public sealed class SmtpMailTests
             {
                 // It takes the connection and never greets.
                 silent = probe;
-                _ = silent.AcceptTcpClientAsync(stop.Token).AsTask();
+                taken = silent.AcceptTcpClientAsync(stop.Token).AsTask();
                 return;
             }
 
@@ -187,6 +190,8 @@ public sealed class SmtpMailTests
         public void Dispose()
         {
             stop.Cancel();
+            if (taken is { IsCompletedSuccessfully: true })
+                taken.Result.Dispose();
             silent?.Stop();
         }
 

@@ -1,5 +1,6 @@
 using Rustvale.Content;
 using Rustvale.Engine.Input;
+using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Services;
 using Rustvale.Game.World;
@@ -25,7 +26,8 @@ internal static class ScreenViews
         Settings("progress", "ProgressOptions"),
         Played("dialog", (_, bot) => AskToReset(bot)),
         Played("hud", (_, bot) => bot.ReachYard()),
-        Played("hud-menu", (_, bot) => Pause(bot)),
+        Played("pause", (_, bot) => Pause(bot)),
+        Played("feedback", (_, bot) => WriteFeedback(bot)),
         Played("hud-aim", AimAtJunk),
         Played("hud-carry", CarryAndCharge),
         Played("hud-hammer", (_, bot) => TakeHammer(bot)),
@@ -66,6 +68,19 @@ internal static class ScreenViews
     {
         bot.ReachYard();
         bot.Screen.Press(Key.Escape);
+    }
+
+    private static void WriteFeedback(Bot bot)
+    {
+        Pause(bot);
+        bot.Screen.Click("ContactUs");
+        bot.Screen.Click(bot.Screen.Find<TextField>("Feedback address"));
+        bot.Screen.Type("rosie.gearwright@mailbox.example");
+        bot.Screen.Click(bot.Screen.Find<TextField>("Feedback message"));
+        bot.Screen.Type("Love the yard. But the crane keeps dropping my fridges on the office roof.");
+        bot.Screen.Press(Key.Enter, Key.Enter);
+        bot.Screen.Type("Is that a feature?");
+        bot.Wait(0.1f);
     }
 
     /// <summary>Walks up to the nearest oil drum and looks at it, so that its outline and description show.</summary>

@@ -3,7 +3,7 @@ using Rustvale.Engine.Widgets;
 
 namespace Rustvale.Game.UI.Hud;
 
-/// <summary>The feedback form: an address for the answer and a message. It only reports; the mail manager checks and sends.</summary>
+/// <summary>The feedback form: an address for the answer, and a message. The mail manager checks and sends them.</summary>
 public sealed class MailsPanel : Component
 {
     /// <summary>Raised with the address and the message as they stand; the form closes right after.</summary>
