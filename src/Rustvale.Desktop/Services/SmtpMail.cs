@@ -23,22 +23,20 @@ public sealed class SmtpMail(
 
     public TimeSpan TimeLimit { get; init; } = TimeSpan.FromSeconds(20);
 
-    public void Send(OutgoingMail mail, Action<MailOutcome> completed)
+    public void Send(OutgoingMail mail, Action<MailOutcome> completed) => _ = Task.Run(async () =>
     {
-        var message = Compose(mail);
-        _ = Task.Run(async () =>
-        {
-            var outcome = await Deliver(message);
-            message.Dispose();
-            app.Post(() => completed(outcome));
-        });
-    }
+        var outcome = await Deliver(mail);
+        app.Post(() => completed(outcome));
+    });
 
-    private async Task<MailOutcome> Deliver(MimeMessage message)
+    private async Task<MailOutcome> Deliver(OutgoingMail mail)
     {
         using var limit = new CancellationTokenSource(TimeLimit);
         try
         {
+            // A mailbox setting that is no address fails here, as a failed send and not as a fault of the game.
+            using var message = Compose(mail);
+
             // Read at the moment of sending, so that the password is never kept and never ships with the game.
             var secret = password() ?? throw new InvalidOperationException("The mailbox password is not set.");
             using var client = new SmtpClient

@@ -61,12 +61,14 @@ public sealed class SmtpMailTests
     [InlineData("refused login", "AuthenticationException")]
     [InlineData("untrusted certificate", "SslHandshakeException")]
     [InlineData("silent server", "timed out")]
+    [InlineData("mailbox that is no address", "ParseException")]
     public void A_failed_send_says_so_frees_the_form_and_never_holds_up_a_frame(string fault, string logged)
     {
         using var server = new LoopbackSmtp(ServerCertificate, isSilent: fault == "silent server");
         var password = fault == "refused login" ? "abcdefghijklmnop" : PASSWORD;
         var anchor = fault == "untrusted certificate" ? null : ServerCertificate;
-        using var game = YardSendingTo(server.Port, password, anchor);
+        var mailbox = fault == "mailbox that is no address" ? "feedback at rustvale" : MAILBOX;
+        using var game = YardSendingTo(server.Port, password, anchor, mailbox);
 
         var (term, longest) = SendAndWait(game, "owner@yard.example", "Hello?");
 
@@ -96,11 +98,15 @@ public sealed class SmtpMailTests
         Assert.Equal(hasSender, run.App.Registry.Find<IMailSender>() is not null);
     }
 
-    private static TestGame YardSendingTo(int port, string password, X509Certificate2? anchor) => new TestGame
-    {
-        Services = app => app.Registry.Set<IMailSender>(
-            new SmtpMail(app, new SmtpMail.Server("127.0.0.1", port, MAILBOX), () => password, anchor) { TimeLimit = TimeLimit }),
-    }.ToYard();
+    private static TestGame YardSendingTo(int port, string password, X509Certificate2? anchor, string mailbox = MAILBOX) =>
+        new TestGame
+        {
+            Services = app => app.Registry.Set<IMailSender>(
+                new SmtpMail(app, new SmtpMail.Server("127.0.0.1", port, mailbox), () => password, anchor)
+                {
+                    TimeLimit = TimeLimit,
+                }),
+        }.ToYard();
 
     /// <summary>Sends from the yard and plays on until the display tells the outcome; gives it, and the slowest frame.</summary>
     private static (string Term, TimeSpan Longest) SendAndWait(TestGame game, string email, string message)

@@ -80,10 +80,10 @@ public sealed class MailManager
         {
             sender.Send(new OutgoingMail(SUBJECT, $"Mail: {email}\n\n{body}", WriteReport()), OnSendCompleted);
         }
-        catch (Exception exception) when (exception is IOException or InvalidOperationException)
+        catch (Exception exception)
         {
-            // A report that cannot be written, or a sender that refuses to start, would otherwise leave mail blocked.
-            Fail(exception.Message);
+            // A report that cannot be written, or a sender that will not start, must not leave mail blocked for good.
+            Fail($"{exception.GetType().Name}: {exception.Message}");
         }
     }
 
