@@ -20,6 +20,11 @@ public sealed partial record InstallationConfig
     public string? SocialUrl { get; init; }
     public string? CommunityUrl { get; init; }
 
+    /// <summary>The game's key with the rewarded-video service, and the unit that plays; each has a built-in default.</summary>
+    public string? AdAppKey { get; init; }
+
+    public string? AdUnit { get; init; }
+
     /// <summary>Reads config.json from the data folder. A variable such as RUSTVALE_CLOUD_FOLDER holds over the file.</summary>
     public static InstallationConfig Load(IFileStore files, ILog log, Func<string, string?> environment)
     {
@@ -31,6 +36,8 @@ public sealed partial record InstallationConfig
             PrivacyUrl = Choose("RUSTVALE_PRIVACY_URL", file.PrivacyUrl),
             SocialUrl = Choose("RUSTVALE_SOCIAL_URL", file.SocialUrl),
             CommunityUrl = Choose("RUSTVALE_COMMUNITY_URL", file.CommunityUrl),
+            AdAppKey = Choose("RUSTVALE_AD_APP_KEY", file.AdAppKey),
+            AdUnit = Choose("RUSTVALE_AD_UNIT", file.AdUnit),
         };
 
         string? Choose(string variable, string? fromFile) => Trimmed(environment(variable)) ?? Trimmed(fromFile);

@@ -1,5 +1,6 @@
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Persistence.Store;
+using Rustvale.Game.Services.Analytics;
 
 namespace Rustvale.Game.Framework;
 
@@ -31,6 +32,7 @@ public sealed class GameManager : MainManager, ILateStep
 
     private void LoadManagers()
     {
+        AnalyticsManager.Instance.OnGameLoaded(SavableAnalytics);
         InteractablesManager.OnGameLoaded();
         RotationManager.OnGameLoaded();
         InteractionsManager.OnGameLoaded();

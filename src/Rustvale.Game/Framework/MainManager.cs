@@ -4,6 +4,7 @@ using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
+using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player;
 using Rustvale.Game.Player.Actions;
 using Rustvale.Game.Player.Equipment;
@@ -40,6 +41,7 @@ public abstract class MainManager : Component
     public required CameraManager CameraManager { get; init; }
     public required AnimationManager AnimationManager { get; init; }
     public required ToolsBeltManager ToolsBeltManager { get; init; }
+    public required SavableAnalytics SavableAnalytics { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }
