@@ -145,7 +145,9 @@ internal static class HudScreen
             Name = "Rewarded video button",
             Icon = MaterialIconKind.PlayBoxOutline,
             Text = RVCashText.Format(250),
-            Look = ButtonLook.Glass,
+
+            // Solid, so that the glow shows as a ring round it rather than through it.
+            Look = new ButtonLook(Well, Text, Lip: 0),
         };
         button.Label.Color = Cash;
         var glow = new Panel

@@ -69,7 +69,8 @@ public sealed class WalletTests
             ("spending keeps it armed", () => { wallet.DoubleNextCashEarn(); wallet.ChangeCashBy(-30); }, 230, 0, 0),
             ("for the gain after", () => wallet.ChangeCashBy(10), 250, 0, 20),
             ("emeralds have their own", () => { wallet.DoubleNextEmeraldsEarn(); wallet.ChangeEmeraldsBy(5); }, 250, 10, 0),
-            ("doubled up to the top", () => { wallet.CurrentCash = int.MaxValue - 10; wallet.DoubleNextCashEarn(); }, int.MaxValue - 10, 10, int.MaxValue - 260),
+            ("near the top", () => { wallet.CurrentCash = int.MaxValue - 10; wallet.DoubleNextCashEarn(); },
+                int.MaxValue - 10, 10, int.MaxValue - 260),
             ("stops there", () => wallet.ChangeCashBy(10), int.MaxValue, 10, 10),
         ];
 
@@ -77,7 +78,8 @@ public sealed class WalletTests
         {
             var before = analytics.MoneyEarned;
             change();
-            Assert.True((cash, emeralds, earned) == (wallet.CurrentCash, wallet.CurrentEmeralds, analytics.MoneyEarned - before), name);
+            var after = (wallet.CurrentCash, wallet.CurrentEmeralds, analytics.MoneyEarned - before);
+            Assert.True((cash, emeralds, earned) == after, name);
         }
 
         Assert.Equal(10, analytics.EmeraldsEarned);

@@ -130,7 +130,8 @@ public sealed class AnalyticsTests : IDisposable
             ["TimeCheat warpsAmount=2:Int64 hoursWarp=-5:Int64", "mixed f=0.5:Double t=a b:String b=True:String"],
             sdk.Events.Select(sent => string.Join(' ', [sent.Name, .. sent.Parameters.Select(Kind)])));
 
-        static string Kind(AnalyticsParameter parameter) => $"{parameter.Name}={parameter.Value}:{parameter.Value.GetType().Name}";
+        static string Kind(AnalyticsParameter parameter) =>
+            $"{parameter.Name}={parameter.Value}:{parameter.Value.GetType().Name}";
     }
 
     [Theory]

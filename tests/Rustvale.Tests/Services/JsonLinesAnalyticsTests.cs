@@ -15,11 +15,17 @@ public sealed class JsonLinesAnalyticsTests
         var analytics = new JsonLinesAnalytics(folder[JsonLinesAnalytics.FILE_NAME], TimeProvider.System) { Bound = 2000 };
 
         analytics.LogEvent("rewarded_failed",
-            [AnalyticsParameter.Of("rewardType", "Cash"), AnalyticsParameter.Of("errorCode", 509L), AnalyticsParameter.Of("value", 0.5)]);
+        [
+            AnalyticsParameter.Of("rewardType", "Cash"),
+            AnalyticsParameter.Of("errorCode", 509L),
+            AnalyticsParameter.Of("value", 0.5),
+        ]);
         analytics.LogEvent("odd", [AnalyticsParameter.Of("value", double.NaN)]);
         analytics.ReportCrash(new InvalidOperationException("Out of \"rust\"\nentirely"), isFatal: true);
 
-        var lines = File.ReadAllLines(folder[JsonLinesAnalytics.FILE_NAME]).Select(line => JsonDocument.Parse(line).RootElement).ToList();
+        var lines = File.ReadAllLines(folder[JsonLinesAnalytics.FILE_NAME])
+            .Select(line => JsonDocument.Parse(line).RootElement)
+            .ToList();
         Assert.Equal(3, lines.Count);
         var parameters = lines[0].GetProperty("parameters");
         Assert.Equal(

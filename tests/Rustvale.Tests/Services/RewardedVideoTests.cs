@@ -47,10 +47,11 @@ public sealed class RewardedVideoTests : IDisposable
             "watched_1_ads", "conversion_value", "earned_100_cash", "earned_cash", "rewarded_claim Cash", "rewarded_ended Cash",
         ],
             Sent());
+        var impression = analytics.Events.First(sent => sent.Name == "ad_impression").Parameters;
         Assert.Equal(
             "ad_platform=adMediation ad_source=Tinpot Media ad_unit_name=rustvale_rewarded ad_format=Tinpot Rewarded "
             + "currency=USD value=0.012",
-            string.Join(' ', analytics.Events.First(sent => sent.Name == "ad_impression").Parameters.Select(p => $"{p.Name}={p.Value}")));
+            string.Join(' ', impression.Select(parameter => $"{parameter.Name}={parameter.Value}")));
     }
 
     [Theory]
@@ -68,7 +69,8 @@ public sealed class RewardedVideoTests : IDisposable
 
         var message = Game.Screen.Find<Label>("No video to hand just now. Try again in a bit.");
         Assert.True(message.Color == MessageColors.Warning, why);
-        Assert.Contains(Game.App.Scenes.FindAll<AudioSource>(), source => source.IsPlaying && source.Clip == InterfaceSounds.Error);
+        var sounds = Game.App.Scenes.FindAll<AudioSource>();
+        Assert.Contains(sounds, source => source.IsPlaying && source.Clip == InterfaceSounds.Error);
         Game.Player.Wait(seconds: 4.8f);
         Assert.True(Game.Screen.Sees(message.Text));
         Game.Player.Wait(seconds: 0.4f);

@@ -17,7 +17,13 @@ public sealed class ConsentStepTests
     public void Every_answer_unlocks_the_menu_and_only_consent_starts_the_videos(
         string? updateError, string? formError, bool allowsAds, bool startsVideos)
     {
-        var consent = new FakeConsent { UpdateError = updateError, FormError = formError, CanRequestAds = allowsAds, Holds = true };
+        var consent = new FakeConsent
+        {
+            UpdateError = updateError,
+            FormError = formError,
+            CanRequestAds = allowsAds,
+            Holds = true,
+        };
         FakeRewardedVideos? videos = null;
         using var game = new TestGame
         {
@@ -65,7 +71,11 @@ public sealed class ConsentStepTests
     public void A_development_build_unlocks_at_once_and_asks_nothing()
     {
         var consent = new FakeConsent { Holds = true };
-        using var game = new TestGame { IsDevelopmentBuild = true, Services = app => app.Registry.Set<IConsent>(consent) }.ToMenu();
+        using var game = new TestGame
+        {
+            IsDevelopmentBuild = true,
+            Services = app => app.Registry.Set<IConsent>(consent),
+        }.ToMenu();
 
         Assert.True(StartGame(game).IsInteractable);
         Assert.Empty(consent.Calls);

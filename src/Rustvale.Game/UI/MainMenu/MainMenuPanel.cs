@@ -64,7 +64,7 @@ public sealed class MainMenuPanel : Component
         HandleGdpr();
     }
 
-    /// <summary>Asks about advertising, and starts the videos only if the answer allows them. Every way out unlocks the menu.</summary>
+    /// <summary>Asks about advertising, and starts the videos only if the answer allows them. Every way out unlocks.</summary>
     private void HandleGdpr()
     {
         if (App.IsDevelopmentBuild)
