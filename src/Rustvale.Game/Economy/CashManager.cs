@@ -21,15 +21,15 @@ public sealed class CashManager : GlobalParameterProvider
     /// <summary>The parameter through which any text can show the cash.</summary>
     public const string CASH_AMOUNT_PARAM = "CashAmount";
 
+    // Armed by a video and spent by the gain that they double; a scene that is left loses them.
+    private bool doubleNextCashEarn;
+    private bool doubleNextEmeraldsEarn;
+
     public event Action<int>? CashAmountChanged;
     public event Action<int>? EmeraldsAmountChanged;
 
     /// <summary>The amounts, whose values in the scene are those of a new game.</summary>
     public required SavableCurrencies SavableCurrencies { get; init; }
-
-    // Armed by a video and spent by the gain that they double; a scene that is left loses them.
-    private bool doubleNextCashEarn;
-    private bool doubleNextEmeraldsEarn;
 
     public int CurrentCash
     {
