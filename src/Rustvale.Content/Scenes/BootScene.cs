@@ -4,6 +4,7 @@ using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
+using Rustvale.Game.Services.Ads;
 
 namespace Rustvale.Content.Scenes;
 
@@ -14,13 +15,14 @@ internal static class BootScene
     {
         var loadingPanel = LoadingScreen.Build();
         var loader = new LoadingSceneManager { LoadingPanel = loadingPanel, LoadingTextTerms = ["", "LoadingFromCloud"] };
-        var globalManagers = new GlobalManagers { LoadingSceneManager = loader };
+        var ads = new AdsManager();
+        var globalManagers = new GlobalManagers { LoadingSceneManager = loader, AdsManager = ads };
         var globalCanvas = new Canvas();
         var options = new SavableOptions();
         var container = new SavableObjectsContainer { SavableOptions = options, InitOnAwake = false };
 
         return new GameObject("Boot")
-            .With(new GameObject("Global managers").With(loader, globalManagers).With(loadingPanel.GameObject))
+            .With(new GameObject("Global managers").With(loader, ads, globalManagers).With(loadingPanel.GameObject))
             .With(globalCanvas.GameObject)
             .With(options, container, new GlobalSceneManager
             {

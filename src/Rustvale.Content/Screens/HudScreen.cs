@@ -3,6 +3,7 @@ using Rustvale.Engine.Animation;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
+using Rustvale.Game.Services.Ads;
 using Rustvale.Game.UI.Controls;
 using Rustvale.Game.UI.Hud;
 using Rustvale.Game.UI.Settings;
@@ -57,7 +58,8 @@ internal static class HudScreen
         var topRight = new Row { Anchor = Anchor.TopRight, Spacing = GAP, Children = [cursorHint, menuButton] };
         var badges = new Widget { Name = "Badges" };
         var cashPanel = Counters(badges);
-        var topLeft = new Column { Anchor = Anchor.TopLeft, Children = [cashPanel.Widget, fpsCounter] };
+        var (adOffer, adButton, adGlow) = AdOffer();
+        var topLeft = new Column { Anchor = Anchor.TopLeft, Children = [cashPanel.Widget, adOffer, fpsCounter] };
         var notices = SharedPanels.Notifications();
         var feedback = FeedbackForm();
         var pauseMenu = PauseMenu(feedback);
@@ -92,6 +94,9 @@ internal static class HudScreen
             InfoText = infoText,
             ThrowingPanel = throwing,
             ToolsBeltPanel = toolsBelt,
+            AdButton = adButton,
+            AdIndicatorImage = adGlow,
+            AdIndicatorColor = Accent,
         });
     }
 
@@ -132,6 +137,36 @@ internal static class HudScreen
             CurrencyElementParent = badges,
             PopUpOffset = new(2 * GAP, -7 * GAP),
         });
+    }
+
+    /// <summary>
+    /// The offer of a video for cash, just under the counters where the eye goes when money runs short, in a ring that
+    /// glows when the offer could help.
+    /// </summary>
+    private static (Widget Offer, Button Button, Panel Glow) AdOffer()
+    {
+        var button = new Button
+        {
+            Name = "Rewarded video button",
+            Icon = MaterialIconKind.PlayBoxOutline,
+            Text = RVCashText.Format(250),
+
+            // Solid, so that the glow shows as a ring round it rather than through it.
+            Look = new ButtonLook(Well, Text, Lip: 0),
+        };
+        button.Label.Color = Cash;
+        var glow = new Panel
+        {
+            Name = "Rewarded video glow",
+            Anchor = Anchor.TopLeft,
+            Color = Color.Clear,
+            Radius = RADIUS + GAP / 2,
+            Padding = GAP / 2,
+            BlocksPointer = false,
+            Children = [button],
+        };
+        glow.GameObject.Add(new RVCashText { RvCashText = button.Label });
+        return (glow, button, glow);
     }
 
     /// <summary>The card under the aim that names what is aimed at and tells what it is worth.</summary>

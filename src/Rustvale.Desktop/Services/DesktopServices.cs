@@ -16,6 +16,9 @@ public static class DesktopServices
     {
         environment ??= Environment.GetEnvironmentVariable;
         app.Registry.Set<IBrowser>(new SystemBrowser(app.Log));
+        app.Registry.Set<IAnalytics>(new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FILE_NAME), app.Clock));
+        app.Registry.Set(new AdSettings(
+            config.AdAppKey ?? AdSettings.Default.AppKey, config.AdUnit ?? AdSettings.Default.AdUnit));
         app.Registry.Set(new ExternalLinks(Link(config.PrivacyUrl), Link(config.SocialUrl), Link(config.CommunityUrl)));
 
         if (config.CloudFolder is { } cloudFolder)

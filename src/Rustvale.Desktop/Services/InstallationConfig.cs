@@ -27,6 +27,10 @@ public sealed partial record InstallationConfig
 
     /// <summary>The feedback mailbox: sender, recipient and login at once.</summary>
     public string? MailMailbox { get; init; }
+    /// <summary>The game's key with the rewarded-video service, and the unit that plays; each has a built-in default.</summary>
+    public string? AdAppKey { get; init; }
+
+    public string? AdUnit { get; init; }
 
     /// <summary>Reads config.json from the data folder. A variable such as RUSTVALE_CLOUD_FOLDER holds over the file.</summary>
     public static InstallationConfig Load(IFileStore files, ILog log, Func<string, string?> environment)
@@ -42,6 +46,8 @@ public sealed partial record InstallationConfig
             MailHost = Choose("RUSTVALE_MAIL_HOST", file.MailHost),
             MailPort = Port(Choose("RUSTVALE_MAIL_PORT", null)) ?? file.MailPort,
             MailMailbox = Choose("RUSTVALE_MAIL_MAILBOX", file.MailMailbox),
+            AdAppKey = Choose("RUSTVALE_AD_APP_KEY", file.AdAppKey),
+            AdUnit = Choose("RUSTVALE_AD_UNIT", file.AdUnit),
         };
 
         string? Choose(string variable, string? fromFile) => Trimmed(environment(variable)) ?? Trimmed(fromFile);

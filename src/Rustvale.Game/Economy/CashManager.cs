@@ -2,6 +2,7 @@ using System.Globalization;
 using Rustvale.Engine.Localisation;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence.Sections;
+using Rustvale.Game.Services.Analytics;
 using Rustvale.Game.World.Sound;
 
 namespace Rustvale.Game.Economy;
@@ -20,6 +21,10 @@ public sealed class CashManager : GlobalParameterProvider
     /// <summary>The parameter through which any text can show the cash.</summary>
     public const string CASH_AMOUNT_PARAM = "CashAmount";
 
+    // Armed by a video and spent by the gain that they double; a scene that is left loses them.
+    private bool doubleNextCashEarn;
+    private bool doubleNextEmeraldsEarn;
+
     public event Action<int>? CashAmountChanged;
     public event Action<int>? EmeraldsAmountChanged;
 
@@ -31,13 +36,15 @@ public sealed class CashManager : GlobalParameterProvider
         get => SavableCurrencies.CurrentCash;
         set
         {
-            if (Change(SavableCurrencies.CurrentCash, value))
-            {
-                SavableCurrencies.CurrentCash = value;
-                App.Localiser.Refresh();
-                CashAmountChanged?.Invoke(value);
-                MainManager.Instance.SavableDataManager.SpeedUpSave();
-            }
+            if (Change(SavableCurrencies.CurrentCash, value, ref doubleNextCashEarn) is not { } gain)
+                return;
+
+            SavableCurrencies.CurrentCash = gain.Total;
+            if (gain.Earned > 0)
+                AnalyticsManager.Instance.OnPlayerEarnedCash(gain.Earned);
+            App.Localiser.Refresh();
+            CashAmountChanged?.Invoke(gain.Total);
+            MainManager.Instance.SavableDataManager.SpeedUpSave();
         }
     }
 
@@ -46,14 +53,21 @@ public sealed class CashManager : GlobalParameterProvider
         get => SavableCurrencies.CurrentEmeralds;
         set
         {
-            if (Change(SavableCurrencies.CurrentEmeralds, value))
-            {
-                SavableCurrencies.CurrentEmeralds = value;
-                EmeraldsAmountChanged?.Invoke(value);
-                MainManager.Instance.SavableDataManager.SpeedUpSave();
-            }
+            if (Change(SavableCurrencies.CurrentEmeralds, value, ref doubleNextEmeraldsEarn) is not { } gain)
+                return;
+
+            SavableCurrencies.CurrentEmeralds = gain.Total;
+            if (gain.Earned > 0)
+                AnalyticsManager.Instance.OnPlayerEarnedEmeralds(gain.Earned);
+            EmeraldsAmountChanged?.Invoke(gain.Total);
+            MainManager.Instance.SavableDataManager.SpeedUpSave();
         }
     }
+
+    /// <summary>Doubles the next rise of cash, once; a video pays for that. Spending in between keeps it.</summary>
+    public void DoubleNextCashEarn() => doubleNextCashEarn = true;
+
+    public void DoubleNextEmeraldsEarn() => doubleNextEmeraldsEarn = true;
 
     /// <summary>Earns, or with a negative amount spends. Past either end of the range the total stays there.</summary>
     public void ChangeCashBy(int amount) => CurrentCash = Saturated(CurrentCash, amount);
@@ -80,14 +94,25 @@ public sealed class CashManager : GlobalParameterProvider
     public override string? GetParameterValue(string name) =>
         name == CASH_AMOUNT_PARAM ? CurrentCash.ToString(CultureInfo.InvariantCulture) : null;
 
-    /// <summary>Says whether a new total is a change, and greets every change, spending too, with the till.</summary>
-    private bool Change(int stored, int value)
+    /// <summary>
+    /// The total that a new value makes, doubled where a video armed that, or null for no change. Every change, spending
+    /// too, is greeted with the till.
+    /// </summary>
+    private (int Total, int Earned)? Change(int stored, int value, ref bool doubleNextEarn)
     {
         if (value == stored)
-            return false;
+            return null;
 
         MainManager.Instance.AudioManager.PlayStandardSFX(SFXType.Earning, stopOldSFX: true);
-        return true;
+        long change = (long)value - stored;
+        if (change > 0 && doubleNextEarn)
+        {
+            doubleNextEarn = false;
+            change *= 2;
+        }
+
+        var total = (int)Math.Clamp(stored + change, int.MinValue, int.MaxValue);
+        return (total, (int)Math.Clamp((long)total - stored, int.MinValue, int.MaxValue));
     }
 
     private static int Saturated(int total, int amount) => (int)Math.Clamp((long)total + amount, int.MinValue, int.MaxValue);

@@ -1,5 +1,6 @@
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Persistence.Store;
+using Rustvale.Game.Services.Analytics;
 
 namespace Rustvale.Game.Framework;
 
@@ -32,6 +33,7 @@ public sealed class GameManager : MainManager, ILateStep
     private void LoadManagers()
     {
         MailManager.Initialize();
+        AnalyticsManager.Instance.OnGameLoaded(SavableAnalytics);
         InteractablesManager.OnGameLoaded();
         RotationManager.OnGameLoaded();
         InteractionsManager.OnGameLoaded();

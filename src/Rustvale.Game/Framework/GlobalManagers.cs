@@ -1,5 +1,6 @@
 using Rustvale.Engine;
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Services.Ads;
 
 namespace Rustvale.Game.Framework;
 
@@ -9,6 +10,7 @@ public sealed class GlobalManagers : Component
     public static GlobalManagers Get => Application.Current.Registry.Get<GlobalManagers>();
 
     public required LoadingSceneManager LoadingSceneManager { get; init; }
+    public required AdsManager AdsManager { get; init; }
 
     /// <summary>Makes this the holder and keeps it across scenes, unless there is one already.</summary>
     public void Initialize()

@@ -4,6 +4,7 @@ using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
+using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player;
 using Rustvale.Game.Player.Actions;
 using Rustvale.Game.Player.Equipment;
@@ -41,6 +42,7 @@ public abstract class MainManager : Component
     public required CameraManager CameraManager { get; init; }
     public required AnimationManager AnimationManager { get; init; }
     public required ToolsBeltManager ToolsBeltManager { get; init; }
+    public required SavableAnalytics SavableAnalytics { get; init; }
 
     /// <summary>A plain object of this scene, so that a scene change leaves no mail state behind.</summary>
     public MailManager MailManager { get; } = new();

@@ -2,6 +2,7 @@ using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
+using Rustvale.Game.Services.Analytics;
 using Rustvale.Game.UI.MainMenu;
 using Rustvale.Game.UI.Settings;
 using Rustvale.Game.World.Sound;
@@ -34,6 +35,7 @@ public sealed class MainMenuManager : Component
             OptionsPanel.PictureChanged += () => SavableOptions.Initialized = true;
         }
 
+        AnalyticsManager.Instance.Init();
         MainMenuPanel.OnGameLoaded();
         SavableDataManager.RaiseSceneInitialized();
     }

@@ -41,6 +41,9 @@ public sealed class UIManager : Component
     /// <summary>For the interaction buttons, which a key works too, and which sound once they are let go of.</summary>
     public required AudioClip ButtonClickSFX { get; init; }
 
+    /// <summary>The display's offer of a video for cash.</summary>
+    public required Button AdButton { get; init; }
+
     public Joystick MovementJoystick => MainscreenPanel.InteractionPanel.MovementJoystick;
     public Joystick RotationJoystick => MainscreenPanel.InteractionPanel.RotationJoystick;
 
@@ -51,6 +54,18 @@ public sealed class UIManager : Component
         MainscreenPanel.InteractionPanel.InteractDown += type => InteractDown?.Invoke(type);
         MainscreenPanel.InteractionPanel.InteractUp += OnInteractUp;
         RelaySettings();
+        AdButton.Clicked += OnAdButtonClicked;
+    }
+
+    public void OnAdButtonClicked() => GlobalManagers.Get.AdsManager.ShowRewardedForCash();
+
+    /// <summary>Offers a video that doubles the next gain of cash, and of emeralds too where they are part of it.</summary>
+    public void OnDoubleNextEarn(Action? callback, bool includeEmeralds)
+    {
+        if (includeEmeralds)
+            GlobalManagers.Get.AdsManager.ShowRewardedForDoubleCurrencyEarn(callback);
+        else
+            GlobalManagers.Get.AdsManager.ShowRewardedForDoubleCashEarn(callback);
     }
 
     private void RelaySettings()

@@ -3,6 +3,7 @@ using Rustvale.Engine.Audio;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Economy;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Services.Analytics;
 using Rustvale.Tests.Support;
 
 namespace Rustvale.Tests.Economy;
@@ -53,6 +54,35 @@ public sealed class WalletTests
 
         wallet.CurrentCash = -1234;
         Assert.Equal(("-1234", null), (wallet.GetParameterValue(CashManager.CASH_AMOUNT_PARAM), wallet.GetParameterValue("Cash")));
+    }
+
+    [Fact]
+    public void An_armed_double_doubles_the_next_gain_only_and_analytics_hears_of_gains_after_doubling()
+    {
+        using var game = TestGame.InYard();
+        var wallet = Wallet(game);
+        var analytics = AnalyticsManager.Instance;
+        (string Name, Action Change, int Cash, int Emeralds, int Earned)[] steps =
+        [
+            ("a doubled gain", () => { wallet.DoubleNextCashEarn(); wallet.ChangeCashBy(50); }, 250, 0, 100),
+            ("the next gain is plain", () => wallet.ChangeCashBy(10), 260, 0, 10),
+            ("spending keeps it armed", () => { wallet.DoubleNextCashEarn(); wallet.ChangeCashBy(-30); }, 230, 0, 0),
+            ("for the gain after", () => wallet.ChangeCashBy(10), 250, 0, 20),
+            ("emeralds have their own", () => { wallet.DoubleNextEmeraldsEarn(); wallet.ChangeEmeraldsBy(5); }, 250, 10, 0),
+            ("near the top", () => { wallet.CurrentCash = int.MaxValue - 10; wallet.DoubleNextCashEarn(); },
+                int.MaxValue - 10, 10, int.MaxValue - 260),
+            ("stops there", () => wallet.ChangeCashBy(10), int.MaxValue, 10, 10),
+        ];
+
+        foreach (var (name, change, cash, emeralds, earned) in steps)
+        {
+            var before = analytics.MoneyEarned;
+            change();
+            var after = (wallet.CurrentCash, wallet.CurrentEmeralds, analytics.MoneyEarned - before);
+            Assert.True((cash, emeralds, earned) == after, name);
+        }
+
+        Assert.Equal(10, analytics.EmeraldsEarned);
     }
 
     [Theory]

@@ -31,6 +31,7 @@ internal static class ScreenViews
         Played("hud-aim", AimAtJunk),
         Played("hud-carry", CarryAndCharge),
         Played("hud-hammer", (_, bot) => TakeHammer(bot)),
+        Played("hud-no-video", AskForVideo),
     ];
 
     public static View Played(string name, Action<Studio, Bot> play) => new(
@@ -62,6 +63,16 @@ internal static class ScreenViews
         bot.ReachMenu();
         bot.OpenSettings("ProgressOptions");
         bot.Screen.Click("RestartProgress");
+    }
+
+    /// <summary>Asks for a video where there is none, with the button glowing as after a payment that fell short.</summary>
+    private static void AskForVideo(Studio studio, Bot bot)
+    {
+        bot.ReachYard();
+        bot.Screen.Press(Key.Tab);
+        bot.Screen.Click("Rewarded video button");
+        studio.App.Registry.Get<MainManager>().UIManager.MainscreenPanel.IndicateAdButton();
+        bot.Wait(seconds: 1.2f);
     }
 
     private static void Pause(Bot bot)

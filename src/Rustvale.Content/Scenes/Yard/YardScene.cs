@@ -38,16 +38,17 @@ internal static class YardScene
 
         // Enough to pay for a few wrong bins while learning which is which.
         var currencies = new SavableCurrencies { CurrentCash = 150 };
+        var analytics = new SavableAnalytics();
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
-            Sections = [currencies],
+            Sections = [currencies, analytics],
             SaveAndLoadSceneObjects = true,
             SceneObjects = [player.Savable, .. junk],
             InteractablesParent = interactables,
         };
 
-        var managers = new GameObject("Managers").With(currencies);
+        var managers = new GameObject("Managers").With(currencies, analytics);
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
             .At(YardCorner.SIZE / 2, -20, YardCorner.SIZE / 2)
@@ -58,7 +59,12 @@ internal static class YardScene
             SceneType = SceneType.Game,
             SavableDataManager = managers.Add(container),
             ItemsManager = managers.Add(new ItemsManager { ItemsSO = Catalogue.Items }),
-            UIManager = managers.Add(new UIManager { MainscreenPanel = hud, ButtonClickSFX = InterfaceSounds.ButtonClick }),
+            UIManager = managers.Add(new UIManager
+            {
+                MainscreenPanel = hud,
+                ButtonClickSFX = InterfaceSounds.ButtonClick,
+                AdButton = hud.AdButton,
+            }),
             InputManager = managers.Add(player.Input),
             InteractionsManager = managers.Add(new InteractionsManager { PlayerInteractions = player.Interactions }),
             InteractablesManager = managers.Add(new InteractablesManager { InteractablesParent = interactables }),
@@ -79,6 +85,7 @@ internal static class YardScene
             CollectManager = managers.Add(actions.Collect),
             DrinkingManager = managers.Add(actions.Drinking),
             AudioManager = kit.Audio,
+            SavableAnalytics = analytics,
             CashManager = managers.Add(new CashManager { SavableCurrencies = currencies }),
             OptionsManager = managers.Add(new OptionsManager
             {

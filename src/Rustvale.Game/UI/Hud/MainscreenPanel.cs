@@ -44,6 +44,16 @@ public sealed class MainscreenPanel : Component, IFrameStep
 
     public required Widget InfoLine { get; init; }
 
+    /// <summary>The offer of a video for cash, and the glow that draws the eye to it when money runs short.</summary>
+    public required Button AdButton { get; init; }
+
+    public required Graphic AdIndicatorImage { get; init; }
+
+    public Color AdIndicatorColor { get; init; } = new(1, 0, 0);
+
+    /// <summary>How long the glow stays at full strength, between fading in and out.</summary>
+    public float AdIndicatorDuration { get; init; } = 3;
+
     /// <summary>
     /// Shows an already translated message in a colour, for a while. A new one takes the line over at once, and an empty
     /// one clears it.
@@ -60,6 +70,15 @@ public sealed class MainscreenPanel : Component, IFrameStep
         (ItemNameText.Text, ItemNameText.Active) = (name, name.Length > 0);
         (ItemDescriptionText.Text, ItemDescriptionText.Active) = (description, description.Length > 0);
         ItemDescription.Active = isOn;
+    }
+
+    /// <summary>Makes the video button glow for a while; a glow that is already on its way is left to run.</summary>
+    public void IndicateAdButton()
+    {
+        const float NONE = 9.9999994e-11f;
+
+        if (AdIndicatorImage.Color.ToVector().LengthSquared() < NONE)
+            StartRoutine(IndicateAd());
     }
 
     public void OnFrame()
@@ -79,6 +98,27 @@ public sealed class MainscreenPanel : Component, IFrameStep
     {
         MenuPanel.SetPanelVisibility(false);
         OptionsPanel.GameObject.Active = true;
+    }
+
+    private IEnumerable<Wait> IndicateAd()
+    {
+        var t = 0f;
+        while (t < 1)
+        {
+            t += Time.Delta;
+            AdIndicatorImage.Color = Faded(t);
+            yield return Wait.NextFrame;
+        }
+
+        yield return Wait.Seconds(AdIndicatorDuration);
+        while (t > 0)
+        {
+            t -= Time.Delta;
+            AdIndicatorImage.Color = Faded(t);
+            yield return Wait.NextFrame;
+        }
+
+        Color Faded(float share) => Color.FromVector(AdIndicatorColor.ToVector() * Math.Clamp(share, 0, 1));
     }
 
     private IEnumerable<Wait> ShowInfoText(string text, Color textColor, float duration)

@@ -3,11 +3,15 @@ using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence.Store;
 using Rustvale.Game.Services;
+using Rustvale.Game.Services.Ads;
 using Rustvale.Game.UI.Settings;
 
 namespace Rustvale.Game.UI.MainMenu;
 
-/// <summary>The main menu's buttons, which stay locked until the privacy notice has been accepted once.</summary>
+/// <summary>
+/// The main menu's buttons, which stay locked until the privacy notice has been accepted once and the player has been
+/// asked about advertising.
+/// </summary>
 public sealed class MainMenuPanel : Component
 {
     public event Action? PPAccepted;
@@ -27,7 +31,8 @@ public sealed class MainMenuPanel : Component
     public void OnGameLoaded()
     {
         PpPanel.Active = !OptionsPanel.PpShown;
-        MainMenuCanvasGroup.Interactable = OptionsPanel.PpShown;
+        if (OptionsPanel.PpShown)
+            HandleGdpr();
     }
 
     protected override void OnCreate()
@@ -56,7 +61,60 @@ public sealed class MainMenuPanel : Component
         OptionsPanel.PpShown = true;
         PPAccepted?.Invoke();
         PpPanel.Active = false;
-        MainMenuCanvasGroup.Interactable = true;
+        HandleGdpr();
+    }
+
+    /// <summary>Asks about advertising, and starts the videos only if the answer allows them. Every way out unlocks.</summary>
+    private void HandleGdpr()
+    {
+        if (App.IsDevelopmentBuild)
+        {
+            Unlock();
+            return;
+        }
+
+        if (App.Registry.Find<IConsent>() is not { } consent)
+        {
+            App.Log.Warning("Nobody asks about advertising here, so there are no videos.");
+            Unlock();
+            return;
+        }
+
+        consent.RequestConsentInfoUpdate(error => OnConsentInfoUpdated(consent, error));
+    }
+
+    private void OnConsentInfoUpdated(IConsent consent, string? error)
+    {
+        if (error is not null)
+        {
+            EndConsentStep(error);
+            return;
+        }
+
+        consent.LoadAndShowConsentFormIfRequired(formError =>
+        {
+            if (formError is null && consent.CanRequestAds)
+            {
+                AdMediationManager.Instance.SetConsent(true);
+                AdMediationManager.Instance.Init();
+            }
+
+            EndConsentStep(formError);
+        });
+    }
+
+    private void EndConsentStep(string? error)
+    {
+        if (error is not null)
+            App.Log.Error($"Advertising consent: {error}");
+        Unlock();
+    }
+
+    // The answer may come after the menu has been left.
+    private void Unlock()
+    {
+        if (!IsDestroyed)
+            MainMenuCanvasGroup.Interactable = true;
     }
 
     private void OnStartGameClicked()
