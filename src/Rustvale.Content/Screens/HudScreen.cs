@@ -60,6 +60,7 @@ internal static class HudScreen
         var topLeft = new Column { Anchor = Anchor.TopLeft, Children = [cashPanel.Widget, fpsCounter] };
         var notices = SharedPanels.Notifications();
         var pauseMenu = PauseMenu();
+        var rateUs = RateUsScreen.Build();
         var throwing = ThrowingBar();
         var toolsBelt = ToolsBeltScreen.Build();
 
@@ -70,12 +71,16 @@ internal static class HudScreen
         var aim = new Column { Spacing = 0, Children = [aboveAim, belowAim] };
 
         var edges = new Widget { Padding = 2 * GAP, Children = [topRight, topLeft, throwing.Widget, toolsBelt.Widget] };
-        var canvas = new Canvas { Children = [controls.Widget, aim, edges, badges, notices.Widget, pauseMenu.Widget] };
+        var canvas = new Canvas
+        {
+            Children = [controls.Widget, aim, edges, badges, notices.Widget, pauseMenu.Widget, rateUs.Widget],
+        };
         return canvas.GameObject.Add(new MainscreenPanel
         {
             MenuButton = menuButton,
             FpsCounter = fpsCounter,
             MenuPanel = pauseMenu,
+            RateUsPanel = rateUs,
             OptionsPanel = optionsPanel,
             IngameNotificationsPanel = notices,
             CashPanel = cashPanel,

@@ -36,6 +36,7 @@ public sealed class GameManager : MainManager, ILateStep
         InteractionsManager.OnGameLoaded();
         CashManager.OnGameLoaded();
         ToolsBeltManager.OnGameLoaded();
+        RatingManager?.OnGameLoaded();
 
         SavableDataManager.RaiseSceneInitialized();
         UIManager.OnGameLoaded();

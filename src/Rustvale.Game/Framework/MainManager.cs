@@ -7,6 +7,7 @@ using Rustvale.Game.Persistence;
 using Rustvale.Game.Player;
 using Rustvale.Game.Player.Actions;
 using Rustvale.Game.Player.Equipment;
+using Rustvale.Game.Services.Rating;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Sound;
@@ -40,6 +41,9 @@ public abstract class MainManager : Component
     public required CameraManager CameraManager { get; init; }
     public required AnimationManager AnimationManager { get; init; }
     public required ToolsBeltManager ToolsBeltManager { get; init; }
+
+    /// <summary>The request for a rating, which a scene may go without.</summary>
+    public RatingManager? RatingManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

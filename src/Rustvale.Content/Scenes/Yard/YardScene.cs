@@ -12,6 +12,7 @@ using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player.Equipment;
+using Rustvale.Game.Services.Rating;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Triggers;
@@ -38,16 +39,17 @@ internal static class YardScene
 
         // Enough to pay for a few wrong bins while learning which is which.
         var currencies = new SavableCurrencies { CurrentCash = 150 };
+        var rating = new SavableRating();
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
-            Sections = [currencies],
+            Sections = [currencies, rating],
             SaveAndLoadSceneObjects = true,
             SceneObjects = [player.Savable, .. junk],
             InteractablesParent = interactables,
         };
 
-        var managers = new GameObject("Managers").With(currencies);
+        var managers = new GameObject("Managers").With(currencies, rating);
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
             .At(YardCorner.SIZE / 2, -20, YardCorner.SIZE / 2)
@@ -80,6 +82,7 @@ internal static class YardScene
             DrinkingManager = managers.Add(actions.Drinking),
             AudioManager = kit.Audio,
             CashManager = managers.Add(new CashManager { SavableCurrencies = currencies }),
+            RatingManager = managers.Add(new RatingManager { SavableRating = rating }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
