@@ -22,6 +22,16 @@ public static class DesktopServices
             app.Registry.Set<IAppUpdates>(new ManifestUpdates(app, place, typeof(DesktopServices).Assembly.GetName().Version!));
         }
 
+        // The store page may be unset: the request for a rating then ends at once, and is not made again.
+        app.Registry.Set<IInAppReview>(new StoreReview(app.Registry.Get<IBrowser>(), Link(config.StoreUrl)));
+        app.Registry.Set<ILocalNotifications>(
+            new DesktopNotifications(app, NotifySend.Find(app.Log, Environment.GetEnvironmentVariable)));
+        if (config.RemoteConfig is { } remote)
+        {
+            var place = remote.Contains("://") ? remote : Path.Combine(dataFolder, remote);
+            app.Registry.Set<IRemoteConfig>(new FileRemoteConfig(app, place));
+        }
+
         WebLink? Link(string? setting)
         {
             var link = WebLink.Parse(setting);

@@ -20,6 +20,12 @@ public sealed partial record InstallationConfig
     public string? SocialUrl { get; init; }
     public string? CommunityUrl { get; init; }
 
+    /// <summary>The game's page in its store, where the player is sent to rate it.</summary>
+    public string? StoreUrl { get; init; }
+
+    /// <summary>The JSON file or HTTPS address of the values that the makers may change, such as whether to remind.</summary>
+    public string? RemoteConfig { get; init; }
+
     /// <summary>Reads config.json from the data folder. A variable such as RUSTVALE_CLOUD_FOLDER holds over the file.</summary>
     public static InstallationConfig Load(IFileStore files, ILog log, Func<string, string?> environment)
     {
@@ -31,6 +37,8 @@ public sealed partial record InstallationConfig
             PrivacyUrl = Choose("RUSTVALE_PRIVACY_URL", file.PrivacyUrl),
             SocialUrl = Choose("RUSTVALE_SOCIAL_URL", file.SocialUrl),
             CommunityUrl = Choose("RUSTVALE_COMMUNITY_URL", file.CommunityUrl),
+            StoreUrl = Choose("RUSTVALE_STORE_URL", file.StoreUrl),
+            RemoteConfig = Choose("RUSTVALE_REMOTE_CONFIG", file.RemoteConfig),
         };
 
         string? Choose(string variable, string? fromFile) => Trimmed(environment(variable)) ?? Trimmed(fromFile);
