@@ -10,7 +10,7 @@ namespace Rustvale.Desktop.Services;
 /// <summary>
 /// Reminders on this computer. What is pending is kept in a small file in the data folder; once the service has been
 /// started, whatever falls due while the game runs is shown on the desktop, if it has a way. None fires while the game
-/// is closed: what fell due then is shown at the next start.
+/// is closed, and what fell due then is dropped at the next launch.
 /// </summary>
 public sealed partial class DesktopNotifications : ILocalNotifications
 {
@@ -27,6 +27,11 @@ public sealed partial class DesktopNotifications : ILocalNotifications
     {
         (this.app, this.notifier) = (app, notifier);
         pending = Read() ?? [];
+
+        // What fell due while the game was closed has missed its moment, and a burst of old news at launch helps nobody.
+        var now = app.Clock.GetUtcNow();
+        if (pending.RemoveAll(each => each.FireTime <= now) > 0)
+            Write();
     }
 
     public IReadOnlyList<PendingNotification> Pending => pending;
