@@ -4,7 +4,6 @@ using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
-using Rustvale.Game.Services.Notifications;
 
 namespace Rustvale.Content.Scenes;
 
@@ -16,15 +15,12 @@ internal static class BootScene
         var loadingPanel = LoadingScreen.Build();
         var loader = new LoadingSceneManager { LoadingPanel = loadingPanel, LoadingTextTerms = ["", "LoadingFromCloud"] };
         var globalManagers = new GlobalManagers { LoadingSceneManager = loader };
-
-        // Made once a run, on the object that lasts for all of it, so that however slowly the answer comes it is heard.
-        var reminders = new RemoteManager();
         var globalCanvas = new Canvas();
         var options = new SavableOptions();
         var container = new SavableObjectsContainer { SavableOptions = options, InitOnAwake = false };
 
         return new GameObject("Boot")
-            .With(new GameObject("Global managers").With(loader, globalManagers, reminders).With(loadingPanel.GameObject))
+            .With(new GameObject("Global managers").With(loader, globalManagers).With(loadingPanel.GameObject))
             .With(globalCanvas.GameObject)
             .With(options, container, new GlobalSceneManager
             {

@@ -84,6 +84,21 @@ public sealed class NotificationsTests : IDisposable, IDesktopNotifier
         }
     }
 
+    [Fact]
+    public void The_reminders_are_written_in_the_language_that_the_player_chose()
+    {
+        game.ToMenu();
+        game.Player.OpenSettings("LanguageOptions");
+        game.Screen.Click("Languages");
+        game.Screen.Click("Deutsch");
+        game.Player.Wait(seconds: 1.5f);
+        game.App.Quit();
+
+        game.ToMenu();
+
+        Assert.Equal("Weißt du noch, der Hof?", Service.Pending.Single(each => each.Id == (int)ThirtyDays).Title);
+    }
+
     private TestGame WithRemoteConfig(string? config)
     {
         if (config is not null)
