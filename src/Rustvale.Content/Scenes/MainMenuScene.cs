@@ -6,6 +6,7 @@ using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
+using Rustvale.Game.Services.Notifications;
 using Rustvale.Game.UI;
 
 namespace Rustvale.Content.Scenes;
@@ -35,6 +36,9 @@ internal static class MainMenuScene
             .With(YardCorner.Scenery(), kit.Assemble(), menu.GameObject)
             .With(YardCorner.LooseItems.Where(IsInView).Select(item => item.Build().GameObject))
             .With(new GameObject("Camera") { LocalPose = YardCorner.MenuView }.With(camera, new AudioListener(), drift))
+
+            // Every way into the game passes here, and by now the texts of the reminders are in the player's language.
+            .With(new GameObject("Reminders").With(new RemoteManager()))
             .With(container, applier, new MainMenuManager
             {
                 AudioManager = kit.Audio,

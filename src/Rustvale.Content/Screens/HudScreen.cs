@@ -63,6 +63,7 @@ internal static class HudScreen
         var notices = SharedPanels.Notifications();
         var feedback = FeedbackForm();
         var pauseMenu = PauseMenu(feedback);
+        var rateUs = RateUsScreen.Build();
         var throwing = ThrowingBar();
         var toolsBelt = ToolsBeltScreen.Build();
 
@@ -75,7 +76,7 @@ internal static class HudScreen
         var edges = new Widget { Padding = 2 * GAP, Children = [topRight, topLeft, throwing.Widget, toolsBelt.Widget] };
         var canvas = new Canvas
         {
-            Children = [controls.Widget, aim, edges, badges, notices.Widget, pauseMenu.Widget, feedback.Widget],
+            Children = [controls.Widget, aim, edges, badges, notices.Widget, pauseMenu.Widget, feedback.Widget, rateUs.Widget],
         };
         return canvas.GameObject.Add(new MainscreenPanel
         {
@@ -83,6 +84,7 @@ internal static class HudScreen
             FpsCounter = fpsCounter,
             MenuPanel = pauseMenu,
             MailsPanel = feedback,
+            RateUsPanel = rateUs,
             OptionsPanel = optionsPanel,
             IngameNotificationsPanel = notices,
             CashPanel = cashPanel,

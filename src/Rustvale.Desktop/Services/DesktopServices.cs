@@ -39,6 +39,16 @@ public static class DesktopServices
 
         string? MailPassword() => environment(MAIL_PASSWORD_VARIABLE) is { Length: > 0 } password ? password : null;
 
+        // The store page may be unset: the request for a rating then ends at once, and is not made again.
+        app.Registry.Set<IInAppReview>(new StoreReview(app.Registry.Get<IBrowser>(), Link(config.StoreUrl)));
+        app.Registry.Set<ILocalNotifications>(
+            new DesktopNotifications(app, NotifySend.Find(app.Log, Environment.GetEnvironmentVariable)));
+        if (config.RemoteConfig is { } remote)
+        {
+            var place = remote.Contains("://") ? remote : Path.Combine(dataFolder, remote);
+            app.Registry.Set<IRemoteConfig>(new FileRemoteConfig(app, place));
+        }
+
         WebLink? Link(string? setting)
         {
             var link = WebLink.Parse(setting);

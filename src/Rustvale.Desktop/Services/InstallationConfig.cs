@@ -27,10 +27,17 @@ public sealed partial record InstallationConfig
 
     /// <summary>The feedback mailbox: sender, recipient and login at once.</summary>
     public string? MailMailbox { get; init; }
+
     /// <summary>The game's key with the rewarded-video service, and the unit that plays; each has a built-in default.</summary>
     public string? AdAppKey { get; init; }
 
     public string? AdUnit { get; init; }
+
+    /// <summary>The game's page in its store, where the player is sent to rate it.</summary>
+    public string? StoreUrl { get; init; }
+
+    /// <summary>The JSON file or HTTPS address of the values that the makers may change, such as whether to remind.</summary>
+    public string? RemoteConfig { get; init; }
 
     /// <summary>Reads config.json from the data folder. A variable such as RUSTVALE_CLOUD_FOLDER holds over the file.</summary>
     public static InstallationConfig Load(IFileStore files, ILog log, Func<string, string?> environment)
@@ -48,6 +55,8 @@ public sealed partial record InstallationConfig
             MailMailbox = Choose("RUSTVALE_MAIL_MAILBOX", file.MailMailbox),
             AdAppKey = Choose("RUSTVALE_AD_APP_KEY", file.AdAppKey),
             AdUnit = Choose("RUSTVALE_AD_UNIT", file.AdUnit),
+            StoreUrl = Choose("RUSTVALE_STORE_URL", file.StoreUrl),
+            RemoteConfig = Choose("RUSTVALE_REMOTE_CONFIG", file.RemoteConfig),
         };
 
         string? Choose(string variable, string? fromFile) => Trimmed(environment(variable)) ?? Trimmed(fromFile);

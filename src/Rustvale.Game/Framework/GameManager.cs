@@ -39,6 +39,7 @@ public sealed class GameManager : MainManager, ILateStep
         InteractionsManager.OnGameLoaded();
         CashManager.OnGameLoaded();
         ToolsBeltManager.OnGameLoaded();
+        RatingManager?.OnGameLoaded();
 
         SavableDataManager.RaiseSceneInitialized();
         UIManager.OnGameLoaded();

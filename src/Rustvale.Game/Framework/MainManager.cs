@@ -9,6 +9,7 @@ using Rustvale.Game.Player;
 using Rustvale.Game.Player.Actions;
 using Rustvale.Game.Player.Equipment;
 using Rustvale.Game.Services.Mail;
+using Rustvale.Game.Services.Rating;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Sound;
@@ -46,6 +47,9 @@ public abstract class MainManager : Component
 
     /// <summary>A plain object of this scene, so that a scene change leaves no mail state behind.</summary>
     public MailManager MailManager { get; } = new();
+
+    /// <summary>The request for a rating, which a scene may go without.</summary>
+    public RatingManager? RatingManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

@@ -6,6 +6,7 @@ using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Services;
+using Rustvale.Game.Services.Notifications;
 using Rustvale.Tests.Support;
 
 namespace Rustvale.Tests.Content;
@@ -70,6 +71,14 @@ public sealed class ContentCheck
         }
     }
 
+    [Fact]
+    public void Every_reminder_has_its_title_and_text_in_every_language()
+    {
+        Assert.Equal(16, NotificationsManager.Terms.Distinct().Count());
+        Assert.All(TermTables.All, table => Assert.All(
+            NotificationsManager.Terms, term => Assert.False(string.IsNullOrWhiteSpace(table.Texts.GetValueOrDefault(term)))));
+    }
+
     [Theory]
     [MemberData(nameof(LanguagesAndWindows))]
     public void Every_screen_can_be_read(string language, int width, int height)
@@ -86,6 +95,11 @@ public sealed class ContentCheck
         game.Player.WaitFor(SceneType.Game);
         Assert.Equal(language, game.App.Localiser.Language);
         AssertReadable();
+
+        game.App.Registry.Get<MainManager>().RatingManager!.InitRateApp(0);
+        game.Run.Tick(2);
+        AssertReadable();
+        game.Screen.Click("RateUsSkip");
 
         game.Screen.Press(Key.Escape);
         AssertReadable();

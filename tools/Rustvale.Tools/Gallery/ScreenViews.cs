@@ -32,6 +32,7 @@ internal static class ScreenViews
         Played("hud-carry", CarryAndCharge),
         Played("hud-hammer", (_, bot) => TakeHammer(bot)),
         Played("hud-no-video", AskForVideo),
+        Played("rating", AskForRating),
     ];
 
     public static View Played(string name, Action<Studio, Bot> play) => new(
@@ -133,6 +134,13 @@ internal static class ScreenViews
         bot.Screen.Click("Tool belt");
         bot.Screen.Press(Key.Tab);
         bot.Wait(1);
+    }
+
+    private static void AskForRating(Studio studio, Bot bot)
+    {
+        bot.ReachYard();
+        studio.App.Registry.Get<MainManager>().RatingManager!.InitRateApp(0);
+        bot.Wait(0.5f);
     }
 
     private sealed class AlwaysAnUpdate : IAppUpdates

@@ -12,6 +12,7 @@ using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player.Equipment;
+using Rustvale.Game.Services.Rating;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Triggers;
@@ -39,16 +40,17 @@ internal static class YardScene
         // Enough to pay for a few wrong bins while learning which is which.
         var currencies = new SavableCurrencies { CurrentCash = 150 };
         var analytics = new SavableAnalytics();
+        var rating = new SavableRating();
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
-            Sections = [currencies, analytics],
+            Sections = [currencies, analytics, rating],
             SaveAndLoadSceneObjects = true,
             SceneObjects = [player.Savable, .. junk],
             InteractablesParent = interactables,
         };
 
-        var managers = new GameObject("Managers").With(currencies, analytics);
+        var managers = new GameObject("Managers").With(currencies, analytics, rating);
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
             .At(YardCorner.SIZE / 2, -20, YardCorner.SIZE / 2)
@@ -87,6 +89,7 @@ internal static class YardScene
             AudioManager = kit.Audio,
             SavableAnalytics = analytics,
             CashManager = managers.Add(new CashManager { SavableCurrencies = currencies }),
+            RatingManager = managers.Add(new RatingManager { SavableRating = rating }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,

@@ -1,5 +1,6 @@
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Services.Rating;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Interactions;
 
@@ -17,7 +18,12 @@ public sealed class CollectManager : Component
         if (interactionType != InteractionTypes.Collect || interactable is null)
             return;
 
-        MainManager.Instance.CashManager.ChangeCashBy(interactable.GetValue());
+        // A scene without the request for a rating simply does not ask.
+        var value = interactable.GetValue();
+        if (value >= RatingManager.CollectValueToTriggerRate)
+            MainManager.Instance.RatingManager?.InitRateApp(1);
+
+        MainManager.Instance.CashManager.ChangeCashBy(value);
         interaction?.FinishInteraction();
         interactable.Destroyed = true;
         ItemCollected?.Invoke();

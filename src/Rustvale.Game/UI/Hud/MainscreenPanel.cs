@@ -22,6 +22,7 @@ public sealed class MainscreenPanel : Component, IFrameStep
     public required Widget FpsCounter { get; init; }
     public required MenuPanel MenuPanel { get; init; }
     public required MailsPanel MailsPanel { get; init; }
+    public required RateUsPanel RateUsPanel { get; init; }
     public required OptionsPanel OptionsPanel { get; init; }
     public required IngameNotificationsPanel IngameNotificationsPanel { get; init; }
     public required ToolsBeltPanel ToolsBeltPanel { get; init; }
