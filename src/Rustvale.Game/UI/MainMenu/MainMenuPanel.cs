@@ -4,6 +4,7 @@ using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence.Store;
 using Rustvale.Game.Services;
 using Rustvale.Game.Services.Ads;
+using Rustvale.Game.Services.Notifications;
 using Rustvale.Game.UI.Settings;
 
 namespace Rustvale.Game.UI.MainMenu;
@@ -110,9 +111,10 @@ public sealed class MainMenuPanel : Component
         Unlock();
     }
 
-    // The answer may come after the menu has been left.
+    // Reminders start on every way out. The answer may come after the menu has been left.
     private void Unlock()
     {
+        NotificationsManager.Instance.Init();
         if (!IsDestroyed)
             MainMenuCanvasGroup.Interactable = true;
     }
