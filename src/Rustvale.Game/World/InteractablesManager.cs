@@ -1,6 +1,8 @@
 using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Persistence;
 
 namespace Rustvale.Game.World;
 
@@ -45,11 +47,60 @@ public sealed class InteractablesManager : Component
     public Interactable? Create(ItemSO itemSO, Vector3 position, Vector3 eulerAngles, GameObject? parent = null) =>
         Create(itemSO, position, Quaternion.Euler(eulerAngles), parent);
 
+    /// <summary>
+    /// Makes again an object that a store kept as a record, with its colour and renovation step and the list of its parts,
+    /// which the caller makes. A record of an item that the catalogue no longer has makes nothing.
+    /// </summary>
+    public Interactable? Create(StashedObjectData record, Vector3 position, Quaternion rotation, GameObject? parent = null)
+    {
+        if (Item(MainManager.Instance.ItemsManager.GetItem(record.ID), record.ID) is not { } item)
+            return null;
+
+        var made = Recreated(Create(item, position, rotation, parent), record.Color, record.LastRenovationStep);
+        made?.SavableGameObject?.Data.AttachedObjects = record.AttachedObjectDatas;
+        return made;
+    }
+
+    /// <summary>As the other, standing as the item's template stands.</summary>
+    public Interactable? Create(StashedObjectData record, Vector3 position, GameObject? parent = null) =>
+        Create(record, position, TemplateRotation(record.ID), parent);
+
+    /// <summary>Makes again a part that was attached to a stored object.</summary>
+    public Interactable? Create(AttachedObjectData record, Vector3 position, Quaternion rotation, GameObject? parent = null)
+    {
+        if (Item(MainManager.Instance.ItemsManager.GetItem(record.ItemType), record.ItemType) is not { } item)
+            return null;
+
+        return Recreated(Create(item, position, rotation, parent), record.Color, record.LastRenovationStep);
+    }
+
     /// <summary>Registers an object that was made elsewhere, and has it saved.</summary>
     public void OnInstantiation(Interactable interactable)
     {
         interactables.Add(interactable);
         if (App.Registry.Find<MainManager>()?.SavableDataManager is { } saving)
             saving.OnInstantiation(interactable);
+    }
+
+    private ItemSO? Item(ItemSO? found, object wanted)
+    {
+        if (found is null)
+            App.Log.Warning($"No item {wanted} is known, so a stored one was left out.");
+        return found;
+    }
+
+    private Quaternion TemplateRotation(int itemId) =>
+        MainManager.Instance.ItemsManager.GetItem(itemId)?.Prefab?.Prototype.GameObject.LocalRotation ?? Quaternion.Identity;
+
+    // A renovated object keeps its colour and step in its own record, from which the garage shows it as it was.
+    private static Interactable? Recreated(Interactable? made, Color color, InteractionTypes lastRenovationStep)
+    {
+        if (made?.SavableGameObject is { } savable && lastRenovationStep != InteractionTypes.None)
+        {
+            savable.Data.RenovationColor = color;
+            savable.Data.LastRenovationStep = lastRenovationStep;
+        }
+
+        return made;
     }
 }

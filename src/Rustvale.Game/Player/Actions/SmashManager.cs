@@ -2,11 +2,11 @@ using Rustvale.Engine.Animation;
 using Rustvale.Engine.Audio;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Rendering;
-using Rustvale.Engine.Routines;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Player.Equipment;
 using Rustvale.Game.World;
+using Rustvale.Game.World.Helpers;
 using Rustvale.Game.World.Interactions;
 
 namespace Rustvale.Game.Player.Actions;
@@ -112,27 +112,8 @@ public sealed class SmashManager : Component
             if (MainManager.Instance.InteractablesManager.Create(item, position + Vector3.Up, angles) is not { } find)
                 continue;
 
-            find.LockAllInteractions();
-            var scale = find.GameObject.LocalScale;
-            find.GameObject.LocalScale = Vector3.Zero;
-            StartRoutine(Growing(find, scale));
+            Growth.Start(this, find, Growth.Hold.Interactions, GrowDuration, ScaleAnimationCurve);
         }
-    }
-
-    // Until it has grown, a find can be neither picked up nor used.
-    private IEnumerable<Wait> Growing(Interactable find, Vector3 scale)
-    {
-        for (var t = 0f; t < 1;)
-        {
-            if (!find.IsAlive)
-                yield break;
-
-            t += Time.Delta / GrowDuration;
-            find.GameObject.LocalScale = scale * ScaleAnimationCurve.EvaluateClamped(t);
-            yield return Wait.NextFrame;
-        }
-
-        find.UnlockAllInteractions();
     }
 
     private void Burst(Vector3 position)
