@@ -89,17 +89,18 @@ public sealed class Bot(Application app, Action tick)
         });
     }
 
+    /// <summary>Lets real time pass, as a player would, also while the game world stands still.</summary>
     public void Wait(float seconds)
     {
-        for (var end = app.Time.Now + seconds; app.Time.Now < end;)
+        for (var waited = 0f; waited < seconds; waited += app.Time.UnscaledDelta)
             tick();
     }
 
     public void WaitUntil(Func<bool> condition)
     {
-        for (var end = app.Time.Now + PATIENCE; !condition(); tick())
+        for (var waited = 0f; !condition(); tick(), waited += app.Time.UnscaledDelta)
         {
-            if (app.Time.Now > end)
+            if (waited > PATIENCE)
                 throw new TimeoutException($"Stuck in {app.Scenes.Active.Name}, seeing: {string.Join(" | ", Screen.Texts)}");
         }
     }
