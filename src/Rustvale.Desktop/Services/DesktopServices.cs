@@ -11,6 +11,8 @@ public static class DesktopServices
     public static void Register(Application app, InstallationConfig config, string dataFolder)
     {
         app.Registry.Set<IBrowser>(new SystemBrowser(app.Log));
+        app.Registry.Set<IRewardedVideos>(new LocalRewardedVideos(app));
+        app.Registry.Set<IConsent>(new LocalConsent(app));
         app.Registry.Set(new ExternalLinks(Link(config.PrivacyUrl), Link(config.SocialUrl), Link(config.CommunityUrl)));
 
         if (config.CloudFolder is { } cloudFolder)
