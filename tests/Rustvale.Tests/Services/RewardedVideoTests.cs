@@ -38,22 +38,24 @@ public sealed class RewardedVideoTests : IDisposable
 
         Videos.ShowRewardedVideo();
         Assert.Empty(reports);
-        game.Player.Wait(seconds: 0.1f);
+        game.Player.WaitRealTime(seconds: 0.1f);
         Assert.Equal(["opened"], reports);
         Assert.False(Videos.IsRewardedVideoAvailable);
         Assert.Contains(game.App.Localiser.Translate("SpotCountdown", new TermParameters().Set("seconds", 5)), game.Screen.Texts);
 
         // The keys go to the spot, not to the player, and the cursor is free to click it.
-        game.Player.Hold(Key.W, seconds: 2);
+        game.Screen.Send(new KeyEvent(Key.W, IsDown: true));
+        game.Player.WaitRealTime(seconds: 2);
+        game.Screen.Send(new KeyEvent(Key.W, IsDown: false));
         Assert.Equal((start, 0f, false), (player.Position, game.App.Time.Scale, game.App.Display.CursorCaptured));
         Assert.False(game.Screen.Sees("SpotCarryOn"));
 
-        game.Player.Wait(seconds: 3);
+        game.Player.WaitRealTime(seconds: 3);
         Assert.Equal(["opened", "rewarded DefaultRewardedVideo", "impression 0"], reports);
         Assert.True(game.Screen.Sees("SpotEarned"));
 
         game.Screen.Click("SpotCarryOn");
-        game.Player.Wait(seconds: 0.1f);
+        game.Player.WaitRealTime(seconds: 0.1f);
         Assert.Equal(["opened", "rewarded DefaultRewardedVideo", "impression 0", "closed"], reports);
         Assert.False(game.Screen.Sees("VideoSpot"));
         Assert.Equal(1f, game.App.Time.Scale);
@@ -70,7 +72,7 @@ public sealed class RewardedVideoTests : IDisposable
         game.ToYard();
         StartVideos();
         Videos.ShowRewardedVideo();
-        game.Player.Wait(seconds: 4);
+        game.Player.WaitRealTime(seconds: 4);
 
         if (how == "close button")
             game.Screen.Click("Close");
@@ -79,7 +81,7 @@ public sealed class RewardedVideoTests : IDisposable
         else
             game.App.Registry.Get<GlobalManagers>().LoadingSceneManager.LoadNextScene(SceneType.MainMenu);
 
-        game.Player.Wait(seconds: 3);
+        game.Player.WaitRealTime(seconds: 3);
         Assert.Equal(["opened", "closed"], reports);
         Assert.False(game.Screen.Sees("VideoSpot"));
         Assert.Equal(1f, game.App.Time.Scale);
@@ -100,7 +102,7 @@ public sealed class RewardedVideoTests : IDisposable
 
         Assert.False(Videos.IsRewardedVideoAvailable);
         Videos.ShowRewardedVideo();
-        game.Player.Wait(seconds: 0.1f);
+        game.Player.WaitRealTime(seconds: 0.1f);
         Assert.Equal(["failed 1"], reports);
         Assert.False(game.Screen.Sees("VideoSpot"));
     }
@@ -111,9 +113,9 @@ public sealed class RewardedVideoTests : IDisposable
         game.ToMenu();
         StartVideos();
         Videos.ShowRewardedVideo();
-        game.Player.Wait(seconds: 1);
+        game.Player.WaitRealTime(seconds: 1);
         Videos.ShowRewardedVideo();
-        game.Player.Wait(seconds: 4.5f);
+        game.Player.WaitRealTime(seconds: 4.5f);
         Assert.Equal(["opened", "failed 2", "rewarded DefaultRewardedVideo", "impression 0"], reports);
     }
 
@@ -126,13 +128,13 @@ public sealed class RewardedVideoTests : IDisposable
         List<string> updated = [], dismissed = [];
         Consent.RequestConsentInfoUpdate(error => updated.Add(error ?? "done"));
         Consent.LoadAndShowConsentFormIfRequired(error => dismissed.Add(error ?? "done"));
-        game.Player.Wait(seconds: 0.5f);
+        game.Player.WaitRealTime(seconds: 0.5f);
         Assert.Equal(["done"], updated);
         Assert.Empty(dismissed);
         Assert.False(Consent.CanRequestAds);
 
         game.Screen.Click(answer);
-        game.Player.Wait(seconds: 0.1f);
+        game.Player.WaitRealTime(seconds: 0.1f);
         Assert.Equal(["done"], dismissed);
         Assert.False(game.Screen.Sees("ConsentForm"));
         Assert.Equal(allowed, Consent.CanRequestAds);
@@ -141,7 +143,7 @@ public sealed class RewardedVideoTests : IDisposable
         game.ToMenu();
         Consent.LoadAndShowConsentFormIfRequired(error => dismissed.Add(error ?? "done"));
         Assert.False(game.Screen.Sees("ConsentForm"));
-        game.Player.Wait(seconds: 0.1f);
+        game.Player.WaitRealTime(seconds: 0.1f);
         Assert.Equal(["done", "done"], dismissed);
         Assert.Equal(allowed, Consent.CanRequestAds);
     }
@@ -154,7 +156,7 @@ public sealed class RewardedVideoTests : IDisposable
         Consent.LoadAndShowConsentFormIfRequired(error => dismissed.Add(error ?? "done"));
         game.App.Registry.Get<GlobalManagers>().LoadingSceneManager.LoadNextScene(SceneType.Game);
         game.Player.WaitFor(SceneType.Game);
-        game.Player.Wait(seconds: 0.1f);
+        game.Player.WaitRealTime(seconds: 0.1f);
         Assert.NotEqual("done", Assert.Single(dismissed));
 
         Consent.LoadAndShowConsentFormIfRequired(_ => { });
@@ -170,7 +172,7 @@ public sealed class RewardedVideoTests : IDisposable
         game.App.Localiser.Language = language;
         game.Player.ReachMenu();
         Consent.LoadAndShowConsentFormIfRequired(_ => { });
-        game.Player.Wait(seconds: 0.1f);
+        game.Player.WaitRealTime(seconds: 0.1f);
         Assert.True(game.Screen.Sees("ConsentForm"));
         Assert.Empty(game.Screen.TextFaults());
         game.Screen.Click("ConsentAllow");
@@ -181,13 +183,13 @@ public sealed class RewardedVideoTests : IDisposable
         for (var spot = 0; spot < 3; spot++)
         {
             Videos.ShowRewardedVideo();
-            game.Player.Wait(seconds: 2);
+            game.Player.WaitRealTime(seconds: 2);
             seen.AddRange(new[] { "SpotTyresName", "SpotDinerName", "SpotPaintName" }.Where(game.Screen.Sees));
             Assert.Empty(game.Screen.TextFaults());
-            game.Player.Wait(seconds: 3.2f);
+            game.Player.WaitRealTime(seconds: 3.2f);
             Assert.Empty(game.Screen.TextFaults());
             game.Screen.Click("SpotCarryOn");
-            game.Player.Wait(seconds: 0.1f);
+            game.Player.WaitRealTime(seconds: 0.1f);
         }
 
         Assert.Equal(["SpotDinerName", "SpotPaintName", "SpotTyresName"], seen.Order());

@@ -14,13 +14,13 @@ internal static class AdvertViews
             videos.Start("gallery", "yard");
             bot.ReachYard();
             videos.ShowRewardedVideo();
-            bot.Wait(seconds: 2.6f);
+            bot.WaitRealTime(seconds: 2.6f);
         }),
         ScreenViews.Played("consent", (studio, bot) =>
         {
             bot.ReachMenu();
             new LocalConsent(studio.App).LoadAndShowConsentFormIfRequired(_ => { });
-            bot.Wait(seconds: 0.5f);
+            bot.WaitRealTime(seconds: 0.5f);
         }),
     ];
 }

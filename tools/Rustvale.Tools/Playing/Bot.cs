@@ -89,8 +89,14 @@ public sealed class Bot(Application app, Action tick)
         });
     }
 
-    /// <summary>Lets real time pass, as a player would, also while the game world stands still.</summary>
     public void Wait(float seconds)
+    {
+        for (var end = app.Time.Now + seconds; app.Time.Now < end;)
+            tick();
+    }
+
+    /// <summary>Lets real time pass, which goes on while the game world stands still, as it does under a video.</summary>
+    public void WaitRealTime(float seconds)
     {
         for (var waited = 0f; waited < seconds; waited += app.Time.UnscaledDelta)
             tick();
