@@ -41,7 +41,7 @@ public sealed class VideoSpot
         {
             Anchor = Anchor.BottomLeft,
             Margin = new Edges(Left: 4 * GAP, Bottom: 4 * GAP),
-            Width = 760,
+            Width = 700,
             Children = [name, line],
         };
 
