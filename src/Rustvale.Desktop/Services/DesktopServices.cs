@@ -19,6 +19,8 @@ public static class DesktopServices
         app.Registry.Set<IAnalytics>(new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FILE_NAME), app.Clock));
         app.Registry.Set(new AdSettings(
             config.AdAppKey ?? AdSettings.Default.AppKey, config.AdUnit ?? AdSettings.Default.AdUnit));
+        app.Registry.Set<IRewardedVideos>(new LocalRewardedVideos(app));
+        app.Registry.Set<IConsent>(new LocalConsent(app));
         app.Registry.Set(new ExternalLinks(Link(config.PrivacyUrl), Link(config.SocialUrl), Link(config.CommunityUrl)));
 
         if (config.CloudFolder is { } cloudFolder)

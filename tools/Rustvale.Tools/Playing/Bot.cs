@@ -95,11 +95,18 @@ public sealed class Bot(Application app, Action tick)
             tick();
     }
 
+    /// <summary>Lets real time pass, which goes on while the game world stands still, as it does under a video.</summary>
+    public void WaitRealTime(float seconds)
+    {
+        for (var waited = 0f; waited < seconds; waited += app.Time.UnscaledDelta)
+            tick();
+    }
+
     public void WaitUntil(Func<bool> condition)
     {
-        for (var end = app.Time.Now + PATIENCE; !condition(); tick())
+        for (var waited = 0f; !condition(); tick(), waited += app.Time.UnscaledDelta)
         {
-            if (app.Time.Now > end)
+            if (waited > PATIENCE)
                 throw new TimeoutException($"Stuck in {app.Scenes.Active.Name}, seeing: {string.Join(" | ", Screen.Texts)}");
         }
     }
