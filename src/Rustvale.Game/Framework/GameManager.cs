@@ -5,9 +5,12 @@ using Rustvale.Game.Services.Analytics;
 namespace Rustvale.Game.Framework;
 
 /// <summary>The yard's locator. Once the save is loaded, it runs every manager's load step in one fixed order.</summary>
-public sealed class GameManager : MainManager, ILateStep
+public sealed class GameManager : MainManager, IFrameStep, ILateStep
 {
+    private readonly ApplicationPauseRelay pause = new();
     private bool loadManagers;
+
+    public void OnFrame() => pause.Check(App.Input);
 
     // The end of the frame comes after every start step, so each manager is listening before any other loads.
     public void OnLateFrame()

@@ -10,14 +10,18 @@ using Rustvale.Game.World.Sound;
 namespace Rustvale.Game.Framework;
 
 /// <summary>Wires the main menu to the save, the sound and the view behind it.</summary>
-public sealed class MainMenuManager : Component
+public sealed class MainMenuManager : Component, IFrameStep
 {
+    private readonly ApplicationPauseRelay pause = new();
+
     public required AudioManager AudioManager { get; init; }
     public required MainMenuPanel MainMenuPanel { get; init; }
     public required OptionsPanel OptionsPanel { get; init; }
     public required SavableDataManager SavableDataManager { get; init; }
     public required SavableOptions SavableOptions { get; init; }
     public required OptionsApplier OptionsApplier { get; init; }
+
+    public void OnFrame() => pause.Check(App.Input);
 
     protected override void OnCreate() => SavableDataManager.GameLoaded += OnMainMenuLoaded;
 

@@ -63,6 +63,23 @@ public sealed class LocalVideoTests : IDisposable
         Assert.True(Videos.IsRewardedVideoAvailable);
     }
 
+    [Fact]
+    public void A_spot_counts_down_only_while_the_window_has_the_focus()
+    {
+        game.ToYard();
+        StartVideos();
+        Videos.ShowRewardedVideo();
+        game.Player.WaitRealTime(seconds: 1);
+
+        game.Screen.Send(new FocusEvent(HasFocus: false));
+        game.Player.WaitRealTime(seconds: 6);
+        Assert.Equal(["opened"], reports);
+
+        game.Screen.Send(new FocusEvent(HasFocus: true));
+        game.Player.WaitRealTime(seconds: 4.5f);
+        Assert.Equal(["opened", "rewarded DefaultRewardedVideo", "impression 0"], reports);
+    }
+
     [Theory]
     [InlineData("close button")]
     [InlineData("Esc")]
@@ -94,7 +111,7 @@ public sealed class LocalVideoTests : IDisposable
     [InlineData(false, true)]
     public void No_video_is_ready_before_a_start_with_consent(bool consent, bool started)
     {
-        game.ToMenu();
+        game.Launch().Player.ReachMenu(advertsAnswer: "ConsentRefuse");
         Listen();
         Videos.SetConsent(consent);
         if (started)
@@ -122,45 +139,41 @@ public sealed class LocalVideoTests : IDisposable
     [Theory]
     [InlineData("ConsentAllow", true)]
     [InlineData("ConsentRefuse", false)]
-    public void The_question_is_asked_once_and_its_answer_outlives_a_restart(string answer, bool allowed)
+    public void The_menu_asks_about_adverts_once_and_its_answer_outlives_a_restart(string answer, bool allowed)
     {
-        game.ToMenu();
-        List<string> updated = [], dismissed = [];
-        Consent.RequestConsentInfoUpdate(error => updated.Add(error ?? "done"));
-        Consent.LoadAndShowConsentFormIfRequired(error => dismissed.Add(error ?? "done"));
-        game.Player.WaitRealTime(seconds: 0.5f);
-        Assert.Equal(["done"], updated);
-        Assert.Empty(dismissed);
+        game.Launch().Player.WaitFor(SceneType.MainMenu);
+        game.Screen.Click("PrivacyAccept");
+        game.Player.WaitUntil(() => game.Screen.Sees("ConsentForm"));
         Assert.False(Consent.CanRequestAds);
 
         game.Screen.Click(answer);
         game.Player.WaitRealTime(seconds: 0.1f);
-        Assert.Equal(["done"], dismissed);
         Assert.False(game.Screen.Sees("ConsentForm"));
-        Assert.Equal(allowed, Consent.CanRequestAds);
+        Assert.Equal((allowed, allowed), (Consent.CanRequestAds, Videos.IsRewardedVideoAvailable));
 
         game.App.Quit();
-        game.ToMenu();
-        Consent.LoadAndShowConsentFormIfRequired(error => dismissed.Add(error ?? "done"));
+        game.Launch().Player.WaitFor(SceneType.MainMenu);
+        game.Player.WaitRealTime(seconds: 0.5f);
         Assert.False(game.Screen.Sees("ConsentForm"));
-        game.Player.WaitRealTime(seconds: 0.1f);
-        Assert.Equal(["done", "done"], dismissed);
-        Assert.Equal(allowed, Consent.CanRequestAds);
+        Assert.Equal((allowed, allowed), (Consent.CanRequestAds, Videos.IsRewardedVideoAvailable));
+        game.Screen.Click("StartGame");
+        game.Player.WaitFor(SceneType.Game);
     }
 
     [Fact]
-    public void A_question_that_leaves_with_its_scene_unanswered_says_so_and_is_asked_again()
+    public void A_question_that_leaves_with_its_scene_unanswered_is_asked_again()
     {
-        game.ToMenu();
-        List<string> dismissed = [];
-        Consent.LoadAndShowConsentFormIfRequired(error => dismissed.Add(error ?? "done"));
+        game.Launch().Player.WaitFor(SceneType.MainMenu);
+        game.Screen.Click("PrivacyAccept");
+        game.Player.WaitUntil(() => game.Screen.Sees("ConsentForm"));
+        game.Player.Wait(seconds: 1.5f);
         game.App.Registry.Get<GlobalManagers>().LoadingSceneManager.LoadNextScene(SceneType.Game);
         game.Player.WaitFor(SceneType.Game);
-        game.Player.WaitRealTime(seconds: 0.1f);
-        Assert.NotEqual("done", Assert.Single(dismissed));
+        Assert.False(game.Screen.Sees("ConsentForm"));
 
-        Consent.LoadAndShowConsentFormIfRequired(_ => { });
-        Assert.True(game.Screen.Sees("ConsentForm"));
+        game.App.Quit();
+        game.Launch().Player.WaitFor(SceneType.MainMenu);
+        game.Player.WaitUntil(() => game.Screen.Sees("ConsentForm"));
     }
 
     [Theory]
@@ -170,10 +183,9 @@ public sealed class LocalVideoTests : IDisposable
         game.Launch();
         game.App.Display.Resize(width, height);
         game.App.Localiser.Language = language;
-        game.Player.ReachMenu();
-        Consent.LoadAndShowConsentFormIfRequired(_ => { });
-        game.Player.WaitRealTime(seconds: 0.1f);
-        Assert.True(game.Screen.Sees("ConsentForm"));
+        game.Player.WaitFor(SceneType.MainMenu);
+        game.Screen.Click("PrivacyAccept");
+        game.Player.WaitUntil(() => game.Screen.Sees("ConsentForm"));
         Assert.Empty(game.Screen.TextFaults());
         game.Screen.Click("ConsentAllow");
 

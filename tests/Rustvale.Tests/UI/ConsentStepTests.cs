@@ -34,7 +34,8 @@ public sealed class ConsentStepTests
             },
         }.Launch();
 
-        game.Player.ReachMenu();
+        game.Player.WaitFor(SceneType.MainMenu);
+        game.Screen.Click("PrivacyAccept");
         Assert.Equal(["update"], consent.Calls);
         Assert.False(StartGame(game).IsInteractable);
 

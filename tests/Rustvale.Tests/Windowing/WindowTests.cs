@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using Rustvale.Content.Scenes;
+using Rustvale.Desktop.Services;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence.Store;
+using Rustvale.Game.Services;
 using Rustvale.Tests.Support;
 
 namespace Rustvale.Tests.Windowing;
@@ -31,7 +33,7 @@ public sealed class WindowTests : IDisposable
     [WindowFact]
     public void Keys_and_mouse_play_the_game_in_a_window_of_any_size_and_closing_it_saves()
     {
-        var (accept, start) = ButtonPlaces();
+        var places = ButtonPlaces();
         using var desktop = new VirtualDesktop();
         File.WriteAllText(data["config.json"], "{ damaged");
         File.WriteAllText(data["preferences.json"], "\0\0");
@@ -39,8 +41,7 @@ public sealed class WindowTests : IDisposable
 
         Until(() => desktop.Window.Length > 0);
         desktop.Do($"windowmove {desktop.Window} 0 0 windowfocus {desktop.Window}");
-        Until(() => SaveHolds("\"PrivacyPolicyShown\":true"), meanwhile: () => desktop.Do($"mousemove {accept} click 1"));
-        Until(() => SaveHolds("Game_SceneObjects"), meanwhile: () => desktop.Do($"mousemove {start} click 1"));
+        PassTheMenu(desktop, places);
 
         foreach (var size in new[] { "1 1", "333 701", "640 360" })
             desktop.Do($"windowsize {desktop.Window} {size} sleep 0.7");
@@ -63,7 +64,7 @@ public sealed class WindowTests : IDisposable
     [WindowFact]
     public void A_new_player_earns_cash_in_the_window_by_carrying_junk_to_its_bin_with_real_keys_and_mouse()
     {
-        var (accept, start) = ButtonPlaces();
+        var places = ButtonPlaces();
         List<FirstErrand.Step> errand;
         using (var planning = TestGame.InYard())
             errand = FirstErrand.Plan(planning);
@@ -72,8 +73,7 @@ public sealed class WindowTests : IDisposable
         Launch(desktop.Name);
         Until(() => desktop.Window.Length > 0);
         desktop.Do($"windowmove {desktop.Window} 0 0 windowfocus {desktop.Window}");
-        Until(() => SaveHolds("\"PrivacyPolicyShown\":true"), meanwhile: () => desktop.Do($"mousemove {accept} click 1"));
-        Until(() => SaveHolds("Game_SceneObjects"), meanwhile: () => desktop.Do($"mousemove {start} click 1"));
+        PassTheMenu(desktop, places);
         Thread.Sleep(TimeSpan.FromSeconds(2));
 
         foreach (var step in errand)
@@ -110,20 +110,41 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(1, ExitCode());
     }
 
-    /// <summary>Where a headless run of the same size has the two buttons, as xdotool counts: from the top left.</summary>
-    private static (string Accept, string Start) ButtonPlaces()
+    /// <summary>
+    /// Where a headless run of the same size, with this computer's question about adverts, has the buttons that lead into
+    /// the yard, as xdotool counts: from the top left.
+    /// </summary>
+    private static (string Accept, string Allow, string Start) ButtonPlaces()
     {
-        using var game = new TestGame().Launch();
+        using var game = new TestGame
+        {
+            Services = app =>
+            {
+                app.Registry.Set<IConsent>(new LocalConsent(app));
+                app.Registry.Set<IRewardedVideos>(new LocalRewardedVideos(app));
+            },
+        }.Launch();
         game.Player.WaitFor(SceneType.MainMenu);
         var accept = PlaceOf("PrivacyAccept");
+        game.Screen.Click("PrivacyAccept");
+        game.Player.WaitUntil(() => game.Screen.Sees("ConsentForm"));
+        var allow = PlaceOf("ConsentAllow");
         game.Player.ReachMenu();
-        return (accept, PlaceOf("StartGame"));
+        return (accept, allow, PlaceOf("StartGame"));
 
         string PlaceOf(string term)
         {
             var place = game.Screen.PositionOf(game.Screen.Find<Button>(term));
             return $"{place.X:0} {game.App.Display.Height - place.Y:0}";
         }
+    }
+
+    // Each click is repeated until what it does is on the disk, since a click can land before the window is ready.
+    private void PassTheMenu(VirtualDesktop desktop, (string Accept, string Allow, string Start) places)
+    {
+        Until(() => SaveHolds("\"PrivacyPolicyShown\":true"), meanwhile: () => desktop.Do($"mousemove {places.Accept} click 1"));
+        Until(() => FileHolds("preferences.json", LocalConsent.ANSWER_KEY), meanwhile: () => desktop.Do($"mousemove {places.Allow} click 1"));
+        Until(() => SaveHolds("Game_SceneObjects"), meanwhile: () => desktop.Do($"mousemove {places.Start} click 1"));
     }
 
     private void Launch(string display, params IEnumerable<(string Name, string Value)> variables)
@@ -140,11 +161,15 @@ public sealed class WindowTests : IDisposable
         program = Process.Start(start);
     }
 
-    private bool SaveHolds(string text)
+    private bool SaveHolds(string text) => Holds(() => SaveFormat.EncryptDecrypt(File.ReadAllText(data[SAVE])).Contains(text));
+
+    private bool FileHolds(string name, string text) => Holds(() => File.ReadAllText(data[name]).Contains(text));
+
+    private static bool Holds(Func<bool> read)
     {
         try
         {
-            return SaveFormat.EncryptDecrypt(File.ReadAllText(data[SAVE])).Contains(text);
+            return read();
         }
         catch (IOException)
         {

@@ -5,6 +5,7 @@ using Rustvale.Engine.Input;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets.Driving;
 using Rustvale.Game.Framework;
+using Rustvale.Game.UI.MainMenu;
 
 namespace Rustvale.Tools.Playing;
 
@@ -17,6 +18,9 @@ public sealed class Bot(Application app, Action tick)
     private const float NEAR_ENOUGH = 0.4f;
 
     public WidgetDriver Screen { get; } = new(app, tick);
+
+    private bool IsMenuUnlocked =>
+        app.Scenes.Active.Root.FindAll<MainMenuPanel>().FirstOrDefault()?.MainMenuCanvasGroup.Interactable == true;
 
     public GameObject Body => app.Registry.Get<MainManager>().MovementManager.PlayerMovement.GameObject;
 
@@ -31,12 +35,20 @@ public sealed class Bot(Application app, Action tick)
     public void WaitFor(SceneType scene) => WaitUntil(
         () => app.Scenes.Active.Name == scene.ToString() && !app.Registry.Get<GlobalManagers>().LoadingSceneManager.IsLoading);
 
-    /// <summary>Waits for the main menu and gets past the privacy notice.</summary>
-    public void ReachMenu()
+    /// <summary>
+    /// Waits for the main menu and gets past its questions: the privacy notice, and the one about adverts where this
+    /// computer asks it, with the given answer.
+    /// </summary>
+    public void ReachMenu(string advertsAnswer = "ConsentAllow")
     {
         WaitFor(SceneType.MainMenu);
         if (Screen.Sees("PrivacyAccept"))
             Screen.Click("PrivacyAccept");
+
+        WaitUntil(() => Screen.Sees("ConsentForm") || IsMenuUnlocked);
+        if (Screen.Sees("ConsentForm"))
+            Screen.Click(advertsAnswer);
+        WaitUntil(() => IsMenuUnlocked);
     }
 
     public void ReachYard()
