@@ -35,10 +35,12 @@ public sealed class GameManager : MainManager, ILateStep
         MailManager.Initialize();
         AnalyticsManager.Instance.OnGameLoaded(SavableAnalytics);
         InteractablesManager.OnGameLoaded();
+        TruckManager?.OnGameLoaded();
         RotationManager.OnGameLoaded();
         InteractionsManager.OnGameLoaded();
         CashManager.OnGameLoaded();
         ToolsBeltManager.OnGameLoaded();
+        BuyingManager?.OnGameLoaded();
         RatingManager?.OnGameLoaded();
 
         SavableDataManager.RaiseSceneInitialized();
