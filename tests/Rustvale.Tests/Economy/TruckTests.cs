@@ -66,7 +66,7 @@ public sealed class TruckTests : IDisposable
 
         // What came is full grown and lies where the player can pick it up; a restart neither loses nor repeats it.
         var load = game.Objects().Skip(before).Select(thing => thing.Find<Interactable>()!).ToList();
-        Assert.All(load, thing => Assert.Equal(thing.ItemSO!.Prefab!.Prototype.GameObject.LocalScale, thing.GameObject.LocalScale));
+        Assert.All(load, FullGrown);
         Assert.All(load, thing => Assert.False(thing.Rigidbody!.IsKinematic));
         game.Restart(after: TimeSpan.FromMinutes(30));
         game.Player.Wait(seconds: 3);
@@ -109,8 +109,11 @@ public sealed class TruckTests : IDisposable
         Assert.Equal(0, Main.CashManager.CurrentEmeralds);
         Assert.Equal(before + 2 * LOAD, game.Objects().Count);
         var load = game.Objects().Skip(before).Select(thing => thing.Find<Interactable>()!).ToList();
-        Assert.All(load, thing => Assert.Equal(thing.ItemSO!.Prefab!.Prototype.GameObject.LocalScale, thing.GameObject.LocalScale));
+        Assert.All(load, FullGrown);
     }
+
+    private static void FullGrown(Interactable thing) =>
+        Assert.Equal(thing.ItemSO!.Prefab!.Prototype.GameObject.LocalScale, thing.GameObject.LocalScale);
 
     private DateTime Delivery => PackedDate.Unpack(Trucks.Truck.SavableGameObject!.Data.DeliveryTime);
 

@@ -26,7 +26,8 @@ public sealed class SpeedUpTests : IDisposable
 
     private static MainManager Main => MainManager.Instance;
 
-    private static Cargo Cargo => Main.InteractablesManager.AllInteractables.OfType<Cargo>().First(cargo => cargo.BaseValue == 400);
+    private static Cargo Cargo =>
+        Main.InteractablesManager.AllInteractables.OfType<Cargo>().First(cargo => cargo.BaseValue == 400);
 
     private DateTime Now => game.Run.Now.UtcDateTime;
 

@@ -46,7 +46,8 @@ public static class CargoModels
     public static Shape LeftDoor(Color paint)
     {
         const float MIDDLE = DOOR_HEIGHT / 2;
-        var leaf = Shape.Box(DOOR_WIDTH, DOOR_HEIGHT, .05f).At(DOOR_WIDTH / 2, MIDDLE, 0).Corrugated(paint.Darker(.05f), wear: .33f);
+        var leaf = Shape.Box(DOOR_WIDTH, DOOR_HEIGHT, .05f).At(DOOR_WIDTH / 2, MIDDLE, 0)
+            .Corrugated(paint.Darker(.05f), wear: .33f);
         var bars = Shape.Cylinder(.022f, DOOR_HEIGHT + .1f, sides: 5).Repeated(2, x: .42f).At(DOOR_WIDTH - .45f, MIDDLE, .05f)
             .Chromed();
         var handles = Shape.Box(.28f, .04f, .04f).Repeated(2, x: .42f).At(DOOR_WIDTH - .38f, 1.05f, .08f).Chromed();

@@ -38,14 +38,15 @@ public static class TruckModels
         var handles = Shape.Box(.03f, .04f, .25f).At(WIDTH / 2 + .02f, 1.95f, FRONT - 1.3f).MirroredX().Chromed();
         var exhaust = Shape.Cylinder(.07f, 2.2f, sides: 8).At(-WIDTH / 2 + .18f, 2.1f, CAB_BACK - .12f).Chromed()
             + Shape.Cylinder(.09f, .04f, sides: 8).At(-WIDTH / 2 + .18f, 3.22f, CAB_BACK - .12f).Unlit();
-        var beacon = Shape.Cylinder(.1f, .16f, sides: 8).At(0, CAB_HEIGHT + .08f, CAB_BACK + .6f).Painted(Finishes.Orange, Surface.Glow);
+        var beacon = Shape.Cylinder(.1f, .16f, sides: 8).At(0, CAB_HEIGHT + .08f, CAB_BACK + .6f)
+            .Painted(Finishes.Orange, Surface.Glow);
         var visor = Shape.Box(WIDTH - .1f, .06f, .3f).At(0, 2.84f, FRONT + .1f).Enamelled(paint.Darker(.15f));
         return Shape.Of(
             box.Enamelled(paint, wear: .3f).RustingUpTo(1.6f),
             windscreen, sideWindows, grille, bumper, lamps, indicators, mirrors, steps, handles, exhaust, beacon, visor);
     }
 
-    /// <summary>The tipping body: a steel tub with ribbed sides, a tall headboard and a tailgate, dented from its loads.</summary>
+    /// <summary>The tipping body: a steel tub with ribbed sides, a tall headboard and a tailgate, dented by its loads.</summary>
     private static Shape Body()
     {
         const float BODY = 4.9f, SIDE = 1.05f, FLOOR = 1.06f, HEADBOARD = SIDE + .6f;

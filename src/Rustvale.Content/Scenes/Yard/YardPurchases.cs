@@ -137,7 +137,12 @@ public sealed class YardPurchases
         new GameObject("Truck for sale") { Tag = "Interactable" }
             .With(new MeshRenderer(TruckMesh.Value, Ghost) { CastsShadow = false }, BoxCollider.Around(TruckMesh.Value.Bounds))
             .With(new Outline(), station)
-            .With(new SavableGameObject { ItemSO = Purchases.TruckStation, IsStatic = true, BuyableGameObject = truck.GameObject })
+            .With(new SavableGameObject
+            {
+                ItemSO = Purchases.TruckStation,
+                IsStatic = true,
+                BuyableGameObject = truck.GameObject,
+            })
             .At(YardPlan.Truck.X, 0, YardPlan.Truck.Z, YardPlan.Truck.Yaw);
         return station;
     }
@@ -201,8 +206,10 @@ public sealed class YardPurchases
     private static CargoInterior Filled(int weight, params ItemSO[] items) => new()
     {
         Weight = weight,
-        Items = [.. items.Select((item, i) => (item, new Vector3(i % 2 == 0 ? -.55f : .55f, FLOOR, -2.1f + 1.15f * (i / 2)), 25f * i))],
+        Items = [.. items.Select((item, i) => (item, Slot(i), 25f * i))],
     };
+
+    private static Vector3 Slot(int i) => new(i % 2 == 0 ? -.55f : .55f, FLOOR, -2.1f + 1.15f * (i / 2));
 
     // The doors swing out round their hinges, the left one anticlockwise and the right clockwise seen from above.
     private static AnimatorController DoorsController()
