@@ -15,6 +15,7 @@ internal static class BuyingViews
         ScreenViews.Played("buy-dialog", (studio, bot) => AskToBuy(studio, bot, ItemTypes.TruckStation)),
         ScreenViews.Played("cargo", OpenCargo),
         ScreenViews.Played("truck", WatchTruck),
+        ScreenViews.Played("speed-up", OfferSpeedUp),
     ];
 
     private static void AskToBuy(Studio studio, Bot bot, ItemTypes type)
@@ -41,6 +42,20 @@ internal static class BuyingViews
         bot.Body.Position = pose.Position + pose.Rotation * new Vector3(2.6f, 0, 7.5f) + Vector3.Up;
         bot.Wait(0.2f);
         bot.AimAt(pose.Position + pose.Rotation * new Vector3(0, 0.9f, 0));
+        bot.Wait(0.3f);
+    }
+
+    /// <summary>Looks at an open container's door frame, past its loot, and asks to hurry it.</summary>
+    private static void OfferSpeedUp(Studio studio, Bot bot)
+    {
+        OpenCargo(studio, bot);
+        var cargo = studio.App.Registry.Get<MainManager>().InteractablesManager.ExistingInteractables.OfType<Cargo>().First();
+        var pose = cargo.GameObject;
+        bot.Body.Position = pose.Position + pose.Rotation * new Vector3(0.6f, 0, 5.2f) + Vector3.Up;
+        bot.Wait(0.2f);
+        bot.AimAt(pose.Position + pose.Rotation * new Vector3(1.12f, 1.6f, 3));
+        bot.Wait(0.2f);
+        bot.Screen.Press(Key.E);
         bot.Wait(0.3f);
     }
 

@@ -1,6 +1,8 @@
 using Rustvale.Content.Items;
 using Rustvale.Content.Models;
+using Rustvale.Content.Sounds;
 using Rustvale.Engine.Animation;
+using Rustvale.Engine.Audio;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
@@ -157,8 +159,12 @@ public sealed class YardPurchases
         var root = new GameObject("Cargo container") { Tag = "Interactable" };
         var detector = inside.Add(new TriggerDetector { TagsToDetect = ["Interactable", "Player"], ObjectsToIgnore = [root] });
         var animator = new Animator(Doors);
+        var audio = new AudioSource { SpatialBlend = 1 };
         var cargo = new Cargo
         {
+            DoorsAudio = audio,
+            OpeningSound = DoorSounds.ContainerOpening,
+            ClosingSound = DoorSounds.ContainerClosing,
             ItemType = ItemTypes.Cargo,
             AllPossibleInteractions = [Buy, SpeedUp, Info],
             Value = price,
@@ -177,7 +183,7 @@ public sealed class YardPurchases
                 new BoxCollider { Center = new(W / 2 - T / 2, H / 2, 0), Size = new(T, H, L) },
                 new BoxCollider { Center = new(0, H / 2, -L / 2 + T / 2), Size = new(W, H, T) },
                 front)
-            .With(new Outline(), animator, cargo)
+            .With(new Outline(), animator, audio, cargo)
             .With(new SavableGameObject { ItemSO = Purchases.CargoContainer, IsStatic = true })
             .With(
                 Door(LEFT_DOOR, CargoModels.LeftDoor(paint), new(-hingeX, 0, L / 2 - .02f)),

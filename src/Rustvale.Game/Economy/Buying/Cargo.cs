@@ -1,4 +1,5 @@
 using Rustvale.Engine.Animation;
+using Rustvale.Engine.Audio;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Routines;
 using Rustvale.Game.Framework;
@@ -41,6 +42,12 @@ public sealed class Cargo : Interactable
     /// <summary>The room inside. What is in it, the player too, holds the doors open past their time.</summary>
     public required TriggerDetector TriggerDetector { get; init; }
 
+    /// <summary>Where the doors are heard from, and what they sound like swinging open and shut.</summary>
+    public AudioSource? DoorsAudio { get; init; }
+
+    public AudioClip? OpeningSound { get; init; }
+    public AudioClip? ClosingSound { get; init; }
+
     /// <summary>Minutes from opening until the doors may shut again.</summary>
     public int ClosesAfter { get; set; } = 15;
 
@@ -57,6 +64,7 @@ public sealed class Cargo : Interactable
         ClosingTime = PackedDate.Now.AddSeconds(ClosesAfter * SECONDS_IN_MINUTE);
         SavableGameObjectData?.ClosingTime = PackedDate.Pack(ClosingTime);
         Animator.SetTrigger(OPEN_TRIGGER);
+        Sound(OpeningSound);
         MainManager.Instance.RatingManager?.InitRateApp(0);
         OfferWhileOpen();
     }
@@ -73,6 +81,7 @@ public sealed class Cargo : Interactable
     {
         OnDoorsClosing();
         Animator.SetTrigger(CLOSE_TRIGGER);
+        Sound(ClosingSound);
     }
 
     public void OnDoorsClosing()
@@ -135,6 +144,15 @@ public sealed class Cargo : Interactable
         if (!baseValueTaken)
             BaseValue = GetFullValue();
         baseValueTaken = true;
+    }
+
+    private void Sound(AudioClip? clip)
+    {
+        if (DoorsAudio is null || clip is null)
+            return;
+
+        DoorsAudio.Clip = clip;
+        DoorsAudio.Play();
     }
 
     private void OfferWhileOpen()
