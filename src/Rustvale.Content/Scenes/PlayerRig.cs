@@ -54,7 +54,7 @@ public sealed class PlayerRig
             ObjectRotationSpeed = OBJECT_ROTATION_SPEED,
         };
 
-        var hands = new Hands { AllowedInteractions = [Move, Collect, Drink, Equip, Info] };
+        var hands = new Hands { AllowedInteractions = [Move, Collect, Drink, Equip, Info, Buy, SpeedUp] };
         var arms = Arms(hands);
         var equipment = new GameObject("Equipment")
             .With(hands, steps, Equipment = new PlayerEquipment { Hands = hands })
@@ -67,7 +67,9 @@ public sealed class PlayerRig
             new CollectInteraction { InteractionType = Collect },
             new DrinkInteraction { InteractionType = Drink, EndInteractionInstantly = false },
             new EquipInteraction { InteractionType = Equip, PlayerEquipment = Equipment },
-            new UnequipInteraction { InteractionType = Unequip, PlayerEquipment = Equipment });
+            new UnequipInteraction { InteractionType = Unequip, PlayerEquipment = Equipment },
+            new BuyInteraction { InteractionType = Buy, EndInteractionInstantly = false },
+            new SpeedUpInteraction { InteractionType = SpeedUp });
         Interactions = new PlayerInteractions { CameraTransform = eye, InteractionsGameObject = interactions, PlayerEquipment = Equipment };
 
         // The head's walk has the footfalls: it walks whenever the body does, the hands only while they are on show.

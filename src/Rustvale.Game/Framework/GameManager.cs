@@ -38,10 +38,12 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
         MailManager.Initialize();
         AnalyticsManager.Instance.OnGameLoaded(SavableAnalytics);
         InteractablesManager.OnGameLoaded();
+        TruckManager?.OnGameLoaded();
         RotationManager.OnGameLoaded();
         InteractionsManager.OnGameLoaded();
         CashManager.OnGameLoaded();
         ToolsBeltManager.OnGameLoaded();
+        BuyingManager?.OnGameLoaded();
         RatingManager?.OnGameLoaded();
 
         SavableDataManager.RaiseSceneInitialized();

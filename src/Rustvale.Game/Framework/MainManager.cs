@@ -1,7 +1,9 @@
 using Rustvale.Engine;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy;
+using Rustvale.Game.Economy.Buying;
 using Rustvale.Game.Economy.Shops;
+using Rustvale.Game.Economy.Truck;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
@@ -47,6 +49,12 @@ public abstract class MainManager : Component
 
     /// <summary>A plain object of this scene, so that a scene change leaves no mail state behind.</summary>
     public MailManager MailManager { get; } = new();
+
+    /// <summary>Sells what stands on sale; a scene with nothing to buy goes without.</summary>
+    public BuyingManager? BuyingManager { get; init; }
+
+    /// <summary>The deliveries of junk, which only the yard has.</summary>
+    public TruckManager? TruckManager { get; init; }
 
     /// <summary>The request for a rating, which a scene may go without.</summary>
     public RatingManager? RatingManager { get; init; }

@@ -10,7 +10,7 @@ namespace Rustvale.Game.World;
 /// The scene's one meeting point of interacting: it hears the player, tells the display which buttons to show, and
 /// announces every change to the feature managers, which ask for interactions only through it.
 /// </summary>
-public sealed class InteractionsManager : Component
+public sealed partial class InteractionsManager : Component
 {
     // The display's controls, which show what is on offer. Without a display the hub only announces it.
     private InteractionPanel? interactionPanel;
@@ -150,6 +150,8 @@ public sealed class InteractionsManager : Component
 
         if (interactionType == InteractionTypes.Enter)
             PlayerInteractions.RefreshInteractions();
+        else if (interactionType == InteractionTypes.SpeedUp)
+            OnSpeedUpInteraction(interactable);
 
         interactionPanel?.OnInteractionStarted(interaction, interactionType, interactable);
         InteractionStarted?.Invoke(interaction, interactionType, interactable);

@@ -61,11 +61,17 @@ public sealed class TestGame : IDisposable, IBrowser
         return this;
     }
 
-    /// <summary>Closes the window, and plays back into the yard.</summary>
-    public void Restart()
+    /// <summary>
+    /// Closes the window, and plays back into the yard, after a while away if one is given. The wall clock goes on from
+    /// where it was, as a real one would.
+    /// </summary>
+    public void Restart(TimeSpan after = default)
     {
+        var now = Run.Now;
         App.Quit();
-        ToYard();
+        Launch();
+        Run.Now = now + after;
+        Player.ReachYard();
     }
 
     /// <summary>The world's objects, or those of one type, in the order of the scene.</summary>

@@ -14,6 +14,7 @@ internal static class GalleryCommand
     [
         .. RenderingViews.All,
         .. YardViews.All,
+        .. BuyingViews.All,
         .. ModelViews.All,
         .. ScreenViews.All,
         .. AdvertViews.All,

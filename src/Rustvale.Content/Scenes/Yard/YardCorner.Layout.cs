@@ -172,6 +172,8 @@ public static partial class YardCorner
         Pad(YardPlan.TowerCrane, 5, 5, isMarkedOut: true);
         Pad(YardPlan.CarCrusher, 8, 10, isMarkedOut: true);
         Pad(YardPlan.CarsScrapPoint, 7, 7, isMarkedOut: true);
+        foreach (var spot in YardPlan.CargoContainers)
+            Pad(spot, 3.2f, 6.8f);
 
         void Pad(Spot spot, float width, float depth, bool isMarkedOut = false) =>
             ground.Pad(spot.X, spot.Z, width, depth, spot.Yaw, isMarkedOut);

@@ -26,6 +26,9 @@ public static class YardPlan
     /// <summary>The delivery truck's bay, along the south fence. Its load is tipped out behind it, to the west.</summary>
     public static Spot Truck { get; } = new(34, 5, 90);
 
+    /// <summary>The cargo containers for sale, side by side against the east fence, their doors towards the crane.</summary>
+    public static IReadOnlyList<Spot> CargoContainers { get; } = [new(66.1f, 48.6f, 270), new(66.1f, 52.2f, 270)];
+
     /// <summary>The notebook lies on the market's porch.</summary>
     public static Spot Notebook { get; } = new(8.4f, 18.3f, 180);
 

@@ -5,7 +5,9 @@ using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy;
+using Rustvale.Game.Economy.Buying;
 using Rustvale.Game.Economy.Shops;
+using Rustvale.Game.Economy.Truck;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
@@ -28,11 +30,13 @@ internal static class YardScene
         var scenery = YardCorner.Scenery();
         var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw);
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
+        var purchases = YardPurchases.Build();
         var hammerRack = HandTools.HammerRack();
         hammerRack.GameObject.At(YardPlan.HammerRack.X, 0, YardPlan.HammerRack.Z, YardPlan.HammerRack.Yaw);
         var interactables = new GameObject("Interactables")
             .With(junk.Select(item => item.GameObject))
-            .With(hammerRack.GameObject);
+            .With(hammerRack.GameObject)
+            .With(purchases.SceneObjects.Select(savable => savable.GameObject));
         var shops = YardCorner.Shops(out var shopStations);
         var hud = HudScreen.Build(kit.Screen, ControlsScreen.Build());
         var actions = new PlayerActions(player.Equipment.Hands, hud.ThrowingPanel);
@@ -41,16 +45,17 @@ internal static class YardScene
         var currencies = new SavableCurrencies { CurrentCash = 150 };
         var analytics = new SavableAnalytics();
         var rating = new SavableRating();
+        var buying = new SavableBuying();
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
-            Sections = [currencies, analytics, rating],
+            Sections = [currencies, analytics, rating, buying],
             SaveAndLoadSceneObjects = true,
-            SceneObjects = [player.Savable, .. junk],
+            SceneObjects = [player.Savable, .. junk, .. purchases.SceneObjects],
             InteractablesParent = interactables,
         };
 
-        var managers = new GameObject("Managers").With(currencies, analytics, rating);
+        var managers = new GameObject("Managers").With(currencies, analytics, rating, buying);
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
             .At(YardCorner.SIZE / 2, -20, YardCorner.SIZE / 2)
@@ -90,6 +95,19 @@ internal static class YardScene
             SavableAnalytics = analytics,
             CashManager = managers.Add(new CashManager { SavableCurrencies = currencies }),
             RatingManager = managers.Add(new RatingManager { SavableRating = rating }),
+            BuyingManager = managers.Add(new BuyingManager
+            {
+                SavableBuying = buying,
+                AreYouSurePanel = kit.Dialog,
+                CargoTypeInteriors = YardPurchases.Interiors,
+            }),
+            TruckManager = managers.Add(new TruckManager
+            {
+                TruckStation = purchases.TruckStation,
+                Truck = purchases.Truck,
+                DeliveryTimeText = purchases.Countdown,
+                RandomlySpawnedItems = YardPurchases.Deliveries,
+            }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,

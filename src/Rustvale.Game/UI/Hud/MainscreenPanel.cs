@@ -30,6 +30,9 @@ public sealed class MainscreenPanel : Component, IFrameStep
     public required CashPanel CashPanel { get; init; }
     public required InteractionPanel InteractionPanel { get; init; }
 
+    /// <summary>The offer to hurry something that runs, which a scene without such things goes without.</summary>
+    public SpeedUpPanel? SpeedUpPanel { get; init; }
+
     /// <summary>
     /// The description of what is aimed at, and the widget that shows and hides with it. A description that opens with a
     /// name and a blank line has the name shown as its title.

@@ -11,3 +11,9 @@ public sealed class CollectInteraction : Interaction;
 
 /// <summary>Drinks a bottle for a burst of speed.</summary>
 public sealed class DrinkInteraction : Interaction;
+
+/// <summary>Buys what stands on sale, once the player has said yes to the price.</summary>
+public sealed class BuyInteraction : Interaction;
+
+/// <summary>Offers to hurry something that runs on the clock.</summary>
+public sealed class SpeedUpInteraction : Interaction;

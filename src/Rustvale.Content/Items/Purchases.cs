@@ -1,0 +1,25 @@
+using Rustvale.Game.World;
+
+namespace Rustvale.Content.Items;
+
+/// <summary>What the yard sells the player, and what is bought with it. Each stands in the yard itself, never loose.</summary>
+public static class Purchases
+{
+    public static readonly ItemSO CargoContainer = Fixture(id: 200, "Cargo");
+
+    public static readonly ItemSO TruckStation = Fixture(id: 201, "TruckStation");
+
+    public static readonly ItemSO Truck = Fixture(id: 202, "Truck");
+
+    public static IReadOnlyList<ItemSO> All { get; } = [CargoContainer, TruckStation, Truck];
+
+    private static ItemSO Fixture(int id, string term) => new()
+    {
+        Id = id,
+        CatId = ItemCategory.Architecture,
+        TranslationID = term,
+        InfoString = $"{term}Info",
+        BuyableOnMarket = false,
+        Indestructible = true,
+    };
+}

@@ -1,0 +1,15 @@
+using System.Globalization;
+
+namespace Rustvale.Game.UI;
+
+/// <summary>Writes how long is left, the same way on every countdown.</summary>
+public static class TimeFormatter
+{
+    /// <summary>Hours, minutes and seconds, two digits each at least; nothing left shows as noughts.</summary>
+    public static string GetFormattedTime(TimeSpan left)
+    {
+        if (left < TimeSpan.Zero)
+            left = TimeSpan.Zero;
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:mm}:{1:ss}", (int)left.TotalHours, left);
+    }
+}
