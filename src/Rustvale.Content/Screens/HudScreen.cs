@@ -66,6 +66,7 @@ internal static class HudScreen
         var rateUs = RateUsScreen.Build();
         var throwing = ThrowingBar();
         var toolsBelt = ToolsBeltScreen.Build();
+        var warehouse = WarehouseScreen.Build();
 
         var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
@@ -76,7 +77,11 @@ internal static class HudScreen
         var edges = new Widget { Padding = 2 * GAP, Children = [topRight, topLeft, throwing.Widget, toolsBelt.Widget] };
         var canvas = new Canvas
         {
-            Children = [controls.Widget, aim, edges, badges, notices.Widget, pauseMenu.Widget, feedback.Widget, rateUs.Widget],
+            Children =
+            [
+                controls.Widget, aim, edges, warehouse.Widget, badges, notices.Widget, pauseMenu.Widget, feedback.Widget,
+                rateUs.Widget,
+            ],
         };
         return canvas.GameObject.Add(new MainscreenPanel
         {
@@ -89,6 +94,7 @@ internal static class HudScreen
             IngameNotificationsPanel = notices,
             CashPanel = cashPanel,
             InteractionPanel = controls,
+            WarehousePanel = warehouse,
             ItemDescription = description,
             ItemNameText = nameText,
             ItemDescriptionText = descriptionText,

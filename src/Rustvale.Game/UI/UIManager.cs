@@ -2,6 +2,7 @@ using Rustvale.Engine.Audio;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Persistence;
 using Rustvale.Game.UI.Hud;
 using Rustvale.Game.World;
 
@@ -35,6 +36,12 @@ public sealed class UIManager : Component
     public event Action<float>? CameraSensitivityChanged;
     public event Action<bool>? NaturalLeverToggled;
     public event Action<bool>? InteractionButtonsAtBottomToggled;
+    public event Action? StashInWarehouseClicked;
+    public event Action<StashedObjectData>? UnstashFromWarehouseClicked;
+    public event Action? WarehouseOpened;
+    public event Action? WarehouseClosed;
+    public event Action? StashedObjectsPanelOpened;
+    public event Action? StashedObjectsPanelClosed;
 
     public required MainscreenPanel MainscreenPanel { get; init; }
 
@@ -54,6 +61,7 @@ public sealed class UIManager : Component
         MainscreenPanel.InteractionPanel.InteractDown += type => InteractDown?.Invoke(type);
         MainscreenPanel.InteractionPanel.InteractUp += OnInteractUp;
         RelaySettings();
+        RelayWarehouse();
         AdButton.Clicked += OnAdButtonClicked;
     }
 
@@ -90,6 +98,29 @@ public sealed class UIManager : Component
         options.CameraSensitivityChanged += value => CameraSensitivityChanged?.Invoke(value);
         options.NaturalLeverToggled += isOn => NaturalLeverToggled?.Invoke(isOn);
         options.InteractionButtonsAtBottomToggled += isOn => InteractionButtonsAtBottomToggled?.Invoke(isOn);
+    }
+
+    private void RelayWarehouse()
+    {
+        if (MainscreenPanel.WarehousePanel is not { } warehouse)
+            return;
+
+        warehouse.StashInWarehouseClicked += () => Clicked(StashInWarehouseClicked);
+        warehouse.ObjectUnstash += record =>
+        {
+            OnButtonClick();
+            UnstashFromWarehouseClicked?.Invoke(record);
+        };
+        warehouse.WarehouseOpened += () => Clicked(WarehouseOpened);
+        warehouse.WarehouseClosed += () => Clicked(WarehouseClosed);
+        warehouse.StashedObjectsPanelOpened += () => StashedObjectsPanelOpened?.Invoke();
+        warehouse.StashedObjectsPanelClosed += () => StashedObjectsPanelClosed?.Invoke();
+
+        void Clicked(Action? relayed)
+        {
+            OnButtonClick();
+            relayed?.Invoke();
+        }
     }
 
     public void OnButtonClick() => MainManager.Instance.AudioManager.PlaySingleSFX(ButtonClickSFX);

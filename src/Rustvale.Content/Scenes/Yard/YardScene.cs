@@ -6,6 +6,7 @@ using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Shops;
+using Rustvale.Game.Economy.Stores;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
@@ -34,6 +35,7 @@ internal static class YardScene
             .With(junk.Select(item => item.GameObject))
             .With(hammerRack.GameObject);
         var shops = YardCorner.Shops(out var shopStations);
+        var warehouseDoor = YardCorner.WarehouseDoor(out var warehouse, out var warehouseEntrance, out var unstashArea);
         var hud = HudScreen.Build(kit.Screen, ControlsScreen.Build());
         var actions = new PlayerActions(player.Equipment.Hands, hud.ThrowingPanel);
 
@@ -46,7 +48,7 @@ internal static class YardScene
             SavableOptions = kit.Options,
             Sections = [currencies, analytics, rating],
             SaveAndLoadSceneObjects = true,
-            SceneObjects = [player.Savable, .. junk],
+            SceneObjects = [player.Savable, .. junk, warehouse.SavableGameObject],
             InteractablesParent = interactables,
         };
 
@@ -90,6 +92,12 @@ internal static class YardScene
             SavableAnalytics = analytics,
             CashManager = managers.Add(new CashManager { SavableCurrencies = currencies }),
             RatingManager = managers.Add(new RatingManager { SavableRating = rating }),
+            WarehouseManager = managers.Add(new WarehouseManager
+            {
+                Warehouse = warehouse,
+                WarehouseEntrance = warehouseEntrance,
+                UnstashArea = unstashArea,
+            }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
@@ -103,7 +111,7 @@ internal static class YardScene
         });
 
         return new GameObject("Yard")
-            .With(scenery, shops, interactables, player.Body, resetPoint, belowGround)
+            .With(scenery, shops, warehouseDoor, interactables, player.Body, resetPoint, belowGround)
             .With(kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }
 

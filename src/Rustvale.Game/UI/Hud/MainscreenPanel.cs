@@ -5,6 +5,7 @@ using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.UI.Controls;
 using Rustvale.Game.UI.Settings;
+using Rustvale.Game.UI.Warehouse;
 
 namespace Rustvale.Game.UI.Hud;
 
@@ -29,6 +30,9 @@ public sealed class MainscreenPanel : Component, IFrameStep
     public required ThrowingPanel ThrowingPanel { get; init; }
     public required CashPanel CashPanel { get; init; }
     public required InteractionPanel InteractionPanel { get; init; }
+
+    /// <summary>The warehouse's page and the stash button at its entrance, in a scene that has a warehouse.</summary>
+    public WarehousePanel? WarehousePanel { get; init; }
 
     /// <summary>
     /// The description of what is aimed at, and the widget that shows and hides with it. A description that opens with a
@@ -64,6 +68,8 @@ public sealed class MainscreenPanel : Component, IFrameStep
         infoTextCoroutine?.Stop();
         infoTextCoroutine = StartRoutine(ShowInfoText(text, textColor, duration));
     }
+
+    public void TriggerStashInWarehouseButtonVisibility(bool isOn) => WarehousePanel?.TriggerStashInButtonVisibility(isOn);
 
     public void TriggerItemDescriptionVisibility(bool isOn, string text)
     {

@@ -11,3 +11,6 @@ public sealed class CollectInteraction : Interaction;
 
 /// <summary>Drinks a bottle for a burst of speed.</summary>
 public sealed class DrinkInteraction : Interaction;
+
+/// <summary>Opens a thing onto what it keeps, such as the warehouse's shutter.</summary>
+public sealed class OpenInteraction : Interaction;
