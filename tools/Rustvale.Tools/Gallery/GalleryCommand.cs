@@ -16,6 +16,7 @@ internal static class GalleryCommand
         .. YardViews.All,
         .. ModelViews.All,
         .. ScreenViews.All,
+        .. WarehouseViews.All,
         .. WidgetViews.All,
     ];
 

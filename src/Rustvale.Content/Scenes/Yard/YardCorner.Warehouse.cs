@@ -1,5 +1,4 @@
 using Rustvale.Content.Items;
-using Rustvale.Content.Models;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;

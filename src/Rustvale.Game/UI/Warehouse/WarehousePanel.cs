@@ -40,9 +40,11 @@ public sealed class WarehousePanel : Component, IFrameStep
 
     public bool IsOpen => PanelContainer.Active;
 
+    /// <summary>Opens the page on its one category, which closing hid, so that it never opens blank.</summary>
     public void OpenWarehouse()
     {
         PanelContainer.Active = true;
+        OnStashedObjectsClicked();
         WarehouseOpened?.Invoke();
     }
 
