@@ -108,6 +108,10 @@ internal static class WarehouseScreen
             width: 1040, height: 640);
         window.Name = "Warehouse page";
 
+        // The page takes the whole window less a margin, so that wider windows get larger cards rather than empty sides.
+        var plate = (Panel)window.Children.First();
+        (plate.Anchor, plate.Width, plate.Height, plate.Margin) = (Anchor.Fill, null, null, (5 * GAP, GAP));
+
         var root = new Widget { Name = "Warehouse", Children = [stashIn, enter, window] };
         return root.GameObject.Add(new WarehousePanel
         {
