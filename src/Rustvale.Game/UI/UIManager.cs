@@ -1,4 +1,5 @@
 using Rustvale.Engine.Audio;
+using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
@@ -14,6 +15,8 @@ namespace Rustvale.Game.UI;
 /// </summary>
 public sealed class UIManager : Component
 {
+    private Camera? hiddenCamera;
+
     public event Action? BackToMenuClicked;
     public event Action<InteractionTypes>? InteractDown;
     public event Action<InteractionTypes>? InteractUp;
@@ -111,8 +114,16 @@ public sealed class UIManager : Component
             OnButtonClick();
             UnstashFromWarehouseClicked?.Invoke(record);
         };
-        warehouse.WarehouseOpened += () => Clicked(WarehouseOpened);
-        warehouse.WarehouseClosed += () => Clicked(WarehouseClosed);
+        warehouse.WarehouseOpened += () =>
+        {
+            TriggerWorldDrawing(false);
+            Clicked(WarehouseOpened);
+        };
+        warehouse.WarehouseClosed += () =>
+        {
+            TriggerWorldDrawing(true);
+            Clicked(WarehouseClosed);
+        };
         warehouse.StashedObjectsPanelOpened += () => StashedObjectsPanelOpened?.Invoke();
         warehouse.StashedObjectsPanelClosed += () => StashedObjectsPanelClosed?.Invoke();
 
@@ -121,6 +132,20 @@ public sealed class UIManager : Component
             OnButtonClick();
             relayed?.Invoke();
         }
+    }
+
+    /// <summary>
+    /// Stops drawing the yard behind a screen that covers it, and starts again after. The frames go to the screen, which
+    /// is what the player is looking at.
+    /// </summary>
+    public void TriggerWorldDrawing(bool isOn)
+    {
+        if (!isOn && App.Stage.MainCamera is { } camera)
+            (hiddenCamera, camera.Enabled) = (camera, false);
+        else if (isOn && hiddenCamera.IsAlive)
+            hiddenCamera.Enabled = true;
+        if (isOn)
+            hiddenCamera = null;
     }
 
     public void OnButtonClick() => MainManager.Instance.AudioManager.PlaySingleSFX(ButtonClickSFX);
