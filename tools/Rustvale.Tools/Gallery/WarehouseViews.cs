@@ -1,4 +1,5 @@
 using Rustvale.Content.Items;
+using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Rendering;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence;
@@ -14,7 +15,24 @@ internal static class WarehouseViews
     [
         ScreenViews.Played("warehouse", (_, bot) => Open(bot, Stock)),
         ScreenViews.Played("warehouse-empty", (_, bot) => Open(bot, [])),
+        ScreenViews.Played("warehouse-door", (_, bot) => CarryIn(bot)),
     ];
+
+    /// <summary>Carries a crate from the pallets into the loading bay, where the prompt to store it comes up.</summary>
+    private static void CarryIn(Bot bot)
+    {
+        bot.ReachYard();
+        var outside = new Vector3(18, 0, 46.5f);
+        bot.Body.Position = outside + Vector3.Up * bot.Body.Position.Y;
+        var managers = MainManager.Instance;
+        var crate = managers.InteractablesManager.ExistingInteractables
+            .Where(each => each.ItemSO == JunkItems.Crate)
+            .MinBy(each => Vector3.Distance(each.GameObject.Position, outside));
+        managers.InteractionsManager.ForceInteraction(InteractionTypes.Move, crate);
+        bot.WalkTo(14.2f, 46.5f);
+        bot.AimAt(new Vector3(11, 1.4f, 45.6f));
+        bot.Wait(0.8f);
+    }
 
     /// <summary>A fair jumble of what a yard keeps, some of it twice, one thing repainted with a wheel on it.</summary>
     internal static IReadOnlyList<(StashedObjectData Record, int Amount)> Stock =>

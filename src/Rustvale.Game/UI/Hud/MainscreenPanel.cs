@@ -19,6 +19,9 @@ public sealed class MainscreenPanel : Component, IFrameStep
 
     private Routine? infoTextCoroutine;
 
+    /// <summary>The warehouse's stash button was pressed, told again for whoever listens to the display itself.</summary>
+    public event Action? StashInWarehouseClicked;
+
     public required Button MenuButton { get; init; }
     public required Widget FpsCounter { get; init; }
     public required MenuPanel MenuPanel { get; init; }
@@ -99,6 +102,7 @@ public sealed class MainscreenPanel : Component, IFrameStep
         MenuButton.Clicked += () => MenuPanel.SetPanelVisibility(true);
         MenuPanel.OptionsButtonClicked += OnOptionsButtonClicked;
         OptionsPanel.FPSToggled += isOn => FpsCounter.Active = isOn;
+        WarehousePanel?.StashInWarehouseClicked += () => StashInWarehouseClicked?.Invoke();
     }
 
     private void OnOptionsButtonClicked()
