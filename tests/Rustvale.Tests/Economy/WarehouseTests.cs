@@ -181,13 +181,18 @@ public sealed class WarehouseTests : IDisposable
         Assert.Null(Grid.SelectedElement);
     }
 
-    [Fact]
-    public void The_cards_stay_square_and_fill_the_grid_as_the_window_changes_size()
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Deutsch")]
+    public void The_cards_stay_square_fill_the_grid_and_can_be_read_as_the_window_changes_size(string language)
     {
-        Warehouse.StashInWarehouse(Plain(JunkItems.Tyre), 1);
+        foreach (var item in new[] { JunkItems.WashingMachine, JunkItems.Television, JunkItems.FlattenedBoxes, JunkItems.Tyre })
+            Warehouse.StashInWarehouse(Plain(item), 2);
         OpenAtTheShutter();
+        game.App.Localiser.Language = language;
+        game.Screen.Click(Grid.DisplayedModelElements[0].Button);
         List<float> sides = [];
-        foreach (var (width, height) in new[] { (1600, 1200), (1024, 576), (2560, 1080), (1280, 720) })
+        foreach (var (width, height) in new[] { (1024, 768), (1024, 576), (3440, 1440), (3840, 2160) })
         {
             game.App.Display.Resize(width, height);
             game.Player.Wait(0.1f);
@@ -201,8 +206,8 @@ public sealed class WarehouseTests : IDisposable
 
         // Every window is at least 1280 by 720 units, so only one wider than 16:9 has more room across.
         Assert.True(sides[2] > sides[1] + 50, string.Join(", ", sides));
-        Assert.Equal(sides[1], sides[3], 1);
         Assert.Equal(sides[0], sides[1], 1);
+        Assert.Equal(sides[1], sides[3], 1);
     }
 
     [Theory]
