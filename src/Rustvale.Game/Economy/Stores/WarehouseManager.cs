@@ -271,8 +271,8 @@ public sealed class WarehouseManager : Component
     }
 
     /// <summary>The button shows while what is carried, or who carries it, stands in the entrance and there is room.</summary>
-    private void RefreshStashButton() =>
-        MainManager.Instance.UIManager.MainscreenPanel.TriggerStashInWarehouseButtonVisibility(HeldObject() is { } held && IsAtEntrance(held) && !Warehouse.IsFull);
+    private void RefreshStashButton() => MainManager.Instance.UIManager.MainscreenPanel.TriggerStashInWarehouseButtonVisibility(
+        HeldObject() is { } held && IsAtEntrance(held) && !Warehouse.IsFull && RecordOf(held) is not null);
 
     private bool IsAtEntrance(Interactable held) =>
         WarehouseEntrance.CollidingObjects.Any(thing => thing.IsAlive && (thing.Tag == PLAYER_TAG || thing == held.GameObject));

@@ -41,6 +41,10 @@ public sealed class ModelsDisplayingPanel : Component, ILateStep
     /// <summary>Shows these models in place of the last ones, keeping the selection on a thing that is still listed.</summary>
     public void InitializeElements(IReadOnlyList<UIItemModel> uiItemModels)
     {
+        // Until the cells have their size, cards would show at the height of their contents for a frame.
+        if (ExpandGridElementsWidth && sizedForWidth < 0)
+            DisplayedModelElementsContainer.Opacity = 0;
+
         UIItemModel? remembered = null;
         if (SelectedElement is { UIItemModel: { } selected })
             remembered = uiItemModels.FirstOrDefault(model => model.IsSame(selected));
@@ -119,6 +123,7 @@ public sealed class ModelsDisplayingPanel : Component, ILateStep
         sizedForWidth = width;
         var side = CellSide(width, grid.Columns, grid.Spacing, grid.Padding.Left, grid.Padding.Right);
         grid.CellSize = new Vector2(side, side);
+        grid.Opacity = 1;
     }
 
     protected override void OnDisable()
