@@ -67,6 +67,7 @@ internal static class HudScreen
         var throwing = ThrowingBar();
         var toolsBelt = ToolsBeltScreen.Build();
         var speedUp = SpeedUpScreen.Build();
+        var warehouse = WarehouseScreen.Build();
 
         var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
@@ -79,7 +80,8 @@ internal static class HudScreen
         {
             Children =
             [
-                controls.Widget, aim, edges, badges, notices.Widget, speedUp.Widget, pauseMenu.Widget, feedback.Widget,
+                controls.Widget, aim, edges, warehouse.Widget, badges, notices.Widget, speedUp.Widget, pauseMenu.Widget,
+                feedback.Widget,
                 rateUs.Widget,
             ],
         };
@@ -95,6 +97,7 @@ internal static class HudScreen
             CashPanel = cashPanel,
             InteractionPanel = controls,
             SpeedUpPanel = speedUp,
+            WarehousePanel = warehouse,
             ItemDescription = description,
             ItemNameText = nameText,
             ItemDescriptionText = descriptionText,

@@ -39,6 +39,7 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
         AnalyticsManager.Instance.OnGameLoaded(SavableAnalytics);
         InteractablesManager.OnGameLoaded();
         TruckManager?.OnGameLoaded();
+        WarehouseManager?.OnGameLoaded();
         RotationManager.OnGameLoaded();
         InteractionsManager.OnGameLoaded();
         CashManager.OnGameLoaded();

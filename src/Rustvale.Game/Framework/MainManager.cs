@@ -3,6 +3,7 @@ using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Buying;
 using Rustvale.Game.Economy.Shops;
+using Rustvale.Game.Economy.Stores;
 using Rustvale.Game.Economy.Truck;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
@@ -58,6 +59,9 @@ public abstract class MainManager : Component
 
     /// <summary>The request for a rating, which a scene may go without.</summary>
     public RatingManager? RatingManager { get; init; }
+
+    /// <summary>The rules of the warehouse, in a scene that has one.</summary>
+    public WarehouseManager? WarehouseManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

@@ -1,7 +1,9 @@
 using Rustvale.Engine.Audio;
+using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Persistence;
 using Rustvale.Game.UI.Hud;
 using Rustvale.Game.World;
 
@@ -13,6 +15,8 @@ namespace Rustvale.Game.UI;
 /// </summary>
 public sealed class UIManager : Component
 {
+    private Camera? hiddenCamera;
+
     public event Action? BackToMenuClicked;
     public event Action<InteractionTypes>? InteractDown;
     public event Action<InteractionTypes>? InteractUp;
@@ -35,6 +39,12 @@ public sealed class UIManager : Component
     public event Action<float>? CameraSensitivityChanged;
     public event Action<bool>? NaturalLeverToggled;
     public event Action<bool>? InteractionButtonsAtBottomToggled;
+    public event Action? StashInWarehouseClicked;
+    public event Action<StashedObjectData>? UnstashFromWarehouseClicked;
+    public event Action? WarehouseOpened;
+    public event Action? WarehouseClosed;
+    public event Action? StashedObjectsPanelOpened;
+    public event Action? StashedObjectsPanelClosed;
 
     public required MainscreenPanel MainscreenPanel { get; init; }
 
@@ -54,6 +64,7 @@ public sealed class UIManager : Component
         MainscreenPanel.InteractionPanel.InteractDown += type => InteractDown?.Invoke(type);
         MainscreenPanel.InteractionPanel.InteractUp += OnInteractUp;
         RelaySettings();
+        RelayWarehouse();
         AdButton.Clicked += OnAdButtonClicked;
     }
 
@@ -90,6 +101,51 @@ public sealed class UIManager : Component
         options.CameraSensitivityChanged += value => CameraSensitivityChanged?.Invoke(value);
         options.NaturalLeverToggled += isOn => NaturalLeverToggled?.Invoke(isOn);
         options.InteractionButtonsAtBottomToggled += isOn => InteractionButtonsAtBottomToggled?.Invoke(isOn);
+    }
+
+    private void RelayWarehouse()
+    {
+        if (MainscreenPanel.WarehousePanel is not { } warehouse)
+            return;
+
+        warehouse.StashInWarehouseClicked += () => Clicked(StashInWarehouseClicked);
+        warehouse.ObjectUnstash += record =>
+        {
+            OnButtonClick();
+            UnstashFromWarehouseClicked?.Invoke(record);
+        };
+        warehouse.WarehouseOpened += () =>
+        {
+            TriggerWorldDrawing(false);
+            Clicked(WarehouseOpened);
+        };
+        warehouse.WarehouseClosed += () =>
+        {
+            TriggerWorldDrawing(true);
+            Clicked(WarehouseClosed);
+        };
+        warehouse.StashedObjectsPanelOpened += () => StashedObjectsPanelOpened?.Invoke();
+        warehouse.StashedObjectsPanelClosed += () => StashedObjectsPanelClosed?.Invoke();
+
+        void Clicked(Action? relayed)
+        {
+            OnButtonClick();
+            relayed?.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// Stops drawing the yard behind a screen that covers it, and starts again after. The frames go to the screen, which
+    /// is what the player is looking at.
+    /// </summary>
+    public void TriggerWorldDrawing(bool isOn)
+    {
+        if (!isOn && App.Stage.MainCamera is { } camera)
+            (hiddenCamera, camera.Enabled) = (camera, false);
+        else if (isOn && hiddenCamera.IsAlive)
+            hiddenCamera.Enabled = true;
+        if (isOn)
+            hiddenCamera = null;
     }
 
     public void OnButtonClick() => MainManager.Instance.AudioManager.PlaySingleSFX(ButtonClickSFX);

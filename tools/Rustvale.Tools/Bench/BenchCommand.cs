@@ -42,6 +42,9 @@ internal static class BenchCommand
             using var yard = new YardBench(dataFolder);
             Print(name, yard.DrawnFrameMs(window, preset));
         }
+
+        using var screen = new YardBench(dataFolder);
+        Print("screen_ms", screen.ScreenFrameMs(window));
     }
 
     private static void Print(string name, double figure) => Console.WriteLine($"{name}: {figure:0.###}");

@@ -18,6 +18,7 @@ internal static class GalleryCommand
         .. ModelViews.All,
         .. ScreenViews.All,
         .. AdvertViews.All,
+        .. WarehouseViews.All,
         .. WidgetViews.All,
     ];
 

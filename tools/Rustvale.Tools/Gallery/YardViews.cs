@@ -37,6 +37,7 @@ internal static class YardViews
     {
         studio.Root.Add(YardCorner.Scenery())
             .With(YardCorner.Shops(out _))
+            .With(YardCorner.WarehouseDoor(out _, out _, out _))
             .With(YardCorner.LooseItems.Select(item => item.Build().GameObject))
             .With(YardPurchases.Build().SceneObjects.Select(savable => savable.GameObject));
         return studio.Look(from, from + rotation * Vector3.Forward);

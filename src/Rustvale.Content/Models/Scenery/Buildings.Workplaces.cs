@@ -84,16 +84,22 @@ public static partial class Buildings
         };
     }
 
-    /// <summary>A tall shed of corrugated iron with a loading bay let into its front, its shutter down.</summary>
+    // The warehouse's loading bay, from the middle of the shed's floor. Its shutter is made apart, as the door to what it keeps.
+    public const float WAREHOUSE_FRONT = 5, WAREHOUSE_SHUTTER = 3.2f, WAREHOUSE_BAY = 4.4f, WAREHOUSE_BAY_HEIGHT = 4;
+
+    /// <summary>The warehouse's roller shutter, ribbed, with its handle low down, standing on the origin and facing +Z.</summary>
+    public static readonly Shape WarehouseShutter =
+        Shape.Box(WAREHOUSE_BAY - .1f, WAREHOUSE_BAY_HEIGHT, .05f).At(0, WAREHOUSE_BAY_HEIGHT / 2, 0).Enamelled(Paints.Slate)
+        + Shape.Box(WAREHOUSE_BAY - .12f, .035f, .04f).Repeated((int)(WAREHOUSE_BAY_HEIGHT / .25f), y: .25f)
+            .At(0, WAREHOUSE_BAY_HEIGHT / 2, .04f).Enamelled(Paints.Slate.Darker(.25f), wear: .3f)
+        + Shape.Box(.5f, .08f, .08f).At(0, .35f, .06f).Chromed();
+
+    /// <summary>A tall shed of corrugated iron with a loading bay let into its front, for its shutter.</summary>
     public static Structure Warehouse(Sign sign)
     {
-        const float WIDTH = 12, DEPTH = 10, EAVES = 5.2f, RIDGE = 6.4f, BAY = 4.4f, BAY_HEIGHT = 4, BAY_DEPTH = 1.8f;
-        const float FRONT = DEPTH / 2, JAMB = (WIDTH - BAY) / 2;
+        const float WIDTH = 12, DEPTH = 10, EAVES = 5.2f, RIDGE = 6.4f, BAY = WAREHOUSE_BAY, BAY_HEIGHT = WAREHOUSE_BAY_HEIGHT;
+        const float BAY_DEPTH = WAREHOUSE_FRONT - WAREHOUSE_SHUTTER, FRONT = WAREHOUSE_FRONT, JAMB = (WIDTH - BAY) / 2;
 
-        var shutter = Shape.Box(BAY - .1f, BAY_HEIGHT, .05f).At(0, BAY_HEIGHT / 2, FRONT - BAY_DEPTH).Enamelled(Paints.Slate)
-            + Shape.Box(BAY - .12f, .035f, .04f).Repeated((int)(BAY_HEIGHT / .25f), y: .25f)
-                .At(0, BAY_HEIGHT / 2, FRONT - BAY_DEPTH + .04f).Enamelled(Paints.Slate.Darker(.25f), wear: .3f)
-            + Shape.Box(.5f, .08f, .08f).At(0, .35f, FRONT - BAY_DEPTH + .06f).Chromed();
         var jamb = Shape.Box(.25f, BAY_HEIGHT, BAY_DEPTH).At(BAY / 2 + .125f, BAY_HEIGHT / 2, FRONT - BAY_DEPTH / 2);
         var chevrons = Shape.Box(.27f, .16f, .03f).Turned(z: 35).Repeated(9, y: .4f).At(BAY / 2 + .125f, .6f, FRONT + .01f);
         Shape warehouse =
@@ -110,7 +116,6 @@ public static partial class Buildings
                 .At(0, EAVES, 0).Corrugated(Palette.Cream, wear: .3f),
             jamb.MirroredX().Enamelled(Palette.SafetyYellow, wear: .4f),
             chevrons.MirroredX().Painted(Palette.Tar, Surface.PaintedMetal, wear: .3f),
-            shutter,
             Shape.Box(BAY, .12f, BAY_DEPTH).At(0, BAY_HEIGHT + .06f, FRONT - BAY_DEPTH / 2).Unlit(),
             Shape.Panel(BAY, BAY_DEPTH).Turned(x: -90).At(0, .01f, FRONT - BAY_DEPTH / 2).Concrete(darker: .2f),
             Shape.Box(BAY + .6f, .16f, .5f).At(0, BAY_HEIGHT + .08f, FRONT + .1f).Enamelled(Paints.Slate, wear: .3f),

@@ -7,6 +7,7 @@ using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Buying;
 using Rustvale.Game.Economy.Shops;
+using Rustvale.Game.Economy.Stores;
 using Rustvale.Game.Economy.Truck;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
@@ -38,6 +39,7 @@ internal static class YardScene
             .With(hammerRack.GameObject)
             .With(purchases.SceneObjects.Select(savable => savable.GameObject));
         var shops = YardCorner.Shops(out var shopStations);
+        var warehouseDoor = YardCorner.WarehouseDoor(out var warehouse, out var warehouseEntrance, out var unstashArea);
         var hud = HudScreen.Build(kit.Screen, ControlsScreen.Build());
         var actions = new PlayerActions(player.Equipment.Hands, hud.ThrowingPanel);
 
@@ -51,7 +53,7 @@ internal static class YardScene
             SavableOptions = kit.Options,
             Sections = [currencies, analytics, rating, buying],
             SaveAndLoadSceneObjects = true,
-            SceneObjects = [player.Savable, .. junk, .. purchases.SceneObjects],
+            SceneObjects = [player.Savable, .. junk, .. purchases.SceneObjects, warehouse.SavableGameObject],
             InteractablesParent = interactables,
         };
 
@@ -108,6 +110,12 @@ internal static class YardScene
                 DeliveryTimeText = purchases.Countdown,
                 RandomlySpawnedItems = YardPurchases.Deliveries,
             }),
+            WarehouseManager = managers.Add(new WarehouseManager
+            {
+                Warehouse = warehouse,
+                WarehouseEntrance = warehouseEntrance,
+                UnstashArea = unstashArea,
+            }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
@@ -121,7 +129,7 @@ internal static class YardScene
         });
 
         return new GameObject("Yard")
-            .With(scenery, shops, interactables, player.Body, resetPoint, belowGround)
+            .With(scenery, shops, warehouseDoor, interactables, player.Body, resetPoint, belowGround)
             .With(kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }
 

@@ -5,6 +5,7 @@ using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.UI.Controls;
 using Rustvale.Game.UI.Settings;
+using Rustvale.Game.UI.Warehouse;
 
 namespace Rustvale.Game.UI.Hud;
 
@@ -17,6 +18,9 @@ public sealed class MainscreenPanel : Component, IFrameStep
     private const string NAME_BREAK = "\n\n";
 
     private Routine? infoTextCoroutine;
+
+    /// <summary>The warehouse's stash button was pressed, told again for whoever listens to the display itself.</summary>
+    public event Action? StashInWarehouseClicked;
 
     public required Button MenuButton { get; init; }
     public required Widget FpsCounter { get; init; }
@@ -32,6 +36,8 @@ public sealed class MainscreenPanel : Component, IFrameStep
 
     /// <summary>The offer to hurry something that runs, which a scene without such things goes without.</summary>
     public SpeedUpPanel? SpeedUpPanel { get; init; }
+    /// <summary>The warehouse's page and the stash button at its entrance, in a scene that has a warehouse.</summary>
+    public WarehousePanel? WarehousePanel { get; init; }
 
     /// <summary>
     /// The description of what is aimed at, and the widget that shows and hides with it. A description that opens with a
@@ -68,6 +74,8 @@ public sealed class MainscreenPanel : Component, IFrameStep
         infoTextCoroutine = StartRoutine(ShowInfoText(text, textColor, duration));
     }
 
+    public void TriggerStashInWarehouseButtonVisibility(bool isOn) => WarehousePanel?.TriggerStashInButtonVisibility(isOn);
+
     public void TriggerItemDescriptionVisibility(bool isOn, string text)
     {
         var (name, description) = text.Split(NAME_BREAK, 2) is [var first, var rest] ? (first, rest) : ("", text);
@@ -96,6 +104,7 @@ public sealed class MainscreenPanel : Component, IFrameStep
         MenuButton.Clicked += () => MenuPanel.SetPanelVisibility(true);
         MenuPanel.OptionsButtonClicked += OnOptionsButtonClicked;
         OptionsPanel.FPSToggled += isOn => FpsCounter.Active = isOn;
+        WarehousePanel?.StashInWarehouseClicked += () => StashInWarehouseClicked?.Invoke();
     }
 
     private void OnOptionsButtonClicked()

@@ -17,3 +17,6 @@ public sealed class BuyInteraction : Interaction;
 
 /// <summary>Offers to hurry something that runs on the clock.</summary>
 public sealed class SpeedUpInteraction : Interaction;
+
+/// <summary>Opens a thing onto what it keeps, such as the warehouse's shutter.</summary>
+public sealed class OpenInteraction : Interaction;
