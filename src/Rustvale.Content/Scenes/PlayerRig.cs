@@ -54,7 +54,7 @@ public sealed class PlayerRig
             ObjectRotationSpeed = OBJECT_ROTATION_SPEED,
         };
 
-        var hands = new Hands { AllowedInteractions = [Move, Collect, Drink, Equip, Info] };
+        var hands = new Hands { AllowedInteractions = [Move, Collect, Drink, Search, Equip, Info] };
         var arms = Arms(hands);
         var equipment = new GameObject("Equipment")
             .With(hands, steps, Equipment = new PlayerEquipment { Hands = hands })
@@ -65,6 +65,7 @@ public sealed class PlayerRig
             new ThrowInteraction { InteractionType = Throw, ThrowPower = 350 },
             new SmashInteraction { InteractionType = Smash, EndInteractionInstantly = false },
             new CollectInteraction { InteractionType = Collect },
+            new SearchInteraction { InteractionType = Search, EndInteractionInstantly = false },
             new DrinkInteraction { InteractionType = Drink, EndInteractionInstantly = false },
             new EquipInteraction { InteractionType = Equip, PlayerEquipment = Equipment },
             new UnequipInteraction { InteractionType = Unequip, PlayerEquipment = Equipment });

@@ -66,6 +66,7 @@ internal static class HudScreen
         var rateUs = RateUsScreen.Build();
         var throwing = ThrowingBar();
         var toolsBelt = ToolsBeltScreen.Build();
+        var building = AttachPrompt();
 
         var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
@@ -76,7 +77,11 @@ internal static class HudScreen
         var edges = new Widget { Padding = 2 * GAP, Children = [topRight, topLeft, throwing.Widget, toolsBelt.Widget] };
         var canvas = new Canvas
         {
-            Children = [controls.Widget, aim, edges, badges, notices.Widget, pauseMenu.Widget, feedback.Widget, rateUs.Widget],
+            Children =
+            [
+                controls.Widget, aim, edges, building.Widget, badges, notices.Widget, pauseMenu.Widget, feedback.Widget,
+                rateUs.Widget,
+            ],
         };
         return canvas.GameObject.Add(new MainscreenPanel
         {
@@ -89,6 +94,7 @@ internal static class HudScreen
             IngameNotificationsPanel = notices,
             CashPanel = cashPanel,
             InteractionPanel = controls,
+            BuildingPanel = building,
             ItemDescription = description,
             ItemNameText = nameText,
             ItemDescriptionText = descriptionText,
@@ -287,6 +293,40 @@ internal static class HudScreen
         new() { Name = name, Weight = FontWeight.Bold, Color = color, Wraps = false, MinWidth = 3 * GAP };
 
     private static Widget Gap() => new() { Width = GAP };
+
+    /// <summary>The prompt to attach a carried part, low in the middle, where the eye goes from the part to the slot.</summary>
+    private static BuildingPanel AttachPrompt()
+    {
+        var key = new Panel
+        {
+            Anchor = Anchor.Left,
+            Margin = new Edges(Left: GAP),
+            Padding = (GAP, GAP / 4),
+            MinWidth = 3 * GAP,
+            Color = Well.WithAlpha(0.55f),
+            Radius = GAP / 2,
+            BlocksPointer = false,
+            Children =
+            [
+                new Label("FKey") { Size = SMALL_TEXT, Weight = FontWeight.Bold, Align = TextAlign.Centre, Wraps = false },
+            ],
+        };
+        var button = new Button("Attach")
+        {
+            Name = "Attach button",
+            Active = false,
+            Anchor = Anchor.Bottom,
+            Margin = new Edges(Bottom: 26 * GAP),
+            Width = 26 * GAP,
+            Height = 7 * GAP,
+            Radius = 7 * GAP / 2,
+            Look = ButtonLook.Primary,
+            Icon = MaterialIconKind.Hammer,
+            Children = [key],
+        };
+        var prompt = new Widget { Name = "Attach prompt", Children = [button] };
+        return prompt.GameObject.Add(new BuildingPanel { AttachButton = button });
+    }
 
     private static Row KeyHint(string keyTerm, string term) => new()
     {

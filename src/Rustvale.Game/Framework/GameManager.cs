@@ -35,11 +35,14 @@ public sealed class GameManager : MainManager, ILateStep
         MailManager.Initialize();
         AnalyticsManager.Instance.OnGameLoaded(SavableAnalytics);
         InteractablesManager.OnGameLoaded();
+        BuildingManager?.OnGameLoaded();
         RotationManager.OnGameLoaded();
+        RespawnManager?.OnGameLoaded();
         InteractionsManager.OnGameLoaded();
         CashManager.OnGameLoaded();
         ToolsBeltManager.OnGameLoaded();
         RatingManager?.OnGameLoaded();
+        SearchManager?.OnGameLoaded();
 
         SavableDataManager.RaiseSceneInitialized();
         UIManager.OnGameLoaded();

@@ -14,6 +14,9 @@ namespace Rustvale.Game.UI;
 public sealed class UIManager : Component
 {
     public event Action? BackToMenuClicked;
+
+    /// <summary>The attach prompt was pressed.</summary>
+    public event Action? AttachClicked;
     public event Action<InteractionTypes>? InteractDown;
     public event Action<InteractionTypes>? InteractUp;
     public event Action? RestartProgressRequested;
@@ -55,6 +58,7 @@ public sealed class UIManager : Component
         MainscreenPanel.InteractionPanel.InteractUp += OnInteractUp;
         RelaySettings();
         AdButton.Clicked += OnAdButtonClicked;
+        MainscreenPanel.BuildingPanel?.AttachClicked += OnAttachClicked;
     }
 
     public void OnAdButtonClicked() => GlobalManagers.Get.AdsManager.ShowRewardedForCash();
@@ -90,6 +94,12 @@ public sealed class UIManager : Component
         options.CameraSensitivityChanged += value => CameraSensitivityChanged?.Invoke(value);
         options.NaturalLeverToggled += isOn => NaturalLeverToggled?.Invoke(isOn);
         options.InteractionButtonsAtBottomToggled += isOn => InteractionButtonsAtBottomToggled?.Invoke(isOn);
+    }
+
+    private void OnAttachClicked()
+    {
+        OnButtonClick();
+        AttachClicked?.Invoke();
     }
 
     public void OnButtonClick() => MainManager.Instance.AudioManager.PlaySingleSFX(ButtonClickSFX);

@@ -9,12 +9,14 @@ using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
+using Rustvale.Game.Machines.Building;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player.Equipment;
 using Rustvale.Game.Services.Rating;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
+using Rustvale.Game.World.Searching;
 using Rustvale.Game.World.Triggers;
 
 namespace Rustvale.Content.Scenes;
@@ -34,6 +36,8 @@ internal static class YardScene
             .With(junk.Select(item => item.GameObject))
             .With(hammerRack.GameObject);
         var shops = YardCorner.Shops(out var shopStations);
+        var (shack, shackBought) = ScrapShack.Build(YardPlan.ScrapShack);
+        var buildables = new GameObject("Buildables").With(shack.GameObject, shackBought);
         var hud = HudScreen.Build(kit.Screen, ControlsScreen.Build());
         var actions = new PlayerActions(player.Equipment.Hands, hud.ThrowingPanel);
 
@@ -41,16 +45,18 @@ internal static class YardScene
         var currencies = new SavableCurrencies { CurrentCash = 150 };
         var analytics = new SavableAnalytics();
         var rating = new SavableRating();
+        var search = new SavableSearch();
+        var respawn = new SavableRespawn();
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
-            Sections = [currencies, analytics, rating],
+            Sections = [currencies, analytics, rating, search, respawn],
             SaveAndLoadSceneObjects = true,
-            SceneObjects = [player.Savable, .. junk],
+            SceneObjects = [player.Savable, .. junk, shack.SavableGameObject],
             InteractablesParent = interactables,
         };
 
-        var managers = new GameObject("Managers").With(currencies, analytics, rating);
+        var managers = new GameObject("Managers").With(currencies, analytics, rating, search, respawn);
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
             .At(YardCorner.SIZE / 2, -20, YardCorner.SIZE / 2)
@@ -90,6 +96,14 @@ internal static class YardScene
             SavableAnalytics = analytics,
             CashManager = managers.Add(new CashManager { SavableCurrencies = currencies }),
             RatingManager = managers.Add(new RatingManager { SavableRating = rating }),
+            SearchManager = managers.Add(new SearchManager
+            {
+                SavableSearch = search,
+                FirstTrashBagRoll = Findables.FirstTrashBagRoll,
+                DestructionParticlePrefab = PlayerActions.SearchPuff,
+            }),
+            RespawnManager = managers.Add(YardCorner.Restocking(respawn)),
+            BuildingManager = managers.Add(new BuildingManager { BuildablesParent = buildables }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
@@ -103,7 +117,7 @@ internal static class YardScene
         });
 
         return new GameObject("Yard")
-            .With(scenery, shops, interactables, player.Body, resetPoint, belowGround)
+            .With(scenery, shops, buildables, interactables, player.Body, resetPoint, belowGround)
             .With(kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }
 

@@ -30,6 +30,9 @@ public sealed class MainscreenPanel : Component, IFrameStep
     public required CashPanel CashPanel { get; init; }
     public required InteractionPanel InteractionPanel { get; init; }
 
+    /// <summary>The prompt to attach a part to what is being built, where the scene has buildables.</summary>
+    public BuildingPanel? BuildingPanel { get; init; }
+
     /// <summary>
     /// The description of what is aimed at, and the widget that shows and hides with it. A description that opens with a
     /// name and a blank line has the name shown as its title.

@@ -11,3 +11,6 @@ public sealed class CollectInteraction : Interaction;
 
 /// <summary>Drinks a bottle for a burst of speed.</summary>
 public sealed class DrinkInteraction : Interaction;
+
+/// <summary>Rummages through a bag or a heap for what is in it.</summary>
+public sealed class SearchInteraction : Interaction;
