@@ -68,6 +68,16 @@ public sealed class TestGame : IDisposable, IBrowser
         ToYard();
     }
 
+    /// <summary>Closes the window, lets the wall clock run on from where it was, and plays back into the yard.</summary>
+    public void Restart(TimeSpan after)
+    {
+        var closedAt = Run.Now;
+        App.Quit();
+        Launch();
+        Run.Now = closedAt + after;
+        Player.ReachYard();
+    }
+
     /// <summary>The world's objects, or those of one type, in the order of the scene.</summary>
     public List<GameObject> Objects(ItemTypes? type = null) =>
     [
