@@ -14,6 +14,7 @@ internal static class GalleryCommand
     [
         .. RenderingViews.All,
         .. YardViews.All,
+        .. JunkViews.All,
         .. ModelViews.All,
         .. ScreenViews.All,
         .. WidgetViews.All,

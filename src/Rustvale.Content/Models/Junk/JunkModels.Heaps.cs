@@ -46,7 +46,7 @@ public static partial class JunkModels
         var mound = Shape.Sphere(.95f, sides: 9).Scaled(1, .35f, .75f)
             .Warped(point => point with { Y = MathF.Max(point.Y, 0) })
             .Crumpled(.07f, seed: 11)
-            .Painted(Palette.Rust.Darker(.3f), Surface.Scrap, wear: .6f);
+            .Painted(Color.Lerp(Palette.Steel, Palette.Rust, .55f).Darker(.3f), Surface.Scrap, wear: .6f);
         Shape heap =
         [
             mound,
