@@ -46,7 +46,8 @@ public sealed class BuildingTests : IDisposable
         game.Player.Wait(seconds: 2);
         game.Restart();
         Assert.Equal(ScrapShack.PRICE - pallet.GetFullValue(), Shack.GetValue());
-        Assert.Equal([ItemTypes.Pallet], Shack.AttachablePartSlots.Where(slot => slot.IsOccupied).Select(slot => slot.AttachablePartType));
+        var occupied = Shack.AttachablePartSlots.Where(slot => slot.IsOccupied).Select(slot => slot.AttachablePartType);
+        Assert.Equal([ItemTypes.Pallet], occupied);
         Assert.Equal(2, Shack.AttachableItemTypes.Count(type => type == ItemTypes.Pallet));
     }
 
