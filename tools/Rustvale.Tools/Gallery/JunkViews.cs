@@ -16,6 +16,7 @@ internal static class JunkViews
         new("search-heaps", Heaps),
         ScreenViews.Played("search", Searching),
         ScreenViews.Played("buildable", Build),
+        ScreenViews.Played("buildable-bought", Bought),
     ];
 
     // The two heaps that grow back, and a bag for their scale.
@@ -53,6 +54,20 @@ internal static class JunkViews
         managers.UIManager.MainscreenPanel.BuildingPanel!.AttachButton.Click();
         bot.Wait(seconds: .3f);
         Carry(studio, bot, ItemTypes.Pallet);
+    }
+
+    // What the buying of the shack leaves standing, with the part that was attached before.
+    private static void Bought(Studio studio, Bot bot)
+    {
+        Build(studio, bot);
+        var managers = studio.App.Registry.Get<MainManager>();
+        managers.InteractionsManager.ClearInteractionIfAny();
+        var shack = managers.BuildingManager!.Buildables.Single();
+        shack.SavableGameObjectData!.Bought = true;
+        shack.TriggerObjectGhost();
+        bot.Body.Position = YardPlan.ScrapShack.Offset(-1.3f, 4.4f).Position + Vector3.Up * .1f;
+        bot.Wait(seconds: .3f);
+        bot.AimAt(YardPlan.ScrapShack.Position + Vector3.Up * 1.2f);
     }
 
     private static void Carry(Studio studio, Bot bot, ItemTypes type)

@@ -1,5 +1,4 @@
 using Rustvale.Engine.Geometry;
-using Rustvale.Engine.Rendering;
 
 namespace Rustvale.Content.Models;
 
@@ -14,7 +13,10 @@ public static class ShackModels
     /// <summary>The slope of the roof, front higher than back, in degrees.</summary>
     public static readonly float RoofPitch = float.RadiansToDegrees(MathF.Atan((FRONT_HEIGHT - BACK_HEIGHT) / DEPTH));
 
-    /// <summary>The timber frame, the counter and the painted board over it, without any of the junk parts.</summary>
+    /// <summary>Where the shack's name is painted once it stands: on the board over the counter, facing out.</summary>
+    public static readonly Vector3 SignPlace = new(0, FRONT_HEIGHT - .3f, DEPTH / 2 + .08f);
+
+    /// <summary>The timber frame, the counter and the board over it, without any of the junk parts.</summary>
     public static Shape Frame { get; } = BuildFrame();
 
     /// <summary>Where each part sits on the frame, and how it is turned, in the shack's own space.</summary>
@@ -45,13 +47,11 @@ public static class ShackModels
             .At(WIDTH / 2, 0, 0).MirroredX();
         var counter = Shape.Box(WIDTH - .2f, .05f, .55f, bevel: .01f).At(0, .93f, .33f);
         var board = Shape.Box(1.1f, .32f, .03f, bevel: .008f).At(0, FRONT_HEIGHT - .3f, DEPTH / 2 + .06f);
-        var letters = Shape.Box(.8f, .05f, .005f).Repeated(2, y: .1f).At(0, FRONT_HEIGHT - .35f, DEPTH / 2 + .078f);
         return
         [
             (posts + frontBeam + backBeam + rafter.Repeated(3, x: 1.25f) + brace).Timber(),
             counter.Timber(darker: .15f),
             board.Enamelled(Palette.Teal, wear: .45f),
-            letters.Painted(Palette.Cream, Surface.PaintedMetal, wear: .3f).AsDetail(),
         ];
     }
 }

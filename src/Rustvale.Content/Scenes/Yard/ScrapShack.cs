@@ -33,6 +33,10 @@ public static class ScrapShack
 
     private static readonly Lazy<Mesh> FrameMesh = new(() => ShackModels.Frame.ToMesh());
 
+    private static readonly Lazy<Structure> Name = new(() =>
+        new Sign("SCRAP SHACK", "BUILT FROM WHAT YOU BROUGHT") { Ground = Palette.Teal, Ink = Palette.Cream }
+            .On(Shape.Panel(1.06f, .28f), face => face.At(ShackModels.SignPlace)));
+
     /// <summary>The slots, in the order they fill: a kind of part, its model, and where it goes.</summary>
     private static readonly Lazy<(ItemTypes Type, Mesh Mesh, Vector3 At, Vector3 Turn)[]> Slots = new(() =>
     [
@@ -44,7 +48,7 @@ public static class ScrapShack
     /// <summary>The shack as bought, and its ghost with slots and the area that parts are brought into.</summary>
     public static (Buildable Ghost, GameObject Real) Build(Spot spot)
     {
-        var real = new GameObject("Scrap shack").With(new MeshRenderer(FrameMesh.Value), Body());
+        var real = new GameObject("Scrap shack").With(new MeshRenderer(FrameMesh.Value), Body()).With(Name.Value.Build());
         foreach (var (_, mesh, at, turn) in Slots.Value)
             real.Add(Placed(new GameObject("Part").With(new MeshRenderer(mesh)), at, turn));
         real.At(spot.X, 0, spot.Z, spot.Yaw);

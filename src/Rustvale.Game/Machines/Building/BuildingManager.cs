@@ -63,6 +63,7 @@ public sealed class BuildingManager : Component
         main.UIManager.AttachClicked += AttachPart;
         main.InteractionsManager.InteractionStarted += OnInteractionStarted;
         main.InteractionsManager.InteractionClosed += OnInteractionClosed;
+        main.InteractionsManager.InteractionChanged += OnInteractionChanged;
     }
 
     private void OnInteractionStarted(Interaction? interaction, InteractionTypes interactionType, Interactable? interactable)
@@ -76,6 +77,13 @@ public sealed class BuildingManager : Component
 
     // Dropping the part hides the button, but picking it up again inside the area shows it again.
     private void OnInteractionClosed(InteractionTypes interactionType) => AttachingImpossible?.Invoke();
+
+    // A carry can also be cleared without closing, when what was carried is used up elsewhere.
+    private void OnInteractionChanged(Interaction? interaction)
+    {
+        if (interaction is null)
+            AttachingImpossible?.Invoke();
+    }
 
     private void OnPartCanBeAttached(Buildable buildable, Interactable? part)
     {
