@@ -101,6 +101,13 @@ public sealed class ContentCheck
         AssertReadable();
         game.Screen.Click("RateUsSkip");
 
+        var hud = game.App.Registry.Get<MainManager>().UIManager.MainscreenPanel;
+        hud.BuildingPanel!.ShowAttachButton();
+        hud.IngameNotificationsPanel.EnqueueNotification("MetalPilesRespawnedNotification");
+        game.Player.Wait(seconds: 1);
+        AssertReadable();
+        hud.BuildingPanel.HideAttachButton();
+
         game.Screen.Press(Key.Escape);
         AssertReadable();
         Visit("ContactUs", "Close");
