@@ -1,9 +1,10 @@
 using Rustvale.Game.World;
 using static Rustvale.Content.Items.FindItems;
+using static Rustvale.Content.Items.JunkItems;
 
 namespace Rustvale.Content.Items;
 
-/// <summary>What spills from a stack of junk that the hammer breaks open.</summary>
+/// <summary>The tables of loot: what spills from broken junk, and what turns up in bags and heaps.</summary>
 public static class Findables
 {
     /// <summary>
@@ -18,6 +19,42 @@ public static class Findables
         Find(CoinJar, weight: 3, isValuable: true),
         Find(UVFlashlight, weight: 2, isValuable: true),
         Find(PocketWatch, weight: 2, isValuable: true),
+    ];
+
+    /// <summary>The fixed find of the first bag ever searched, which every bag's table holds.</summary>
+    public static readonly ItemTypes FirstTrashBagRoll = ItemTypes.SingleDollarsPile;
+
+    /// <summary>A bin bag: mostly what it looks like. The banknotes are what the first bag ever opened holds.</summary>
+    public static readonly IReadOnlyList<Findable> InTrashBags =
+    [
+        Find(PizzaBoxes, weight: 6),
+        Find(Newspapers, weight: 5),
+        Find(Cola, weight: 4),
+        Find(Banknotes, weight: 2, isValuable: true),
+        Find(PocketWatch, weight: 2, isValuable: true),
+    ];
+
+    /// <summary>A trash stack: bags within bags, boxes, and now and then what somebody was hiding.</summary>
+    public static readonly IReadOnlyList<Findable> InTrashStacks =
+    [
+        Find(TrashBag, weight: 6),
+        Find(CardboardBox, weight: 5),
+        Find(PaperSack, weight: 4),
+        Find(BottleCrate, weight: 3),
+        Find(Banknotes, weight: 3, isValuable: true),
+        Find(CoinJar, weight: 2, isValuable: true),
+        Find(UVFlashlight, weight: 2, isValuable: true),
+    ];
+
+    /// <summary>A metal pile: sheets and pipes by the armful, and once in a while a lump worth the digging.</summary>
+    public static readonly IReadOnlyList<Findable> InMetalPiles =
+    [
+        Find(MetalSheet, weight: 6),
+        Find(Pipe, weight: 5),
+        Find(Channel, weight: 3),
+        Find(Beam, weight: 3),
+        Find(Radiator, weight: 2, isValuable: true),
+        Find(EngineBlock, weight: 2, isValuable: true),
     ];
 
     private static Findable Find(ItemSO item, int weight, bool isValuable = false) => new()

@@ -5,6 +5,7 @@ using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.World;
+using Rustvale.Game.World.Searching;
 using static Rustvale.Game.World.InteractionTypes;
 
 namespace Rustvale.Content.Items;
@@ -27,6 +28,8 @@ internal sealed class ItemRecipe
     private InteractionTypes[] offers;
     private int durability;
     private bool spills;
+    private (Func<IReadOnlyList<Findable>> Findables, int Fewest, int Most, AudioClip Sound)? search;
+    private int respawnMinutes;
 
     private ItemRecipe(int id, ItemTypes type, InteractableMaterials material, int value, InteractionTypes[] offers) =>
         (this.id, this.type, this.material, this.value, this.offers, term) = (id, type, material, value, offers, type.ToString());
@@ -48,9 +51,19 @@ internal sealed class ItemRecipe
     public static ItemRecipe Drink(int id, ItemTypes type) =>
         new(id, type, InteractableMaterials.None, 0, [InteractionTypes.Drink, Info]);
 
+    /// <summary>
+    /// A heap that stays where it was tipped, to be searched, and grows back some minutes after it is used up. Its terms
+    /// are those of a junk item.
+    /// </summary>
+    public static ItemRecipe Heap(int id, ItemTypes type, InteractableMaterials material, int respawnMinutes) =>
+        new(id, type, material, 0, [Info]) { respawnMinutes = respawnMinutes };
+
     public static implicit operator ItemSO(ItemRecipe recipe) => new()
     {
         Id = recipe.id,
+        Respawnable = recipe.respawnMinutes > 0,
+        RespawnDurationInMinutes = recipe.respawnMinutes,
+        BuyableOnMarket = recipe.respawnMinutes == 0,
         CatId = ItemCategory.Decorations,
         TranslationID = recipe.term,
         InfoString = $"{recipe.term}Info",
@@ -78,6 +91,17 @@ internal sealed class ItemRecipe
         return this;
     }
 
+    /// <summary>
+    /// Lets the player search it for finds from the table, between the fewest and the most. The table is asked for when an
+    /// object is built, since it may hold this very item.
+    /// </summary>
+    public ItemRecipe Searched(Func<IReadOnlyList<Findable>> findables, int fewest, int most, AudioClip sound)
+    {
+        offers = [.. offers, Search];
+        search = (findables, fewest, most, sound);
+        return this;
+    }
+
     public ItemRecipe Lands(IReadOnlyList<AudioClip> impacts, float bounce = .1f)
     {
         (this.impacts, this.bounce) = (impacts, bounce);
@@ -94,13 +118,26 @@ internal sealed class ItemRecipe
     private SavableGameObject Build(ItemSO item) => new GameObject(term) { Tag = "Interactable" }
         .With(
             new MeshRenderer(mesh.Value, paints.FirstOrDefault()),
-            new Rigidbody { Mass = mass, Bounce = bounce },
+            new Rigidbody { Mass = mass, Bounce = bounce, IsKinematic = respawnMinutes > 0 },
             fit(mesh.Value.Bounds),
             new Outline(),
             Interactable())
         .Add(new SavableGameObject { ItemSO = item, CustomMaterials = paints });
 
-    private Interactable Interactable() => spills ? Interactable<DestroyableStack>() : Interactable<Interactable>();
+    private Interactable Interactable() => search is { } searched
+        ? new Searchable
+        {
+            ItemType = type,
+            InteractableMaterial = material,
+            Value = value,
+            CollisionAudioClips = impacts,
+            AllPossibleInteractions = offers,
+            Findables = searched.Findables(),
+            MinFindables = searched.Fewest,
+            MaxFindables = searched.Most,
+            SearchAudioClip = searched.Sound,
+        }
+        : spills ? Interactable<DestroyableStack>() : Interactable<Interactable>();
 
     private T Interactable<T>() where T : Interactable, new() => new()
     {

@@ -130,11 +130,11 @@ public static class JunkItems
         .Shaped(JunkModels.BottleCrate, mass: 6, Fit.BoxBetween(0, .26f))
         .Lands(ImpactSounds.Glass);
 
-    // A bag full of whatever: break it open for what somebody did not mean to throw away.
+    // A bag full of whatever: search it for what somebody did not mean to throw away.
     public static readonly ItemSO TrashBag = Junk(id: 28, ItemTypes.TrashBag, Mixed, value: 8)
         .Shaped(JunkModels.TrashBag, mass: 6)
         .Lands(ImpactSounds.Bag)
-        .Smashes(blows: 1, spills: true);
+        .Searched(() => Findables.InTrashBags, fewest: 1, most: 2, ActionSounds.Rummage);
 
     public static readonly ItemSO Concrete = Junk(id: 29, ItemTypes.Concrete, Mixed, value: 9)
         .Shaped(JunkModels.Concrete, mass: 60)

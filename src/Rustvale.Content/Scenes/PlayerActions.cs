@@ -20,6 +20,14 @@ internal sealed class PlayerActions(Hands hands, ThrowingPanel throwingPanel)
         return dust;
     });
 
+    /// <summary>The dust that a searched bag or heap goes up in.</summary>
+    public static readonly Template<ParticleEmitter> SearchPuff = new(() =>
+    {
+        var dust = new ParticleEmitter(ParticleStyles.Dust) { DestroysObjectWhenDone = true };
+        new GameObject("Search puff").With(dust);
+        return dust;
+    });
+
     public SmashManager Smash { get; } = new()
     {
         Hands = hands,

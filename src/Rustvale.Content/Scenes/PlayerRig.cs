@@ -54,7 +54,7 @@ public sealed class PlayerRig
             ObjectRotationSpeed = OBJECT_ROTATION_SPEED,
         };
 
-        var hands = new Hands { AllowedInteractions = [Move, Collect, Drink, Equip, Open, Info, Buy, SpeedUp] };
+        var hands = new Hands { AllowedInteractions = [Move, Collect, Drink, Search, Equip, Open, Info, Buy, SpeedUp] };
         var arms = Arms(hands);
         var equipment = new GameObject("Equipment")
             .With(hands, steps, Equipment = new PlayerEquipment { Hands = hands })
@@ -66,6 +66,7 @@ public sealed class PlayerRig
             new SmashInteraction { InteractionType = Smash, EndInteractionInstantly = false },
             new CollectInteraction { InteractionType = Collect },
             new OpenInteraction { InteractionType = Open },
+            new SearchInteraction { InteractionType = Search, EndInteractionInstantly = false },
             new DrinkInteraction { InteractionType = Drink, EndInteractionInstantly = false },
             new EquipInteraction { InteractionType = Equip, PlayerEquipment = Equipment },
             new UnequipInteraction { InteractionType = Unequip, PlayerEquipment = Equipment },

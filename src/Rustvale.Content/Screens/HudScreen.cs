@@ -68,6 +68,7 @@ internal static class HudScreen
         var toolsBelt = ToolsBeltScreen.Build();
         var speedUp = SpeedUpScreen.Build();
         var warehouse = WarehouseScreen.Build();
+        var building = AttachPrompt();
 
         var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
@@ -80,8 +81,8 @@ internal static class HudScreen
         {
             Children =
             [
-                controls.Widget, aim, edges, warehouse.Widget, badges, notices.Widget, speedUp.Widget, pauseMenu.Widget,
-                feedback.Widget,
+                controls.Widget, aim, edges, warehouse.Widget, building.Widget, badges, notices.Widget, speedUp.Widget,
+                pauseMenu.Widget, feedback.Widget,
                 rateUs.Widget,
             ],
         };
@@ -98,6 +99,7 @@ internal static class HudScreen
             InteractionPanel = controls,
             SpeedUpPanel = speedUp,
             WarehousePanel = warehouse,
+            BuildingPanel = building,
             ItemDescription = description,
             ItemNameText = nameText,
             ItemDescriptionText = descriptionText,
@@ -296,6 +298,40 @@ internal static class HudScreen
         new() { Name = name, Weight = FontWeight.Bold, Color = color, Wraps = false, MinWidth = 3 * GAP };
 
     private static Widget Gap() => new() { Width = GAP };
+
+    /// <summary>The prompt to attach a carried part, low in the middle, where the eye goes from the part to the slot.</summary>
+    private static BuildingPanel AttachPrompt()
+    {
+        var key = new Panel
+        {
+            Anchor = Anchor.Left,
+            Margin = new Edges(Left: GAP),
+            Padding = (GAP, GAP / 4),
+            MinWidth = 3 * GAP,
+            Color = Well.WithAlpha(0.55f),
+            Radius = GAP / 2,
+            BlocksPointer = false,
+            Children =
+            [
+                new Label("FKey") { Size = SMALL_TEXT, Weight = FontWeight.Bold, Align = TextAlign.Centre, Wraps = false },
+            ],
+        };
+        var button = new Button("Attach")
+        {
+            Name = "Attach button",
+            Active = false,
+            Anchor = Anchor.Bottom,
+            Margin = new Edges(Bottom: 26 * GAP),
+            Width = 26 * GAP,
+            Height = 7 * GAP,
+            Radius = 7 * GAP / 2,
+            Look = ButtonLook.Primary,
+            Icon = MaterialIconKind.Hammer,
+            Children = [key],
+        };
+        var prompt = new Widget { Name = "Attach prompt", Children = [button] };
+        return prompt.GameObject.Add(new BuildingPanel { AttachButton = button });
+    }
 
     private static Row KeyHint(string keyTerm, string term) => new()
     {

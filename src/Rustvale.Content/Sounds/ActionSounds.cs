@@ -6,7 +6,7 @@ using static Rustvale.Engine.Audio.Synthesis.Generators;
 
 namespace Rustvale.Content.Sounds;
 
-/// <summary>What the player's own doings sound like: the hammer's blows, and a drink going down.</summary>
+/// <summary>What the player's own doings sound like: the hammer's blows, rummaging, and a drink going down.</summary>
 public static class ActionSounds
 {
     /// <summary>A hammer on steel: a bright crack of the face, and a plate that rings on after it.</summary>
@@ -35,6 +35,35 @@ public static class ActionSounds
             drink.Add(Gulp(random.Between(150, 175) + gulp * 22, random), random.Between(0.75f, 1), at: 0.08f + gulp * 0.3f);
         return drink.Add(Noise(0.35f, random).BandPass(900, 0.7f).Fade(0.08f, 0.25f).Normalise(), 0.12f, at: 1.25f)
             .LowPass(3500);
+    });
+
+    /// <summary>Hands in a bin bag: plastic crinkling in handfuls, and the shuffle of what is inside.</summary>
+    public static readonly AudioClip Rummage = new("Rummage", 1.1f, peak: 0.4f, () =>
+    {
+        var random = new Random(5);
+        var rummage = new Signal(1.1f);
+        for (var handful = 0; handful < 6; handful++)
+        {
+            var crinkle = Crackle(0.16f, 700, random).BandPass(random.Between(2400, 4200), 0.8f).Fade(0.01f, 0.08f).Normalise();
+            rummage.Add(crinkle, random.Between(0.5f, 0.9f), at: handful * 0.15f + random.Between(0, 0.04f));
+        }
+
+        return rummage.Add(Grit(0.8f, random), 0.3f, at: 0.05f).Add(Thud(random.Between(90, 110), 0.1f), 0.4f, at: 0.8f)
+            .LowPass(6500);
+    });
+
+    /// <summary>Digging through scrap: pieces scraped aside, and a few that clank against each other.</summary>
+    public static readonly AudioClip MetalRummage = new("MetalRummage", 1.2f, peak: 0.45f, () =>
+    {
+        var random = new Random(8);
+        var rummage = new Signal(1.2f).Add(Scuff(0.5f, 1800, random), 0.5f).Add(Scuff(0.35f, 1300, random), 0.4f, at: 0.55f);
+        for (var clank = 0; clank < 3; clank++)
+        {
+            var ring = Blow(0.0002f).Ring(Mode.Scatter(14, 500, 5200, 0.18f, random)).Normalise();
+            rummage.Add(ring, random.Between(0.45f, 0.8f), at: 0.2f + clank * 0.3f + random.Between(0, 0.05f));
+        }
+
+        return rummage.Saturate(1.3f);
     });
 
     // A swallow: a thump of the throat under a bubble that rises as it bursts.

@@ -39,13 +39,16 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
         AnalyticsManager.Instance.OnGameLoaded(SavableAnalytics);
         InteractablesManager.OnGameLoaded();
         TruckManager?.OnGameLoaded();
+        BuildingManager?.OnGameLoaded();
         WarehouseManager?.OnGameLoaded();
         RotationManager.OnGameLoaded();
+        RespawnManager?.OnGameLoaded();
         InteractionsManager.OnGameLoaded();
         CashManager.OnGameLoaded();
         ToolsBeltManager.OnGameLoaded();
         BuyingManager?.OnGameLoaded();
         RatingManager?.OnGameLoaded();
+        SearchManager?.OnGameLoaded();
 
         SavableDataManager.RaiseSceneInitialized();
         UIManager.OnGameLoaded();

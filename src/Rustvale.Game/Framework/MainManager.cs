@@ -2,10 +2,12 @@ using Rustvale.Engine;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Buying;
+using Rustvale.Game.Economy.Respawn;
 using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Economy.Stores;
 using Rustvale.Game.Economy.Truck;
 using Rustvale.Game.Framework.Settings;
+using Rustvale.Game.Machines.Building;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player;
@@ -15,6 +17,7 @@ using Rustvale.Game.Services.Mail;
 using Rustvale.Game.Services.Rating;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
+using Rustvale.Game.World.Searching;
 using Rustvale.Game.World.Sound;
 
 namespace Rustvale.Game.Framework;
@@ -62,6 +65,15 @@ public abstract class MainManager : Component
 
     /// <summary>The rules of the warehouse, in a scene that has one.</summary>
     public WarehouseManager? WarehouseManager { get; init; }
+
+    /// <summary>Searching bags and heaps, which a scene may go without.</summary>
+    public SearchManager? SearchManager { get; init; }
+
+    /// <summary>Junk that grows back and fresh batches of it, which a scene may go without.</summary>
+    public RespawnManager? RespawnManager { get; init; }
+
+    /// <summary>Building things up from junk, which a scene may go without.</summary>
+    public BuildingManager? BuildingManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

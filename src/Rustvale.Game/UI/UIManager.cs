@@ -18,6 +18,9 @@ public sealed class UIManager : Component
     private Camera? hiddenCamera;
 
     public event Action? BackToMenuClicked;
+
+    /// <summary>The attach prompt was pressed.</summary>
+    public event Action? AttachClicked;
     public event Action<InteractionTypes>? InteractDown;
     public event Action<InteractionTypes>? InteractUp;
     public event Action? RestartProgressRequested;
@@ -66,6 +69,7 @@ public sealed class UIManager : Component
         RelaySettings();
         RelayWarehouse();
         AdButton.Clicked += OnAdButtonClicked;
+        MainscreenPanel.BuildingPanel?.AttachClicked += OnAttachClicked;
     }
 
     public void OnAdButtonClicked() => GlobalManagers.Get.AdsManager.ShowRewardedForCash();
@@ -146,6 +150,12 @@ public sealed class UIManager : Component
             hiddenCamera.Enabled = true;
         if (isOn)
             hiddenCamera = null;
+    }
+
+    private void OnAttachClicked()
+    {
+        OnButtonClick();
+        AttachClicked?.Invoke();
     }
 
     public void OnButtonClick() => MainManager.Instance.AudioManager.PlaySingleSFX(ButtonClickSFX);

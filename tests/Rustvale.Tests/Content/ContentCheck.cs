@@ -26,7 +26,8 @@ public sealed class ContentCheck
         37, 28, 28, 28, 6, 21, 19, 26, 26, 27, 23, 25, 42, 39, 4, 4, 3, 35, 33, 8, 8, 8, 4, 4, 4, 3, 1, 1, 17, 15, 43, 2,
         2, 2, 7, 35, 29, 3, 3, 25, 4, 4, 37, 12, 8, 36, 1, 26, 41, 7, 2, 6, 7, 6, 6, 6, 34, 9, 10, 11, 5, 31, 30, 24, 28,
         28, 28, 19, 32, 14, 14, 29, 33, 5, 11, 1, 1, 20, 22, 9, 23, 40, 15, 16, 2, 42, 4, 3, 4, 4, 4, 4, 4, 1, 1, 26, 5,
-        11, 10, 7, 2, 7, 6, 14, 14, 14, 8, 8, 1, 1, 26, 25, 31, 23, 42, 201, 202, 200, 200, 1062,
+        11, 10, 7, 2, 7, 6, 14, 14, 14, 8, 8, 1, 1, 26, 25, 31, 23, 42, 120, 120, 120, 121, 121, 121, 201, 202, 200, 200, 1062,
+        122,
     ];
 
     public static TheoryData<string, int, int> LanguagesAndWindows
@@ -100,6 +101,13 @@ public sealed class ContentCheck
         game.Run.Tick(2);
         AssertReadable();
         game.Screen.Click("RateUsSkip");
+
+        var hud = game.App.Registry.Get<MainManager>().UIManager.MainscreenPanel;
+        hud.BuildingPanel!.ShowAttachButton();
+        hud.IngameNotificationsPanel.EnqueueNotification("MetalPilesRespawnedNotification");
+        game.Player.Wait(seconds: 1);
+        AssertReadable();
+        hud.BuildingPanel.HideAttachButton();
 
         game.Screen.Press(Key.Escape);
         AssertReadable();

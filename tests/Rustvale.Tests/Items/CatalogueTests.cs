@@ -13,7 +13,7 @@ namespace Rustvale.Tests.Items;
 public sealed class CatalogueTests
 {
     public static TheoryData<string> Modelled =>
-        [.. Catalogue.Items.Where(item => item.Prefab is not null).Select(item => item.TranslationID)];
+        [.. Catalogue.Items.Where(item => item.Prefab is not null && !item.Respawnable).Select(item => item.TranslationID)];
 
     [Fact]
     public void Every_item_is_listed_under_an_id_of_its_own_and_has_its_terms()

@@ -15,6 +15,7 @@ internal static class GalleryCommand
         .. RenderingViews.All,
         .. YardViews.All,
         .. BuyingViews.All,
+        .. JunkViews.All,
         .. ModelViews.All,
         .. ScreenViews.All,
         .. AdvertViews.All,

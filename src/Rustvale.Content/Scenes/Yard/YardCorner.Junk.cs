@@ -1,5 +1,6 @@
 using Rustvale.Content.Models;
 using static Rustvale.Content.Items.FindItems;
+using static Rustvale.Content.Items.HeapItems;
 using static Rustvale.Content.Items.JunkItems;
 using static Rustvale.Content.Scenes.Placement;
 
@@ -154,6 +155,10 @@ public static partial class YardCorner
         Put(TrafficCone, 41.1f, 30.2f, yaw: 20), Put(Barrel, 54.9f, 43.2f), Put(Barrel, 55.5f, 43.6f, yaw: 80),
         Put(PlasticDrum, 55.2f, 43.4f).On(Barrel), Put(Spoiler, 49.6f, 49.2f, yaw: 130), Put(Desk, 58.4f, 38.2f, yaw: 250),
         Put(GardenChair, 57.6f, 37.3f, yaw: 60), Put(Cola, 58.2f, 38.1f).On(Desk),
+
+        // Heaps that grow back after they have been searched.
+        Put(TrashStack, 26.4f, 20.6f, yaw: 20), Put(TrashStack, 6.6f, 26.4f, yaw: 140), Put(TrashStack, 23.4f, 55.2f, yaw: 75),
+        Put(MetalPile, 43.4f, 20.4f, yaw: 60), Put(MetalPile, 60.6f, 46.6f, yaw: 200), Put(MetalPile, 33.6f, 43.8f, yaw: 300),
     ];
 
     private static IEnumerable<Placement> OnPad(Placement[] things) => things.Select(thing => thing.Raised(Paving.PAD_HEIGHT));

@@ -23,6 +23,9 @@ public static class YardPlan
 
     public static Spot CartStation { get; } = new(22, 5.2f, 270);
 
+    /// <summary>The lean-to that is built up from junk, east of the bins, facing them.</summary>
+    public static Spot ScrapShack { get; } = new(31.2f, 18.6f, 240);
+
     /// <summary>The delivery truck's bay, along the south fence. Its load is tipped out behind it, to the west.</summary>
     public static Spot Truck { get; } = new(34, 5, 90);
 

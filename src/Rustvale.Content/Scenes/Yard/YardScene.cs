@@ -12,12 +12,14 @@ using Rustvale.Game.Economy.Truck;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
+using Rustvale.Game.Machines.Building;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player.Equipment;
 using Rustvale.Game.Services.Rating;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
+using Rustvale.Game.World.Searching;
 using Rustvale.Game.World.Triggers;
 
 namespace Rustvale.Content.Scenes;
@@ -40,6 +42,8 @@ internal static class YardScene
             .With(purchases.SceneObjects.Select(savable => savable.GameObject));
         var shops = YardCorner.Shops(out var shopStations);
         var warehouseDoor = YardCorner.WarehouseDoor(out var warehouse, out var warehouseEntrance, out var unstashArea);
+        var (shack, shackBought) = ScrapShack.Build(YardPlan.ScrapShack);
+        var buildables = new GameObject("Buildables").With(shack.GameObject, shackBought);
         var hud = HudScreen.Build(kit.Screen, ControlsScreen.Build());
         var actions = new PlayerActions(player.Equipment.Hands, hud.ThrowingPanel);
 
@@ -48,16 +52,18 @@ internal static class YardScene
         var analytics = new SavableAnalytics();
         var rating = new SavableRating();
         var buying = new SavableBuying();
+        var search = new SavableSearch();
+        var respawn = new SavableRespawn();
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
-            Sections = [currencies, analytics, rating, buying],
+            Sections = [currencies, analytics, rating, buying, search, respawn],
             SaveAndLoadSceneObjects = true,
-            SceneObjects = [player.Savable, .. junk, .. purchases.SceneObjects, warehouse.SavableGameObject],
+            SceneObjects = [player.Savable, .. junk, .. purchases.SceneObjects, warehouse.SavableGameObject, shack.SavableGameObject],
             InteractablesParent = interactables,
         };
 
-        var managers = new GameObject("Managers").With(currencies, analytics, rating, buying);
+        var managers = new GameObject("Managers").With(currencies, analytics, rating, buying, search, respawn);
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
             .At(YardCorner.SIZE / 2, -20, YardCorner.SIZE / 2)
@@ -116,6 +122,14 @@ internal static class YardScene
                 WarehouseEntrance = warehouseEntrance,
                 UnstashArea = unstashArea,
             }),
+            SearchManager = managers.Add(new SearchManager
+            {
+                SavableSearch = search,
+                FirstTrashBagRoll = Findables.FirstTrashBagRoll,
+                DestructionParticlePrefab = PlayerActions.SearchPuff,
+            }),
+            RespawnManager = managers.Add(YardCorner.Restocking(respawn)),
+            BuildingManager = managers.Add(new BuildingManager { BuildablesParent = buildables }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
@@ -129,7 +143,7 @@ internal static class YardScene
         });
 
         return new GameObject("Yard")
-            .With(scenery, shops, warehouseDoor, interactables, player.Body, resetPoint, belowGround)
+            .With(scenery, shops, warehouseDoor, buildables, interactables, player.Body, resetPoint, belowGround)
             .With(kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }
 

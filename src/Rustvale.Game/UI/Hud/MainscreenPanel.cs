@@ -36,8 +36,12 @@ public sealed class MainscreenPanel : Component, IFrameStep
 
     /// <summary>The offer to hurry something that runs, which a scene without such things goes without.</summary>
     public SpeedUpPanel? SpeedUpPanel { get; init; }
+
     /// <summary>The warehouse's page and the stash button at its entrance, in a scene that has a warehouse.</summary>
     public WarehousePanel? WarehousePanel { get; init; }
+
+    /// <summary>The prompt to attach a part to what is being built, where the scene has buildables.</summary>
+    public BuildingPanel? BuildingPanel { get; init; }
 
     /// <summary>
     /// The description of what is aimed at, and the widget that shows and hides with it. A description that opens with a

@@ -20,3 +20,6 @@ public sealed class SpeedUpInteraction : Interaction;
 
 /// <summary>Opens a thing onto what it keeps, such as the warehouse's shutter.</summary>
 public sealed class OpenInteraction : Interaction;
+
+/// <summary>Rummages through a bag or a heap for what is in it.</summary>
+public sealed class SearchInteraction : Interaction;
