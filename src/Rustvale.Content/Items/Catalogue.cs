@@ -9,5 +9,5 @@ public static class Catalogue
     public static readonly ItemSO Player = new() { Id = 1000, Indestructible = true, BuyableOnMarket = false };
 
     /// <summary>Where several items share a type, the first stands for it.</summary>
-    public static readonly IReadOnlyList<ItemSO> Items = [.. JunkItems.All, .. FindItems.All, Player];
+    public static readonly IReadOnlyList<ItemSO> Items = [.. JunkItems.All, .. FindItems.All, Player, Carts.Cart];
 }

@@ -35,6 +35,7 @@ public sealed class GameManager : MainManager, ILateStep
         MailManager.Initialize();
         AnalyticsManager.Instance.OnGameLoaded(SavableAnalytics);
         InteractablesManager.OnGameLoaded();
+        CartManager?.LoadCartState();
         RotationManager.OnGameLoaded();
         InteractionsManager.OnGameLoaded();
         CashManager.OnGameLoaded();

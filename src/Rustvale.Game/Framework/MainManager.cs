@@ -2,6 +2,8 @@ using Rustvale.Engine;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Shops;
+using Rustvale.Game.Economy.Treasure;
+using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
@@ -12,6 +14,7 @@ using Rustvale.Game.Services.Mail;
 using Rustvale.Game.Services.Rating;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
+using Rustvale.Game.World.Cart;
 using Rustvale.Game.World.Sound;
 
 namespace Rustvale.Game.Framework;
@@ -47,6 +50,12 @@ public abstract class MainManager : Component
 
     /// <summary>A plain object of this scene, so that a scene change leaves no mail state behind.</summary>
     public MailManager MailManager { get; } = new();
+
+    /// <summary>The push cart's contents, in a scene that has the cart.</summary>
+    public CartManager? CartManager { get; init; }
+
+    public ShopsWholesaleManager? ShopsWholesaleManager { get; init; }
+    public TreasureShopManager? TreasureShopManager { get; init; }
 
     /// <summary>The request for a rating, which a scene may go without.</summary>
     public RatingManager? RatingManager { get; init; }

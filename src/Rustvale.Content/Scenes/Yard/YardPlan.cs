@@ -23,6 +23,12 @@ public static class YardPlan
 
     public static Spot CartStation { get; } = new(22, 5.2f, 270);
 
+    /// <summary>The wholesale buyer's gateway at the end of the row of bins, which a loaded cart is pushed under.</summary>
+    public static Spot WholesaleEntrance { get; } = new(29.8f, 15.6f, 180);
+
+    /// <summary>The treasure stall beside the market's porch, its table towards the yard.</summary>
+    public static Spot TreasureShop { get; } = new(12.6f, 17.4f, 180);
+
     /// <summary>The delivery truck's bay, along the south fence. Its load is tipped out behind it, to the west.</summary>
     public static Spot Truck { get; } = new(34, 5, 90);
 

@@ -6,6 +6,8 @@ using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Shops;
+using Rustvale.Game.Economy.Treasure;
+using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
@@ -30,10 +32,12 @@ internal static class YardScene
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
         var hammerRack = HandTools.HammerRack();
         hammerRack.GameObject.At(YardPlan.HammerRack.X, 0, YardPlan.HammerRack.Z, YardPlan.HammerRack.Yaw);
+        var cart = new PushCart(YardPlan.CartStation);
         var interactables = new GameObject("Interactables")
             .With(junk.Select(item => item.GameObject))
-            .With(hammerRack.GameObject);
-        var shops = YardCorner.Shops(out var shopStations);
+            .With(hammerRack.GameObject, cart.GameObject);
+        var shops = YardCorner.Shops(out var shopStations)
+            .With(YardCorner.WholesaleEntrance(out var wholesaleZone), YardCorner.TreasureShop(out var treasureShop));
         var hud = HudScreen.Build(kit.Screen, ControlsScreen.Build());
         var actions = new PlayerActions(player.Equipment.Hands, hud.ThrowingPanel);
 
@@ -46,7 +50,7 @@ internal static class YardScene
             SavableOptions = kit.Options,
             Sections = [currencies, analytics, rating],
             SaveAndLoadSceneObjects = true,
-            SceneObjects = [player.Savable, .. junk],
+            SceneObjects = [player.Savable, .. junk, cart.Savable],
             InteractablesParent = interactables,
         };
 
@@ -80,6 +84,13 @@ internal static class YardScene
             ToolsBeltManager = managers.Add(new ToolsBeltManager { PlayerEquipment = player.Equipment, Hammer = hammerRack }),
             ShopManager = managers.Add(new ShopManager { ShopStations = shopStations, MaterialShopStations = [] }),
             InfoManager = managers.Add(new InfoManager()),
+            CartManager = managers.Add(cart.Manager),
+            ShopsWholesaleManager = managers.Add(new ShopsWholesaleManager
+            {
+                WholesaleDetector = wholesaleZone,
+                CartManager = cart.Manager,
+            }),
+            TreasureShopManager = managers.Add(new TreasureShopManager { TreasureShop = treasureShop }),
             MovementManager = managers.Add(player.Movement),
             RotationManager = managers.Add(player.Rotation),
             SmashManager = managers.Add(actions.Smash),
