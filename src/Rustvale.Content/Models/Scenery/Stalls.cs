@@ -12,9 +12,12 @@ public static class Stalls
     public const float GATEWAY_WIDTH = 3.2f, GATEWAY_HEIGHT = 2.7f;
     public const float TABLE_WIDTH = 2.2f, TABLE_DEPTH = .9f, TABLE_HEIGHT = .86f;
 
-    /// <summary>The room under the gateway that a cart is pushed into.</summary>
+    /// <summary>
+    /// The room under and either side of the gateway that a cart is pushed into. It is deep enough for the whole cart and
+    /// what sticks out in front of it, since a cart that is partly out counts as gone.
+    /// </summary>
     public static Bounds GatewayZone { get; } =
-        new(new(-GATEWAY_WIDTH / 2 + .2f, 0, -1.4f), new(GATEWAY_WIDTH / 2 - .2f, 1.6f, 1.4f));
+        new(new(-GATEWAY_WIDTH / 2 + .2f, 0, -2.2f), new(GATEWAY_WIDTH / 2 - .2f, 1.6f, 2.2f));
 
     /// <summary>The room over the table top, where finds are laid out.</summary>
     public static Bounds TableTop { get; } =
