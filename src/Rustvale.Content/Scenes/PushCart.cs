@@ -47,7 +47,8 @@ public sealed class PushCart
             FlipLockCollider = flipLock,
             GroundedTrigger = grounded,
             PlayerOffset = new Vector3(0, PlayerRig.HIPS, CartModels.LENGTH / 2 + .75f),
-            SightLineOffset = new Vector3(0, -.3f, 0),
+            // Over the load and down the way ahead, so that the player sees where the cart is going.
+            SightLineOffset = new Vector3(0, .1f, -2.5f),
         };
         Savable = new SavableGameObject { ItemSO = Carts.Cart };
 
@@ -85,7 +86,7 @@ public sealed class PushCart
             CartContainer = loading,
             CollectorStack = collector,
             CartCapacityText = label,
-            CapacityOffsetOnSteer = new Vector3(0, -.2f, -.35f),
+            CapacityOffsetOnSteer = new Vector3(0, -.45f, -.35f),
             FontSizeOnSteer = .8f,
             FontSizeOnStop = 1,
         };

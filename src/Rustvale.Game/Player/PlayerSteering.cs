@@ -56,7 +56,7 @@ public sealed class PlayerSteering : Component
         var toAim = aim - player.Position;
         player.Rotation = Quaternion.Facing(toAim with { Y = 0 });
         player.LocalEulerAngles = new Vector3(0, player.LocalEulerAngles.Y, 0);
-        CameraTransform.LookAt(aim + steerable.SightLineOffset);
+        CameraTransform.LookAt(aim + cart.Rotation * steerable.SightLineOffset);
         CameraTransform.LocalEulerAngles = new Vector3(CameraTransform.LocalEulerAngles.X, 0, 0);
     }
 

@@ -17,6 +17,7 @@ internal static class GalleryCommand
         .. ModelViews.All,
         .. ScreenViews.All,
         .. WidgetViews.All,
+        .. TradingViews.All,
     ];
 
     public static int Run(string folder, string prefix)

@@ -15,7 +15,7 @@ public sealed class Steerable : Deposit
     /// <summary>Where the player stands while steering, in the cart's own space.</summary>
     public Vector3 PlayerOffset { get; init; }
 
-    /// <summary>Where the camera looks while steering, from a point a metre above the cart.</summary>
+    /// <summary>Where the camera looks while steering, from a point a metre above the cart, in the cart's own axes.</summary>
     public Vector3 SightLineOffset { get; init; }
 
     public bool IsOnGround => GroundedTrigger is null || GroundedTrigger.ObjectsInside().Count > 0;
