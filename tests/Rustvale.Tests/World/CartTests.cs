@@ -1,5 +1,6 @@
 using Rustvale.Content.Items;
 using Rustvale.Content.Models;
+using Rustvale.Content.Scenes;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Rendering;
@@ -169,6 +170,29 @@ public sealed class CartTests : IDisposable
 
         Assert.Equal(collected, !pipe.IsAlive);
         Assert.Equal(collected ? 1 : 0, Manager.StackedItemsAmount);
+    }
+
+    [Fact]
+    public void A_cart_on_its_side_is_fetched_upright_from_the_settings_with_its_load_but_not_while_it_is_pushed()
+    {
+        Manager.StackInCart(JunkItems.Barrel.Id);
+        StandBehindCart();
+        game.Screen.Press(Key.E);
+        game.Player.OpenSettings("ProgressOptions");
+        Assert.False(game.Screen.Sees("CartUnstuck"));
+        game.Screen.Press(Key.Escape);
+        game.Screen.Press(Key.E);
+        Assert.Null(Hub.CurrentInteraction);
+
+        Cart.GameObject.SetPositionAndRotation(new Vector3(3, 0.5f, 3), Quaternion.Euler(0, 30, 90));
+        game.Player.OpenSettings("ProgressOptions");
+        game.Screen.Click("CartUnstuck");
+        game.Player.Wait(seconds: 2);
+
+        var (at, start) = (Cart.GameObject.Position, YardCorner.PlayerStart.Position);
+        Assert.InRange(Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(start.X, start.Z)), 0, 1.5f);
+        Assert.InRange(Vector3.Dot(Cart.GameObject.Up, Vector3.Up), 0.95f, 1);
+        Assert.Equal("1/10", Label);
     }
 
     private static float Delta(float from, float to) => ((to - from) % 360 + 540) % 360 - 180;

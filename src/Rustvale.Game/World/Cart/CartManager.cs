@@ -121,6 +121,19 @@ public sealed class CartManager : Component
         LoadCartState();
     }
 
+    /// <summary>The settings offer to fetch the cart only while it is in the yard and nothing is being done.</summary>
+    public void HandleUnstuckCartVisibility() => MainManager.Instance.OptionsManager.OptionsPanel.SetUnstuckCartVisibility(
+        Cart.GameObject.IsActiveInScene && Hub.CurrentInteraction is null);
+
+    /// <summary>Rolls the cart back to where the player starts, upright, with its load.</summary>
+    public void UnstuckCart()
+    {
+        var cart = Cart.GameObject;
+        MainManager.Instance.FallenObjectsManager.ResetObjectPosition(cart);
+        cart.EulerAngles = new Vector3(0, cart.EulerAngles.Y, 0);
+        Cart.Rigidbody?.AngularVelocity = Vector3.Zero;
+    }
+
     /// <summary>Whether the collector would take the thing now.</summary>
     public bool CanAutoCollect(Interactable item)
     {
@@ -149,6 +162,10 @@ public sealed class CartManager : Component
         Cart.StackedFully += () => CartStackedFully?.Invoke();
         CollectorStack.GameObject.Active = false;
         ShowCount();
+
+        Hub.InteractionChanged += _ => HandleUnstuckCartVisibility();
+        MainManager.Instance.OptionsManager.OptionsPanel.CartUnstuckClicked += UnstuckCart;
+        HandleUnstuckCartVisibility();
     }
 
     // A part that sits on a structure goes with the structure; its base, or a loose part, may be collected.
