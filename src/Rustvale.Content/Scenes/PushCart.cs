@@ -29,7 +29,8 @@ public sealed class PushCart
         var bed = CartModels.Bed;
         var loading = new ItemsStackContainer { RequiredInteractionPossibility = Move };
         var collector = new ItemsStackContainer { RequiredInteractionPossibility = Move };
-        var label = new WorldText(.5f, .16f, Palette.Cream);
+        // It turns to the camera every frame, so its shadow would have to be drawn anew every frame.
+        var label = new WorldText(.5f, .16f, Palette.Cream) { CastsShadow = false };
         var firstPile = new GameObject("First pile") { Active = false }.With(new MeshRenderer(FirstPileMesh.Value));
         var secondPile = new GameObject("Second pile") { Active = false }.With(new MeshRenderer(SecondPileMesh.Value));
         var spawn = new GameObject("Spawn point").At(0, CartModels.DECK + .4f, 0);
@@ -53,11 +54,20 @@ public sealed class PushCart
         Savable = new SavableGameObject { ItemSO = Carts.Cart };
 
         // Low and slippery: it rolls rather than scrapes, and its weight sits by the wheels so it does not tip on a turn.
-        var body = new Rigidbody { Mass = 45, Friction = .15f, CenterOfMass = new Vector3(0, .12f, 0), AngularDamping = 2 };
+        var body = new Rigidbody
+        {
+            Mass = 45,
+            Friction = .15f,
+            CenterOfMass = new Vector3(0, .12f, 0),
+            AngularDamping = 2,
+            StartsAsleep = true,
+        };
+
+        // From the ground, where the wheels run, to the deck.
         var hull = new BoxCollider
         {
-            Center = new Vector3(0, (CartModels.DECK + .03f) / 2 + .02f, 0),
-            Size = new Vector3(CartModels.WIDTH, CartModels.DECK - .01f, CartModels.LENGTH),
+            Center = new Vector3(0, (CartModels.DECK + .03f) / 2, 0),
+            Size = new Vector3(CartModels.WIDTH, CartModels.DECK + .03f, CartModels.LENGTH),
         };
         const float TOP = CartModels.DECK + CartModels.SIDES;
         var walls = new[]
