@@ -27,7 +27,7 @@ internal static class TradingViews
 
         var cart = manager.Cart.GameObject;
         var bed = cart.WorldPose.Apply(CartModels.Bed.Center);
-        var stand = bed + cart.Forward * 1.9f + cart.Right * 1.6f;
+        var stand = bed + cart.Forward * 1.5f + cart.Right * 1.2f;
         bot.WalkTo(stand.X, stand.Z);
         bot.AimAt(bed + Vector3.Down * 0.2f);
         bot.Wait(0.5f);

@@ -27,7 +27,7 @@ public static class YardPlan
     public static Spot WholesaleEntrance { get; } = new(29.8f, 15.6f, 180);
 
     /// <summary>The treasure stall between the market and the big heap, its table towards the bins.</summary>
-    public static Spot TreasureShop { get; } = new(12.9f, 20.4f, 180);
+    public static Spot TreasureShop { get; } = new(14.6f, 20.4f, 180);
 
     /// <summary>The delivery truck's bay, along the south fence. Its load is tipped out behind it, to the west.</summary>
     public static Spot Truck { get; } = new(34, 5, 90);
