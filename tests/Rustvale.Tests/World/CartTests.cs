@@ -67,6 +67,25 @@ public sealed class CartTests : IDisposable
     }
 
     [Fact]
+    public void A_new_capacity_reshows_the_piles_and_the_label_and_tells_at_once_of_a_cart_already_full()
+    {
+        for (var i = 0; i < 7; i++)
+            Manager.StackInCart(JunkItems.Pipe.Id);
+        var fullCount = 0;
+        Manager.CartStackedFully += () => fullCount++;
+
+        Manager.SetCapacity(5);
+        Assert.Equal(("7/5", false, 1), (Label, Cart.SecondStack!.Active, fullCount));
+
+        Manager.SetCapacity(7);
+        Assert.Equal(("7/7", true, 2), (Label, Cart.SecondStack!.Active, fullCount));
+
+        Manager.ClearCart();
+        Assert.Equal(("0/7", false, false), (Label, Cart.FirstStack!.Active, Cart.SecondStack!.Active));
+        Assert.False(Cart.HasInteractionType(InteractionTypes.Retrieve, considerLocked: false));
+    }
+
+    [Fact]
     public void Dropping_a_thing_into_the_cart_leaves_it_lying_there()
     {
         var crate = Loose(JunkItems.Crate);
