@@ -63,7 +63,8 @@ public sealed class MovementManager : Component, IPhysicsStep, IFrameStep
 
         if (wasMoving && horizontal == 0 && vertical == 0)
         {
-            StopSteerSound();
+            if (IsSteering)
+                StopSteerSound();
             StoppedMoving?.Invoke();
         }
         else if (!wasMoving && (horizontal != 0 || vertical != 0))
