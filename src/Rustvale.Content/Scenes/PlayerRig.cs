@@ -41,9 +41,13 @@ public sealed class PlayerRig
         var rotation = new PlayerRotation { CameraTransform = eye };
         var objectRotation = new ObjectRotation();
         var steps = new StepsController();
+        var walker = new Walker { Height = HEIGHT, Center = new Vector3(0, HEIGHT / 2 - HIPS, 0) };
+        var steering = new PlayerSteering { PlayerRigidbody = body, PlayerCollider = walker, CameraTransform = eye };
         Movement = new MovementManager
         {
             PlayerMovement = movement,
+            PlayerSteering = steering,
+            SteerClip = ActionSounds.CartRolling,
             StepsController = steps,
             StepClips = StepSounds.Gravel,
         };
@@ -54,7 +58,10 @@ public sealed class PlayerRig
             ObjectRotationSpeed = OBJECT_ROTATION_SPEED,
         };
 
-        var hands = new Hands { AllowedInteractions = [Move, Collect, Drink, Search, Equip, Open, Info, Buy, SpeedUp] };
+        var hands = new Hands
+        {
+            AllowedInteractions = [Move, Collect, Drink, Search, Equip, Open, Info, Buy, SpeedUp, Steer, Stop, Retrieve, Interact],
+        };
         var arms = Arms(hands);
         var equipment = new GameObject("Equipment")
             .With(hands, steps, Equipment = new PlayerEquipment { Hands = hands })
@@ -71,7 +78,11 @@ public sealed class PlayerRig
             new EquipInteraction { InteractionType = Equip, PlayerEquipment = Equipment },
             new UnequipInteraction { InteractionType = Unequip, PlayerEquipment = Equipment },
             new BuyInteraction { InteractionType = Buy, EndInteractionInstantly = false },
-            new SpeedUpInteraction { InteractionType = SpeedUp });
+            new SpeedUpInteraction { InteractionType = SpeedUp },
+            new SteerInteraction { InteractionType = Steer, EndInteractionInstantly = false, ClosingInteractionTypes = [Stop] },
+            new StopInteraction { InteractionType = Stop },
+            new RetrieveInteraction { InteractionType = Retrieve },
+            new UseInteraction { InteractionType = Interact, EndInteractionInstantly = false });
         Interactions = new PlayerInteractions { CameraTransform = eye, InteractionsGameObject = interactions, PlayerEquipment = Equipment };
 
         // The head's walk has the footfalls: it walks whenever the body does, the hands only while they are on show.
@@ -90,8 +101,8 @@ public sealed class PlayerRig
         Body = new GameObject("Player") { Tag = "Player" }
             .At(feet.X, feet.Y + HIPS, feet.Z, yaw)
             .With(eye.With(equipment), interactions)
-            .With(body, new Walker { Height = HEIGHT, Center = new Vector3(0, HEIGHT / 2 - HIPS, 0) })
-            .With(movement, rotation, objectRotation, Interactions, Savable);
+            .With(body, walker)
+            .With(movement, steering, rotation, objectRotation, Interactions, Savable);
         CameraManager = new CameraManager { MainCamera = eye, Player = Body };
     }
 

@@ -69,6 +69,8 @@ internal static class HudScreen
         var speedUp = SpeedUpScreen.Build();
         var warehouse = WarehouseScreen.Build();
         var building = AttachPrompt();
+        var (sellAllOffer, sellAll, doubleSellAll) = SellAllOffer();
+        var treasureShop = TreasureShopPrompt();
 
         var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
@@ -76,13 +78,17 @@ internal static class HudScreen
         var belowAim = new Widget { Grow = 1, Margin = new Edges(Top: CLEAR_OF_AIM), Children = [description] };
         var aim = new Column { Spacing = 0, Children = [aboveAim, belowAim] };
 
-        var edges = new Widget { Padding = 2 * GAP, Children = [topRight, topLeft, throwing.Widget, toolsBelt.Widget] };
+        var edges = new Widget
+        {
+            Padding = 2 * GAP,
+            Children = [topRight, topLeft, throwing.Widget, toolsBelt.Widget, sellAllOffer],
+        };
         var canvas = new Canvas
         {
             Children =
             [
                 controls.Widget, aim, edges, warehouse.Widget, building.Widget, badges, notices.Widget, speedUp.Widget,
-                pauseMenu.Widget, feedback.Widget,
+                treasureShop.Widget, pauseMenu.Widget, feedback.Widget,
                 rateUs.Widget,
             ],
         };
@@ -110,7 +116,60 @@ internal static class HudScreen
             AdButton = adButton,
             AdIndicatorImage = adGlow,
             AdIndicatorColor = Accent,
+            SellAllButton = sellAll,
+            DoubleSellAllButton = doubleSellAll,
+            SellAllOffer = sellAllOffer,
+            TreasureShopPanel = treasureShop,
         });
+    }
+
+    /// <summary>
+    /// The offer to sell the cart's load where it stands, low in the middle above the controls, with the doubled price
+    /// for a video beside it.
+    /// </summary>
+    private static (Panel Offer, Button SellAll, Button DoubleSellAll) SellAllOffer()
+    {
+        var sellAll = new Button
+        {
+            Name = "Sell all button",
+            Icon = new Sprite(MaterialIconKind.CashMultiple, Text),
+            Look = ButtonLook.Primary,
+        };
+        var doubled = new Button
+        {
+            Name = "Double sell all button",
+            Icon = MaterialIconKind.PlayBoxOutline,
+            Look = ButtonLook.Glass,
+        };
+        doubled.Label.Color = Cash;
+        var offer = Strip(Anchor.Bottom, KeyHint("PromptKey", "SellAllCaption"), sellAll, doubled);
+        (offer.Name, offer.Active, offer.Margin) = ("Sell all offer", false, new Edges(Bottom: 14 * GAP));
+        (sellAll.Active, doubled.Active) = (false, false);
+        return (offer, sellAll, doubled);
+    }
+
+    /// <summary>The treasure stall's offer: what the table's lot fetches, to take or to leave.</summary>
+    private static TreasureShopPanel TreasureShopPrompt()
+    {
+        var cost = new Label
+        {
+            Name = "Treasure price",
+            Size = TITLE_TEXT,
+            Weight = FontWeight.Bold,
+            Color = Cash,
+            Wraps = false,
+        };
+        var sell = new Button("TreasureShopSell")
+        {
+            Name = "Treasure sell",
+            Icon = MaterialIconKind.CashMultiple,
+            Look = ButtonLook.Primary,
+        };
+        var close = Furniture.CloseButton();
+        var price = new Row { Spacing = GAP, Children = [new Picture(Furniture.CashIcon) { Size = ICON_SIZE }, cost] };
+        var content = new Column { Spacing = 2 * GAP, Children = [new Label("TreasureShopText"), price, sell] };
+        var window = Furniture.Window("TreasureShopTitle", close, content, width: 420);
+        return window.GameObject.Add(new TreasureShopPanel { SellButton = sell, CloseButton = close, CostText = cost });
     }
 
     /// <summary>The counters, which lie over a canvas-wide layer that their badges fly across.</summary>

@@ -83,11 +83,26 @@ internal static class SettingsScreen
 
     private static Widget[] ProgressPage(OptionsPanel panel) =>
     [
-        panel.UnstuckPlayerCard = Card("PlayerUnstuckTitle", "PlayerUnstuckHint", panel.PlayerUnstuckButton, shown: false),
+        panel.UnstuckPlayerCard = Card("PlayerUnstuckTitle", "PlayerUnstuckHint", UnstuckButtons(panel), shown: false),
         Card("RestartProgressTitle", "RestartProgressHint", panel.ResetProgressButton),
     ];
 
-    private static Panel Card(string title, string hint, Button button, bool shown = true) => new()
+    // The cart's button sits beside the player's, and shows only where there is a cart to fetch.
+    private static Row UnstuckButtons(OptionsPanel panel)
+    {
+        panel.UnstuckCartCard = panel.CartUnstuckButton;
+        panel.CartUnstuckButton?.Active = false;
+        return new Row
+        {
+            Spacing = 2 * GAP,
+            Anchor = Anchor.Left,
+            Children = [panel.PlayerUnstuckButton, .. Optional(panel.CartUnstuckButton)],
+        };
+
+        static IEnumerable<Widget> Optional(Widget? widget) => widget is null ? [] : [widget];
+    }
+
+    private static Panel Card(string title, string hint, Widget button, bool shown = true) => new()
     {
         Active = shown,
         Padding = 3 * GAP,
@@ -133,6 +148,7 @@ internal static class SettingsScreen
         InteractionButtonsAtBottomToggle = new Switch { Name = "Buttons switch" },
         LanguagesDropdown = new Dropdown { Name = "Languages", Width = 30 * GAP, Height = BUTTON_HEIGHT },
         PlayerUnstuckButton = new Button("PlayerUnstuck") { Icon = MaterialIconKind.Lifebuoy, Anchor = Anchor.Left },
+        CartUnstuckButton = new Button("CartUnstuck") { Icon = MaterialIconKind.Cart, Anchor = Anchor.Left },
         ResetProgressButton = new Button("RestartProgress")
         {
             Icon = MaterialIconKind.DeleteForever,

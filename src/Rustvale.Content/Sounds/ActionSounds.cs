@@ -9,6 +9,8 @@ namespace Rustvale.Content.Sounds;
 /// <summary>What the player's own doings sound like: the hammer's blows, rummaging, and a drink going down.</summary>
 public static class ActionSounds
 {
+    private const float CART_LOOP = 3;
+
     /// <summary>A hammer on steel: a bright crack of the face, and a plate that rings on after it.</summary>
     public static readonly IReadOnlyList<AudioClip> Clang = SoundSet.Of("Clang", 1.2f, peak: 0.7f, random =>
         Blow(0.00008f).Ring(Mode.Scatter(26, 900, 9500, 0.35f, random))
@@ -64,6 +66,18 @@ public static class ActionSounds
         }
 
         return rummage.Saturate(1.3f);
+    });
+
+    /// <summary>A loaded cart on gravel: the rumble of its tyres, the crunch under them, and the odd knock of the mesh.</summary>
+    public static readonly AudioClip CartRolling = AudioClip.Loop("Cart rolling", CART_LOOP, peak: 0.2f, () =>
+    {
+        var random = new Random(23);
+        var rolling = Noise(CART_LOOP + 0.5f, random).BandPass(170, 0.7f).LowPass(500).Normalise()
+            .Add(Crackle(CART_LOOP + 0.5f, 240, random).BandPass(2600, 0.8f).LowPass(5000).Normalise(), 0.3f);
+        for (var knock = 0; knock < 5; knock++)
+            rolling.Add(Thud(random.Between(210, 260), 0.08f), random.Between(0.15f, 0.3f), at: 0.2f + knock * 0.61f);
+        var looped = rolling.Fade(0.5f, 0.5f);
+        return new Stereo(looped, looped);
     });
 
     // A swallow: a thump of the throat under a bubble that rises as it bursts.

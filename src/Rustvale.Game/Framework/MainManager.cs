@@ -5,7 +5,9 @@ using Rustvale.Game.Economy.Buying;
 using Rustvale.Game.Economy.Respawn;
 using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Economy.Stores;
+using Rustvale.Game.Economy.Treasure;
 using Rustvale.Game.Economy.Truck;
+using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Machines.Building;
 using Rustvale.Game.Persistence;
@@ -17,6 +19,7 @@ using Rustvale.Game.Services.Mail;
 using Rustvale.Game.Services.Rating;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
+using Rustvale.Game.World.Cart;
 using Rustvale.Game.World.Searching;
 using Rustvale.Game.World.Sound;
 
@@ -59,6 +62,12 @@ public abstract class MainManager : Component
 
     /// <summary>The deliveries of junk, which only the yard has.</summary>
     public TruckManager? TruckManager { get; init; }
+
+    /// <summary>The push cart's contents, in a scene that has the cart.</summary>
+    public CartManager? CartManager { get; init; }
+
+    public ShopsWholesaleManager? ShopsWholesaleManager { get; init; }
+    public TreasureShopManager? TreasureShopManager { get; init; }
 
     /// <summary>The request for a rating, which a scene may go without.</summary>
     public RatingManager? RatingManager { get; init; }

@@ -2,6 +2,7 @@ using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Buying;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence;
+using Rustvale.Game.UI;
 
 namespace Rustvale.Game.World;
 
@@ -9,6 +10,8 @@ namespace Rustvale.Game.World;
 public sealed partial class InteractionsManager
 {
     private const double SPEED_UP_SHARE = 0.5;
+    private const string TOO_MANY_INTERACTABLES_TERM = "TooManyInteractables";
+    private const float TOO_MANY_INTERACTABLES_SECONDS = 3;
 
     /// <summary>Where each kind of timed thing keeps its end in its record, and how it takes over a new one.</summary>
     private static (Func<SavableGameObjectData, long> Get, Action<SavableGameObjectData, long> Set, Action ReRead)? TimerOf(
@@ -31,6 +34,14 @@ public sealed partial class InteractionsManager
         var main = MainManager.Instance;
         if (thing is null || main.UIManager.MainscreenPanel.SpeedUpPanel is not { } panel)
             return;
+
+        // A load more would crowd a yard that is already full.
+        if (thing.ItemType == ItemTypes.Truck && main.RespawnManager is { CanSpawnNewInteractables: false })
+        {
+            main.UIManager.MainscreenPanel.TriggerInfoTextVisibility(
+                App.Localiser.Translate(TOO_MANY_INTERACTABLES_TERM), MessageColors.Error, TOO_MANY_INTERACTABLES_SECONDS);
+            return;
+        }
 
         var timer = TimerOf(thing);
         var record = thing.SavableGameObjectData;

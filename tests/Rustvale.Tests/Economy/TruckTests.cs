@@ -1,3 +1,4 @@
+using Rustvale.Content.Items;
 using Rustvale.Content.Scenes;
 using Rustvale.Engine.Input;
 using Rustvale.Game.Economy.Truck;
@@ -110,6 +111,21 @@ public sealed class TruckTests : IDisposable
         Assert.Equal(before + 2 * LOAD, game.Objects().Count);
         var load = game.Objects().Skip(before).Select(thing => thing.Find<Interactable>()!).ToList();
         Assert.All(load, FullGrown);
+    }
+
+    [Fact]
+    public void A_yard_full_to_the_fence_is_offered_no_hurried_load()
+    {
+        BuyTruck();
+        var registry = Main.InteractablesManager;
+        for (var i = 0; registry.ExistingInteractables.Count < Main.RespawnManager!.MaximumInteractablesOnMap; i++)
+            registry.Create(JunkItems.Pipe, new Vector3(40 + i % 20, 0.3f, 52 + i / 20 * 0.8f), Quaternion.Identity);
+
+        game.Approach(Trucks.Truck);
+        game.Screen.Press(Key.E);
+
+        Assert.False(Main.UIManager.MainscreenPanel.SpeedUpPanel!.IsShown);
+        Assert.Contains(game.App.Localiser.Translate("TooManyInteractables"), game.Screen.Texts);
     }
 
     private static void FullGrown(Interactable thing) =>

@@ -1,4 +1,5 @@
 using Rustvale.Content.Items;
+using Rustvale.Content.Models;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Rendering;
@@ -208,6 +209,38 @@ public sealed class WarehouseTests : IDisposable
         Assert.True(sides[2] > sides[1] + 50, string.Join(", ", sides));
         Assert.Equal(sides[0], sides[1], 1);
         Assert.Equal(sides[1], sides[3], 1);
+    }
+
+    [Theory]
+    [InlineData(false, 5, 8)]
+    [InlineData(true, 3, 10)]
+    public void A_pushed_cart_unloads_at_the_door_only_once_unlocked_and_only_as_much_as_fits(
+        bool unlocked, int leftInCart, int stored)
+    {
+        var cart = MainManager.Instance.CartManager!;
+        for (var i = 0; i < 5; i++)
+            cart.StackInCart(JunkItems.Pipe.Id);
+        for (var i = 0; i < 8; i++)
+            Warehouse.StashInWarehouse(Plain(JunkItems.Crate), 1);
+        if (unlocked)
+            Warehouse.UnlockCartUnloading();
+
+        // The cart stands in the bay, and the player takes its handle from behind.
+        var body = cart.Cart.GameObject;
+        body.SetPositionAndRotation(Bay with { Y = body.Position.Y }, Quaternion.Euler(0, 90, 0));
+        game.Player.Body.Position = (Bay + body.Forward * 1.6f) with { Y = game.Player.Body.Position.Y };
+        game.Player.Wait(0.3f);
+        game.Player.AimAt(body.WorldPose.Apply(CartModels.Bed.Center));
+        game.Player.Wait(0.1f);
+        game.Screen.Press(Key.E);
+        game.Player.Wait(0.3f);
+        Assert.Equal(InteractionTypes.Steer, MainManager.Instance.InteractionsManager.CurrentInteraction?.InteractionType);
+        Assert.Equal(unlocked, game.Screen.Sees("Stash in warehouse"));
+
+        game.Screen.Press(Key.F);
+        game.Player.Wait(0.2f);
+        Assert.Equal((leftInCart, stored), (cart.StackedItemsAmount, Warehouse.StackedItemsAmount));
+        Assert.False(game.Screen.Sees("Stash in warehouse"));
     }
 
     private List<GameObject> Things(ItemSO item) =>

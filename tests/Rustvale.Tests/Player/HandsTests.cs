@@ -53,7 +53,9 @@ public sealed class HandsTests : IDisposable
 
         game.Player.Wait(seconds: 1);
         Assert.False(hammer.IsAlive);
-        Assert.Equal([Move, Collect, Drink, Search, Equip, Open, Info, Buy, SpeedUp], Equipment.CurrentToolInteractionTypes);
+        Assert.Equal(
+            [Move, Collect, Drink, Search, Equip, Open, Info, Buy, SpeedUp, Steer, Stop, Retrieve, Interact],
+            Equipment.CurrentToolInteractionTypes);
         Assert.Equal([Equip, Info], Rack.PossibleInteractions);
         Assert.Equal(rackLook, Rack.GameObject.FindAll<MeshRenderer>().Select(renderer => renderer.Material));
     }
@@ -90,7 +92,9 @@ public sealed class HandsTests : IDisposable
         Assert.Equal(
             ["picking up", "picked up", "smashed", "picking up", "hidden", "bottle taken", "drinking", "drank", "hidden"],
             heard);
-        Assert.Equal([Move, Collect, Drink, Search, Equip, Open, Info, Buy, SpeedUp], Equipment.CurrentToolInteractionTypes);
+        Assert.Equal(
+            [Move, Collect, Drink, Search, Equip, Open, Info, Buy, SpeedUp, Steer, Stop, Retrieve, Interact],
+            Equipment.CurrentToolInteractionTypes);
     }
 
     [Fact]

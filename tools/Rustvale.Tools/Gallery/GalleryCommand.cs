@@ -21,6 +21,7 @@ internal static class GalleryCommand
         .. AdvertViews.All,
         .. WarehouseViews.All,
         .. WidgetViews.All,
+        .. TradingViews.All,
     ];
 
     public static int Run(string folder, string prefix)

@@ -26,6 +26,12 @@ public static class YardPlan
     /// <summary>The lean-to that is built up from junk, east of the bins, facing them.</summary>
     public static Spot ScrapShack { get; } = new(31.2f, 18.6f, 240);
 
+    /// <summary>The wholesale buyer's gateway at the end of the row of bins, which a loaded cart is pushed under.</summary>
+    public static Spot WholesaleEntrance { get; } = new(29.8f, 15.6f, 180);
+
+    /// <summary>The treasure stall between the market and the big heap, its table towards the bins.</summary>
+    public static Spot TreasureShop { get; } = new(14.6f, 20.4f, 180);
+
     /// <summary>The delivery truck's bay, along the south fence. Its load is tipped out behind it, to the west.</summary>
     public static Spot Truck { get; } = new(34, 5, 90);
 

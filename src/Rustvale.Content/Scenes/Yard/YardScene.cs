@@ -8,7 +8,9 @@ using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Buying;
 using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Economy.Stores;
+using Rustvale.Game.Economy.Treasure;
 using Rustvale.Game.Economy.Truck;
+using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
@@ -36,11 +38,13 @@ internal static class YardScene
         var purchases = YardPurchases.Build();
         var hammerRack = HandTools.HammerRack();
         hammerRack.GameObject.At(YardPlan.HammerRack.X, 0, YardPlan.HammerRack.Z, YardPlan.HammerRack.Yaw);
+        var cart = new PushCart(YardPlan.CartStation);
         var interactables = new GameObject("Interactables")
             .With(junk.Select(item => item.GameObject))
-            .With(hammerRack.GameObject)
+            .With(hammerRack.GameObject, cart.GameObject)
             .With(purchases.SceneObjects.Select(savable => savable.GameObject));
-        var shops = YardCorner.Shops(out var shopStations);
+        var shops = YardCorner.Shops(out var shopStations)
+            .With(YardCorner.WholesaleEntrance(out var wholesaleZone), YardCorner.TreasureShop(out var treasureShop));
         var warehouseDoor = YardCorner.WarehouseDoor(out var warehouse, out var warehouseEntrance, out var unstashArea);
         var (shack, shackBought) = ScrapShack.Build(YardPlan.ScrapShack);
         var buildables = new GameObject("Buildables").With(shack.GameObject, shackBought);
@@ -59,7 +63,11 @@ internal static class YardScene
             SavableOptions = kit.Options,
             Sections = [currencies, analytics, rating, buying, search, respawn],
             SaveAndLoadSceneObjects = true,
-            SceneObjects = [player.Savable, .. junk, .. purchases.SceneObjects, warehouse.SavableGameObject, shack.SavableGameObject],
+            SceneObjects =
+            [
+                player.Savable, .. junk, .. purchases.SceneObjects, warehouse.SavableGameObject, shack.SavableGameObject,
+                cart.Savable,
+            ],
             InteractablesParent = interactables,
         };
 
@@ -93,6 +101,13 @@ internal static class YardScene
             ToolsBeltManager = managers.Add(new ToolsBeltManager { PlayerEquipment = player.Equipment, Hammer = hammerRack }),
             ShopManager = managers.Add(new ShopManager { ShopStations = shopStations, MaterialShopStations = [] }),
             InfoManager = managers.Add(new InfoManager()),
+            CartManager = managers.Add(cart.Manager),
+            ShopsWholesaleManager = managers.Add(new ShopsWholesaleManager
+            {
+                WholesaleDetector = wholesaleZone,
+                CartManager = cart.Manager,
+            }),
+            TreasureShopManager = managers.Add(new TreasureShopManager { TreasureShop = treasureShop }),
             MovementManager = managers.Add(player.Movement),
             RotationManager = managers.Add(player.Rotation),
             SmashManager = managers.Add(actions.Smash),

@@ -8,6 +8,7 @@ using Rustvale.Game.UI;
 using Rustvale.Game.UI.Items;
 using Rustvale.Game.UI.Warehouse;
 using Rustvale.Game.World;
+using Rustvale.Game.World.Cart;
 using Rustvale.Game.World.Interactions;
 using Rustvale.Game.World.Triggers;
 
@@ -206,19 +207,27 @@ public sealed class WarehouseManager : Component
         panel.InitializeStashedObjects(sorted, StackedItemsAmount, MaxCapacity);
     }
 
-    /// <summary>The stash button: what the player carries goes in, if there is room and it may be stored.</summary>
+    /// <summary>
+    /// The stash button: what the player carries goes in, if there is room and it may be stored; or, once unloading is
+    /// unlocked, as much of the load of the cart that the player pushes as there is room for.
+    /// </summary>
     public void OnStashInWarehouse()
     {
-        if (Interactions.CurrentInteraction is not { InteractionType: InteractionTypes.Move } move || Warehouse.IsFull)
-            return;
+        if (Interactions.CurrentInteraction is { InteractionType: InteractionTypes.Move } move)
+        {
+            if (!Warehouse.IsFull && move.Interactable is { IsAlive: true, Destroyed: false } held && RecordOf(held) is { } record)
+            {
+                ItemStashed?.Invoke(held.ItemType);
+                StashInWarehouse(record, 1);
+                held.Destroyed = true;
+                Interactions.OnHeldItemUsedUp();
+            }
+        }
+        else if (SteeredCart() is { } cart)
+        {
+            StashFromCart([.. cart.StashedObjects], cart.ClearItemFromCart);
+        }
 
-        if (move.Interactable is not { } held || !held.IsAlive || held.Destroyed || RecordOf(held) is not { } record)
-            return;
-
-        ItemStashed?.Invoke(held.ItemType);
-        StashInWarehouse(record, 1);
-        held.Destroyed = true;
-        Interactions.OnHeldItemUsedUp();
         RefreshStashButton();
     }
 
@@ -270,9 +279,23 @@ public sealed class WarehouseManager : Component
         RefreshStashButton();
     }
 
-    /// <summary>The button shows while what is carried, or who carries it, stands in the entrance and there is room.</summary>
+    /// <summary>
+    /// The button shows while there is room and what is carried, or who carries it, stands in the entrance; or the cart
+    /// that the player pushes, with something in it.
+    /// </summary>
     private void RefreshStashButton() => MainManager.Instance.UIManager.MainscreenPanel.TriggerStashInWarehouseButtonVisibility(
-        HeldObject() is { } held && IsAtEntrance(held) && !Warehouse.IsFull && RecordOf(held) is not null);
+        !Warehouse.IsFull
+        && ((HeldObject() is { } held && IsAtEntrance(held) && RecordOf(held) is not null)
+            || (SteeredCart() is { StackedItemsAmount: > 0 } cart && IsAtEntrance(cart.Cart.GameObject))));
+
+    // The cart whose load may go in: the one the player pushes, once unloading it here is unlocked.
+    private CartManager? SteeredCart() =>
+        cartInsertionUnlocked && Interactions.CurrentInteraction is { InteractionType: InteractionTypes.Steer }
+            ? MainManager.Instance.CartManager
+            : null;
+
+    private bool IsAtEntrance(GameObject cart) =>
+        WarehouseEntrance.CollidingObjects.Any(thing => thing.IsAlive && (thing == cart || thing.Tag == PLAYER_TAG));
 
     private bool IsAtEntrance(Interactable held) =>
         WarehouseEntrance.CollidingObjects.Any(thing => thing.IsAlive && (thing.Tag == PLAYER_TAG || thing == held.GameObject));

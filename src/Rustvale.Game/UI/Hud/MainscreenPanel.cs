@@ -22,6 +22,12 @@ public sealed class MainscreenPanel : Component, IFrameStep
     /// <summary>The warehouse's stash button was pressed, told again for whoever listens to the display itself.</summary>
     public event Action? StashInWarehouseClicked;
 
+    /// <summary>The cart's load can be sold here and now, for the price on the button.</summary>
+    public event Action? SellAllClicked;
+
+    /// <summary>The same, for double after a video.</summary>
+    public event Action? DoubleSellAllClicked;
+
     public required Button MenuButton { get; init; }
     public required Widget FpsCounter { get; init; }
     public required MenuPanel MenuPanel { get; init; }
@@ -42,6 +48,19 @@ public sealed class MainscreenPanel : Component, IFrameStep
 
     /// <summary>The prompt to attach a part to what is being built, where the scene has buildables.</summary>
     public BuildingPanel? BuildingPanel { get; init; }
+
+    /// <summary>The offers to sell the cart's whole load, and the prices written on them.</summary>
+    public Button? SellAllButton { get; init; }
+
+    public Button? DoubleSellAllButton { get; init; }
+
+    /// <summary>What holds the sell-all buttons, shown while either of them is.</summary>
+    public Widget? SellAllOffer { get; init; }
+
+    /// <summary>The key that works the sell-all button while it is on show, as it does every prompt's main action.</summary>
+    public Key PromptKey { get; init; } = Key.F;
+
+    public TreasureShopPanel? TreasureShopPanel { get; init; }
 
     /// <summary>
     /// The description of what is aimed at, and the widget that shows and hides with it. A description that opens with a
@@ -80,6 +99,10 @@ public sealed class MainscreenPanel : Component, IFrameStep
 
     public void TriggerStashInWarehouseButtonVisibility(bool isOn) => WarehousePanel?.TriggerStashInButtonVisibility(isOn);
 
+    public void TriggerSellAllButtonVisibility(bool isOn, int price) => Offer(SellAllButton, isOn, price);
+
+    public void TriggerDoubleSellAllButtonVisibility(bool isOn, int price) => Offer(DoubleSellAllButton, isOn, price);
+
     public void TriggerItemDescriptionVisibility(bool isOn, string text)
     {
         var (name, description) = text.Split(NAME_BREAK, 2) is [var first, var rest] ? (first, rest) : ("", text);
@@ -101,6 +124,8 @@ public sealed class MainscreenPanel : Component, IFrameStep
     {
         if (App.Input.WasPressed(Key.Escape))
             MenuButton.Click();
+        if (SellAllButton is { GameObject.IsActiveInScene: true } sellAll && App.Input.WasPressed(PromptKey))
+            sellAll.Click();
     }
 
     protected override void OnStart()
@@ -109,6 +134,18 @@ public sealed class MainscreenPanel : Component, IFrameStep
         MenuPanel.OptionsButtonClicked += OnOptionsButtonClicked;
         OptionsPanel.FPSToggled += isOn => FpsCounter.Active = isOn;
         WarehousePanel?.StashInWarehouseClicked += () => StashInWarehouseClicked?.Invoke();
+        SellAllButton?.Clicked += () => SellAllClicked?.Invoke();
+        DoubleSellAllButton?.Clicked += () => DoubleSellAllClicked?.Invoke();
+    }
+
+    private void Offer(Button? button, bool isOn, int price)
+    {
+        if (button is null)
+            return;
+
+        button.Text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        button.Active = isOn;
+        SellAllOffer?.Active = SellAllButton is { Active: true } || DoubleSellAllButton is { Active: true };
     }
 
     private void OnOptionsButtonClicked()

@@ -23,6 +23,9 @@ public sealed partial class OptionsPanel : Component
     /// <summary>The player asked to be put back on firm ground.</summary>
     public event Action? PlayerUnstuckClicked;
 
+    /// <summary>The player asked for the cart to be brought back.</summary>
+    public event Action? CartUnstuckClicked;
+
     /// <summary>The pages. The first is the one on show when the screen is first opened.</summary>
     public required IReadOnlyList<OptionsCategory> Categories { get; init; }
 
@@ -38,6 +41,11 @@ public sealed partial class OptionsPanel : Component
 
     /// <summary>The entry that frees a stuck player, hidden until a scene with a player shows it.</summary>
     public Widget? UnstuckPlayerCard { get; set; }
+
+    public Button? CartUnstuckButton { get; init; }
+
+    /// <summary>The entry that fetches a stuck cart, shown only while there is a cart and nothing is being done.</summary>
+    public Widget? UnstuckCartCard { get; set; }
 
     public bool PpShown { get => Options.PrivacyPolicyShown; set => Options.PrivacyPolicyShown = value; }
 
@@ -74,9 +82,12 @@ public sealed partial class OptionsPanel : Component
         NextOptionsButton.Clicked += () => ChangeToQualitySetting(Options.QualityIndex + 1);
         ResetProgressButton.Clicked += () => RestartProgressRequested?.Invoke();
         PlayerUnstuckButton.Clicked += () => PlayerUnstuckClicked?.Invoke();
+        CartUnstuckButton?.Clicked += () => CartUnstuckClicked?.Invoke();
     }
 
     public void SetUnstuckPlayerVisibility(bool isOn) => UnstuckPlayerCard?.Active = isOn;
+
+    public void SetUnstuckCartVisibility(bool isOn) => UnstuckCartCard?.Active = isOn;
 
     /// <summary>Applies a preset. Past either end of the list, it goes round.</summary>
     private void ChangeToQualitySetting(int qualitySetIndex)

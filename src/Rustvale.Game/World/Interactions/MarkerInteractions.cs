@@ -23,3 +23,15 @@ public sealed class OpenInteraction : Interaction;
 
 /// <summary>Rummages through a bag or a heap for what is in it.</summary>
 public sealed class SearchInteraction : Interaction;
+
+/// <summary>Pushes the cart from behind its handle, until the player stops.</summary>
+public sealed class SteerInteraction : Interaction;
+
+/// <summary>Lets go of what the player steers.</summary>
+public sealed class StopInteraction : Interaction;
+
+/// <summary>Takes the last thing out of the cart, into the hands.</summary>
+public sealed class RetrieveInteraction : Interaction;
+
+/// <summary>Uses a stall or a device, which answers through a prompt of its own.</summary>
+public sealed class UseInteraction : Interaction;

@@ -1,0 +1,52 @@
+using Rustvale.Engine.Scenes;
+
+namespace Rustvale.Game.World.Deposits;
+
+/// <summary>
+/// Something that things are stacked in: it counts them against a capacity and shows how full it is with two piles. What
+/// lies in it is its owner's to record; the deposit only counts.
+/// </summary>
+public class Deposit : Interactable
+{
+    public event Action? StackedFully;
+    public event Action? StackChanged;
+
+    public int MaxItemsInStack { get; private set; } = 10;
+
+    /// <summary>The capacity it starts with, before any upgrade sets another.</summary>
+    public int Capacity { init => MaxItemsInStack = value; }
+
+    /// <summary>Shown while at least one thing is stacked.</summary>
+    public GameObject? FirstStack { get; init; }
+
+    /// <summary>Shown while the deposit is exactly full.</summary>
+    public GameObject? SecondStack { get; init; }
+
+    /// <summary>Where things taken out are made.</summary>
+    public GameObject? ItemsSpawnTransform { get; init; }
+
+    public bool IsFull => StackedItemsAmount >= MaxItemsInStack;
+    public bool IsEmpty => StackedItemsAmount <= 0;
+
+    /// <summary>The count, which the owner sets after every change of its records. It is not clamped.</summary>
+    public int StackedItemsAmount
+    {
+        get;
+        set
+        {
+            field = value;
+            FirstStack?.Active = value > 0;
+            SecondStack?.Active = value == MaxItemsInStack;
+            if (value >= MaxItemsInStack)
+                StackedFully?.Invoke();
+            StackChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Sets a new capacity, and the count again, so that the piles and the full flag follow it.</summary>
+    public void SetCapacity(int value)
+    {
+        MaxItemsInStack = value;
+        StackedItemsAmount = StackedItemsAmount;
+    }
+}
