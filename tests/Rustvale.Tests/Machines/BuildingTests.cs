@@ -112,6 +112,26 @@ public sealed class BuildingTests : IDisposable
         return thing;
     }
 
+    [Fact]
+    public void The_shack_is_bought_for_what_is_left_of_its_price_and_stays_bought()
+    {
+        Shack.SetValue(100);
+        var cash = Managers.CashManager.CurrentCash;
+        StandBeforeTheShack();
+        game.Player.WaitUntil(() => game.Screen.Sees("Buy"));
+
+        game.Screen.Press(Key.E);
+        game.Screen.Click("Yes");
+        game.Player.Wait(seconds: 2);
+        Assert.Equal(cash - 100, Managers.CashManager.CurrentCash);
+        Assert.True(Shack.SavableGameObjectData!.Bought);
+
+        game.Restart();
+        var shack = game.Objects().Select(each => each.Get<Interactable>()).Single(each => each.ItemSO == ScrapShack.Item);
+        Assert.True(shack.SavableGameObjectData!.Bought);
+        Assert.Equal(cash - 100, Managers.CashManager.CurrentCash);
+    }
+
     private void StandBeforeTheShack()
     {
         var front = YardPlan.ScrapShack.Offset(0, 3.4f);
