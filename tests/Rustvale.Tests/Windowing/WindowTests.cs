@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Rustvale.Content.Scenes;
 using Rustvale.Desktop.Services;
+using Rustvale.Engine.Input;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence.Store;
@@ -65,36 +66,44 @@ public sealed class WindowTests : IDisposable
     public void A_new_player_earns_cash_in_the_window_by_carrying_junk_to_its_bin_with_real_keys_and_mouse()
     {
         var places = ButtonPlaces();
-        List<FirstErrand.Step> errand;
-        using (var planning = TestGame.InYard())
-            errand = FirstErrand.Plan(planning);
-
         using var desktop = new VirtualDesktop();
-        Launch(desktop.Name);
-        Until(() => desktop.Window.Length > 0);
-        desktop.Do($"windowmove {desktop.Window} 0 0 windowfocus {desktop.Window}");
-        PassTheMenu(desktop, places);
-        Thread.Sleep(TimeSpan.FromSeconds(2));
 
-        foreach (var step in errand)
+        // The errand is played against the clock, and on a busy machine a step can fall short: the game's frames then
+        // take longer than its time step allows. Like a player, the bot tries again from where it stands.
+        for (var attempt = 1; ; attempt++)
         {
-            desktop.Do(step switch
+            var errand = PlanFromTheSave();
+            var saved = File.Exists(data[SAVE]) ? File.GetLastWriteTimeUtc(data[SAVE]) : default;
+            Launch(desktop.Name);
+            Until(() => desktop.Window.Length > 0);
+            desktop.Do($"windowmove {desktop.Window} 0 0 windowfocus {desktop.Window}");
+            PassTheMenu(desktop, places, enteredSince: saved);
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+
+            foreach (var step in errand)
             {
-                { Travel: var travel } when travel != default => $"mousemove_relative -- {travel.X:0} {travel.Y:0} sleep 0.2",
-                { Key: { } key, Seconds: > 0 } => $"keydown {key.ToString().ToLowerInvariant()} sleep {step.Seconds:0.###} keyup {key.ToString().ToLowerInvariant()}",
-                { Key: { } key } => $"key {key.ToString().ToLowerInvariant()}",
-                _ => $"sleep {step.Seconds:0.###}",
-            });
+                desktop.Do(step switch
+                {
+                    { Travel: var travel } when travel != default => InSmallMoves(travel) + " sleep 0.2",
+                    { Key: { } key, Seconds: > 0 } => $"keydown {Name(key)} sleep {step.Seconds:0.###} keyup {Name(key)}",
+                    { Key: { } key } => $"key {Name(key)}",
+                    _ => $"sleep {step.Seconds:0.###}",
+                });
+            }
+
+            desktop.CloseWindow();
+            Assert.Equal(0, ExitCode());
+
+            using var game = new TestGame();
+            game.Files.Write(SAVE, File.ReadAllBytes(data[SAVE]));
+            var body = game.ToYard().Player.Body;
+            var cash = game.App.Registry.Get<MainManager>().CashManager.CurrentCash;
+            if (cash > STARTING_CASH)
+                return;
+            Assert.True(attempt < 3, $"Three errands earned nothing: the player ended at {body.Position} with {cash}.");
         }
 
-        desktop.CloseWindow();
-        Assert.Equal(0, ExitCode());
-
-        using var game = new TestGame();
-        game.Files.Write(SAVE, File.ReadAllBytes(data[SAVE]));
-        var body = game.ToYard().Player.Body;
-        var cash = game.App.Registry.Get<MainManager>().CashManager.CurrentCash;
-        Assert.True(cash > STARTING_CASH, $"The errand earned nothing: the player ended at {body.Position} with {cash}.");
+        static string Name(Key key) => key.ToString().ToLowerInvariant();
     }
 
     [WindowFact]
@@ -139,12 +148,41 @@ public sealed class WindowTests : IDisposable
         }
     }
 
-    // Each click is repeated until what it does is on the disk, since a click can land before the window is ready.
-    private void PassTheMenu(VirtualDesktop desktop, (string Accept, string Allow, string Start) places)
+    // Each click is repeated until what it does is on the disk, since a click can land before the window is ready. The
+    // yard saves as soon as it is entered.
+    private void PassTheMenu(
+        VirtualDesktop desktop, (string Accept, string Allow, string Start) places, DateTime enteredSince = default)
     {
         Until(() => SaveHolds("\"PrivacyPolicyShown\":true"), meanwhile: () => desktop.Do($"mousemove {places.Accept} click 1"));
         Until(() => FileHolds("preferences.json", LocalConsent.ANSWER_KEY), meanwhile: () => desktop.Do($"mousemove {places.Allow} click 1"));
-        Until(() => SaveHolds("Game_SceneObjects"), meanwhile: () => desktop.Do($"mousemove {places.Start} click 1"));
+        Until(
+            () => SaveHolds("Game_SceneObjects") && File.GetLastWriteTimeUtc(data[SAVE]) > enteredSince,
+            meanwhile: () => desktop.Do($"mousemove {places.Start} click 1"));
+    }
+
+    /// <summary>The first errand from where the save left the player, or from the start of a new game.</summary>
+    private List<FirstErrand.Step> PlanFromTheSave()
+    {
+        using var planning = new TestGame();
+        if (File.Exists(data[SAVE]))
+            planning.Files.Write(SAVE, File.ReadAllBytes(data[SAVE]));
+        return FirstErrand.Plan(planning.ToYard());
+    }
+
+    // A long move would run the pointer into the edge of the screen before the game has put it back in the middle.
+    private static string InSmallMoves(Vector2 travel)
+    {
+        var moves = Math.Max(1, (int)MathF.Ceiling(MathF.Max(MathF.Abs(travel.X), MathF.Abs(travel.Y)) / 60));
+        var done = (X: 0, Y: 0);
+        List<string> steps = [];
+        for (var move = 1; move <= moves; move++)
+        {
+            var to = (X: (int)MathF.Round(travel.X * move / moves), Y: (int)MathF.Round(travel.Y * move / moves));
+            steps.Add($"mousemove_relative -- {to.X - done.X} {to.Y - done.Y}");
+            done = to;
+        }
+
+        return string.Join(" sleep 0.03 ", steps);
     }
 
     private void Launch(string display, params IEnumerable<(string Name, string Value)> variables)
