@@ -19,9 +19,9 @@ internal static class FullYard
     /// <summary>A round of the yard's lanes, past the bins and the machines, the crane, the warehouse and the heaps.</summary>
     private static readonly Vector2[] Route =
     [
-        new(16.8f, 6), new(13, 9.5f), new(12.8f, 17), new(20, 17.6f), new(31, 18.6f), new(39.5f, 19.5f), new(50, 20),
-        new(56, 21.5f), new(56, 33), new(52, 40), new(44, 47.5f), new(30, 42), new(17, 37.2f), new(11.6f, 33.5f),
-        new(11.6f, 25), new(12.4f, 12),
+        new(16.8f, 6), new(13, 9.5f), new(12.8f, 17), new(20, 17.6f), new(26, 22), new(35.5f, 22), new(39.5f, 19.5f),
+        new(50, 20), new(56, 21.5f), new(56, 33), new(52, 40), new(44, 47.5f), new(30, 42), new(17, 37.2f),
+        new(11.6f, 33.5f), new(11.6f, 25), new(12.4f, 12),
     ];
 
     public static void WalkRoute(Bot bot)
