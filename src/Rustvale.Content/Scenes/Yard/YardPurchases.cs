@@ -36,7 +36,7 @@ public sealed class YardPurchases
         Shape.Panel(1.36f, .38f).At(0, -.25f, .001f).Painted(Color.White, Surface.Glow)).ToMesh(grounded: false));
 
     /// <summary>The shade that a thing for sale is drawn in.</summary>
-    private static readonly MeshMaterial Ghost = MeshMaterial.Ghost(Palette.Cream.WithAlpha(.35f));
+    private static readonly MeshMaterial Ghost = MeshMaterial.Ghost(Palette.Cream.WithAlpha(.55f));
 
     private static readonly AnimatorController Doors = DoorsController();
 
