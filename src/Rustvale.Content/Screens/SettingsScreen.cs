@@ -38,7 +38,7 @@ internal static class SettingsScreen
                 new Widget { Grow = 1, Children = categories.Select(category => category.Panel) },
             ],
         };
-        return Window("Options", close, content, width: 1000, height: 480).GameObject.Add(panel);
+        return Window("Options", close, content, width: 1000, height: 560).GameObject.Add(panel);
 
         OptionsCategory Category(string term, MaterialIconKind icon, Widget[] page) => new(
             new Toggle(term) { Icon = icon, Group = tabs, CaptionAnchor = Anchor.Left, Height = 7 * GAP },
