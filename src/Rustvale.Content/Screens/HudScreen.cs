@@ -69,6 +69,12 @@ internal static class HudScreen
         var speedUp = SpeedUpScreen.Build();
         var warehouse = WarehouseScreen.Build();
         var building = AttachPrompt();
+        var scrappress = InsertPrompt("InsertScrap", MaterialIconKind.ArrowCollapseDown,
+            button => new ScrappressPanel { InsertButton = button });
+        var meltingPot = InsertPrompt("InsertBlock", MaterialIconKind.Pot,
+            button => new MeltingPotPanel { InsertButton = button });
+        var incinerator = InsertPrompt("InsertMixed", MaterialIconKind.Fire,
+            button => new IncineratorPanel { InsertButton = button });
         var (sellAllOffer, sellAll, doubleSellAll) = SellAllOffer();
         var treasureShop = TreasureShopPrompt();
 
@@ -87,7 +93,8 @@ internal static class HudScreen
         {
             Children =
             [
-                controls.Widget, aim, edges, warehouse.Widget, building.Widget, badges, notices.Widget, speedUp.Widget,
+                controls.Widget, aim, edges, warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget,
+                incinerator.Widget, badges, notices.Widget, speedUp.Widget,
                 treasureShop.Widget, pauseMenu.Widget, feedback.Widget,
                 rateUs.Widget,
             ],
@@ -106,6 +113,9 @@ internal static class HudScreen
             SpeedUpPanel = speedUp,
             WarehousePanel = warehouse,
             BuildingPanel = building,
+            ScrappressPanel = scrappress,
+            MeltingPotPanel = meltingPot,
+            IncineratorPanel = incinerator,
             ItemDescription = description,
             ItemNameText = nameText,
             ItemDescriptionText = descriptionText,
@@ -361,6 +371,21 @@ internal static class HudScreen
     /// <summary>The prompt to attach a carried part, low in the middle, where the eye goes from the part to the slot.</summary>
     private static BuildingPanel AttachPrompt()
     {
+        var (prompt, button) = Prompt("Attach", MaterialIconKind.Hammer);
+        return prompt.GameObject.Add(new BuildingPanel { AttachButton = button });
+    }
+
+    /// <summary>A machine's prompt to take what was brought to it, where the attach prompt would be.</summary>
+    private static TPanel InsertPrompt<TPanel>(string term, MaterialIconKind icon, Func<Button, TPanel> panel)
+        where TPanel : InsertPanel
+    {
+        var (prompt, button) = Prompt(term, icon);
+        return prompt.GameObject.Add(panel(button));
+    }
+
+    /// <summary>A single button low in the middle, hidden until it is offered, with the prompt key on its left.</summary>
+    private static (Widget Prompt, Button Button) Prompt(string term, MaterialIconKind icon)
+    {
         var key = new Panel
         {
             Anchor = Anchor.Left,
@@ -375,9 +400,9 @@ internal static class HudScreen
                 new Label("FKey") { Size = SMALL_TEXT, Weight = FontWeight.Bold, Align = TextAlign.Centre, Wraps = false },
             ],
         };
-        var button = new Button("Attach")
+        var button = new Button(term)
         {
-            Name = "Attach button",
+            Name = $"{term} button",
             Active = false,
             Anchor = Anchor.Bottom,
             Margin = new Edges(Bottom: 26 * GAP),
@@ -385,11 +410,10 @@ internal static class HudScreen
             Height = 7 * GAP,
             Radius = 7 * GAP / 2,
             Look = ButtonLook.Primary,
-            Icon = MaterialIconKind.Hammer,
+            Icon = icon,
             Children = [key],
         };
-        var prompt = new Widget { Name = "Attach prompt", Children = [button] };
-        return prompt.GameObject.Add(new BuildingPanel { AttachButton = button });
+        return (new Widget { Name = $"{term} prompt", Children = [button] }, button);
     }
 
     private static Row KeyHint(string keyTerm, string term) => new()

@@ -20,6 +20,7 @@ using Rustvale.Game.Services.Rating;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Cart;
+using Rustvale.Game.World.Crane;
 using Rustvale.Game.World.Searching;
 using Rustvale.Game.World.Sound;
 
@@ -83,6 +84,8 @@ public abstract class MainManager : Component
 
     /// <summary>Building things up from junk, which a scene may go without.</summary>
     public BuildingManager? BuildingManager { get; init; }
+
+    public TowerCraneManager? TowerCraneManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

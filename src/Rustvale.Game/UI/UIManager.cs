@@ -21,6 +21,9 @@ public sealed class UIManager : Component
 
     /// <summary>The attach prompt was pressed.</summary>
     public event Action? AttachClicked;
+    public event Action? ScrapInsertClicked;
+    public event Action? BlockInsertClicked;
+    public event Action? MixedInsertClicked;
     public event Action<InteractionTypes>? InteractDown;
     public event Action<InteractionTypes>? InteractUp;
     public event Action? RestartProgressRequested;
@@ -69,7 +72,10 @@ public sealed class UIManager : Component
         RelaySettings();
         RelayWarehouse();
         AdButton.Clicked += OnAdButtonClicked;
-        MainscreenPanel.BuildingPanel?.AttachClicked += OnAttachClicked;
+        MainscreenPanel.BuildingPanel?.AttachClicked += () => Clicked(AttachClicked);
+        MainscreenPanel.ScrappressPanel?.InsertClicked += () => Clicked(ScrapInsertClicked);
+        MainscreenPanel.MeltingPotPanel?.InsertClicked += () => Clicked(BlockInsertClicked);
+        MainscreenPanel.IncineratorPanel?.InsertClicked += () => Clicked(MixedInsertClicked);
     }
 
     public void OnAdButtonClicked() => GlobalManagers.Get.AdsManager.ShowRewardedForCash();
@@ -130,12 +136,6 @@ public sealed class UIManager : Component
         };
         warehouse.StashedObjectsPanelOpened += () => StashedObjectsPanelOpened?.Invoke();
         warehouse.StashedObjectsPanelClosed += () => StashedObjectsPanelClosed?.Invoke();
-
-        void Clicked(Action? relayed)
-        {
-            OnButtonClick();
-            relayed?.Invoke();
-        }
     }
 
     /// <summary>
@@ -152,10 +152,11 @@ public sealed class UIManager : Component
             hiddenCamera = null;
     }
 
-    private void OnAttachClicked()
+    /// <summary>Sounds the click of a button on the display, then passes it on.</summary>
+    private void Clicked(Action? relayed)
     {
         OnButtonClick();
-        AttachClicked?.Invoke();
+        relayed?.Invoke();
     }
 
     public void OnButtonClick() => MainManager.Instance.AudioManager.PlaySingleSFX(ButtonClickSFX);

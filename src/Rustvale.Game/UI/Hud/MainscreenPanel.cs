@@ -49,6 +49,10 @@ public sealed class MainscreenPanel : Component, IFrameStep
     /// <summary>The prompt to attach a part to what is being built, where the scene has buildables.</summary>
     public BuildingPanel? BuildingPanel { get; init; }
 
+    public ScrappressPanel? ScrappressPanel { get; init; }
+    public MeltingPotPanel? MeltingPotPanel { get; init; }
+    public IncineratorPanel? IncineratorPanel { get; init; }
+
     /// <summary>The offers to sell the cart's whole load, and the prices written on them.</summary>
     public Button? SellAllButton { get; init; }
 
