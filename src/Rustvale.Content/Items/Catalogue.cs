@@ -20,5 +20,8 @@ public static class Catalogue
 
     /// <summary>Where several items share a type, the first stands for it.</summary>
     public static readonly IReadOnlyList<ItemSO> Items =
-        [.. JunkItems.All, .. FindItems.All, .. HeapItems.All, Scenes.ScrapShack.Item, Player, .. Purchases.All, Warehouse, Carts.Cart];
+        [
+            .. JunkItems.All, .. FindItems.All, .. HeapItems.All, Scenes.ScrapShack.Item, Player, .. Purchases.All, Warehouse,
+            Carts.Cart, .. ProcessedItems.All,
+        ];
 }

@@ -22,6 +22,7 @@ internal static class ModelViews
         new("junk", studio => Junk(studio, yaw: 205)),
         new("junk-back", studio => Junk(studio, yaw: 25)),
         new("junk-more", studio => More(studio, yaw: 205)),
+        new("blocks", Blocks),
         new("wreck", studio => Wreck(studio, from: new(3.3f, 1.65f, 3.9f))),
         new("wreck-back", studio => Wreck(studio, from: new(-3.4f, 1.65f, -3.9f))),
     ];
@@ -45,6 +46,16 @@ internal static class ModelViews
             var face = new Column { Spacing = 0, Children = [new Picture(picture) { Grow = 1 }, name] };
             return new Panel { Padding = GAP / 2, Children = [face] };
         }
+    }
+
+    // What the machines make, beside a barrel for their size.
+    private static void Blocks(Studio studio)
+    {
+        ProcessedItems.ScrapBlock.Prefab!.Instantiate(studio.Root, new(-.45f, 0, 0), Quaternion.Euler(0, 200, 0));
+        ProcessedItems.MeltedBlock.Prefab!.Instantiate(studio.Root, new(.45f, 0, -.1f), Quaternion.Euler(0, 160, 0));
+        Barrel.Prefab!.Instantiate(studio.Root, new(0, 0, .8f), Quaternion.Identity);
+        studio.LayGround();
+        studio.Look(from: new(.4f, 1.3f, -2.2f), at: new(0, .3f, 0), fieldOfView: 40);
     }
 
     private static void Junk(Studio studio, float yaw)
