@@ -1,12 +1,13 @@
 using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Buying;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Machines.Pressing;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.UI;
 
 namespace Rustvale.Game.World;
 
-// Hurrying what runs on the wall clock: the shutting of a cargo container and the truck's next delivery.
+// Hurrying what runs on the wall clock: the shutting of a cargo container, the truck's next delivery and the press's bale.
 public sealed partial class InteractionsManager
 {
     private const double SPEED_UP_SHARE = 0.5;
@@ -21,6 +22,8 @@ public sealed partial class InteractionsManager
                 (record => record.ClosingTime, (record, time) => record.ClosingTime = time, cargo.SpeedUpClosing),
             ItemTypes.Truck when MainManager.Instance.TruckManager is { } trucks =>
                 (record => record.DeliveryTime, (record, time) => record.DeliveryTime = time, trucks.SpeedUpDelivery),
+            ItemTypes.Scrappress when thing is Scrappress press => (record => record.CompressionFinishTime,
+                (record, time) => record.CompressionFinishTime = time, press.SpeedUpCompressing),
             _ => null,
         };
 

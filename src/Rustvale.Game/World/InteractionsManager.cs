@@ -59,6 +59,8 @@ public sealed partial class InteractionsManager : Component
         PlayerInteractions.InteractionClosed += OnInteractionClosed;
         if (App.Registry.Find<MainManager>() is { ShopManager: { } shopManager })
             shopManager.HeldItemUtilized += (_, _) => OnHeldItemUsedUp();
+        if (App.Registry.Find<MainManager>() is { ScrappressManager: { } scrappress })
+            scrappress.ScrapInsertionStarted += scrap => PlayerInteractions.OnItemDocked(scrap, InteractionTypes.Insert);
 
         if (App.Registry.Find<MainManager>() is { } main)
         {
