@@ -1,3 +1,4 @@
+using Rustvale.Content.Items;
 using Rustvale.Content.Models;
 using static Rustvale.Content.Items.FindItems;
 using static Rustvale.Content.Items.HeapItems;
@@ -159,6 +160,11 @@ public static partial class YardCorner
         // Heaps that grow back after they have been searched.
         Put(TrashStack, 26.4f, 20.6f, yaw: 20), Put(TrashStack, 6.6f, 26.4f, yaw: 140), Put(TrashStack, 23.4f, 55.2f, yaw: 75),
         Put(MetalPile, 43.4f, 20.4f, yaw: 60), Put(MetalPile, 60.6f, 46.6f, yaw: 200), Put(MetalPile, 33.6f, 43.8f, yaw: 300),
+
+        // The scrap press's missing parts, wherever they were dropped when it was taken apart.
+        Put(PressItems.Piston, 38.4f, 26.2f, yaw: 80), Put(PressItems.Ram, 41.8f, 34.4f, yaw: 12),
+        Put(PressItems.Crusher, 47.9f, 29.4f, yaw: 100), Put(PressItems.Lid, 36.2f, 22.8f, yaw: 200),
+        Put(PressItems.Door, 52.4f, 21.8f, yaw: 300),
     ];
 
     private static IEnumerable<Placement> OnPad(Placement[] things) => things.Select(thing => thing.Raised(Paving.PAD_HEIGHT));

@@ -47,7 +47,9 @@ internal static class YardScene
             .With(YardCorner.WholesaleEntrance(out var wholesaleZone), YardCorner.TreasureShop(out var treasureShop));
         var warehouseDoor = YardCorner.WarehouseDoor(out var warehouse, out var warehouseEntrance, out var unstashArea);
         var (shack, shackBought) = ScrapShack.Build(YardPlan.ScrapShack);
-        var buildables = new GameObject("Buildables").With(shack.GameObject, shackBought);
+        var press = ScrapPress.Build(YardPlan.ScrapPress);
+        var buildables = new GameObject("Buildables")
+            .With(shack.GameObject, shackBought, press.Ghost.GameObject, press.Press.GameObject);
         var hud = HudScreen.Build(kit.Screen, ControlsScreen.Build());
         var actions = new PlayerActions(player.Equipment.Hands, hud.ThrowingPanel);
 
@@ -66,7 +68,7 @@ internal static class YardScene
             SceneObjects =
             [
                 player.Savable, .. junk, .. purchases.SceneObjects, warehouse.SavableGameObject, shack.SavableGameObject,
-                cart.Savable,
+                cart.Savable, .. press.SceneObjects,
             ],
             InteractablesParent = interactables,
         };
@@ -145,6 +147,7 @@ internal static class YardScene
             }),
             RespawnManager = managers.Add(YardCorner.Restocking(respawn)),
             BuildingManager = managers.Add(new BuildingManager { BuildablesParent = buildables }),
+            ScrappressManager = managers.Add(press.Manager),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
