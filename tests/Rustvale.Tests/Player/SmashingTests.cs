@@ -134,7 +134,8 @@ public sealed class SmashingTests : IDisposable
 
     private Interactable Junk(int durability, int skip = 0)
     {
-        var junk = game.Objects().Select(thing => thing.Get<Interactable>()).Where(thing => thing.GetFullValue() > 0)
+        var junk = game.Objects().Select(thing => thing.Get<Interactable>())
+            .Where(thing => thing.GetFullValue() > 0 && thing.HasInteractionType(Move, considerLocked: false))
             .Skip(skip).First();
         junk.Durability = durability;
         return junk;

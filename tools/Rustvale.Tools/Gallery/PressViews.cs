@@ -28,7 +28,7 @@ internal static class PressViews
         press.ScrapInside = press.AmountOfScrapInBlock;
         press.StartCompressing();
         Look(bot, press.GameObject, ahead: 6.2f, aside: -3.4f, height: 1.6f);
-        bot.Wait(1.8f);
+        bot.Wait(2.5f);
     }
 
     // The doors swung open for a sheet that is on its way in.

@@ -35,6 +35,11 @@ public static class PressModels
     public static Vector3 ChuteHinge { get; } = new(0, CHUTE_TOP + .02f, FRONT + .04f);
     public static Vector3 RamRest { get; } = new(0, RAM_REST, 0);
 
+    /// <summary>The amber lamp on the gantry, which flashes while the press works.</summary>
+    public static Vector3 BeaconPlace { get; } = new(COLUMN_X - .15f, BEAM_Y + .49f, 0);
+
+    public static Shape BeaconLight { get; } = Shape.Cylinder(.09f, .16f, sides: 10).Painted(Finishes.Orange, Surface.Glow);
+
     /// <summary>Everything that stands still, without the parts that the player brings.</summary>
     public static Shape Frame { get; } = BuildFrame();
 
@@ -167,8 +172,7 @@ public static class PressModels
         var bolts = Shape.Cylinder(.025f, .03f, sides: 6).Turned(x: 90).At(-.9f, BEAM_Y + .15f, .18f).Repeated(7, x: .3f)
             .Chromed().AsDetail();
         var beaconPost = Shape.Cylinder(.03f, .12f, sides: 6).At(COLUMN_X - .15f, BEAM_Y + .36f, 0).CastIron();
-        var beacon = Shape.Cylinder(.08f, .14f, sides: 10).At(COLUMN_X - .15f, BEAM_Y + .49f, 0)
-            .Painted(Finishes.Orange, Surface.Glow);
+        var beacon = Shape.Cylinder(.08f, .14f, sides: 10).At(BeaconPlace).Painted(Finishes.Orange.Darker(.35f), Surface.Glass, .1f);
         return Shape.Of(side, beam, bolts, beaconPost, beacon);
     }
 

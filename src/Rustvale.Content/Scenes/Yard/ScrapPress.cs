@@ -28,6 +28,7 @@ public sealed class ScrapPress
     public const int SPEED_UP_EMERALDS = 4;
 
     private const string RAM = "Ram", LEFT_DOOR = "Left door", RIGHT_DOOR = "Right door", CHUTE_DOOR = "Chute door";
+    private const string BEACON = "Beacon";
     private const float DOOR_SWING = 105, CHUTE_SWING = -80, DOORS_SECONDS = .5f;
     private const float WORKING_SECONDS = 4, WORKING_DEPTH = .7f, PRESSING_SECONDS = 2.6f, RAM_DOWN_AT = 1.1f;
 
@@ -45,6 +46,7 @@ public sealed class ScrapPress
     private static readonly Lazy<Mesh> LeftDoorMesh = new(() => LeftDoor.ToMesh(grounded: false));
     private static readonly Lazy<Mesh> RightDoorMesh = new(() => RightDoor.ToMesh(grounded: false));
     private static readonly Lazy<Mesh> ChuteDoorMesh = new(() => ChuteDoor.ToMesh(grounded: false));
+    private static readonly Lazy<Mesh> BeaconMesh = new(() => BeaconLight.ToMesh(grounded: false));
     private static readonly Lazy<Mesh> BoardMesh = new(() => Shape.Of(
         Shape.Box(1.3f, .44f, .06f).At(0, 0, -.04f).Enamelled(Palette.Tar, wear: .3f),
         Shape.Panel(1.18f, .34f).At(0, 0, .001f).Painted(Color.White, Surface.Glow)).ToMesh(grounded: false));
@@ -138,6 +140,7 @@ public sealed class ScrapPress
                 Part(LEFT_DOOR, LeftDoorMesh.Value, LeftDoorHinge),
                 Part(RIGHT_DOOR, RightDoorMesh.Value, RightDoorHinge),
                 Part(CHUTE_DOOR, ChuteDoorMesh.Value, ChuteHinge),
+                Part(BEACON, BeaconMesh.Value, BeaconPlace, active: false),
                 Name.Value.Build(), doorsEntrance, scrapTarget, input, drop, boardObject)
             .At(spot.X, 0, spot.Z, spot.Yaw);
         return press;
@@ -194,8 +197,17 @@ public sealed class ScrapPress
         new BoxCollider { Center = new(WIDTH / 2 + .45f, .55f, -.2f), Size = new(.6f, 1.1f, 1) },
     ];
 
-    private static GameObject Part(string name, Mesh mesh, Vector3 pivot) =>
-        new GameObject(name) { LocalPosition = pivot }.With(new MeshRenderer(mesh));
+    private static GameObject Part(string name, Mesh mesh, Vector3 pivot, bool active = true) =>
+        new GameObject(name) { LocalPosition = pivot, Active = active }.With(new MeshRenderer(mesh) { CastsShadow = active });
+
+    // On for the first half of each second, and off at rest.
+    private static Curve Flashing(float seconds) => Curve.Linear(
+    [
+        .. Enumerable.Range(0, (int)MathF.Ceiling(seconds)).SelectMany(second =>
+            new (float, float)[] { (second, 1), (second + .5f, 1), (second + .501f, 0), (second + .999f, 0) }),
+    ]);
+
+    private static void Flash(GameObject lamp, float isOn) => lamp.Active = isOn > .5f;
 
     // The doors open for a piece brought by hand; the ram works up and down while the time runs, then presses the bale
     // down hard, and the chute door lifts to let it out.
@@ -217,8 +229,10 @@ public sealed class ScrapPress
         const float HALF = WORKING_SECONDS / 2;
         var working = new AnimationClip("Working", WORKING_SECONDS, loops: true)
             .Moving(RAM, y: Curve.Smooth((0, 0), (HALF * .45f, -WORKING_DEPTH), (HALF, 0), (HALF * 1.45f, -WORKING_DEPTH),
-                (WORKING_SECONDS, 0)));
+                (WORKING_SECONDS, 0)))
+            .Driving(BEACON, Flash, Flashing(WORKING_SECONDS));
         var pressing = new AnimationClip("Pressing", PRESSING_SECONDS)
+            .Driving(BEACON, Flash, Flashing(PRESSING_SECONDS))
             .Moving(RAM, y: Curve.Smooth((0, 0), (RAM_DOWN_AT, -RAM_TRAVEL), (1.4f, -RAM_TRAVEL), (2.3f, 0)))
             .Turning(CHUTE_DOOR, x: Curve.Smooth((0, 0), (1.9f, 0), (PRESSING_SECONDS, CHUTE_SWING)))
             .Raising(Scrappress.RAM_DOWN_EVENT, at: RAM_DOWN_AT)
