@@ -6,7 +6,7 @@ using static Rustvale.Engine.Audio.Synthesis.Generators;
 
 namespace Rustvale.Content.Sounds;
 
-/// <summary>What the scrap press sounds like: its loading doors, the pump and the groaning rams, and the blow of a bale.</summary>
+/// <summary>What the scrap press sounds like: its loading doors, the pump and the groaning ram, and the blow of a bale.</summary>
 public static class PressSounds
 {
     private const float WORKING_LOOP = 4;

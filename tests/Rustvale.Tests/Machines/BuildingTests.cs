@@ -16,7 +16,8 @@ public sealed class BuildingTests : IDisposable
     public void Dispose() => game.Dispose();
 
     private MainManager Managers => game.App.Registry.Get<MainManager>();
-    private Buildable Shack => Managers.BuildingManager!.Buildables.Single(each => each.SavableGameObject!.ItemSO == ScrapShack.Item);
+    private Buildable Shack =>
+        Managers.BuildingManager!.Buildables.Single(each => each.SavableGameObject!.ItemSO == ScrapShack.Item);
     private bool AttachShown => Managers.UIManager.MainscreenPanel.BuildingPanel!.AttachButton.GameObject.IsActiveInScene;
 
     [Fact]

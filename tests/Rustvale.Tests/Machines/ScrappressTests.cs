@@ -212,7 +212,8 @@ public sealed class ScrappressTests : IDisposable
     [Fact]
     public void The_press_is_bought_for_what_its_parts_left_of_its_price_and_stands_on_its_pad_after_a_restart()
     {
-        var piston = Managers.InteractablesManager.ExistingInteractables.Single(each => each.ItemType == ItemTypes.ScrappressPiston);
+        var piston = Managers.InteractablesManager.ExistingInteractables
+            .Single(each => each.ItemType == ItemTypes.ScrappressPiston);
         var price = ScrapPress.PRICE - piston.GetFullValue();
         var front = YardPlan.ScrapPress.Offset(0, 3.4f);
         game.Player.Body.Position = front.Position + Vector3.UnitY * .1f;
@@ -322,7 +323,8 @@ public sealed class ScrappressTests : IDisposable
         game.Player.Wait(seconds: .3f);
         game.Player.AimAt(Press.DoorsEntrance.Position);
         var eye = game.App.Stage.MainCamera!.GameObject;
-        var piece = Managers.InteractablesManager.Create(item, (eye.Position + eye.Forward * 1.4f) with { Y = .1f }, Quaternion.Identity)!;
+        var ground = (eye.Position + eye.Forward * 1.4f) with { Y = .1f };
+        var piece = Managers.InteractablesManager.Create(item, ground, Quaternion.Identity)!;
         game.Run.Tick();
         game.Player.AimAt(piece.GameObject.Position + Vector3.UnitY * .05f);
         game.Player.WaitUntil(() => game.Screen.Sees("Move"));
@@ -348,7 +350,8 @@ public sealed class ScrappressTests : IDisposable
         [
             .. items.Select((item, i) =>
             {
-                var thing = Managers.InteractablesManager.Create(item, over + Vector3.UnitX * (.3f * i - .6f), Quaternion.Identity)!;
+                var place = over + Vector3.UnitX * (.3f * i - .6f);
+                var thing = Managers.InteractablesManager.Create(item, place, Quaternion.Identity)!;
                 thing.Rigidbody!.IsKinematic = true;
                 return thing;
             }),

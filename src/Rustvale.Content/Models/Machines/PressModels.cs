@@ -76,7 +76,10 @@ public static class PressModels
         {
             var x = -width / 2 + i * pitch;
             var corners = Clip(
-                [new(x, -height / 2), new(x + pitch / 2, -height / 2), new(x + height + pitch / 2, height / 2), new(x + height, height / 2)],
+                [
+                    new(x, -height / 2), new(x + pitch / 2, -height / 2), new(x + height + pitch / 2, height / 2),
+                    new(x + height, height / 2),
+                ],
                 width / 2);
             if (corners.Count >= 3)
             {
@@ -138,7 +141,8 @@ public static class PressModels
                 rib.Turned(y: 90).At(WIDTH / 2 + .03f, MID, -.45f).Repeated(3, z: .45f).MirroredX(),
                 rib.At(-.6f, MID, -FRONT - .03f).Repeated(3, x: .6f))
             .Enamelled(Paint.Darker(.12f), wear: .3f);
-        var bed = Shape.Box(WIDTH - 2 * WALL, .3f, DEPTH - 2 * WALL).At(0, FLOOR + .15f, 0).Painted(Palette.Rust, Surface.Scrap, .6f)
+        var bed = Shape.Box(WIDTH - 2 * WALL, .3f, DEPTH - 2 * WALL).At(0, FLOOR + .15f, 0)
+                .Painted(Palette.Rust, Surface.Scrap, .6f)
             + Shape.Box(WIDTH - 2 * WALL - .02f, .02f, DEPTH - 2 * WALL - .02f).At(0, FLOOR + .01f, 0).Unlit();
         var collar = Shape.Of(
                 Shape.Box(2 * OPENING_HALF + .14f, .07f, .12f).At(0, OPENING_TOP + .035f, FRONT + .05f),
@@ -172,7 +176,8 @@ public static class PressModels
         var bolts = Shape.Cylinder(.025f, .03f, sides: 6).Turned(x: 90).At(-.9f, BEAM_Y + .15f, .18f).Repeated(7, x: .3f)
             .Chromed().AsDetail();
         var beaconPost = Shape.Cylinder(.03f, .12f, sides: 6).At(COLUMN_X - .15f, BEAM_Y + .36f, 0).CastIron();
-        var beacon = Shape.Cylinder(.08f, .14f, sides: 10).At(BeaconPlace).Painted(Finishes.Orange.Darker(.35f), Surface.Glass, .1f);
+        var beacon = Shape.Cylinder(.08f, .14f, sides: 10).At(BeaconPlace)
+            .Painted(Finishes.Orange.Darker(.35f), Surface.Glass, .1f);
         return Shape.Of(side, beam, bolts, beaconPost, beacon);
     }
 
@@ -186,7 +191,8 @@ public static class PressModels
             + Shape.Cylinder(.055f, .01f, sides: 12).Turned(z: 90).At(X + .276f, FLOOR + .4f, -.3f)
                 .Painted(Palette.Cream, Surface.Plain).AsDetail();
         var motor = Shape.Cylinder(.17f, .5f, sides: 12).Turned(x: 90).At(X, FLOOR + .72f, -.2f).Enamelled(Palette.Cream, .35f)
-            + Shape.Box(.02f, .3f, .44f).Repeated(5, x: .06f).At(X - .12f, FLOOR + .72f, -.2f).Enamelled(Palette.Cream.Darker(.15f))
+            + Shape.Box(.02f, .3f, .44f).Repeated(5, x: .06f).At(X - .12f, FLOOR + .72f, -.2f)
+                .Enamelled(Palette.Cream.Darker(.15f))
                 .AsDetail()
             + Shape.Cylinder(.12f, .1f, sides: 10).Turned(x: 90).At(X, FLOOR + .72f, .1f).CastIron();
         var post = Shape.Box(.08f, 1.1f, .08f).At(WIDTH / 2 + .45f, .55f, FRONT + .1f).CastIron();
@@ -200,7 +206,8 @@ public static class PressModels
             Shape.Cylinder(.03f, .03f, sides: 8).Turned(x: 90).At(WIDTH / 2 + .52f, 1.28f, FRONT + .2f)
                 .Painted(Palette.Tar, Surface.Plastic, .2f),
             Shape.Panel(.22f, .07f).At(WIDTH / 2 + .45f, 1.16f, FRONT + .192f).Painted(Palette.SafetyYellow, Surface.Plain));
-        var conduit = Shape.Tube([new(WIDTH / 2 + .45f, 1.07f, FRONT + .05f), new(X, FLOOR + .8f, .3f), new(X, FLOOR + .76f, .1f)],
+        var conduit = Shape.Tube(
+            [new(WIDTH / 2 + .45f, 1.07f, FRONT + .05f), new(X, FLOOR + .8f, .3f), new(X, FLOOR + .76f, .1f)],
             .025f, sides: 5, bend: .15f).Rubber();
 
         // Two hoses from the pump to the ports at the top and the foot of the cylinder.
@@ -233,7 +240,8 @@ public static class PressModels
         return Shape.Of(plate, ribs, shoes, boss, stripes);
     }
 
-    private static Shape Rod() => Shape.Cylinder(.065f, ROD_LENGTH, sides: 12).At(0, RAM_THICKNESS + .2f + ROD_LENGTH / 2, 0).Chromed();
+    private static Shape Rod() =>
+        Shape.Cylinder(.065f, ROD_LENGTH, sides: 12).At(0, RAM_THICKNESS + .2f + ROD_LENGTH / 2, 0).Chromed();
 
     private static Shape BuildCrusher()
     {
@@ -288,7 +296,8 @@ public static class PressModels
         var leaf = Shape.Box(W, H, .045f, bevel: .01f).At(side * W / 2, H / 2, 0).Enamelled(Paint.Lighter(.06f), wear: .3f);
         var brace = Shape.Bar(new(side * .06f, .06f, .03f), new(side * (W - .06f), H - .06f, .03f), .05f, .02f)
             .Enamelled(Paint.Darker(.15f), wear: .3f);
-        var handle = Shape.Box(.04f, .16f, .05f).At(side * (W - .09f), H / 2, .05f).Painted(Palette.SafetyYellow, Surface.Plastic, .3f);
+        var handle = Shape.Box(.04f, .16f, .05f).At(side * (W - .09f), H / 2, .05f)
+            .Painted(Palette.SafetyYellow, Surface.Plastic, .3f);
         var hinges = Shape.Cylinder(.025f, .12f, sides: 6).At(0, .1f, .03f).Repeated(2, y: H - .2f).CastIron();
         return Shape.Of(leaf, brace, handle, hinges);
     }
