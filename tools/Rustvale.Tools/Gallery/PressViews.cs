@@ -19,6 +19,7 @@ internal static class PressViews
             Look(bot, Station(studio).GameObject, ahead: 6.5f, aside: 2.6f, height: 1.4f);
         }),
         ScreenViews.Played("machine-press-doors", DoorsOpen),
+        ScreenViews.Played("machine-press-parts", LookAtParts),
     ];
 
     // Full, its ram well down in the chamber, and the countdown to its bale showing over it.
@@ -38,6 +39,16 @@ internal static class PressViews
         press.Animator.SetTrigger(Scrappress.OPEN_DOORS_TRIGGER);
         Look(bot, press.GameObject, ahead: 4.2f, aside: 1.6f, height: 1.2f);
         bot.Wait(.6f);
+    }
+
+    // The cylinder and the hood, where they lie west of the pad.
+    private static void LookAtParts(Studio studio, Bot bot)
+    {
+        bot.ReachYard();
+        bot.Body.Position = new Vector3(39.6f, 1, 21.4f);
+        bot.Wait(.2f);
+        bot.AimAt(new Vector3(37.6f, 0, 24.6f));
+        bot.Wait(.3f);
     }
 
     private static Scrappress Buy(Studio studio, Bot bot)
