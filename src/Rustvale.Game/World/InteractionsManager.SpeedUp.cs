@@ -1,12 +1,13 @@
 using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Buying;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Machines.Melting;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.UI;
 
 namespace Rustvale.Game.World;
 
-// Hurrying what runs on the wall clock: the shutting of a cargo container and the truck's next delivery.
+// Hurrying what runs on the wall clock: the shutting of a cargo container, the truck's next delivery and a melt.
 public sealed partial class InteractionsManager
 {
     private const double SPEED_UP_SHARE = 0.5;
@@ -21,6 +22,8 @@ public sealed partial class InteractionsManager
                 (record => record.ClosingTime, (record, time) => record.ClosingTime = time, cargo.SpeedUpClosing),
             ItemTypes.Truck when MainManager.Instance.TruckManager is { } trucks =>
                 (record => record.DeliveryTime, (record, time) => record.DeliveryTime = time, trucks.SpeedUpDelivery),
+            ItemTypes.MeltingPot when thing is MeltingPot pot =>
+                (record => record.MeltingFinishTime, (record, time) => record.MeltingFinishTime = time, pot.SpeedUpMelting),
             _ => null,
         };
 

@@ -66,6 +66,8 @@ public sealed partial class InteractionsManager : Component
             interactionPanel.ShowPlayerControls();
             interactionPanel.InteractUp += OnInteractUp;
             main.InputManager.ScreenTapped += PlayerInteractions.OnScreenTapped;
+            main.MeltingPotManager?.BlockInsertionStarted += block => OnItemDocked(block, InteractionTypes.Insert);
+            main.IncineratorManager?.MixedInsertionStarted += junk => OnItemDocked(junk, InteractionTypes.Insert);
             OfferUnstuck(main);
         }
 
@@ -86,6 +88,10 @@ public sealed partial class InteractionsManager : Component
 
     /// <summary>Switches the player's interacting off, while they sit in a car, and on again.</summary>
     public void TriggerPlayerInteractions(bool isOn) => PlayerInteractions.GameObject.Active = isOn;
+
+    /// <summary>A machine has taken what the player held: whatever ran stops, and the docking is announced.</summary>
+    public void OnItemDocked(Interactable interactable, InteractionTypes interactionType) =>
+        PlayerInteractions.OnItemDocked(interactable, interactionType);
 
     /// <summary>An interaction button was released.</summary>
     public void OnInteractUp(InteractionTypes interactionType) => PlayerInteractions.TriggerChosenInteraction(interactionType);
