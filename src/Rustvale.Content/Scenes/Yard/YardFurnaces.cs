@@ -73,19 +73,29 @@ public sealed class YardFurnaces
 
     private static readonly ParticleStyle MeltSparks = ParticleStyles.Sparks with
     {
-        Rate = 14, Speed = 2.4f, Scatter = .5f, Lifetime = .9f,
+        Rate = 14,
+        Speed = 2.4f,
+        Scatter = .5f,
+        Lifetime = .9f,
     };
 
     private static readonly ParticleStyle Shimmer = ParticleStyles.Smoke with
     {
-        Rate = 5, Speed = .6f, Size = (.25f, 1.2f), Color = Palette.Cream.WithAlpha(.12f), Lifetime = 2.2f,
+        Rate = 5,
+        Speed = .6f,
+        Size = (.25f, 1.2f),
+        Color = Palette.Cream.WithAlpha(.12f),
+        Lifetime = 2.2f,
     };
 
     private static readonly ParticleStyle StackSmoke = ParticleStyles.Smoke with { Rate = 4, Color = Palette.Steel.WithAlpha(.5f) };
 
     private static readonly ParticleStyle FlareSparks = ParticleStyles.Sparks with
     {
-        Rate = 70, Speed = 4.5f, Scatter = .35f, Lifetime = 1.1f,
+        Rate = 70,
+        Speed = 4.5f,
+        Scatter = .35f,
+        Lifetime = 1.1f,
     };
 
     private static readonly ParticleStyle FlareSmoke = ParticleStyles.Smoke with { Rate = 18, Speed = 1.6f };
