@@ -14,6 +14,9 @@ public static class IncineratorModels
 
     public static readonly float Front = DEPTH / 2;
 
+    /// <summary>The black of an old stove, which the heat has browned here and there.</summary>
+    private static readonly Color Stove = Color.Lerp(Palette.Tar, Paints.Oxide, .3f).Lighter(.08f);
+
     /// <summary>The door's hinge, from which the door model hangs.</summary>
     public static readonly Vector3 Hinge = new(-DOOR_WIDTH / 2, DOOR_SILL, Front + .03f);
 
@@ -46,8 +49,8 @@ public static class IncineratorModels
             Shape.Box(DOOR_WIDTH, DOOR_SILL - LEGS, .2f).At(0, (DOOR_SILL + LEGS) / 2, Front - .1f),
             Shape.Box(DOOR_WIDTH, top - DOOR_SILL - DOOR_HEIGHT, .2f)
                 .At(0, (top + DOOR_SILL + DOOR_HEIGHT) / 2, Front - .1f))
-            .Enamelled(Paints.Oxide, wear: .6f).RustingUpTo(1.1f)
-            .Weathered(point => point.Y > DOOR_SILL + DOOR_HEIGHT && MathF.Abs(point.X) < .5f ? .45f : 0);
+            .Enamelled(Stove, wear: .22f).RustingUpTo(.3f)
+            .Weathered(point => point.Y > DOOR_SILL + DOOR_HEIGHT && MathF.Abs(point.X) < .5f ? .3f : 0);
         var mouth = Shape.Box(DOOR_WIDTH - .02f, DOOR_HEIGHT - .02f, .02f).At(0, DOOR_SILL + DOOR_HEIGHT / 2, Front - .19f)
             .Unlit();
         var lining = Shape.Box(DOOR_WIDTH + .06f, .06f, .2f).At(0, DOOR_SILL - .03f, Front - .1f)
@@ -60,8 +63,8 @@ public static class IncineratorModels
         var legs = Shape.Box(.14f, LEGS + .05f, .14f).At(x - .12f, (LEGS + .05f) / 2, DEPTH / 2 - .12f)
             .MirroredX().MirroredZ().CastIron();
         var grate = Shape.Of(
-            Shape.Box(DOOR_WIDTH + .2f, .22f, .03f).At(0, .36f, Front + .02f).Unlit(),
-            Shape.Box(.03f, .22f, .04f).Repeated(8, x: .13f).At(0, .36f, Front + .03f).CastIron());
+            Shape.Box(.03f, .22f, .04f).Repeated(8, x: .13f).At(0, .36f, Front + .03f),
+            Shape.Box(DOOR_WIDTH + .2f, .03f, .05f).At(0, .25f, Front + .03f).MirroredY(.36f)).CastIron();
         var shelf = Shape.Of(
             Shape.Box(DOOR_WIDTH + .3f, .04f, .34f).At(0, DOOR_SILL - .05f, Front + .17f),
             Shape.Bar(new(-.45f, DOOR_SILL - .07f, Front + .3f), new(-.45f, DOOR_SILL - .32f, Front + .02f), .04f, .04f)
@@ -69,12 +72,12 @@ public static class IncineratorModels
             .Enamelled(Palette.Steel, wear: .6f);
         var stack = Shape.Of(
             Shape.Cylinder(.22f, STACK_TOP - top + .1f, sides: 12)
-                .At(0, (STACK_TOP + top) / 2, StackMouth.Z).Painted(Finishes.Iron, Surface.BareMetal, wear: .55f),
+                .At(0, (STACK_TOP + top) / 2, StackMouth.Z).Painted(Finishes.Iron, Surface.BareMetal, wear: .35f),
             Shape.Cylinder(.25f, .08f, sides: 12).Repeated(3, y: 1f).At(0, top + .5f, StackMouth.Z).CastIron(),
             Shape.Cone(.45f, .22f, sides: 12).At(0, STACK_TOP + .35f, StackMouth.Z).CastIron().Weathered(.3f),
             Shape.Box(.05f, .3f, .05f).At(.2f, STACK_TOP + .15f, StackMouth.Z).MirroredX().CastIron(),
             Shape.Cylinder(.3f, .12f, sides: 12).At(0, top + .04f, StackMouth.Z).CastIron())
-            .Weathered(point => point.Y > STACK_TOP - .6f ? .5f : 0);
+            .Weathered(point => point.Y > STACK_TOP - .6f ? .3f : 0);
 
         // A thermometer on the right cheek, an ash drawer under the grate, and a plate of warnings by the door.
         var dial = Shape.Of(
@@ -89,10 +92,16 @@ public static class IncineratorModels
         return Shape.Of(around, mouth, lining, bands, rivets, legs, grate, shelf, stack, dial, drawer, plate);
     }
 
+    extension(Shape shape)
+    {
+        /// <summary>The shape and its mirror image across a level plane at <paramref name="y"/>.</summary>
+        private Shape MirroredY(float y) => shape + shape.At(0, -y, 0).Scaled(1, -1, 1).At(0, y, 0);
+    }
+
     private static Shape BuildDoor()
     {
         var slab = Shape.Box(DOOR_WIDTH, DOOR_HEIGHT, .07f, bevel: .02f).At(DOOR_WIDTH / 2, DOOR_HEIGHT / 2, .04f)
-            .Enamelled(Paints.Oxide, wear: .65f).Weathered(point => point.Y > DOOR_HEIGHT - .2f ? .3f : 0);
+            .Enamelled(Stove, wear: .25f).Weathered(point => point.Y > DOOR_HEIGHT - .2f ? .25f : 0);
         var frame = Shape.Box(DOOR_WIDTH - .12f, DOOR_HEIGHT - .12f, .02f).At(DOOR_WIDTH / 2, DOOR_HEIGHT / 2, .085f)
             .CastIron();
         var hinges = Shape.Cylinder(.035f, .14f, sides: 8).At(0, .14f, .04f).Repeated(2, y: DOOR_HEIGHT - .28f).CastIron();

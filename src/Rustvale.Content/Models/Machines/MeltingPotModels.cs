@@ -13,7 +13,7 @@ public static class MeltingPotModels
     public const float SHELL_RADIUS = .9f, TOP = 1.25f, PLINTH = .3f, WIDTH = 3.4f, DEPTH = 3.2f;
 
     /// <summary>Where the melt's surface lies, inside the crucible's rim.</summary>
-    public const float MELT_LEVEL = TOP - .12f;
+    public const float MELT_LEVEL = TOP + .03f;
 
     public static readonly Vector3 SpoutLip = new(SHELL_RADIUS + .32f, TOP - .04f, 0);
     public static readonly Vector3 Mould = new(1.55f, .62f, .05f);
@@ -28,9 +28,20 @@ public static class MeltingPotModels
     /// <summary>Everything that stays still.</summary>
     public static Shape Body { get; } = BuildBody();
 
-    /// <summary>The surface of the melt, white so that its tint gives it the colour of its heat.</summary>
-    public static Shape Melt { get; } =
-        Shape.Cylinder(.56f, .04f, sides: 16).At(0, MELT_LEVEL, 0).Painted(Color.White, Surface.Glow);
+    /// <summary>
+    /// The surface of the melt and the spy holes in the shell that show its heat from the lane, white so that their tint
+    /// gives them the colour of that heat.
+    /// </summary>
+    public static Shape Melt { get; } = Shape.Of(
+        Shape.Cylinder(.57f, .04f, sides: 16).At(0, MELT_LEVEL, 0),
+        Shape.Cylinder(.07f, .03f, sides: 10).Turned(x: 90).At(0, .95f, SHELL_RADIUS + .015f).Turned(y: -35),
+        Shape.Cylinder(.07f, .03f, sides: 10).Turned(x: 90).At(0, .95f, SHELL_RADIUS + .015f).Turned(y: 35),
+        Shape.Box(.5f, .05f, .03f).At(0, .5f, SHELL_RADIUS + .01f))
+        .Painted(Color.White, Surface.Glow);
+
+    /// <summary>The steel filling the mould as it is poured.</summary>
+    public static Shape Filling { get; } =
+        Shape.Box(.56f, .03f, .32f).At(Mould.X, Mould.Y + .01f, Mould.Z).Painted(Color.White, Surface.Glow);
 
     /// <summary>The stream of steel from the spout into the mould.</summary>
     public static Shape Stream { get; } = Shape.Tube(
@@ -44,15 +55,15 @@ public static class MeltingPotModels
     private static Shape BuildBody()
     {
         var plinth = Shape.Of(
-            Shape.Box(2.5f, PLINTH, 2.5f, bevel: .03f).At(0, PLINTH / 2, -.1f).Enamelled(Palette.Steel, wear: .55f)
-                .RustingUpTo(.4f),
+            Shape.Box(2.5f, PLINTH, 2.5f, bevel: .03f).At(0, PLINTH / 2, -.1f).Enamelled(Palette.Steel, wear: .3f)
+                .RustingUpTo(.3f),
             Shape.Box(.12f, .12f, 2.5f).At(1.19f, PLINTH + .06f, -.1f).MirroredX().CastIron());
 
         // The shell: steel bands over brick-lined walls, with a thick rim of firebrick round the crucible's mouth.
         var shell = Shape.Lathe(
             [(0, PLINTH), (SHELL_RADIUS, PLINTH), (SHELL_RADIUS, TOP - .1f), (SHELL_RADIUS - .05f, TOP), (0, TOP)], sides: 18)
-            .Enamelled(Palette.Teal, wear: .55f).RustingUpTo(.9f)
-            .Weathered(point => point.Y > TOP - .35f ? .35f : 0);
+            .Enamelled(Palette.Teal, wear: .3f).RustingUpTo(.6f)
+            .Weathered(point => point.Y > TOP - .3f ? .2f : 0);
         var bands = Shape.Of(new[] { PLINTH + .12f, .78f, TOP - .16f }
             .Select(y => Shape.Cylinder(SHELL_RADIUS + .03f, .07f, sides: 18).At(0, y, 0))).CastIron();
         var rim = Shape.Lathe([(.58f, TOP - .02f), (.78f, TOP - .02f), (.78f, TOP + .08f), (.58f, TOP + .08f)], sides: 18)
@@ -69,7 +80,7 @@ public static class MeltingPotModels
         var chute = Shape.Of(
                 Shape.Box(.72f, .05f, 1.5f).At(0, 0, 0),
                 Shape.Box(.05f, .2f, 1.5f).At(.36f, .1f, 0).MirroredX())
-            .Turned(x: -16).At(0, 1.12f, 1.28f).Enamelled(Palette.Steel, wear: .6f);
+            .Turned(x: -16).At(0, 1.12f, 1.28f).Enamelled(Palette.Steel, wear: .35f);
         var chuteLegs = Shape.Box(.07f, 1f, .07f).At(.34f, .5f, 1.85f).MirroredX().CastIron();
 
         var mould = Shape.Of(
@@ -77,7 +88,7 @@ public static class MeltingPotModels
             Shape.Box(.66f, .12f, .05f).At(Mould.X, Mould.Y + .02f, Mould.Z + .19f).MirroredZ(Mould.Z),
             Shape.Box(.05f, .12f, .42f).At(Mould.X + .31f, Mould.Y + .02f, Mould.Z).MirroredX(Mould.X)).CastIron();
         var mouldStand = Shape.Box(.5f, Mould.Y - .08f, .36f).At(Mould.X, (Mould.Y - .08f) / 2, Mould.Z)
-            .Enamelled(Palette.Steel, wear: .6f);
+            .Enamelled(Palette.Steel, wear: .35f);
         var rollers = RollerChute(ChuteTop - new Vector3(0, .08f, 0), Tray + new Vector3(0, .05f, -.2f));
         var tray = Shape.Of(
             Shape.Box(.8f, .03f, .7f).At(Tray.X, .015f, Tray.Z),
@@ -91,14 +102,14 @@ public static class MeltingPotModels
             Shape.Cylinder(.14f, .22f, sides: 10).Turned(x: 90).At(-.72f, .55f, .78f).Enamelled(Palette.Brick, wear: .5f),
             Shape.Cylinder(.09f, .06f, sides: 8).Turned(z: 90).At(-1.3f, .68f, -.9f).Enamelled(Palette.Brick));
         var bottle = Shape.Lathe([(0, 0), (.17f, 0), (.17f, 1.05f), (.12f, 1.2f), (.05f, 1.22f), (.05f, 1.3f), (0, 1.3f)],
-            sides: 12).Enamelled(Palette.Brick, wear: .45f).RustingUpTo(.4f);
+            sides: 12).Enamelled(Palette.Brick, wear: .3f).RustingUpTo(.3f);
         var bottles = Shape.Of(bottle.At(-1.55f, 0, -1.05f), bottle.At(-1.55f, 0, -.65f),
             Shape.Box(.04f, .04f, .8f).At(-1.38f, .9f, -.85f).CastIron());
 
         // The flue: a hood off the back of the rim and a stack with a rain cap.
         var flue = Shape.Of(
             Shape.Tube([new(0, TOP + .05f, -.7f), new(0, TOP + .35f, -1.05f), new(0, 3.4f, -1.1f)], .16f, sides: 10,
-                bend: .25f).Painted(Finishes.Iron, Surface.BareMetal, wear: .5f).Weathered(.2f),
+                bend: .25f).Painted(Finishes.Iron, Surface.BareMetal, wear: .35f),
             Shape.Cone(.32f, .18f, sides: 10).At(0, 3.55f, -1.1f).CastIron(),
             Shape.Box(.05f, .3f, .05f).At(.2f, 3.38f, -1.1f).MirroredX().CastIron());
 

@@ -36,7 +36,7 @@ public sealed class YardFurnaces
     private const string HEATING = "Heating", POURING = "Pouring", POUR_EVENT = "Pour";
     private const float POUR_SECONDS = 3;
     private const string DOOR = "Firebox door", EMBERS = "Embers", FIRE_LIGHT = "Fire light", FLAMES = "Flames";
-    private const string WHOOSH_EVENT = "Whoosh";
+    private const string WHOOSH_EVENT = "Whoosh", GRATE_FLAMES = "Grate flames";
     private const float DOOR_SWING = -105, OPENING_SECONDS = .45f, BURN_SECONDS = 1.6f;
 
     private static readonly Color MeltCrust = Color.Hex(0x3A2A24), MeltHot = Color.Hex(0xFFB347);
@@ -45,7 +45,7 @@ public sealed class YardFurnaces
     // One setter for each thing driven, which every clip that drives it shares.
     private static readonly Action<GameObject, float> MeltTint = Tinted(MeltCrust, MeltHot);
     private static readonly Action<GameObject, float> FlameTint = Tinted(MeltCrust, Color.Hex(0x8FC8FF));
-    private static readonly Action<GameObject, float> MeltGlow = Lit(1.6f);
+    private static readonly Action<GameObject, float> MeltGlow = Lit(3);
     private static readonly Action<GameObject, float> EmberTint = Tinted(EmberDull, EmberHot);
     private static readonly Action<GameObject, float> FireGlow = Lit(.5f);
     private static readonly Action<GameObject, float> Emits = Emitting;
@@ -54,6 +54,7 @@ public sealed class YardFurnaces
 
     private static readonly Lazy<Mesh> PotMesh = new(() => MeltingPotModels.Body.ToMesh());
     private static readonly Lazy<Mesh> MeltMesh = new(() => MeltingPotModels.Melt.ToMesh(grounded: false));
+    private static readonly Lazy<Mesh> FillingMesh = new(() => MeltingPotModels.Filling.ToMesh(grounded: false));
     private static readonly Lazy<Mesh> StreamMesh = new(() => MeltingPotModels.Stream.ToMesh(grounded: false));
     private static readonly Lazy<Mesh> BurnerMesh = new(() => MeltingPotModels.BurnerFlame.ToMesh(grounded: false));
     private static readonly Lazy<Mesh> IncineratorMesh = new(() => IncineratorModels.Body.ToMesh());
@@ -65,7 +66,7 @@ public sealed class YardFurnaces
 
     private static readonly Lazy<Structure> PotSign = new(() =>
         new Sign("MELTING POT", "BALES IN, STEEL OUT") { Ground = Palette.Teal, Ink = Palette.Cream }
-            .On(Shape.Panel(1.1f, .32f), face => face.At(0, .2f, 1.37f)));
+            .On(Shape.Panel(1.1f, .32f), face => face.At(-.72f, .17f, 1.16f)));
 
     private static readonly Lazy<Structure> IncineratorSign = new(() =>
         new Sign("INCINERATOR", "NO PAINT, NO TYRES") { Ground = Palette.Cream, Ink = Palette.Brick }
@@ -96,6 +97,17 @@ public sealed class YardFurnaces
         Speed = 4.5f,
         Scatter = .35f,
         Lifetime = 1.1f,
+    };
+
+    /// <summary>Tongues of flame that lick up out of the grate as the fire catches.</summary>
+    private static readonly ParticleStyle GrateFlames = ParticleStyles.Sparks with
+    {
+        Rate = 60,
+        Speed = 1.4f,
+        Scatter = .9f,
+        Lifetime = .5f,
+        Gravity = -3,
+        Size = (.09f, .03f),
     };
 
     private static readonly ParticleStyle FlareSmoke = ParticleStyles.Smoke with { Rate = 18, Speed = 1.6f };
@@ -189,10 +201,13 @@ public sealed class YardFurnaces
             .With(new SavableGameObject { ItemSO = FurnaceItems.MeltingPot, IsStatic = true })
             .With(
                 new GameObject("Melt").With(new MeshRenderer(MeltMesh.Value, new MeshMaterial { Tint = MeltCrust })),
-                new GameObject("Stream") { Active = false }.With(new MeshRenderer(StreamMesh.Value) { CastsShadow = false }),
+                new GameObject("Stream") { Active = false }
+                    .With(new MeshRenderer(StreamMesh.Value, new MeshMaterial { Tint = MeltHot }) { CastsShadow = false }),
+                new GameObject("Filling") { Active = false }
+                    .With(new MeshRenderer(FillingMesh.Value, new MeshMaterial { Tint = MeltHot }) { CastsShadow = false }),
                 new GameObject("Burner flame").With(new MeshRenderer(BurnerMesh.Value, new MeshMaterial { Tint = MeltCrust })),
                 new GameObject("Melt light") { LocalPosition = new(0, MeltingPotModels.TOP + .6f, 0) }
-                    .With(new PointLight { Color = MeltHot, Intensity = 0, Range = 5 }),
+                    .With(new PointLight { Color = MeltHot, Intensity = 0, Range = 6 }),
                 new GameObject("Melt sparks") { LocalPosition = new(0, MeltingPotModels.MELT_LEVEL + .05f, 0) }
                     .With(new ParticleEmitter(MeltSparks)),
                 new GameObject("Shimmer") { LocalPosition = new(0, MeltingPotModels.TOP + .1f, 0) }
@@ -250,6 +265,8 @@ public sealed class YardFurnaces
                     .With(new ParticleEmitter(StackSmoke) { }),
                 new GameObject(FLAMES) { LocalPosition = IncineratorModels.StackMouth }
                     .With(new ParticleEmitter(FlareSparks)),
+                new GameObject(GRATE_FLAMES) { LocalPosition = new(0, .4f, IncineratorModels.Front + .12f) }
+                    .With(new ParticleEmitter(GrateFlames)),
                 new GameObject("Flare smoke") { LocalPosition = IncineratorModels.StackMouth }
                     .With(new ParticleEmitter(FlareSmoke)),
                 IncineratorSign.Value.Build(),
@@ -294,6 +311,7 @@ public sealed class YardFurnaces
             .Driving("Melt light", MeltGlow, Curve.Smooth((0, 1), (POUR_SECONDS, .4f)))
             .Driving("Pour sparks", Emits, Curve.Linear((.2f, 0), (.25f, 1), (2.7f, 1), (2.75f, 0)))
             .Showing("Stream", from: .2f, until: 2.8f)
+            .Showing("Filling", from: .5f)
             .Raising(POUR_EVENT, at: .2f)
             .Raising(MeltingPot.MELTING_ENDED_EVENT);
         var poured = new AnimationClip("Poured", 4)
@@ -312,8 +330,8 @@ public sealed class YardFurnaces
     private static AnimatorController IncineratorController()
     {
         var shut = new AnimationClip("Shut", 3, loops: true)
-            .Driving(EMBERS, EmberTint, Curve.Smooth((0, .35f), (1.4f, .5f), (3, .35f)))
-            .Driving(FIRE_LIGHT, FireGlow, Curve.Smooth((0, .3f), (1.4f, .45f), (3, .3f)))
+            .Driving(EMBERS, EmberTint, Curve.Smooth((0, .6f), (1.4f, .75f), (3, .6f)))
+            .Driving(FIRE_LIGHT, FireGlow, Curve.Smooth((0, .5f), (1.4f, .7f), (3, .5f)))
             .Driving("Stack smoke", Emits, Curve.Linear((0, 1), (3, 1)));
         var opening = new AnimationClip("Opening", OPENING_SECONDS)
             .Turning(DOOR, y: Curve.Smooth((0, 0), (OPENING_SECONDS, DOOR_SWING)))
@@ -330,6 +348,7 @@ public sealed class YardFurnaces
             .Driving(EMBERS, EmberTint, Curve.Smooth((0, .9f), (.4f, 1), (BURN_SECONDS, .4f)))
             .Driving(FIRE_LIGHT, FireGlow, Curve.Smooth((0, 1), (.35f, 5), (BURN_SECONDS, .3f)))
             .Driving(FLAMES, Emits, Curve.Linear((.2f, 0), (.25f, 1), (1.1f, 1), (1.15f, 0)))
+            .Driving(GRATE_FLAMES, Emits, Curve.Linear((.2f, 0), (.25f, 1), (1.3f, 1), (1.35f, 0)))
             .Driving("Flare smoke", Emits, Curve.Linear((.3f, 0), (.35f, 1), (1.4f, 1), (1.45f, 0)))
             .Raising(WHOOSH_EVENT, at: .15f);
         return new AnimatorController(
