@@ -5,6 +5,7 @@ using Rustvale.Engine.Input;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Machines.Burning;
+using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.World;
 using Rustvale.Tests.Support;
 using static Rustvale.Game.World.InteractionTypes;
@@ -121,6 +122,19 @@ public sealed class IncineratorTests : IDisposable
         var inside = Incinerator.GameObject.WorldPose.Undo(table.GameObject.Position);
         Assert.True(inside.Z > IncineratorModels.Front, $"The table is at {inside}, inside the incinerator.");
         Assert.True(table.HasInteractionType(Move, considerLocked: false));
+    }
+
+    [Fact]
+    public void What_the_furnaces_take_is_gone_for_good_once_taken_and_none_of_it_turns_up_for_free()
+    {
+        var taken = YardFurnaces.Meltable.Concat(YardFurnaces.Burnable).ToList();
+        Assert.All(taken, item => Assert.False(item.Respawnable || item.Indestructible, $"{item} would outlive the fire."));
+
+        // Burning pays more than the bin, so nothing that the truck or a fresh batch brings for nothing may be burnt.
+        var types = YardFurnaces.Burnable.Select(item => item.ItemType).ToHashSet();
+        var fresh = YardCorner.Restocking(new SavableRespawn()).MassSpawnedItems;
+        Assert.DoesNotContain(YardPurchases.Deliveries.Concat(fresh), item => types.Contains(item.ItemType));
+        Assert.All(YardFurnaces.Burnable, item => Assert.InRange(item.Prefab!.Prototype.Interactable!.GetValue(), 1, PAY - 1));
     }
 
     private void BuyIncinerator()
