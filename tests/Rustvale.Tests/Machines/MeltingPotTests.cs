@@ -102,9 +102,11 @@ public sealed class MeltingPotTests : IDisposable
         game.Restart(after: TimeSpan.FromMinutes(2));
         Assert.Empty(game.Objects(ItemTypes.ScrapBlock));
         Assert.Equal(3, Pot.BlocksInside);
-        Assert.Equal(0, Ingots);
 
-        game.Player.Wait(seconds: 2);
+        // The melt that it began goes on from where it was, and is not over before its time.
+        game.Player.Wait(seconds: 8);
+        Assert.Equal(0, Ingots);
+        Assert.InRange(Pot.TimeToMelt, TimeSpan.FromMinutes(7.5), TimeSpan.FromMinutes(8.1));
         game.Restart(after: TimeSpan.FromHours(1));
         PourAndNotice();
         game.Player.Wait(seconds: 4);

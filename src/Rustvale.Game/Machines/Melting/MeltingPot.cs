@@ -96,6 +96,8 @@ public sealed class MeltingPot : Interactable
 
     private SavableGameObjectData? Record => SavableGameObject?.Data;
 
+    private DateTime MeltEndFromNow => PackedDate.Now.AddSeconds(meltDurationInMinutes * SECONDS_IN_MINUTE);
+
     /// <summary>The insert button: a block held in the mouth goes in first, and otherwise what the cart holds.</summary>
     public void StartInsertion()
     {
@@ -113,10 +115,17 @@ public sealed class MeltingPot : Interactable
         block.LockInteraction(InteractionTypes.Move);
         LockInteraction(InteractionTypes.Info);
 
-        // Counted in the save from the start, and gone from it, so that quitting mid-way never leaves it in the pot.
+        // Counted in the save from the start, and gone from it, so that quitting mid-way never leaves it in the pot. The
+        // block that fills the pot also begins the melt in the save, or a restart would find it full and long done.
         blocksArriving++;
         block.SavableGameObjectData?.Destroyed = true;
-        Record?.BlocksInside = blocksInside + blocksArriving;
+        if (Record is { } record)
+        {
+            record.BlocksInside = blocksInside + blocksArriving;
+            if (record.BlocksInside >= blocksRequiredForMelting)
+                record.MeltingFinishTime = PackedDate.Pack(MeltEndFromNow);
+        }
+
         MainManager.Instance.SavableDataManager.SpeedUpSave();
         StartRoutine(Insert(block));
     }
@@ -196,7 +205,7 @@ public sealed class MeltingPot : Interactable
     {
         cycleRunning = true;
         SetInsertionPossibility(false);
-        MeltingFinishTime = PackedDate.Now.AddSeconds(meltDurationInMinutes * SECONDS_IN_MINUTE);
+        MeltingFinishTime = MeltEndFromNow;
         Record?.MeltingFinishTime = PackedDate.Pack(MeltingFinishTime);
         MainManager.Instance.SavableDataManager.SpeedUpSave();
         BeginMeltingCheck();
