@@ -44,6 +44,7 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
         CartManager?.LoadCartState();
         RotationManager.OnGameLoaded();
         RespawnManager?.OnGameLoaded();
+        MeltingPotManager?.OnGameLoaded();
         ScrappressManager?.OnGameLoaded();
         InteractionsManager.OnGameLoaded();
         CashManager.OnGameLoaded();

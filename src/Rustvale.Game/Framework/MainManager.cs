@@ -10,6 +10,8 @@ using Rustvale.Game.Economy.Truck;
 using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Machines.Building;
+using Rustvale.Game.Machines.Burning;
+using Rustvale.Game.Machines.Melting;
 using Rustvale.Game.Machines.Pressing;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
@@ -90,6 +92,11 @@ public abstract class MainManager : Component
 
     /// <summary>The scrap press, in a scene that has one.</summary>
     public ScrappressManager? ScrappressManager { get; init; }
+    /// <summary>The melting pot, in a scene that has one.</summary>
+    public MeltingPotManager? MeltingPotManager { get; init; }
+
+    /// <summary>The incinerator, in a scene that has one.</summary>
+    public IncineratorManager? IncineratorManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

@@ -1,13 +1,15 @@
 using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Buying;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Machines.Melting;
 using Rustvale.Game.Machines.Pressing;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.UI;
 
 namespace Rustvale.Game.World;
 
-// Hurrying what runs on the wall clock: the shutting of a cargo container, the truck's next delivery and the press's bale.
+// Hurrying what runs on the wall clock: the shutting of a cargo container, the truck's next delivery, the press's bale
+// and a melt.
 public sealed partial class InteractionsManager
 {
     private const double SPEED_UP_SHARE = 0.5;
@@ -24,6 +26,8 @@ public sealed partial class InteractionsManager
                 (record => record.DeliveryTime, (record, time) => record.DeliveryTime = time, trucks.SpeedUpDelivery),
             ItemTypes.Scrappress when thing is Scrappress press => (record => record.CompressionFinishTime,
                 (record, time) => record.CompressionFinishTime = time, press.SpeedUpCompressing),
+            ItemTypes.MeltingPot when thing is MeltingPot pot =>
+                (record => record.MeltingFinishTime, (record, time) => record.MeltingFinishTime = time, pot.SpeedUpMelting),
             _ => null,
         };
 

@@ -59,8 +59,6 @@ public sealed partial class InteractionsManager : Component
         PlayerInteractions.InteractionClosed += OnInteractionClosed;
         if (App.Registry.Find<MainManager>() is { ShopManager: { } shopManager })
             shopManager.HeldItemUtilized += (_, _) => OnHeldItemUsedUp();
-        if (App.Registry.Find<MainManager>() is { ScrappressManager: { } scrappress })
-            scrappress.ScrapInsertionStarted += scrap => PlayerInteractions.OnItemDocked(scrap, InteractionTypes.Insert);
 
         if (App.Registry.Find<MainManager>() is { } main)
         {
@@ -68,6 +66,10 @@ public sealed partial class InteractionsManager : Component
             interactionPanel.ShowPlayerControls();
             interactionPanel.InteractUp += OnInteractUp;
             main.InputManager.ScreenTapped += PlayerInteractions.OnScreenTapped;
+            // What a machine takes from the player's hands is docked: the carry stops, and an insert starts.
+            main.ScrappressManager?.ScrapInsertionStarted += scrap => PlayerInteractions.OnItemDocked(scrap, InteractionTypes.Insert);
+            main.MeltingPotManager?.BlockInsertionStarted += block => PlayerInteractions.OnItemDocked(block, InteractionTypes.Insert);
+            main.IncineratorManager?.MixedInsertionStarted += junk => PlayerInteractions.OnItemDocked(junk, InteractionTypes.Insert);
             OfferUnstuck(main);
         }
 

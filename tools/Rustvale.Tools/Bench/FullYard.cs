@@ -5,6 +5,7 @@ using Rustvale.Engine;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Storage;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Persistence;
 using Rustvale.Game.World;
 using Rustvale.Tools.Playing;
 
@@ -48,8 +49,30 @@ internal static class FullYard
             run.Tick(2);
         }
 
+        BuyEveryStation();
         bot.Wait(seconds: 20);
         run.App.Quit();
+    }
+
+    /// <summary>Puts every machine in its place, the pot in the middle of a melt that outlasts the bench.</summary>
+    private static void BuyEveryStation()
+    {
+        var main = MainManager.Instance;
+        foreach (var ghost in main.InteractablesManager.ExistingInteractables.ToList())
+        {
+            if (ghost.SavableGameObject is not { BuyableGameObject: not null } || ghost.SavableGameObjectData is not { } record)
+                continue;
+
+            record.Bought = true;
+            ghost.TriggerObjectGhost();
+        }
+
+        if (main.MeltingPotManager?.MeltingPot is { SavableGameObjectData: { } pot } melting)
+        {
+            pot.BlocksInside = melting.BlocksRequiredForMelting;
+            pot.MeltingFinishTime = PackedDate.Pack(PackedDate.Now.AddHours(1));
+            melting.LoadMelting();
+        }
     }
 
     /// <summary>A spot just above the ground, or above low junk, that is off the route.</summary>

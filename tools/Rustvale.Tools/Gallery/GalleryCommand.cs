@@ -15,6 +15,7 @@ internal static class GalleryCommand
         .. RenderingViews.All,
         .. YardViews.All,
         .. BuyingViews.All,
+        .. FurnaceViews.All,
         .. JunkViews.All,
         .. ModelViews.All,
         .. ScreenViews.All,

@@ -39,7 +39,8 @@ internal static class YardViews
             .With(YardCorner.Shops(out _))
             .With(YardCorner.WarehouseDoor(out _, out _, out _))
             .With(YardCorner.LooseItems.Select(item => item.Build().GameObject))
-            .With(YardPurchases.Build().SceneObjects.Select(savable => savable.GameObject));
+            .With(YardPurchases.Build().SceneObjects.Select(savable => savable.GameObject))
+            .With(YardFurnaces.Build().SceneObjects.Select(savable => savable.GameObject));
         return studio.Look(from, from + rotation * Vector3.Forward);
     }
 }

@@ -36,13 +36,15 @@ internal static class YardScene
         var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw);
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
         var purchases = YardPurchases.Build();
+        var furnaces = YardFurnaces.Build();
         var hammerRack = HandTools.HammerRack();
         hammerRack.GameObject.At(YardPlan.HammerRack.X, 0, YardPlan.HammerRack.Z, YardPlan.HammerRack.Yaw);
         var cart = new PushCart(YardPlan.CartStation);
         var interactables = new GameObject("Interactables")
             .With(junk.Select(item => item.GameObject))
             .With(hammerRack.GameObject, cart.GameObject)
-            .With(purchases.SceneObjects.Select(savable => savable.GameObject));
+            .With(purchases.SceneObjects.Select(savable => savable.GameObject))
+            .With(furnaces.SceneObjects.Select(savable => savable.GameObject));
         var shops = YardCorner.Shops(out var shopStations)
             .With(YardCorner.WholesaleEntrance(out var wholesaleZone), YardCorner.TreasureShop(out var treasureShop));
         var warehouseDoor = YardCorner.WarehouseDoor(out var warehouse, out var warehouseEntrance, out var unstashArea);
@@ -68,7 +70,7 @@ internal static class YardScene
             SceneObjects =
             [
                 player.Savable, .. junk, .. purchases.SceneObjects, warehouse.SavableGameObject, shack.SavableGameObject,
-                cart.Savable, .. press.SceneObjects,
+                cart.Savable, .. press.SceneObjects, .. furnaces.SceneObjects,
             ],
             InteractablesParent = interactables,
         };
@@ -148,6 +150,8 @@ internal static class YardScene
             RespawnManager = managers.Add(YardCorner.Restocking(respawn)),
             BuildingManager = managers.Add(new BuildingManager { BuildablesParent = buildables }),
             ScrappressManager = managers.Add(press.Manager),
+            MeltingPotManager = managers.Add(furnaces.PotManager()),
+            IncineratorManager = managers.Add(furnaces.IncineratorManager()),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
