@@ -10,6 +10,7 @@ using Rustvale.Game.Economy.Truck;
 using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Machines.Building;
+using Rustvale.Game.Machines.Crushing;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player;
@@ -86,6 +87,11 @@ public abstract class MainManager : Component
     public BuildingManager? BuildingManager { get; init; }
 
     public TowerCraneManager? TowerCraneManager { get; init; }
+
+    /// <summary>The car crusher and the scrap point that buys its cars, in a scene that has them.</summary>
+    public CarCrusherManager? CarCrusherManager { get; init; }
+
+    public CarsScrapPointManager? CarsScrapPointManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

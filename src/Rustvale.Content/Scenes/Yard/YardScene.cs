@@ -36,15 +36,20 @@ internal static class YardScene
         var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw);
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
         var purchases = YardPurchases.Build();
+        var wrecks = YardCorner.CraneWrecks.Select(wreck => wreck.Build()).ToList();
+        var crushing = CarCrushing.Build();
         var hammerRack = HandTools.HammerRack();
         hammerRack.GameObject.At(YardPlan.HammerRack.X, 0, YardPlan.HammerRack.Z, YardPlan.HammerRack.Yaw);
         var cart = new PushCart(YardPlan.CartStation);
         var interactables = new GameObject("Interactables")
             .With(junk.Select(item => item.GameObject))
             .With(hammerRack.GameObject, cart.GameObject)
-            .With(purchases.SceneObjects.Select(savable => savable.GameObject));
+            .With(purchases.SceneObjects.Select(savable => savable.GameObject))
+            .With(wrecks.Select(wreck => wreck.GameObject))
+            .With(crushing.CrusherStation.GameObject, crushing.Crusher.GameObject);
         var shops = YardCorner.Shops(out var shopStations)
-            .With(YardCorner.WholesaleEntrance(out var wholesaleZone), YardCorner.TreasureShop(out var treasureShop));
+            .With(YardCorner.WholesaleEntrance(out var wholesaleZone), YardCorner.TreasureShop(out var treasureShop))
+            .With(crushing.ScrapPoint.GameObject);
         var warehouseDoor = YardCorner.WarehouseDoor(out var warehouse, out var warehouseEntrance, out var unstashArea);
         var (shack, shackBought) = ScrapShack.Build(YardPlan.ScrapShack);
         var buildables = new GameObject("Buildables").With(shack.GameObject, shackBought);
@@ -66,7 +71,7 @@ internal static class YardScene
             SceneObjects =
             [
                 player.Savable, .. junk, .. purchases.SceneObjects, warehouse.SavableGameObject, shack.SavableGameObject,
-                cart.Savable,
+                cart.Savable, .. wrecks, .. crushing.SceneObjects,
             ],
             InteractablesParent = interactables,
         };
@@ -99,7 +104,11 @@ internal static class YardScene
             CameraManager = managers.Add(player.CameraManager),
             AnimationManager = managers.Add(player.Animation),
             ToolsBeltManager = managers.Add(new ToolsBeltManager { PlayerEquipment = player.Equipment, Hammer = hammerRack }),
-            ShopManager = managers.Add(new ShopManager { ShopStations = shopStations, MaterialShopStations = [] }),
+            ShopManager = managers.Add(new ShopManager
+            {
+                ShopStations = shopStations,
+                MaterialShopStations = [crushing.ScrapPointStation],
+            }),
             InfoManager = managers.Add(new InfoManager()),
             CartManager = managers.Add(cart.Manager),
             ShopsWholesaleManager = managers.Add(new ShopsWholesaleManager
@@ -145,6 +154,8 @@ internal static class YardScene
             }),
             RespawnManager = managers.Add(YardCorner.Restocking(respawn)),
             BuildingManager = managers.Add(new BuildingManager { BuildablesParent = buildables }),
+            CarCrusherManager = managers.Add(crushing.CrusherManager),
+            CarsScrapPointManager = managers.Add(crushing.ScrapPointManager),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
