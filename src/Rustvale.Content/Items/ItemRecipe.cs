@@ -20,7 +20,7 @@ internal sealed class ItemRecipe
 
     private string term;
     private Lazy<Mesh> mesh = new(() => throw new InvalidOperationException("An item needs a shape."));
-    private Func<Bounds, Collider[]> fit = model => [Fit.Box(model)];
+    private Func<Mesh, Collider[]> fit = model => [Fit.Box(model.Bounds)];
     private float mass;
     private float bounce = .1f;
     private IReadOnlyList<AudioClip> impacts = [];
@@ -94,14 +94,18 @@ internal sealed class ItemRecipe
     public ItemRecipe Shaped(Shape model, float mass, Func<Bounds, Collider>? fit = null)
     {
         var fits = fit ?? Fit.Box;
-        (mesh, this.mass, this.fit) = (new Lazy<Mesh>(() => model.ToMesh(grounded: false)), mass, bounds => [fits(bounds)]);
+        (mesh, this.mass, this.fit) = (new Lazy<Mesh>(() => model.ToMesh(grounded: false)), mass, model => [fits(model.Bounds)]);
         return this;
     }
 
-    /// <summary>As <see cref="Shaped"/>, for a thing whose solid is made of several pieces, the first one the lowest.</summary>
-    public ItemRecipe Shaped(Shape model, float mass, Func<Collider[]> colliders)
+    /// <summary>
+    /// As <see cref="Shaped(Shape, float, Func{Bounds, Collider})"/>, for a thing of an awkward shape: its solid is the
+    /// hull of its model, after the given pieces, the first of which it stands on.
+    /// </summary>
+    public ItemRecipe Shaped(Shape model, float mass, Func<Bounds, Collider[]> pieces)
     {
-        (mesh, this.mass, fit) = (new Lazy<Mesh>(() => model.ToMesh(grounded: false)), mass, _ => colliders());
+        (mesh, this.mass) = (new Lazy<Mesh>(() => model.ToMesh(grounded: false)), mass);
+        fit = made => [.. pieces(made.Bounds), new HullCollider(made)];
         return this;
     }
 
@@ -147,7 +151,7 @@ internal sealed class ItemRecipe
         .With(
             new MeshRenderer(mesh.Value, paints.FirstOrDefault()),
             new Rigidbody { Mass = mass, Bounce = bounce, IsKinematic = respawnMinutes > 0 })
-        .With(fit(mesh.Value.Bounds))
+        .With(fit(mesh.Value))
         .With(new Outline(), Interactable())
         .Add(new SavableGameObject { ItemSO = item, CustomMaterials = paints });
 

@@ -1,5 +1,7 @@
 using Rustvale.Content.Models;
 using Rustvale.Content.Sounds;
+using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Physics;
 using Rustvale.Game.World;
 using static Rustvale.Content.Items.ItemRecipe;
 
@@ -14,31 +16,40 @@ public static class Wrecks
     private const float WRECK_MASS = 850, CRUSHED_MASS = 700;
 
     public static readonly ItemSO LadaYellowCrushed = CrushedCar(id: 61, ItemTypes.LadaYellowCrushed, value: 380)
-        .Shaped(CarModels.Flattened(Paints.Ochre), CRUSHED_MASS)
+        .Shaped(CarModels.Flattened(Paints.Ochre), CRUSHED_MASS, CrushedFooting)
         .Lands(ImpactSounds.SheetMetal);
 
     public static readonly ItemSO LadaGreenCrushed = CrushedCar(id: 63, ItemTypes.LadaGreenCrushed, value: 400)
-        .Shaped(CarModels.Flattened(Paints.Olive), CRUSHED_MASS)
+        .Shaped(CarModels.Flattened(Paints.Olive), CRUSHED_MASS, CrushedFooting)
         .Lands(ImpactSounds.SheetMetal);
 
     public static readonly ItemSO SedanCrushed = CrushedCar(id: 65, ItemTypes.SedanCrushed, value: 460)
-        .Shaped(CarModels.Flattened(Paints.Oxide), CRUSHED_MASS)
+        .Shaped(CarModels.Flattened(Paints.Oxide), CRUSHED_MASS, CrushedFooting)
         .Lands(ImpactSounds.SheetMetal);
 
     public static readonly ItemSO LadaYellow = Wreck(id: 60, ItemTypes.LadaYellow, value: 220)
-        .Shaped(CarModels.Wreck(Paints.Ochre), WRECK_MASS, CarModels.WreckColliders)
+        .Shaped(CarModels.Wreck(Paints.Ochre), WRECK_MASS, WreckFooting)
         .Lands(ImpactSounds.SheetMetal)
         .CrushesInto(LadaYellowCrushed);
 
     public static readonly ItemSO LadaGreen = Wreck(id: 62, ItemTypes.LadaGreen, value: 240)
-        .Shaped(CarModels.Wreck(Paints.Olive), WRECK_MASS, CarModels.WreckColliders)
+        .Shaped(CarModels.Wreck(Paints.Olive), WRECK_MASS, WreckFooting)
         .Lands(ImpactSounds.SheetMetal)
         .CrushesInto(LadaGreenCrushed);
 
     public static readonly ItemSO RustySedan = Wreck(id: 64, ItemTypes.RustySedan, value: 280)
-        .Shaped(CarModels.Wreck(Paints.Oxide), WRECK_MASS, CarModels.WreckColliders)
+        .Shaped(CarModels.Wreck(Paints.Oxide), WRECK_MASS, WreckFooting)
         .Lands(ImpactSounds.SheetMetal)
         .CrushesInto(SedanCrushed);
+
+    /// <summary>The body's box, which a wreck is laid out on; the hull of the car does the rest.</summary>
+    private static Collider[] WreckFooting(Bounds model) => [CarModels.WreckColliders()[0]];
+
+    // A slab under the middle, so that it lies flat on its belly and its sills do not hang over the ground.
+    private static Collider[] CrushedFooting(Bounds model) =>
+    [
+        new BoxCollider { Center = new(0, .05f, model.Center.Z), Size = new(model.Size.X - .4f, .1f, model.Size.Z - .6f) },
+    ];
 
     public static IReadOnlyList<ItemSO> All { get; } =
         [LadaYellow, LadaYellowCrushed, LadaGreen, LadaGreenCrushed, RustySedan, SedanCrushed];

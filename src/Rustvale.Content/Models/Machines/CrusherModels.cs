@@ -14,7 +14,7 @@ public static class CrusherModels
     public const float FLOOR = .5f;
 
     /// <summary>The top of the walls, on which the gantry runs.</summary>
-    public const float WALL_TOP = 2;
+    public const float WALL_TOP = 1.45f;
 
     public const float BACK = -4.75f, FRONT = 4.55f;
 
@@ -30,7 +30,8 @@ public static class CrusherModels
     public const float INNER_HALF_WIDTH = 1.12f, DOOR_WIDTH = 1.12f;
 
     private const float WALL = .26f, WALL_HALF = INNER_HALF_WIDTH + WALL / 2, RAM_X = .72f, FRAME_Z = 1.65f;
-    private const float BEAM_TOP = 4.75f, PLATE_BOTTOM = 2.35f, PLATE_THICK = .32f, PLATE_LENGTH = 4.5f;
+    private const float BEAM_TOP = 4.75f, PLATE_BOTTOM = 2.35f, PLATE_THICK = .32f, PLATE_LENGTH = 4.3f;
+    private const float FRAME_TOP = WALL_TOP + .75f;
 
     private static readonly Color Body = Finishes.Blue.Darker(.12f), Frame = Finishes.Orange;
 
@@ -55,18 +56,19 @@ public static class CrusherModels
             Shape.Box(WALL, wallHeight, wallLength, bevel: .03f).At(WALL_HALF, FLOOR + wallHeight / 2, (FRONT - .15f + BACK) / 2)
                 .MirroredX(),
             Shape.Box(2 * WALL_HALF, wallHeight, WALL, bevel: .03f).At(0, FLOOR + wallHeight / 2, BACK + WALL / 2))
-            .Dented(new(WALL_HALF + .1f, 1.3f, 1.1f), .4f, new(-.05f, 0, 0))
-            .Dented(new(-WALL_HALF - .1f, 1.6f, 3.2f), .35f, new(.04f, -.02f, 0))
-            .Enamelled(Body, wear: .38f).RustingUpTo(1.4f);
+            .Dented(new(WALL_HALF + .1f, 1, 1.1f), .4f, new(-.05f, 0, 0))
+            .Dented(new(-WALL_HALF - .1f, 1.2f, 3.2f), .35f, new(.04f, -.02f, 0))
+            .Enamelled(Body, wear: .1f).RustingUpTo(.7f);
         var ribs = Shape.Box(.1f, wallHeight - .1f, .14f).Repeated(8, z: 1.2f)
-            .At(WALL_HALF + WALL / 2 + .04f, FLOOR + wallHeight / 2, BACK + .5f).MirroredX().Enamelled(Body.Darker(.1f), wear: .4f);
+            .At(WALL_HALF + WALL / 2 + .04f, FLOOR + wallHeight / 2, BACK + .5f).MirroredX()
+            .Enamelled(Body.Darker(.1f), wear: .12f);
         var rails = Shape.Box(.12f, .1f, wallLength, bevel: .01f).At(WALL_HALF, WALL_TOP + .05f, (FRONT - .15f + BACK) / 2)
             .MirroredX().Painted(Finishes.Silver, Surface.BareMetal, wear: .3f);
         var frame = Shape.Of(
-            Shape.Box(.3f, BEAM_TOP - 1.5f - FLOOR, .3f, bevel: .03f).At(WALL_HALF + .05f, (BEAM_TOP - 1.5f + FLOOR) / 2, FRONT - .17f)
+            Shape.Box(.3f, FRAME_TOP - FLOOR, .3f, bevel: .03f).At(WALL_HALF + .05f, (FRAME_TOP + FLOOR) / 2, FRONT - .17f)
                 .MirroredX(),
-            Shape.Box(2 * WALL_HALF + .4f, .34f, .34f, bevel: .03f).At(0, BEAM_TOP - 1.5f, FRONT - .17f))
-            .Enamelled(Body, wear: .3f);
+            Shape.Box(2 * WALL_HALF + .4f, .34f, .34f, bevel: .03f).At(0, FRAME_TOP, FRONT - .17f))
+            .Enamelled(Body, wear: .12f);
         var apron = Shape.Taper(2.6f, .14f, .7f, 2.6f, .4f).Turned(x: 90).At(0, FLOOR - .3f, FRONT + .25f).CastIron();
 
         return [chassis, feet, walls, ribs, rails, frame, apron, Stripes(wallLength), PowerPack()];
@@ -93,9 +95,9 @@ public static class CrusherModels
             new(WALL_HALF - .2f, BEAM_TOP - .05f, -FRAME_Z + .9f)], .035f, bend: .3f).MirroredX();
         return
         [
-            (frames + ties).Enamelled(Frame, wear: .3f).RustingUpTo(3),
+            (frames + ties).Enamelled(Frame, wear: .1f),
             rollers.CastIron(),
-            cylinders.Enamelled(Frame.Darker(.15f), wear: .25f),
+            cylinders.Enamelled(Frame.Darker(.15f), wear: .08f),
             hoses.Rubber(),
             Shape.Box(.5f, .24f, .04f).Repeated(2, z: 2 * FRAME_Z + .36f).At(0, BEAM_TOP - .18f, -FRAME_Z - .18f)
                 .Painted(Palette.SafetyYellow, Surface.PaintedMetal, wear: .35f),
@@ -109,7 +111,7 @@ public static class CrusherModels
             .At(0, PLATE_BOTTOM + PLATE_THICK / 2, 0)
             .Dented(new(.4f, PLATE_BOTTOM, .8f), .5f, new(0, .03f, 0));
         var ribs = Shape.Of(
-            Shape.Box(2 * INNER_HALF_WIDTH - .3f, .2f, .12f).Repeated(6, z: .84f).At(0, PLATE_BOTTOM + PLATE_THICK + .1f, -2.1f),
+            Shape.Box(2 * INNER_HALF_WIDTH - .3f, .2f, .12f).Repeated(6, z: .8f).At(0, PLATE_BOTTOM + PLATE_THICK + .1f, -2),
             Shape.Box(.12f, .2f, PLATE_LENGTH - .2f).Repeated(3, x: .8f).At(-.8f, PLATE_BOTTOM + PLATE_THICK + .1f, 0));
         var rodBottom = PLATE_BOTTOM + PLATE_THICK + .2f;
         var rods = Shape.Of(
@@ -119,7 +121,7 @@ public static class CrusherModels
         return
         [
             plate.CastIron().Weathered(.2f),
-            ribs.Enamelled(Frame.Darker(.1f), wear: .4f),
+            ribs.Enamelled(Frame.Darker(.1f), wear: .15f),
             rods.Chromed(),
         ];
     }
@@ -137,7 +139,7 @@ public static class CrusherModels
             .Painted(Palette.SafetyYellow, Surface.PaintedMetal, wear: .4f);
         return
         [
-            (leaf + bracing).Enamelled(Body, wear: .4f).RustingUpTo(.6f),
+            (leaf + bracing).Enamelled(Body, wear: .15f).RustingUpTo(.5f),
             hinges.CastIron(),
             stripes,
             Shape.Box(.08f, .24f, .06f).At(DOOR_WIDTH - .2f, height / 2, .17f).CastIron(),
@@ -156,7 +158,7 @@ public static class CrusherModels
         return (frame + corners + sheet).Painted(Color.White, Surface.Glow);
     }
 
-    /// <summary>The bay where the crane leaves crushed cars: a weighbridge between concrete barriers, open to the crane.</summary>
+    /// <summary>The bay where the crane leaves crushed cars: a weighbridge between concrete barriers, open on one side.</summary>
     public static Shape ScrapPointBay(float size)
     {
         var half = size / 2;
@@ -185,7 +187,8 @@ public static class CrusherModels
         var band = Shape.Box(.02f, .16f, length).At(WALL_HALF + WALL / 2 + .01f, WALL_TOP - .12f, (FRONT - .15f + BACK) / 2)
             .Painted(Palette.Tar, Surface.PaintedMetal, wear: .3f);
         var dash = Shape.Box(.024f, .24f, .09f).Turned(x: 40).Repeated(count, z: .36f)
-            .At(WALL_HALF + WALL / 2 + .012f, WALL_TOP - .12f, BACK + .2f).Painted(Palette.SafetyYellow, Surface.PaintedMetal, wear: .35f);
+            .At(WALL_HALF + WALL / 2 + .012f, WALL_TOP - .12f, BACK + .2f)
+            .Painted(Palette.SafetyYellow, Surface.PaintedMetal, wear: .35f);
         return Shape.Of(band, dash.Warped(point => point with { Y = Math.Clamp(point.Y, WALL_TOP - .2f, WALL_TOP - .04f) }))
             .MirroredX();
     }

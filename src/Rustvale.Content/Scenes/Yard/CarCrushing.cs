@@ -101,11 +101,16 @@ public sealed class CarCrushing
             .With(new GameObject(PLATE).With(new MeshRenderer(PlateMesh.Value)));
         var crushArea = new GameObject("Crush area") { LocalPosition = new(0, FLOOR, CHAMBER_MIDDLE) };
         var doorsEntrance = new GameObject("Doors entrance") { LocalPosition = new(0, FLOOR + .03f, FRONT + 2.35f) };
-        var area = new GameObject("Drop area") { Layer = Layer.IgnoreRaycast, Active = false, LocalPosition = crushArea.LocalPosition };
+        var area = new GameObject("Drop area")
+        {
+            Layer = Layer.IgnoreRaycast,
+            Active = false,
+            LocalPosition = new(0, WALL_TOP + .12f, CHAMBER_MIDDLE),
+        };
         dropArea = area.Add(new TriggerDetector { TagsToDetect = ["Interactable"], ObjectsToIgnore = [root] });
         area.With(
             new MeshRenderer(CrusherAreaMesh.Value, Yellow) { CastsShadow = false },
-            new BoxCollider { Center = new(0, 5, 0), Size = new(3.2f, 9, 5.4f), IsTrigger = true });
+            new BoxCollider { Center = new(0, 3.5f, 0), Size = new(3.2f, 9, 5.4f), IsTrigger = true });
 
         var animator = new Animator(Controller);
         var audio = new AudioSource { SpatialBlend = 1 };
@@ -128,12 +133,12 @@ public sealed class CarCrushing
         };
 
         var wallHeight = WALL_TOP - FLOOR;
-        var wallZ = (FRONT - .15f + BACK) / 2;
+        var (wallZ, wallLength) = ((FRONT - .15f + BACK) / 2, FRONT - BACK - .15f);
         root.With(new MeshRenderer(BedMesh.Value))
             .With(
                 new BoxCollider { Center = new(0, FLOOR / 2, 0), Size = new(2.9f, FLOOR, FRONT - BACK) },
-                new BoxCollider { Center = new(1.25f, FLOOR + wallHeight / 2, wallZ), Size = new(.4f, wallHeight, FRONT - BACK - .15f) },
-                new BoxCollider { Center = new(-1.25f, FLOOR + wallHeight / 2, wallZ), Size = new(.4f, wallHeight, FRONT - BACK - .15f) },
+                new BoxCollider { Center = new(1.25f, FLOOR + wallHeight / 2, wallZ), Size = new(.4f, wallHeight, wallLength) },
+                new BoxCollider { Center = new(-1.25f, FLOOR + wallHeight / 2, wallZ), Size = new(.4f, wallHeight, wallLength) },
                 new BoxCollider { Center = new(0, FLOOR + wallHeight / 2, BACK + .15f), Size = new(2.9f, wallHeight, .3f) },
                 new BoxCollider { Center = new(2.4f, .75f, GANTRY_PARKED), Size = new(1.2f, 1.5f, 2.1f) })
             .With(new Outline(), animator, audio, doorsAudio, crusher)
@@ -152,7 +157,7 @@ public sealed class CarCrushing
 
     private static GameObject MakerPlate() =>
         new Sign("GRUNDVIK 40T", "KEEP CLEAR OF THE GANTRY") { Ground = Palette.Cream, Ink = Finishes.Blue.Darker(.2f) }
-            .On(Shape.Panel(.9f, .3f), face => face.Turned(y: 90).At(1.52f, 1.45f, 3.2f))
+            .On(Shape.Panel(.9f, .3f), face => face.Turned(y: 90).At(1.52f, 1, 3.2f))
             .Build();
 
     private static Interactable StationGhost(CarCrusher crusher)

@@ -54,7 +54,7 @@ public sealed class CarCrusher : Interactable
     /// <summary>How far apart crushed cars that come out together lie, one on the other.</summary>
     public float StackedHeight { get; init; } = .5f;
 
-    /// <summary>Where the rams and the crunch are heard from, and the doors, which may swing while the rams still groan.</summary>
+    /// <summary>Where the rams and the crunch are heard from; the doors, which swing as the rams groan, have one.</summary>
     public AudioSource? Audio { get; init; }
 
     public AudioSource? DoorsAudio { get; init; }
