@@ -18,7 +18,7 @@ internal static class MachineViews
 {
     public static IEnumerable<View> All =>
     [
-        ScreenViews.Played("machine-crusher", (studio, bot) => Crush(studio, bot, until: PlateMeetsRoof)),
+        ScreenViews.Played("machine-crusher", (studio, bot) => Crush(studio, bot, until: GantryOverTheCar)),
         ScreenViews.Played("machine-crusher-out", (studio, bot) => Crush(studio, bot, until: car => !car.IsAlive, then: 1.8f)),
         ScreenViews.Played("machine-crusher-area", HoldOverCrusher),
         ScreenViews.Played("machine-scrap-point", HoldOverScrapPoint),
@@ -34,7 +34,7 @@ internal static class MachineViews
         wreck.Rigidbody!.IsKinematic = false;
         crushers.OnAttractedObjectsDropped([wreck]);
         crushers.OnAttractedObjectsChanged([]);
-        WatchCrusherFromTheContainer(bot, crushers);
+        WatchCrusher(bot, crushers, from: new(-5.6f, 4.2f, 7.8f));
         bot.WaitUntil(() => until(wreck));
         bot.Wait(then);
     }
@@ -43,7 +43,7 @@ internal static class MachineViews
     {
         var crushers = BuyCrusher(studio, bot);
         Hold(crushers, First(studio, ItemTypes.RustySedan), crushers.CarCrusher.CrushArea.Position + new Vector3(0, 3.2f, 0));
-        WatchCrusherFromTheContainer(bot, crushers);
+        WatchCrusher(bot, crushers, from: new(-5.2f, 4.6f, 8.5f));
     }
 
     private static void HoldOverScrapPoint(Studio studio, Bot bot)
@@ -85,11 +85,11 @@ internal static class MachineViews
         crushers.OnAttractedObjectsChanged([load]);
     }
 
-    /// <summary>Lifts the view onto a post before the doors and to one side, from where the chamber can be seen into.</summary>
-    private static void WatchCrusherFromTheContainer(Bot bot, CarCrusherManager crushers)
+    /// <summary>Lifts the view onto a point in the crusher's own frame, from where the chamber can be seen into.</summary>
+    private static void WatchCrusher(Bot bot, CarCrusherManager crushers, Vector3 from)
     {
         var crusher = crushers.CarCrusher.GameObject;
-        var from = crusher.WorldPose.Apply(new Vector3(-5.2f, 4.6f, 8.5f));
+        from = crusher.WorldPose.Apply(from);
         var target = crushers.CarCrusher.CrushArea.Position + new Vector3(0, .4f, 0);
         var viewpoint = new GameObject("Viewpoint");
         crusher.Parent!.Add(viewpoint);
@@ -98,7 +98,9 @@ internal static class MachineViews
         bot.Wait(.1f);
     }
 
-    private static bool PlateMeetsRoof(Interactable car) => car.GameObject.LocalScale.Y < .97f;
+    // The gantry is on its way over the car, which can still be seen whole.
+    private static bool GantryOverTheCar(Interactable car) =>
+        MainManager.Instance.CarCrusherManager!.CarCrusher.GameObject.FindObject("Gantry")!.LocalPosition.Z > .2f;
 
     private static Interactable First(Studio studio, ItemTypes type) =>
         studio.App.Registry.Get<MainManager>().InteractablesManager.ExistingInteractables.First(each => each.ItemType == type);
