@@ -13,6 +13,9 @@ namespace Rustvale.Content.Items;
 /// <summary>An item's definition while a table spells it out. Assigning it to an <see cref="ItemSO"/> finishes it.</summary>
 internal sealed class ItemRecipe
 {
+    // The player's own lifting never reaches this level, so only the magnet, which asks for the offer alone, moves it.
+    private const int CRANE_ONLY_LEVEL = int.MaxValue;
+
     private readonly int id;
     private readonly ItemTypes type;
     private readonly InteractableMaterials material;
@@ -98,14 +101,10 @@ internal sealed class ItemRecipe
         return this;
     }
 
-    /// <summary>
-    /// As <see cref="Shaped(Shape, float, Func{Bounds, Collider})"/>, for a thing of an awkward shape: its solid is the
-    /// hull of its model, after the given pieces, the first of which it stands on.
-    /// </summary>
-    public ItemRecipe Shaped(Shape model, float mass, Func<Bounds, Collider[]> pieces)
+    /// <summary>For a thing of an awkward shape, whose solid is made of several pieces, the first the one it stands on.</summary>
+    public ItemRecipe Shaped(Shape model, float mass, Func<Collider[]> pieces)
     {
-        (mesh, this.mass) = (new Lazy<Mesh>(() => model.ToMesh(grounded: false)), mass);
-        fit = made => [.. pieces(made.Bounds), new HullCollider(made)];
+        (mesh, this.mass, fit) = (new Lazy<Mesh>(() => model.ToMesh(grounded: false)), mass, _ => pieces());
         return this;
     }
 
@@ -180,9 +179,6 @@ internal sealed class ItemRecipe
         AllPossibleInteractions = offers,
         InteractionLevels = CraneOnly ? [new(Move, CRANE_ONLY_LEVEL)] : [],
     };
-
-    // The player's own lifting never reaches this level, so only the magnet, which asks for the offer alone, moves it.
-    private const int CRANE_ONLY_LEVEL = int.MaxValue;
 
     private bool CraneOnly => offers.Contains(Crush) || offers.Contains(Scrap);
 }

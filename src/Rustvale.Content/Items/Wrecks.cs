@@ -1,6 +1,7 @@
 using Rustvale.Content.Models;
 using Rustvale.Content.Sounds;
 using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Physics;
 using Rustvale.Game.World;
 using static Rustvale.Content.Items.ItemRecipe;
@@ -42,14 +43,23 @@ public static class Wrecks
         .Lands(ImpactSounds.SheetMetal)
         .CrushesInto(SedanCrushed);
 
-    /// <summary>The body's box, which a wreck is laid out on; the hull of the car does the rest.</summary>
-    private static Collider[] WreckFooting(Bounds model) => [CarModels.WreckColliders()[0]];
+    // Each car's solid is the hull of its model, which is the same whatever its paint, so it is worked out once.
+    private static readonly Lazy<Mesh> WreckSolid = new(() => CarModels.Wreck(Color.White).ToMesh(grounded: false));
+    private static readonly Lazy<Mesh> CrushedSolid = new(() => CarModels.Flattened(Color.White).ToMesh(grounded: false));
+
+    /// <summary>The body's box, which a wreck is laid out on, in its hull.</summary>
+    private static Collider[] WreckFooting() => [CarModels.WreckColliders()[0], new HullCollider(WreckSolid.Value)];
 
     // A slab under the middle, so that it lies flat on its belly and its sills do not hang over the ground.
-    private static Collider[] CrushedFooting(Bounds model) =>
-    [
-        new BoxCollider { Center = new(0, .05f, model.Center.Z), Size = new(model.Size.X - .4f, .1f, model.Size.Z - .6f) },
-    ];
+    private static Collider[] CrushedFooting()
+    {
+        var model = CrushedSolid.Value.Bounds;
+        return
+        [
+            new BoxCollider { Center = new(0, .05f, model.Center.Z), Size = new(model.Size.X - .4f, .1f, model.Size.Z - .6f) },
+            new HullCollider(CrushedSolid.Value),
+        ];
+    }
 
     public static IReadOnlyList<ItemSO> All { get; } =
         [LadaYellow, LadaYellowCrushed, LadaGreen, LadaGreenCrushed, RustySedan, SedanCrushed];

@@ -30,17 +30,13 @@ public sealed class CarCrushing
 
     private const string GANTRY = "Gantry", PLATE = "Plate", LEFT_DOOR = "Left door", RIGHT_DOOR = "Right door";
     private const float RUN_SECONDS = 1.8f, PRESS_SECONDS = 1.8f, RELEASE_SECONDS = 2.6f, CLOSE_SECONDS = 1.3f;
-    private const float DOOR_SWING = 100, SCRAP_POINT_SIZE = 6.4f;
+    private const float DOOR_SWING = 100, SCRAP_POINT_SIZE = 6.4f, GHOST_HEIGHT = 4.5f;
 
     private static readonly Lazy<Mesh> BedMesh = new(() => Bed().ToMesh());
     private static readonly Lazy<Mesh> GantryMesh = new(() => Gantry().ToMesh(grounded: false));
     private static readonly Lazy<Mesh> PlateMesh = new(() => Plate().ToMesh(grounded: false));
     private static readonly Lazy<Mesh> LeftDoorMesh = new(() => Door().ToMesh(grounded: false));
     private static readonly Lazy<Mesh> RightDoorMesh = new(() => Door().Scaled(-1, 1, 1).ToMesh(grounded: false));
-    private static readonly Lazy<Mesh> GhostMesh = new(() => Shape.Of(
-        Bed(), Gantry().At(0, 0, GANTRY_PARKED), Plate().At(0, 0, GANTRY_PARKED),
-        Door().At(-INNER_HALF_WIDTH, FLOOR, FRONT - .15f), Door().Scaled(-1, 1, 1).At(INNER_HALF_WIDTH, FLOOR, FRONT - .15f))
-        .ToMesh());
     private static readonly Lazy<Mesh> CrusherAreaMesh = new(() => DropArea(2.5f, 4.9f).ToMesh(grounded: false));
     private static readonly Lazy<Mesh> BayMesh = new(() => ScrapPointBay(SCRAP_POINT_SIZE).ToMesh());
     private static readonly Lazy<Mesh> BayAreaMesh =
@@ -168,9 +164,21 @@ public sealed class CarCrushing
             AllPossibleInteractions = [Buy, Info],
             Value = CRUSHER_PRICE,
         };
+        // The likeness is the real crusher's own pieces, drawn see-through where they wait.
+        var gantry = new GameObject(GANTRY) { LocalPosition = new(0, 0, GANTRY_PARKED) }
+            .With(new MeshRenderer(GantryMesh.Value, Ghost) { CastsShadow = false })
+            .With(new GameObject(PLATE).With(new MeshRenderer(PlateMesh.Value, Ghost) { CastsShadow = false }));
+        (Mesh Mesh, float HingeX)[] hung = [(LeftDoorMesh.Value, -INNER_HALF_WIDTH), (RightDoorMesh.Value, INNER_HALF_WIDTH)];
+        var doors = hung.Select(door => new GameObject("Door") { LocalPosition = new(door.HingeX, FLOOR, FRONT - .15f) }
+            .With(new MeshRenderer(door.Mesh, Ghost) { CastsShadow = false }));
+        var bed = BedMesh.Value.Bounds;
         new GameObject("Car crusher for sale") { Tag = "Interactable" }
-            .With(new MeshRenderer(GhostMesh.Value, Ghost) { CastsShadow = false }, BoxCollider.Around(GhostMesh.Value.Bounds))
+            .With(
+                new MeshRenderer(BedMesh.Value, Ghost) { CastsShadow = false },
+                new BoxCollider { Center = bed.Center with { Y = GHOST_HEIGHT / 2 }, Size = bed.Size with { Y = GHOST_HEIGHT } })
             .With(new Outline(), station)
+            .With(gantry)
+            .With(doors)
             .With(new SavableGameObject
             {
                 ItemSO = Purchases.CarCrusherStation,
