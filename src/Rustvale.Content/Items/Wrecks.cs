@@ -1,8 +1,8 @@
 using Rustvale.Content.Models;
 using Rustvale.Content.Sounds;
 using Rustvale.Engine.Geometry;
-using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Physics;
+using Rustvale.Engine.Rendering;
 using Rustvale.Game.World;
 using static Rustvale.Content.Items.ItemRecipe;
 
