@@ -22,6 +22,6 @@ public static class Catalogue
     public static readonly IReadOnlyList<ItemSO> Items =
         [
             .. JunkItems.All, .. FindItems.All, .. HeapItems.All, Scenes.ScrapShack.Item, Player, .. Purchases.All, Warehouse,
-            Carts.Cart, .. ProcessedItems.All, .. PressItems.All, .. FurnaceItems.All,
+            Carts.Cart, .. ProcessedItems.All, .. PressItems.All, .. FurnaceItems.All, .. Wrecks.All,
         ];
 }

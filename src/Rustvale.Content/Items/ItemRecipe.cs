@@ -13,6 +13,9 @@ namespace Rustvale.Content.Items;
 /// <summary>An item's definition while a table spells it out. Assigning it to an <see cref="ItemSO"/> finishes it.</summary>
 internal sealed class ItemRecipe
 {
+    // The player's own lifting never reaches this level, so only the magnet, which asks for the offer alone, moves it.
+    private const int CRANE_ONLY_LEVEL = int.MaxValue;
+
     private readonly int id;
     private readonly ItemTypes type;
     private readonly InteractableMaterials material;
@@ -20,7 +23,7 @@ internal sealed class ItemRecipe
 
     private string term;
     private Lazy<Mesh> mesh = new(() => throw new InvalidOperationException("An item needs a shape."));
-    private Func<Bounds, Collider> fit = Fit.Box;
+    private Func<Mesh, Collider[]> fit = model => [Fit.Box(model.Bounds)];
     private float mass;
     private float bounce = .1f;
     private IReadOnlyList<AudioClip> impacts = [];
@@ -30,6 +33,7 @@ internal sealed class ItemRecipe
     private bool spills;
     private (Func<IReadOnlyList<Findable>> Findables, int Fewest, int Most, AudioClip Sound)? search;
     private int respawnMinutes;
+    private ItemSO? crushedInto;
 
     private ItemRecipe(int id, ItemTypes type, InteractableMaterials material, int value, InteractionTypes[] offers) =>
         (this.id, this.type, this.material, this.value, this.offers, term) = (id, type, material, value, offers, type.ToString());
@@ -58,6 +62,17 @@ internal sealed class ItemRecipe
     public static ItemRecipe Heap(int id, ItemTypes type, InteractableMaterials material, int respawnMinutes) =>
         new(id, type, material, 0, [Info]) { respawnMinutes = respawnMinutes };
 
+    /// <summary>
+    /// A car that is past saving, metal through and through. Only the tower crane lifts it, and the car crusher turns it
+    /// into what it names.
+    /// </summary>
+    public static ItemRecipe Wreck(int id, ItemTypes type, int value) =>
+        new(id, type, InteractableMaterials.Metal, value, [Info, Crush, Move]);
+
+    /// <summary>What the car crusher leaves of a car: too heavy to carry, and bought by the scrap point.</summary>
+    public static ItemRecipe CrushedCar(int id, ItemTypes type, int value) =>
+        new(id, type, InteractableMaterials.Metal, value, [Info, Scrap, Move]);
+
     public static implicit operator ItemSO(ItemRecipe recipe) => new()
     {
         Id = recipe.id,
@@ -68,6 +83,7 @@ internal sealed class ItemRecipe
         TranslationID = recipe.term,
         InfoString = $"{recipe.term}Info",
         BuiltBy = recipe.Build,
+        CustomCrushedItemSO = recipe.crushedInto,
     };
 
     /// <summary>Gives the item terms of its own, where it shares its type with another.</summary>
@@ -80,7 +96,22 @@ internal sealed class ItemRecipe
     /// <param name="fit">How the collider fits the model; as a box, unless given.</param>
     public ItemRecipe Shaped(Shape model, float mass, Func<Bounds, Collider>? fit = null)
     {
-        (mesh, this.mass, this.fit) = (new Lazy<Mesh>(() => model.ToMesh(grounded: false)), mass, fit ?? Fit.Box);
+        var fits = fit ?? Fit.Box;
+        (mesh, this.mass, this.fit) = (new Lazy<Mesh>(() => model.ToMesh(grounded: false)), mass, model => [fits(model.Bounds)]);
+        return this;
+    }
+
+    /// <summary>For a thing of an awkward shape, whose solid is made of several pieces, the first the one it stands on.</summary>
+    public ItemRecipe Shaped(Shape model, float mass, Func<Collider[]> pieces)
+    {
+        (mesh, this.mass, fit) = (new Lazy<Mesh>(() => model.ToMesh(grounded: false)), mass, _ => pieces());
+        return this;
+    }
+
+    /// <summary>Names what the car crusher makes of it.</summary>
+    public ItemRecipe CrushesInto(ItemSO crushed)
+    {
+        crushedInto = crushed;
         return this;
     }
 
@@ -118,10 +149,9 @@ internal sealed class ItemRecipe
     private SavableGameObject Build(ItemSO item) => new GameObject(term) { Tag = "Interactable" }
         .With(
             new MeshRenderer(mesh.Value, paints.FirstOrDefault()),
-            new Rigidbody { Mass = mass, Bounce = bounce, IsKinematic = respawnMinutes > 0 },
-            fit(mesh.Value.Bounds),
-            new Outline(),
-            Interactable())
+            new Rigidbody { Mass = mass, Bounce = bounce, IsKinematic = respawnMinutes > 0 })
+        .With(fit(mesh.Value))
+        .With(new Outline(), Interactable())
         .Add(new SavableGameObject { ItemSO = item, CustomMaterials = paints });
 
     private Interactable Interactable() => search is { } searched
@@ -147,5 +177,8 @@ internal sealed class ItemRecipe
         Durability = durability,
         CollisionAudioClips = impacts,
         AllPossibleInteractions = offers,
+        InteractionLevels = CraneOnly ? [new(Move, CRANE_ONLY_LEVEL)] : [],
     };
+
+    private bool CraneOnly => offers.Contains(Crush) || offers.Contains(Scrap);
 }

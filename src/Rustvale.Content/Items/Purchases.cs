@@ -11,7 +11,15 @@ public static class Purchases
 
     public static readonly ItemSO Truck = Fixture(id: 202, "Truck");
 
-    public static IReadOnlyList<ItemSO> All { get; } = [CargoContainer, TruckStation, Truck];
+    public static readonly ItemSO CarCrusherStation = Fixture(id: 218, "CarCrusherStation");
+
+    public static readonly ItemSO CarCrusher = Fixture(id: 219, "CarCrusher");
+
+    /// <summary>The fenced bay where crushed cars are paid for. The sign tells about it.</summary>
+    public static readonly ItemSO CarsScrapPoint = Fixture(id: 220, "CarsScrapPoint");
+
+    public static IReadOnlyList<ItemSO> All { get; } =
+        [CargoContainer, TruckStation, Truck, CarCrusherStation, CarCrusher, CarsScrapPoint];
 
     private static ItemSO Fixture(int id, string term) => new()
     {

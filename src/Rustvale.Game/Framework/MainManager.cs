@@ -11,6 +11,7 @@ using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Machines.Building;
 using Rustvale.Game.Machines.Burning;
+using Rustvale.Game.Machines.Crushing;
 using Rustvale.Game.Machines.Melting;
 using Rustvale.Game.Machines.Pressing;
 using Rustvale.Game.Persistence;
@@ -92,11 +93,16 @@ public abstract class MainManager : Component
 
     /// <summary>The scrap press, in a scene that has one.</summary>
     public ScrappressManager? ScrappressManager { get; init; }
+
     /// <summary>The melting pot, in a scene that has one.</summary>
     public MeltingPotManager? MeltingPotManager { get; init; }
 
     /// <summary>The incinerator, in a scene that has one.</summary>
     public IncineratorManager? IncineratorManager { get; init; }
+    /// <summary>The car crusher and the scrap point that buys its cars, in a scene that has them.</summary>
+    public CarCrusherManager? CarCrusherManager { get; init; }
+
+    public CarsScrapPointManager? CarsScrapPointManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

@@ -24,6 +24,7 @@ internal static class GalleryCommand
         .. WidgetViews.All,
         .. TradingViews.All,
         .. PressViews.All,
+        .. MachineViews.All,
     ];
 
     public static int Run(string folder, string prefix)

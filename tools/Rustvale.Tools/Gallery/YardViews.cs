@@ -40,7 +40,9 @@ internal static class YardViews
             .With(YardCorner.WarehouseDoor(out _, out _, out _))
             .With(YardCorner.LooseItems.Select(item => item.Build().GameObject))
             .With(YardPurchases.Build().SceneObjects.Select(savable => savable.GameObject))
-            .With(YardFurnaces.Build().SceneObjects.Select(savable => savable.GameObject));
+            .With(YardFurnaces.Build().SceneObjects.Select(savable => savable.GameObject))
+            .With(YardCorner.CraneWrecks.Select(wreck => wreck.Build().GameObject))
+            .With(CarCrushing.Build().SceneObjects.Select(savable => savable.GameObject));
         return studio.Look(from, from + rotation * Vector3.Forward);
     }
 }

@@ -77,8 +77,9 @@ public static partial class YardCorner
         () => Wires.LampPosts(CraneLamp),
         () => Wires.Bunting(OfficeLamp, EastLamp),
         () => Hulk(Paints.Slate.Lighter(.08f), seed: 9).At(25.6f, 8.4f, yaw: 196),
-        .. YardPlan.Wrecks.Select<Spot, Func<Structure>>((spot, i) =>
-            () => Hulk(WreckPaints[i], seed: i).At(spot.X, spot.Z, spot.Yaw)),
+        .. YardPlan.Wrecks.Index().Where(each => !LiftableWreckSpots.Contains(each.Index))
+            .Select<(int Index, Spot Spot), Func<Structure>>(each =>
+                () => Hulk(WreckPaints[each.Index], seed: each.Index).At(each.Spot.X, each.Spot.Z, each.Spot.Yaw)),
     ];
 
     private static Func<Structure>[] Vale =>

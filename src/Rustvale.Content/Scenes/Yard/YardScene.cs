@@ -37,6 +37,8 @@ internal static class YardScene
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
         var purchases = YardPurchases.Build();
         var furnaces = YardFurnaces.Build();
+        var wrecks = YardCorner.CraneWrecks.Select(wreck => wreck.Build()).ToList();
+        var crushing = CarCrushing.Build();
         var hammerRack = HandTools.HammerRack();
         hammerRack.GameObject.At(YardPlan.HammerRack.X, 0, YardPlan.HammerRack.Z, YardPlan.HammerRack.Yaw);
         var cart = new PushCart(YardPlan.CartStation);
@@ -44,9 +46,12 @@ internal static class YardScene
             .With(junk.Select(item => item.GameObject))
             .With(hammerRack.GameObject, cart.GameObject)
             .With(purchases.SceneObjects.Select(savable => savable.GameObject))
-            .With(furnaces.SceneObjects.Select(savable => savable.GameObject));
+            .With(furnaces.SceneObjects.Select(savable => savable.GameObject))
+            .With(wrecks.Select(wreck => wreck.GameObject))
+            .With(crushing.CrusherStation.GameObject, crushing.Crusher.GameObject);
         var shops = YardCorner.Shops(out var shopStations)
-            .With(YardCorner.WholesaleEntrance(out var wholesaleZone), YardCorner.TreasureShop(out var treasureShop));
+            .With(YardCorner.WholesaleEntrance(out var wholesaleZone), YardCorner.TreasureShop(out var treasureShop))
+            .With(crushing.ScrapPoint.GameObject);
         var warehouseDoor = YardCorner.WarehouseDoor(out var warehouse, out var warehouseEntrance, out var unstashArea);
         var (shack, shackBought) = ScrapShack.Build(YardPlan.ScrapShack);
         var press = ScrapPress.Build(YardPlan.ScrapPress);
@@ -70,7 +75,7 @@ internal static class YardScene
             SceneObjects =
             [
                 player.Savable, .. junk, .. purchases.SceneObjects, warehouse.SavableGameObject, shack.SavableGameObject,
-                cart.Savable, .. press.SceneObjects, .. furnaces.SceneObjects,
+                cart.Savable, .. press.SceneObjects, .. furnaces.SceneObjects, .. wrecks, .. crushing.SceneObjects,
             ],
             InteractablesParent = interactables,
         };
@@ -103,7 +108,11 @@ internal static class YardScene
             CameraManager = managers.Add(player.CameraManager),
             AnimationManager = managers.Add(player.Animation),
             ToolsBeltManager = managers.Add(new ToolsBeltManager { PlayerEquipment = player.Equipment, Hammer = hammerRack }),
-            ShopManager = managers.Add(new ShopManager { ShopStations = shopStations, MaterialShopStations = [] }),
+            ShopManager = managers.Add(new ShopManager
+            {
+                ShopStations = shopStations,
+                MaterialShopStations = [crushing.ScrapPointStation],
+            }),
             InfoManager = managers.Add(new InfoManager()),
             CartManager = managers.Add(cart.Manager),
             ShopsWholesaleManager = managers.Add(new ShopsWholesaleManager
@@ -152,6 +161,8 @@ internal static class YardScene
             ScrappressManager = managers.Add(press.Manager),
             MeltingPotManager = managers.Add(furnaces.PotManager()),
             IncineratorManager = managers.Add(furnaces.IncineratorManager()),
+            CarCrusherManager = managers.Add(crushing.CrusherManager),
+            CarsScrapPointManager = managers.Add(crushing.ScrapPointManager),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,

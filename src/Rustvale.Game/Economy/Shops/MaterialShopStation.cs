@@ -7,6 +7,9 @@ public sealed class MaterialShopStation : SellingSpot
 {
     public required InteractableMaterials AllowedMaterial { get; init; }
 
+    // What it leaves lying is the player's still, and no sale elsewhere may sweep it away.
+    protected override bool TakesAwayWhatItRefuses => false;
+
     protected override bool TryGetSaleMaterial(Interactable interactable, out InteractableMaterials material)
     {
         material = interactable.InteractableMaterial;

@@ -24,8 +24,10 @@ public abstract class SellingSpot : Component, ITriggerListener
         if (other.GameObject.Tag != INTERACTABLE_TAG || other.GameObject.FindAbove<Interactable>() is not { } interactable)
             return;
 
-        sellableInteractable = interactable;
-        if (TryGetSaleMaterial(interactable, out var material))
+        var sellable = TryGetSaleMaterial(interactable, out var material);
+        if (sellable || TakesAwayWhatItRefuses)
+            sellableInteractable = interactable;
+        if (sellable)
             JunkCanBeSold?.Invoke(interactable, material, ClearStation, SellMultiplier);
     }
 
@@ -46,6 +48,9 @@ public abstract class SellingSpot : Component, ITriggerListener
         if (remembered.IsAlive)
             remembered.Destroyed = true;
     }
+
+    /// <summary>Whether what the spot does not buy goes too when it is emptied, as a bin's contents do.</summary>
+    protected virtual bool TakesAwayWhatItRefuses => true;
 
     /// <summary>Whether the spot takes the object, and as which material it is paid for.</summary>
     protected abstract bool TryGetSaleMaterial(Interactable interactable, out InteractableMaterials material);
