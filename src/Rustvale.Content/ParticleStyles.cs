@@ -52,4 +52,18 @@ public static class ParticleStyles
         Color = Color.Hex(0xFFA030),
         IsSpark = true,
     };
+
+    /// <summary>Shreds of whatever went through the cutters, spat up out of the hopper and raining back into it.</summary>
+    public static readonly ParticleStyle ShredChips = new()
+    {
+        Burst = 20,
+        Rate = 45,
+        Lifetime = 1.1f,
+        Speed = 3.8f,
+        Scatter = 0.9f,
+        Gravity = 9.81f,
+        Drag = 0.5f,
+        Size = (0.09f, 0.07f),
+        Color = Palette.Dust.Darker(0.1f),
+    };
 }

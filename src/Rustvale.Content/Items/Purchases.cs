@@ -11,7 +11,11 @@ public static class Purchases
 
     public static readonly ItemSO Truck = Fixture(id: 202, "Truck");
 
-    public static IReadOnlyList<ItemSO> All { get; } = [CargoContainer, TruckStation, Truck];
+    public static readonly ItemSO ShredderStation = Fixture(id: 216, "ShredderStation");
+
+    public static readonly ItemSO Shredder = Fixture(id: 217, "Shredder");
+
+    public static IReadOnlyList<ItemSO> All { get; } = [CargoContainer, TruckStation, Truck, ShredderStation, Shredder];
 
     private static ItemSO Fixture(int id, string term) => new()
     {

@@ -10,6 +10,8 @@ using Rustvale.Game.Economy.Truck;
 using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Machines.Building;
+using Rustvale.Game.Machines.Crafting;
+using Rustvale.Game.Machines.Shredding;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player;
@@ -86,6 +88,12 @@ public abstract class MainManager : Component
     public BuildingManager? BuildingManager { get; init; }
 
     public TowerCraneManager? TowerCraneManager { get; init; }
+
+    /// <summary>The crafting resources and blueprints, in every playable scene that keeps them.</summary>
+    public CraftingManager? CraftingManager { get; init; }
+
+    /// <summary>The shredder's quotes, in a scene that has the shredder.</summary>
+    public ShredderManager? ShredderManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

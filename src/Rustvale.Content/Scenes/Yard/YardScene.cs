@@ -4,6 +4,7 @@ using Rustvale.Content.Sounds;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
+using Rustvale.Engine.Widgets;
 using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Buying;
 using Rustvale.Game.Economy.Shops;
@@ -15,6 +16,8 @@ using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Machines.Building;
+using Rustvale.Game.Machines.Crafting;
+using Rustvale.Game.Machines.Shredding;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player.Equipment;
@@ -36,13 +39,15 @@ internal static class YardScene
         var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw);
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
         var purchases = YardPurchases.Build();
+        var shredder = ShredderStation.Build(YardPlan.Shredder);
         var hammerRack = HandTools.HammerRack();
         hammerRack.GameObject.At(YardPlan.HammerRack.X, 0, YardPlan.HammerRack.Z, YardPlan.HammerRack.Yaw);
         var cart = new PushCart(YardPlan.CartStation);
         var interactables = new GameObject("Interactables")
             .With(junk.Select(item => item.GameObject))
             .With(hammerRack.GameObject, cart.GameObject)
-            .With(purchases.SceneObjects.Select(savable => savable.GameObject));
+            .With(purchases.SceneObjects.Select(savable => savable.GameObject))
+            .With(shredder.SceneObjects.Select(savable => savable.GameObject));
         var shops = YardCorner.Shops(out var shopStations)
             .With(YardCorner.WholesaleEntrance(out var wholesaleZone), YardCorner.TreasureShop(out var treasureShop));
         var warehouseDoor = YardCorner.WarehouseDoor(out var warehouse, out var warehouseEntrance, out var unstashArea);
@@ -58,20 +63,21 @@ internal static class YardScene
         var buying = new SavableBuying();
         var search = new SavableSearch();
         var respawn = new SavableRespawn();
+        var crafting = new SavableCrafting();
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
-            Sections = [currencies, analytics, rating, buying, search, respawn],
+            Sections = [currencies, analytics, rating, buying, search, respawn, crafting],
             SaveAndLoadSceneObjects = true,
             SceneObjects =
             [
                 player.Savable, .. junk, .. purchases.SceneObjects, warehouse.SavableGameObject, shack.SavableGameObject,
-                cart.Savable,
+                cart.Savable, .. shredder.SceneObjects,
             ],
             InteractablesParent = interactables,
         };
 
-        var managers = new GameObject("Managers").With(currencies, analytics, rating, buying, search, respawn);
+        var managers = new GameObject("Managers").With(currencies, analytics, rating, buying, search, respawn, crafting);
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
             .At(YardCorner.SIZE / 2, -20, YardCorner.SIZE / 2)
@@ -145,6 +151,14 @@ internal static class YardScene
             }),
             RespawnManager = managers.Add(YardCorner.Restocking(respawn)),
             BuildingManager = managers.Add(new BuildingManager { BuildablesParent = buildables }),
+            CraftingManager = managers.Add(new CraftingManager { SavableCrafting = crafting }),
+            ShredderManager = managers.Add(new ShredderManager
+            {
+                Shredder = shredder.Shredder,
+                ResourceTypeSprites = ResourceIcons.All,
+                CurrentResourcesTextColor = Theme.Text,
+                ToGainResourcesTextColor = Theme.Cash,
+            }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
