@@ -7,7 +7,7 @@ using static Rustvale.Engine.Widgets.Theme;
 namespace Rustvale.Content.Screens;
 
 /// <summary>
-/// The look of the shredder's quote, low in the middle while the player holds something over the hopper: what they have,
+/// The look of the shredder's quote, at the foot of the screen while the player holds something over the hopper: what they have,
 /// what shredding adds, the emeralds it costs and the Shred button, which the prompt key presses too.
 /// </summary>
 internal static class ShredderScreen
@@ -36,6 +36,7 @@ internal static class ShredderScreen
             Name = "Shred button",
             Look = ButtonLook.Primary,
             Icon = MaterialIconKind.SawBlade,
+            Width = 20 * GAP,
             Height = 6 * GAP,
             Radius = 3 * GAP,
             Children = [key],
@@ -50,7 +51,7 @@ internal static class ShredderScreen
             Name = "Shredder quote",
             Active = false,
             Anchor = Anchor.Bottom,
-            Margin = new Edges(Bottom: 20 * GAP),
+            Margin = new Edges(Bottom: 2 * GAP),
             Padding = 2 * GAP,
             Color = Glass,
             Radius = RADIUS,

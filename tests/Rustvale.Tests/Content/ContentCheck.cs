@@ -3,10 +3,12 @@ using Rustvale.Content.Items;
 using Rustvale.Content.Terms;
 using Rustvale.Engine.Input;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Machines.Crafting;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Services;
 using Rustvale.Game.Services.Notifications;
+using Rustvale.Game.World;
 using Rustvale.Tests.Support;
 
 namespace Rustvale.Tests.Content;
@@ -70,6 +72,34 @@ public sealed class ContentCheck
             Assert.Empty(root.FindAll<SavableGameObject>().Except(container.SceneObjects));
             Assert.Empty(root.FindAll<SavableGameObject>().Select(placed => placed.ItemSO).Except(Catalogue.Items));
         }
+    }
+
+    [Fact]
+    public void Every_shreddable_item_has_a_blueprint_of_its_own_that_points_back_at_it_and_every_blueprint_can_be_had()
+    {
+        var blueprints = Catalogue.Items.Where(item => item.BlueprintSO is not null).ToList();
+        Assert.All(Catalogue.Items, item =>
+        {
+            var shreddable = item.Prefab?.Prototype.Interactable?.HasInteractionType(InteractionTypes.Shred, true) ?? false;
+            Assert.True(shreddable == item.BlueprintSO is not null, $"{item} can be shredded only with a blueprint.");
+        });
+        Assert.Equal(blueprints.Count, blueprints.Select(item => item.BlueprintSO).Distinct().Count());
+        Assert.All(blueprints, item =>
+        {
+            var blueprint = item.BlueprintSO!;
+            Assert.Same(item, blueprint.ItemSO);
+            Assert.NotEmpty(blueprint.ResourcesValues);
+            Assert.All(blueprint.ResourcesValues, each => Assert.True(each is { ResourceType: not ResourceType.None, Amount: > 0 }));
+            Assert.Equal(blueprint.SummedResources.Count, blueprint.ResourcesValues.Count);
+            Assert.True(blueprint.MarketBuyEmeraldCost > 0 && blueprint.UnlockEmeraldsCost > 0, $"{item} is free.");
+            // A hidden blueprint must turn up somewhere, and one that the market offers needs a weight in its draw.
+            Assert.True(blueprint.InitialState != BlueprintState.Hidden || blueprint.BlueprintGatherTypes.Count > 0, $"{item}");
+            Assert.True(!blueprint.BlueprintGatherTypes.Contains(BlueprintGatherType.Market) || blueprint.MarketWeight > 0);
+            Assert.NotEqual(BlueprintState.None, blueprint.InitialState);
+        });
+        BlueprintGatherType[] ways = [BlueprintGatherType.DailyReward, BlueprintGatherType.Task, BlueprintGatherType.Market];
+        Assert.All(ways, way => Assert.Contains(blueprints, item => item.BlueprintSO!.BlueprintGatherTypes.Contains(way)));
+        Assert.Contains(blueprints, item => item.BlueprintSO!.InitialState == BlueprintState.Uncraftable);
     }
 
     [Fact]

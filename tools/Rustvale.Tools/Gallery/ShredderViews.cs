@@ -33,11 +33,12 @@ internal static class ShredderViews
         Buy(studio, bot);
         Managers(studio).CashManager.ChangeEmeraldsBy(40);
         Managers(studio).CraftingManager!.ChangeResourceAmountBy(Game.Machines.Crafting.ResourceType.Metal, 12);
-        Carry(studio, bot, ItemTypes.Barrel);
+        Carry(studio, bot, ItemTypes.Barrel, over: Vector3.UnitY * 1.9f);
         bot.Screen.Press(Key.F);
         bot.Wait(0.1f);
-        Carry(studio, bot, ItemTypes.Box);
-        bot.Wait(0.25f);
+        // The next one is held over the hopper's far corner, so that the first is seen going down.
+        Carry(studio, bot, ItemTypes.Box, over: new Vector3(-1.1f, 1.7f, 0.6f));
+        bot.Wait(0.1f);
     }
 
     private static void Buy(Studio studio, Bot bot)
@@ -52,7 +53,7 @@ internal static class ShredderViews
     }
 
     /// <summary>Picks up a loose thing of the type laid at the player's feet, and holds it over the hopper.</summary>
-    private static void Carry(Studio studio, Bot bot, ItemTypes type)
+    private static void Carry(Studio studio, Bot bot, ItemTypes type, Vector3 over)
     {
         var spot = YardPlan.Shredder;
         var stand = spot.Offset(-0.6f, 3.2f);
@@ -68,7 +69,7 @@ internal static class ShredderViews
         bot.Wait(0.2f);
         bot.Screen.Press(Key.E);
         bot.Wait(0.2f);
-        bot.AimAt(spot.Position + Vector3.Up * 1.9f);
+        bot.AimAt(spot.Position + spot.Rotation * over);
         bot.Wait(0.6f);
     }
 

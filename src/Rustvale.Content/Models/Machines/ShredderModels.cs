@@ -101,8 +101,12 @@ public static class ShredderModels
             .Enamelled(Palette.Teal.Lighter(.1f), wear: .3f);
         var fins = Shape.Box(.46f, .025f, .03f).Ring(12).Turned(z: 90).At(X + .64f, SHAFT_HEIGHT - .12f, 0)
             .Enamelled(Palette.Teal, wear: .35f);
-        var cowl = Shape.Cylinder(.21f, .12f, sides: 14).Turned(z: 90).At(X + .98f, SHAFT_HEIGHT - .12f, 0).CastIron()
-            + Shape.Cylinder(.12f, .02f, sides: 10).Turned(z: 90).At(X + 1.05f, SHAFT_HEIGHT - .12f, 0).Unlit();
+        // The fan's cover, its slots shown as rings standing proud of a domed cap.
+        var cowl = Shape.Cylinder(.21f, .12f, sides: 14, bevel: .02f).Turned(z: 90).At(X + .98f, SHAFT_HEIGHT - .12f, 0)
+            .Enamelled(Palette.Teal.Darker(.1f), wear: .3f)
+            + Shape.Cylinder(.17f, .02f, sides: 14).Turned(z: 90).At(X + 1.05f, SHAFT_HEIGHT - .12f, 0).CastIron()
+            + Shape.Cylinder(.11f, .03f, sides: 12).Turned(z: 90).At(X + 1.06f, SHAFT_HEIGHT - .12f, 0).CastIron()
+            + Shape.Cylinder(.04f, .04f, sides: 8).Turned(z: 90).At(X + 1.07f, SHAFT_HEIGHT - .12f, 0).Chromed();
         var feet = Shape.Box(.4f, .1f, .36f).At(X + .66f, SHAFT_HEIGHT - .3f, 0).Enamelled(Palette.Teal.Darker(.2f));
         var terminal = Shape.Box(.14f, .1f, .14f, bevel: .01f).At(X + .66f, SHAFT_HEIGHT + .12f, 0).CastIron();
         var guard = Shape.Box(.22f, .36f, .3f, bevel: .03f).At(X + .05f, SHAFT_HEIGHT - .06f, -.1f)

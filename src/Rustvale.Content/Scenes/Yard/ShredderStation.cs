@@ -94,10 +94,16 @@ public sealed class ShredderStation
             AllPossibleInteractions = [Buy, Info],
             Value = PRICE,
         };
+        var cutters = ShaftMeshes.Select((mesh, i) => new GameObject("Cutters")
+        {
+            LocalPosition = new(0, SHAFT_HEIGHT, i == 0 ? -SHAFT_SPACING / 2 : SHAFT_SPACING / 2),
+        }
+            .With(new MeshRenderer(mesh.Value, GhostLook) { CastsShadow = false }));
         new GameObject("Shredder for sale") { Tag = "Interactable" }
             .With(new MeshRenderer(FrameMesh.Value, GhostLook) { CastsShadow = false }, BoxCollider.Around(FrameMesh.Value.Bounds))
             .With(new Outline(), station)
             .With(new SavableGameObject { ItemSO = Purchases.ShredderStation, IsStatic = true, BuyableGameObject = real.GameObject })
+            .With(cutters)
             .At(spot.X, 0, spot.Z, spot.Yaw);
         return station;
     }
