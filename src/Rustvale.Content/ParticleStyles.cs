@@ -56,14 +56,14 @@ public static class ParticleStyles
     /// <summary>Shreds of whatever went through the cutters, spat up out of the hopper and raining back into it.</summary>
     public static readonly ParticleStyle ShredChips = new()
     {
-        Burst = 20,
-        Rate = 45,
-        Lifetime = 1.1f,
-        Speed = 3.8f,
-        Scatter = 0.9f,
+        Burst = 40,
+        Rate = 70,
+        Lifetime = 1.2f,
+        Speed = 5,
+        Scatter = 0.8f,
         Gravity = 9.81f,
-        Drag = 0.5f,
-        Size = (0.09f, 0.07f),
+        Drag = 0.4f,
+        Size = (0.14f, 0.1f),
         Color = Palette.Dust.Darker(0.1f),
     };
 }

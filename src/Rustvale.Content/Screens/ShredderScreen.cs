@@ -29,7 +29,10 @@ internal static class ShredderScreen
             Color = Well.WithAlpha(0.55f),
             Radius = GAP / 2,
             BlocksPointer = false,
-            Children = [new Label("FKey") { Size = SMALL_TEXT, Weight = FontWeight.Bold, Align = TextAlign.Centre, Wraps = false }],
+            Children =
+            [
+                new Label("FKey") { Size = SMALL_TEXT, Weight = FontWeight.Bold, Align = TextAlign.Centre, Wraps = false },
+            ],
         };
         var shred = new Button("Shred")
         {

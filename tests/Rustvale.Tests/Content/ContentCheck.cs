@@ -89,7 +89,8 @@ public sealed class ContentCheck
             var blueprint = item.BlueprintSO!;
             Assert.Same(item, blueprint.ItemSO);
             Assert.NotEmpty(blueprint.ResourcesValues);
-            Assert.All(blueprint.ResourcesValues, each => Assert.True(each is { ResourceType: not ResourceType.None, Amount: > 0 }));
+            Assert.All(blueprint.ResourcesValues, each =>
+                Assert.True(each is { ResourceType: not ResourceType.None, Amount: > 0 }, $"{item} yields nothing of a kind."));
             Assert.Equal(blueprint.SummedResources.Count, blueprint.ResourcesValues.Count);
             Assert.True(blueprint.MarketBuyEmeraldCost > 0 && blueprint.UnlockEmeraldsCost > 0, $"{item} is free.");
             // A hidden blueprint must turn up somewhere, and one that the market offers needs a weight in its draw.

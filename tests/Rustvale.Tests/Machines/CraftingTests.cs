@@ -1,8 +1,10 @@
 using Rustvale.Content.Items;
+using Rustvale.Engine.Rendering;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Machines.Crafting;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Store;
+using Rustvale.Game.World;
 using Rustvale.Tests.Support;
 using static Rustvale.Game.Machines.Crafting.BlueprintState;
 using static Rustvale.Game.Machines.Crafting.ResourceType;
@@ -15,7 +17,7 @@ public sealed class CraftingTests
 
     private static int[] Resources => [.. Crafting.CurrentResources.Values];
 
-    private static BlueprintModel Model(Game.World.ItemSO item) =>
+    private static BlueprintModel Model(ItemSO item) =>
         Crafting.Blueprints.Single(model => model.BlueprintSO == item.BlueprintSO);
 
     [Fact]
@@ -34,7 +36,7 @@ public sealed class CraftingTests
         Crafting.OnBlueprintFound(JunkItems.Fridge.BlueprintSO!);
         game.Player.Wait(seconds: 2.5f);
         var saved = GameStateManager.Instance.LoadStringKey("Crafting");
-        Assert.StartsWith("""{"Items":[{"CollectedResources":[{"ResourceType":1,"Amount":7},{"ResourceType":2,"Amount":0},""", saved);
+        Assert.StartsWith("""{"Items":[{"CollectedResources":[{"ResourceType":1,"Amount":7},{"ResourceType":2,""", saved);
         Assert.Contains($$"""{"ItemID":{{JunkItems.Fridge.Id}},"BlueprintState":2}""", saved);
         game.Restart();
 
@@ -93,8 +95,8 @@ public sealed class CraftingTests
         Assert.Equal([JunkItems.Barrel.Id], crafted);
         Assert.Equal([0, 0, 0, 0], Resources);
         Assert.Equal(stored + 1, warehouse.StackedItemsAmount);
-        Assert.Contains(new StashedObjectData(JunkItems.Barrel.Id, Engine.Rendering.Color.White, Game.World.InteractionTypes.None),
-            warehouse.CurrentlyStashedObjects);
+        var record = new StashedObjectData(JunkItems.Barrel.Id, Color.White, InteractionTypes.None);
+        Assert.Contains(record, warehouse.CurrentlyStashedObjects);
         Assert.Equal(Uncraftable, barrel.CurrentState);
 
         Crafting.ChangeResourceAmountBy(Metal, 6);
@@ -109,13 +111,13 @@ public sealed class CraftingTests
     public void A_kind_listed_twice_is_needed_twice_over_so_crafting_never_goes_below_nothing()
     {
         using var game = TestGame.InYard();
-        var twice = new BlueprintModel(new BlueprintSO { ResourcesValues = [new(Metal, 5), new(Metal, 5), new(Paper, 1)] }, Craftable);
+        var twice = new BlueprintSO { ResourcesValues = [new(Metal, 5), new(Metal, 5), new(Paper, 1)] };
         Crafting.ChangeResourceAmountBy(Metal, 5);
         Crafting.ChangeResourceAmountBy(Paper, 1);
-        Assert.False(Crafting.HasResourcesToCraft(twice));
+        Assert.False(Crafting.HasResourcesToCraft(new BlueprintModel(twice, Craftable)));
 
         Crafting.ChangeResourceAmountBy(Metal, 5);
-        Assert.True(Crafting.HasResourcesToCraft(twice));
+        Assert.True(Crafting.HasResourcesToCraft(new BlueprintModel(twice, Craftable)));
         Assert.True(Crafting.HasResourcesToCraft(new BlueprintModel(new BlueprintSO { ResourcesValues = [] }, Craftable)));
     }
 

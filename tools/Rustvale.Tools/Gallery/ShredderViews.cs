@@ -1,7 +1,10 @@
+using Rustvale.Content.Items;
 using Rustvale.Content.Scenes;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
+using Rustvale.Engine.Rendering;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Persistence;
 using Rustvale.Game.World;
 using Rustvale.Tools.Playing;
 
@@ -27,19 +30,35 @@ internal static class ShredderViews
 
     private static MainManager Managers(Studio studio) => studio.App.Registry.Get<MainManager>();
 
-    /// <summary>A barrel going down between the cutters in a spray of chips, and the quote for a crate held over it next.</summary>
+    /// <summary>
+    /// A barrel going down between the cutters in a spray of chips, and the quote for the load of the cart that was wheeled
+    /// up beside it.
+    /// </summary>
     private static void Shredding(Studio studio, Bot bot)
     {
         Buy(studio, bot);
-        Managers(studio).CashManager.ChangeEmeraldsBy(40);
-        Managers(studio).CraftingManager!.ChangeResourceAmountBy(Game.Machines.Crafting.ResourceType.Metal, 12);
+        var main = Managers(studio);
+        main.CashManager.ChangeEmeraldsBy(60);
+        main.CraftingManager!.ChangeResourceAmountBy(Game.Machines.Crafting.ResourceType.Metal, 12);
         Carry(studio, bot, ItemTypes.Barrel, over: Vector3.UnitY * 1.9f);
         bot.Screen.Press(Key.F);
-        bot.Wait(0.1f);
-        // The next one is held over the hopper's far corner, so that the first is seen going down.
-        Carry(studio, bot, ItemTypes.Box, over: new Vector3(-1.1f, 1.7f, 0.6f));
-        bot.Wait(0.1f);
+        bot.Wait(0.05f);
+        bot.Screen.Press(Key.E);
+
+        var cart = main.CartManager!;
+        cart.StashedObjects.AddRange([Stored(JunkItems.Crate), Stored(JunkItems.GardenChair), Stored(JunkItems.Books)]);
+        cart.LoadCartState();
+        main.ShredderManager!.UnlockCartUnloading();
+        var spot = YardPlan.Shredder;
+        var turned = spot.Rotation * Quaternion.Euler(0, 200, 0);
+        cart.Cart.GameObject.SetPositionAndRotation(spot.Offset(1.7f, 2.2f).Position, turned);
+        bot.Body.Position = spot.Offset(-0.3f, 2.8f).Position + Vector3.Up * 0.1f;
+        bot.Wait(0.2f);
+        bot.AimAt(spot.Position + spot.Rotation * new Vector3(0.2f, 0.55f, -0.3f));
+        bot.Wait(0.2f);
     }
+
+    private static StashedObjectData Stored(ItemSO item) => new(item.Id, Color.White, InteractionTypes.None);
 
     private static void Buy(Studio studio, Bot bot)
     {

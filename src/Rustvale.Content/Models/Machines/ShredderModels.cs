@@ -10,7 +10,7 @@ namespace Rustvale.Content.Models;
 /// </summary>
 public static class ShredderModels
 {
-    public const float LEGS = .52f, BOX_TOP = .92f, RIM = 1.3f, SHAFT_HEIGHT = .74f, SHAFT_SPACING = .34f;
+    public const float LEGS = .48f, BOX_TOP = .84f, RIM = 1.12f, SHAFT_HEIGHT = .76f, SHAFT_SPACING = .34f;
     public const float BOX_WIDTH = 1.62f, BOX_DEPTH = 1.0f, TOP_WIDTH = 2.3f, TOP_DEPTH = 1.9f;
 
     private const float SHAFT_LENGTH = 1.4f, DISC = .17f, DISC_PITCH = .14f;
@@ -34,6 +34,9 @@ public static class ShredderModels
             start: -SHAFT_LENGTH / 2 + .12f + (second ? 0 : DISC_PITCH / 2));
         return Shape.Of(hex, discs, spacers);
     }
+
+    /// <summary>0 at the foot of the hopper, 1 at its rim.</summary>
+    private static float Depth(float y) => Math.Clamp((y - BOX_TOP) / (RIM - BOX_TOP), 0, 1);
 
     private static Shape OnShaft(Shape piece, int count, float start) =>
         Shape.Of(Enumerable.Range(0, count).Select(i => piece.Turned(x: 40 * i).At(start + DISC_PITCH * i, 0, 0)));
@@ -72,11 +75,15 @@ public static class ShredderModels
         Vector3[] Ring(float y, float w, float d, float lean) =>
             [new(-w / 2, y, -d / 2), new(w / 2, y, -d / 2), new(w / 2, y, d / 2 + lean), new(-w / 2, y, d / 2 + lean)];
 
-        var funnel = Shape.Loft(
-                Ring(BOX_TOP - .02f, BOX_WIDTH - .02f, BOX_DEPTH - .02f, 0), Ring(RIM, TOP_WIDTH, TOP_DEPTH - .3f, .3f))
-            .TwoSided()
+        // Four sloping plates, open at both ends: the funnel's inside is what the player looks into.
+        var low = Ring(BOX_TOP - .02f, BOX_WIDTH - .02f, BOX_DEPTH - .02f, 0);
+        var high = Ring(RIM, TOP_WIDTH, TOP_DEPTH - .3f, .3f);
+        var funnel = Shape.Of(Enumerable.Range(0, 4).Select(i =>
+                Shape.Polygon(low[i], low[(i + 1) % 4], high[(i + 1) % 4], high[i]).TwoSided()))
             .Dented(new(TOP_WIDTH / 2, RIM - .15f, .2f), .35f, new(-.05f, 0, 0))
-            .Enamelled(Palette.Steel, wear: .35f).RustingUpTo(1.1f);
+            // Darker down towards the cutters, as a deep funnel is, so that it reads as one from above.
+            .Painted(point => Color.Lerp(Palette.Tar, Palette.Steel, MathF.Pow(Depth(point.Y), 3)), Surface.PaintedMetal, .35f)
+            .RustingUpTo(1.1f);
         var sides = Shape.Box(.07f, .07f, TOP_DEPTH, bevel: .01f).At(TOP_WIDTH / 2, RIM, .15f - .15f).MirroredX();
         var ends = Shape.Box(TOP_WIDTH + .07f, .07f, .07f, bevel: .01f).At(0, RIM, (TOP_DEPTH - .3f) / 2 + .3f)
             + Shape.Box(TOP_WIDTH + .07f, .07f, .07f, bevel: .01f).At(0, RIM, -(TOP_DEPTH - .3f) / 2);
@@ -149,7 +156,8 @@ public static class ShredderModels
             + Shape.Box(.04f, .06f, .05f).At(0, .08f, 0).CastIron()).At(.45f, 0, .32f).MirroredX().MirroredZ();
         var chips = Shape.Scatter(26, 11, dice =>
         {
-            Color[] colours = [Palette.Teal, Palette.Brick, Palette.Cream, Palette.Rust, Paints.Slate, Palette.Dust, Palette.Weed];
+            Color[] colours =
+                [Palette.Teal, Palette.Brick, Palette.Cream, Palette.Rust, Paints.Slate, Palette.Dust, Palette.Weed];
             var chip = Shape.Box(.05f + .05f * dice.NextSingle(), .02f, .04f + .04f * dice.NextSingle())
                 .Turned(dice.Next(-30, 30), dice.Next(0, 180), dice.Next(-30, 30));
             var (x, z) = (-.45f + .9f * dice.NextSingle(), -.3f + .6f * dice.NextSingle());

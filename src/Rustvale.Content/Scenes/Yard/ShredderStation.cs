@@ -66,8 +66,11 @@ public sealed class ShredderStation
             ScrapInputArea = detector,
         };
         var shafts = new[] { -SHAFT_SPACING / 2, SHAFT_SPACING / 2 }
-            .Select((z, i) => new GameObject(i == 0 ? "Back cutters" : "Front cutters") { LocalPosition = new(0, SHAFT_HEIGHT, z) }
-                .With(new MeshRenderer(ShaftMeshes[i].Value)))
+            .Select((z, i) => new GameObject(i == 0 ? "Back cutters" : "Front cutters")
+            {
+                LocalPosition = new(0, SHAFT_HEIGHT, z),
+            }
+                .With(new MeshRenderer(ShaftMeshes[i].Value) { CastsShadow = false }))
             .ToList();
         var throat = new GameObject("Throat") { LocalPosition = new(0, SHAFT_HEIGHT + .25f, 0) };
         var chips = throat.Add(new ParticleEmitter(ParticleStyles.ShredChips));
@@ -100,9 +103,15 @@ public sealed class ShredderStation
         }
             .With(new MeshRenderer(mesh.Value, GhostLook) { CastsShadow = false }));
         new GameObject("Shredder for sale") { Tag = "Interactable" }
-            .With(new MeshRenderer(FrameMesh.Value, GhostLook) { CastsShadow = false }, BoxCollider.Around(FrameMesh.Value.Bounds))
+            .With(new MeshRenderer(FrameMesh.Value, GhostLook) { CastsShadow = false })
+            .With(BoxCollider.Around(FrameMesh.Value.Bounds))
             .With(new Outline(), station)
-            .With(new SavableGameObject { ItemSO = Purchases.ShredderStation, IsStatic = true, BuyableGameObject = real.GameObject })
+            .With(new SavableGameObject
+            {
+                ItemSO = Purchases.ShredderStation,
+                IsStatic = true,
+                BuyableGameObject = real.GameObject,
+            })
             .With(cutters)
             .At(spot.X, 0, spot.Z, spot.Yaw);
         return station;

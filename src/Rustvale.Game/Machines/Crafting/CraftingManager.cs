@@ -1,10 +1,12 @@
 using System.Globalization;
+using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.UI;
+using Rustvale.Game.World;
 using Rustvale.Game.World.Sound;
 
 namespace Rustvale.Game.Machines.Crafting;
@@ -20,7 +22,8 @@ public sealed class CraftingManager : Component
     public const string MAX_CAPACITY_TERM = "MaxCapacityReached";
     private const float REFUSAL_SECONDS = 3;
 
-    private static readonly ResourceType[] Kinds = [ResourceType.Metal, ResourceType.Plastic, ResourceType.Paper, ResourceType.Wood];
+    private static readonly ResourceType[] Kinds =
+        [ResourceType.Metal, ResourceType.Plastic, ResourceType.Paper, ResourceType.Wood];
 
     /// <summary>An item was crafted into the warehouse: its id.</summary>
     public event Action<int>? ItemCrafted;
@@ -95,7 +98,7 @@ public sealed class CraftingManager : Component
             return;
         }
 
-        warehouse.StashInWarehouse(new StashedObjectData(item.Id, Engine.Rendering.Color.White, World.InteractionTypes.None, []), 1);
+        warehouse.StashInWarehouse(new StashedObjectData(item.Id, Color.White, InteractionTypes.None, []), 1);
         foreach (var resource in blueprint.BlueprintSO.ResourcesValues)
             ChangeResourceAmountBy(resource.ResourceType, -resource.Amount);
         main.AudioManager.PlayStandardSFX(SFXType.Earning);
