@@ -136,9 +136,14 @@ public sealed class ContentCheck
         var hud = game.App.Registry.Get<MainManager>().UIManager.MainscreenPanel;
         hud.BuildingPanel!.ShowAttachButton();
         hud.IngameNotificationsPanel.EnqueueNotification("MetalPilesRespawnedNotification");
+        var main = game.App.Registry.Get<MainManager>();
+        StashedObjectData[] load = [new(JunkItems.Crate.Id, default, default), new(JunkItems.Books.Id, default, default)];
+        main.CartManager!.StashedObjects.AddRange(load);
+        main.ShredderManager!.OnCartScrapInsertionPossible(main.CartManager.Cart);
         game.Player.Wait(seconds: 1);
         AssertReadable();
         hud.BuildingPanel.HideAttachButton();
+        hud.ShredderPanel!.Hide();
 
         game.Screen.Press(Key.Escape);
         AssertReadable();
