@@ -41,6 +41,7 @@ public sealed class ShredderTests : IDisposable
         Main.CashManager.ChangeEmeraldsBy(25);
         Crafting.ChangeResourceAmountBy(Plastic, 2);
         var barrel = CarryIn(ItemTypes.Barrel);
+        var barrels = Barrels();
 
         Assert.True(Quote.IsShown);
         Assert.Equal("10", Quote.CostValue.Text);
@@ -57,6 +58,13 @@ public sealed class ShredderTests : IDisposable
         Assert.Equal(15, Main.CashManager.CurrentEmeralds);
         Assert.Equal([6, 2, 0, 0], Resources);
         Assert.True(Main.ShredderManager!.Shredder.GameObject.Get<ShredderWorks>().IsRacing);
+
+        game.Player.Wait(seconds: 2);
+        game.Restart();
+        Assert.True(Main.ShredderManager!.Shredder.GameObject.IsActiveInScene);
+        Assert.Equal([6, 2, 0, 0], Resources);
+        Assert.Equal(15, Main.CashManager.CurrentEmeralds);
+        Assert.Equal(barrels - 1, Barrels());
     }
 
     [Fact]
@@ -174,6 +182,8 @@ public sealed class ShredderTests : IDisposable
         Assert.True(Quote.IsShown);
         Assert.Same(Main.CartManager.Cart, Shredding.ShredTarget);
     }
+
+    private int Barrels() => game.Objects(ItemTypes.Barrel).Count(each => each.IsActiveInScene);
 
     private static StashedObjectData Record(int id) => new(id, Engine.Rendering.Color.White, InteractionTypes.None);
 
