@@ -21,6 +21,11 @@ internal static class ShredderViews
             bot.ReachYard();
             Look(bot, ahead: 4.2f, aside: 2.4f);
         }),
+        ScreenViews.Played("machine-shredder-hopper", (studio, bot) =>
+        {
+            Buy(studio, bot);
+            Look(bot, ahead: 1.7f, aside: -0.3f, height: 0.6f);
+        }),
         ScreenViews.Played("machine-shredder-side", (studio, bot) =>
         {
             Buy(studio, bot);

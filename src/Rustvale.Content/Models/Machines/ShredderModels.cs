@@ -25,13 +25,13 @@ public static class ShredderModels
     public static Shape Shaft(bool second)
     {
         var hex = Shape.Cylinder(.045f, SHAFT_LENGTH, sides: 6).Turned(z: 90).At(SHAFT_LENGTH / 2, 0, 0).CastIron();
-        var tooth = Shape.Box(.05f, .07f, .05f, bevel: .01f).Turned(x: 25).At(0, DISC + .01f, 0);
-        var disc = (Shape.Cylinder(DISC, .055f, sides: 8, bevel: .008f).Turned(z: 90).At(.0275f, 0, 0)
+        var tooth = Shape.Box(.05f, .07f, .05f).Turned(x: 25).At(0, DISC + .01f, 0);
+        var disc = (Shape.Cylinder(DISC, .055f, sides: 8).Turned(z: 90).At(.0275f, 0, 0)
                 + tooth.Ring(3).Turned(z: 90))
-            .Painted(Palette.Steel.Lighter(.1f), Surface.BareMetal, wear: .35f);
-        var discs = OnShaft(disc, count: 9, start: -SHAFT_LENGTH / 2 + .12f + (second ? DISC_PITCH / 2 : 0));
-        var spacers = OnShaft(Shape.Cylinder(.075f, .07f, sides: 8).Turned(z: 90).At(.035f, 0, 0).Rusted(), count: 9,
-            start: -SHAFT_LENGTH / 2 + .12f + (second ? 0 : DISC_PITCH / 2));
+            .Painted(Palette.Steel.Darker(.15f), Surface.BareMetal, wear: .5f);
+        var discs = OnShaft(disc, count: 8, start: -SHAFT_LENGTH / 2 + .15f + (second ? DISC_PITCH / 2 : 0));
+        var spacers = OnShaft(Shape.Cylinder(.075f, .07f, sides: 6).Turned(z: 90).At(.035f, 0, 0).Rusted(), count: 8,
+            start: -SHAFT_LENGTH / 2 + .15f + (second ? 0 : DISC_PITCH / 2));
         return Shape.Of(hex, discs, spacers);
     }
 

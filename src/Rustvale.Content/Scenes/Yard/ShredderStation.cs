@@ -97,11 +97,6 @@ public sealed class ShredderStation
             AllPossibleInteractions = [Buy, Info],
             Value = PRICE,
         };
-        var cutters = ShaftMeshes.Select((mesh, i) => new GameObject("Cutters")
-        {
-            LocalPosition = new(0, SHAFT_HEIGHT, i == 0 ? -SHAFT_SPACING / 2 : SHAFT_SPACING / 2),
-        }
-            .With(new MeshRenderer(mesh.Value, GhostLook) { CastsShadow = false }));
         new GameObject("Shredder for sale") { Tag = "Interactable" }
             .With(new MeshRenderer(FrameMesh.Value, GhostLook) { CastsShadow = false })
             .With(BoxCollider.Around(FrameMesh.Value.Bounds))
@@ -112,7 +107,6 @@ public sealed class ShredderStation
                 IsStatic = true,
                 BuyableGameObject = real.GameObject,
             })
-            .With(cutters)
             .At(spot.X, 0, spot.Z, spot.Yaw);
         return station;
     }
