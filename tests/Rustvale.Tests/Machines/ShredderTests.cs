@@ -114,8 +114,10 @@ public sealed class ShredderTests : IDisposable
     {
         var cart = Main.CartManager!;
         var wheel = new AttachedObjectData(ItemTypes.Wheel, Engine.Rendering.Color.White, InteractionTypes.None);
-        var tyreWithParts = new StashedObjectData(4, Engine.Rendering.Color.White, InteractionTypes.None, [wheel, wheel]);
-        cart.StashedObjects.AddRange([Record(1), Record(14), tyreWithParts, Record(1), Record(14)]);
+        var brick = new AttachedObjectData(ItemTypes.Brick, Engine.Rendering.Color.White, InteractionTypes.None);
+        var tyreWithParts = new StashedObjectData(4, Engine.Rendering.Color.White, InteractionTypes.None, [wheel, brick, wheel]);
+        var brickWithWheel = new StashedObjectData(14, Engine.Rendering.Color.White, InteractionTypes.None, [wheel]);
+        cart.StashedObjects.AddRange([Record(1), brickWithWheel, tyreWithParts, Record(1), Record(14)]);
         cart.LoadCartState();
 
         PushCartIn();
@@ -125,7 +127,8 @@ public sealed class ShredderTests : IDisposable
         Shredding.UnlockCartUnloading();
         PushCartIn();
         Assert.True(Quote.IsShown);
-        // Two barrels, a tyre and the two wheels fitted to it; the bricks stay, as nothing can be made of them.
+        // Two barrels, a tyre and the two wheels fitted to it. The bricks stay, as nothing can be made of them, and so does
+        // the wheel on one of them; the brick fitted to the tyre goes with it, for nothing.
         Assert.Equal("50", Quote.CostValue.Text);
         Assert.Equal(["20", "10"], Shown(Quote.ToGainResourcesElements));
 
@@ -139,7 +142,7 @@ public sealed class ShredderTests : IDisposable
         game.Run.Tick();
         Assert.Equal(0, Main.CashManager.CurrentEmeralds);
         Assert.Equal([26, 10, 0, 0], Resources);
-        Assert.Equal([14, 14], cart.GetStackedItems());
+        Assert.Equal([brickWithWheel, Record(14)], cart.StashedObjects);
         Assert.False(Quote.IsShown);
 
         PushCartOut();
