@@ -52,4 +52,18 @@ public static class ParticleStyles
         Color = Color.Hex(0xFFA030),
         IsSpark = true,
     };
+
+    /// <summary>Shreds of whatever went through the cutters, spat up out of the hopper and raining back into it.</summary>
+    public static readonly ParticleStyle ShredChips = new()
+    {
+        Burst = 40,
+        Rate = 70,
+        Lifetime = 1.2f,
+        Speed = 5,
+        Scatter = 0.8f,
+        Gravity = 9.81f,
+        Drag = 0.4f,
+        Size = (0.14f, 0.1f),
+        Color = Palette.Dust.Darker(0.1f),
+    };
 }

@@ -3,6 +3,7 @@ using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Machines.Crafting;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Searching;
@@ -34,6 +35,9 @@ internal sealed class ItemRecipe
     private (Func<IReadOnlyList<Findable>> Findables, int Fewest, int Most, AudioClip Sound)? search;
     private int respawnMinutes;
     private ItemSO? crushedInto;
+    private Resource[]? shreds;
+    private BlueprintGatherType[] foundAt = [];
+    private int marketWeight;
 
     private ItemRecipe(int id, ItemTypes type, InteractableMaterials material, int value, InteractionTypes[] offers) =>
         (this.id, this.type, this.material, this.value, this.offers, term) = (id, type, material, value, offers, type.ToString());
@@ -84,6 +88,7 @@ internal sealed class ItemRecipe
         InfoString = $"{recipe.term}Info",
         BuiltBy = recipe.Build,
         CustomCrushedItemSO = recipe.crushedInto,
+        BlueprintSO = recipe.Blueprint(),
     };
 
     /// <summary>Gives the item terms of its own, where it shares its type with another.</summary>
@@ -133,6 +138,26 @@ internal sealed class ItemRecipe
         return this;
     }
 
+    /// <summary>
+    /// Lets the shredder take it for these resources, which are also what crafting one costs. Its blueprint is known from
+    /// the start, unless it is to be <see cref="FoundAt"/> somewhere.
+    /// </summary>
+    public ItemRecipe Shreds(int metal = 0, int plastic = 0, int paper = 0, int wood = 0)
+    {
+        (int Amount, ResourceType Type)[] amounts =
+            [(metal, ResourceType.Metal), (plastic, ResourceType.Plastic), (paper, ResourceType.Paper), (wood, ResourceType.Wood)];
+        shreds = [.. amounts.Where(each => each.Amount > 0).Select(each => new Resource(each.Type, each.Amount))];
+        offers = [.. offers, Shred];
+        return this;
+    }
+
+    /// <summary>Hides its blueprint until it turns up in one of these ways; the market draws it by the weight.</summary>
+    public ItemRecipe FoundAt(int marketWeight, params BlueprintGatherType[] ways)
+    {
+        (foundAt, this.marketWeight) = (ways, marketWeight);
+        return this;
+    }
+
     public ItemRecipe Lands(IReadOnlyList<AudioClip> impacts, float bounce = .1f)
     {
         (this.impacts, this.bounce) = (impacts, bounce);
@@ -144,6 +169,24 @@ internal sealed class ItemRecipe
     {
         paints = Array.ConvertAll(tints, tint => new MeshMaterial { Tint = tint });
         return this;
+    }
+
+    // A blueprint costs more emeralds the more it makes of: a handful for a chair, a dozen or so for a fridge.
+    private BlueprintSO? Blueprint()
+    {
+        if (shreds is null)
+            return null;
+
+        var emeralds = 3 + shreds.Sum(each => each.Amount) / 2;
+        return new BlueprintSO
+        {
+            ResourcesValues = shreds,
+            BlueprintGatherTypes = foundAt,
+            InitialState = foundAt.Length > 0 ? BlueprintState.Hidden : BlueprintState.Uncraftable,
+            UnlockEmeraldsCost = emeralds,
+            MarketBuyEmeraldCost = emeralds,
+            MarketWeight = marketWeight,
+        };
     }
 
     private SavableGameObject Build(ItemSO item) => new GameObject(term) { Tag = "Interactable" }

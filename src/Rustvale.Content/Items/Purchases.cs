@@ -18,8 +18,12 @@ public static class Purchases
     /// <summary>The fenced bay where crushed cars are paid for. The sign tells about it.</summary>
     public static readonly ItemSO CarsScrapPoint = Fixture(id: 220, "CarsScrapPoint");
 
+    public static readonly ItemSO ShredderStation = Fixture(id: 216, "ShredderStation");
+
+    public static readonly ItemSO Shredder = Fixture(id: 217, "Shredder");
+
     public static IReadOnlyList<ItemSO> All { get; } =
-        [CargoContainer, TruckStation, Truck, CarCrusherStation, CarCrusher, CarsScrapPoint];
+        [CargoContainer, TruckStation, Truck, CarCrusherStation, CarCrusher, CarsScrapPoint, ShredderStation, Shredder];
 
     private static ItemSO Fixture(int id, string term) => new()
     {

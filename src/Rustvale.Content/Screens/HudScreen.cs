@@ -75,6 +75,7 @@ internal static class HudScreen
             button => new MeltingPotPanel { InsertButton = button });
         var incinerator = InsertPrompt("InsertMixed", MaterialIconKind.Fire,
             button => new IncineratorPanel { InsertButton = button });
+        var shredder = ShredderScreen.Build();
         var (sellAllOffer, sellAll, doubleSellAll) = SellAllOffer();
         var treasureShop = TreasureShopPrompt();
 
@@ -94,7 +95,7 @@ internal static class HudScreen
             Children =
             [
                 controls.Widget, aim, edges, warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget,
-                incinerator.Widget, badges, notices.Widget, speedUp.Widget,
+                incinerator.Widget, shredder.Widget, badges, notices.Widget, speedUp.Widget,
                 treasureShop.Widget, pauseMenu.Widget, feedback.Widget,
                 rateUs.Widget,
             ],
@@ -116,6 +117,7 @@ internal static class HudScreen
             ScrappressPanel = scrappress,
             MeltingPotPanel = meltingPot,
             IncineratorPanel = incinerator,
+            ShredderPanel = shredder,
             ItemDescription = description,
             ItemNameText = nameText,
             ItemDescriptionText = descriptionText,

@@ -41,6 +41,7 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
         TruckManager?.OnGameLoaded();
         BuildingManager?.OnGameLoaded();
         WarehouseManager?.OnGameLoaded();
+        CraftingManager?.OnGameLoaded();
         CartManager?.LoadCartState();
         RotationManager.OnGameLoaded();
         RespawnManager?.OnGameLoaded();

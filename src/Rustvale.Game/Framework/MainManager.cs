@@ -11,9 +11,11 @@ using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Machines.Building;
 using Rustvale.Game.Machines.Burning;
+using Rustvale.Game.Machines.Crafting;
 using Rustvale.Game.Machines.Crushing;
 using Rustvale.Game.Machines.Melting;
 using Rustvale.Game.Machines.Pressing;
+using Rustvale.Game.Machines.Shredding;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player;
@@ -99,10 +101,16 @@ public abstract class MainManager : Component
 
     /// <summary>The incinerator, in a scene that has one.</summary>
     public IncineratorManager? IncineratorManager { get; init; }
+
     /// <summary>The car crusher and the scrap point that buys its cars, in a scene that has them.</summary>
     public CarCrusherManager? CarCrusherManager { get; init; }
 
     public CarsScrapPointManager? CarsScrapPointManager { get; init; }
+    /// <summary>The crafting resources and blueprints, in every playable scene that keeps them.</summary>
+    public CraftingManager? CraftingManager { get; init; }
+
+    /// <summary>The shredder's quotes, in a scene that has the shredder.</summary>
+    public ShredderManager? ShredderManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

@@ -48,6 +48,7 @@ public static partial class JsonHelper
     [JsonSerializable(typeof(Wrapper<StashedObjectData>))]
     [JsonSerializable(typeof(Wrapper<SavableAnalyticsData>))]
     [JsonSerializable(typeof(Wrapper<SavableBuyingData>))]
+    [JsonSerializable(typeof(Wrapper<SavableCraftingData>))]
     [JsonSerializable(typeof(Wrapper<SavableCurrenciesData>))]
     [JsonSerializable(typeof(Wrapper<SavableDailyGiftsData>))]
     [JsonSerializable(typeof(Wrapper<SavableOptionsData>))]

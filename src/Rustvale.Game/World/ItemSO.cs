@@ -1,6 +1,7 @@
 using Rustvale.Engine;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Machines.Crafting;
 using Rustvale.Game.Persistence;
 
 namespace Rustvale.Game.World;
@@ -20,6 +21,20 @@ public sealed class ItemSO
 
     /// <summary>What the car crusher makes of this item.</summary>
     public ItemSO? CustomCrushedItemSO { get; init; }
+
+    /// <summary>
+    /// What crafting one costs, and what shredding one yields. Giving it links the blueprint back to this item, so the two
+    /// always point at each other.
+    /// </summary>
+    public BlueprintSO? BlueprintSO
+    {
+        get;
+        init
+        {
+            field = value;
+            value?.BelongTo(this);
+        }
+    }
 
     /// <summary>The term of the item's name.</summary>
     public string TranslationID { get; init; } = "";

@@ -3,10 +3,12 @@ using Rustvale.Content.Items;
 using Rustvale.Content.Terms;
 using Rustvale.Engine.Input;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Machines.Crafting;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Services;
 using Rustvale.Game.Services.Notifications;
+using Rustvale.Game.World;
 using Rustvale.Tests.Support;
 
 namespace Rustvale.Tests.Content;
@@ -28,6 +30,7 @@ public sealed class ContentCheck
         28, 28, 19, 32, 14, 14, 29, 33, 5, 11, 1, 1, 20, 22, 9, 23, 40, 15, 16, 2, 42, 4, 3, 4, 4, 4, 4, 4, 1, 1, 26, 5,
         11, 10, 7, 2, 7, 6, 14, 14, 14, 8, 8, 1, 1, 26, 25, 31, 23, 42, 120, 120, 120, 121, 121, 121, 54, 56, 52, 53, 55, 201,
         202, 200, 200, 1062, 122, 1001, 210, 211, 212, 213, 214, 215, 60, 62, 64, 218, 219, 220,
+        216, 217,
     ];
 
     public static TheoryData<string, int, int> LanguagesAndWindows
@@ -73,6 +76,35 @@ public sealed class ContentCheck
     }
 
     [Fact]
+    public void Every_shreddable_item_has_a_blueprint_of_its_own_that_points_back_at_it_and_every_blueprint_can_be_had()
+    {
+        var blueprints = Catalogue.Items.Where(item => item.BlueprintSO is not null).ToList();
+        Assert.All(Catalogue.Items, item =>
+        {
+            var shreddable = item.Prefab?.Prototype.Interactable?.HasInteractionType(InteractionTypes.Shred, true) ?? false;
+            Assert.True(shreddable == item.BlueprintSO is not null, $"{item} can be shredded only with a blueprint.");
+        });
+        Assert.Equal(blueprints.Count, blueprints.Select(item => item.BlueprintSO).Distinct().Count());
+        Assert.All(blueprints, item =>
+        {
+            var blueprint = item.BlueprintSO!;
+            Assert.Same(item, blueprint.ItemSO);
+            Assert.NotEmpty(blueprint.ResourcesValues);
+            Assert.All(blueprint.ResourcesValues, each =>
+                Assert.True(each is { ResourceType: not ResourceType.None, Amount: > 0 }, $"{item} yields nothing of a kind."));
+            Assert.Equal(blueprint.SummedResources.Count, blueprint.ResourcesValues.Count);
+            Assert.True(blueprint.MarketBuyEmeraldCost > 0 && blueprint.UnlockEmeraldsCost > 0, $"{item} is free.");
+            // A hidden blueprint must turn up somewhere, and one that the market offers needs a weight in its draw.
+            Assert.True(blueprint.InitialState != BlueprintState.Hidden || blueprint.BlueprintGatherTypes.Count > 0, $"{item}");
+            Assert.True(!blueprint.BlueprintGatherTypes.Contains(BlueprintGatherType.Market) || blueprint.MarketWeight > 0);
+            Assert.NotEqual(BlueprintState.None, blueprint.InitialState);
+        });
+        BlueprintGatherType[] ways = [BlueprintGatherType.DailyReward, BlueprintGatherType.Task, BlueprintGatherType.Market];
+        Assert.All(ways, way => Assert.Contains(blueprints, item => item.BlueprintSO!.BlueprintGatherTypes.Contains(way)));
+        Assert.Contains(blueprints, item => item.BlueprintSO!.InitialState == BlueprintState.Uncraftable);
+    }
+
+    [Fact]
     public void Every_reminder_has_its_title_and_text_in_every_language()
     {
         Assert.Equal(16, NotificationsManager.Terms.Distinct().Count());
@@ -105,9 +137,14 @@ public sealed class ContentCheck
         var hud = game.App.Registry.Get<MainManager>().UIManager.MainscreenPanel;
         hud.BuildingPanel!.ShowAttachButton();
         hud.IngameNotificationsPanel.EnqueueNotification("MetalPilesRespawnedNotification");
+        var main = game.App.Registry.Get<MainManager>();
+        StashedObjectData[] load = [new(JunkItems.Crate.Id, default, default), new(JunkItems.Books.Id, default, default)];
+        main.CartManager!.StashedObjects.AddRange(load);
+        main.ShredderManager!.OnCartScrapInsertionPossible(main.CartManager.Cart);
         game.Player.Wait(seconds: 1);
         AssertReadable();
         hud.BuildingPanel.HideAttachButton();
+        hud.ShredderPanel!.Hide();
 
         game.Screen.Press(Key.Escape);
         AssertReadable();

@@ -25,6 +25,7 @@ internal static class GalleryCommand
         .. TradingViews.All,
         .. PressViews.All,
         .. MachineViews.All,
+        .. ShredderViews.All,
     ];
 
     public static int Run(string folder, string prefix)

@@ -4,6 +4,7 @@ using Rustvale.Content.Sounds;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
+using Rustvale.Engine.Widgets;
 using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Buying;
 using Rustvale.Game.Economy.Shops;
@@ -15,6 +16,8 @@ using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Machines.Building;
+using Rustvale.Game.Machines.Crafting;
+using Rustvale.Game.Machines.Shredding;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player.Equipment;
@@ -39,6 +42,7 @@ internal static class YardScene
         var furnaces = YardFurnaces.Build();
         var wrecks = YardCorner.CraneWrecks.Select(wreck => wreck.Build()).ToList();
         var crushing = CarCrushing.Build();
+        var shredder = ShredderStation.Build(YardPlan.Shredder);
         var hammerRack = HandTools.HammerRack();
         hammerRack.GameObject.At(YardPlan.HammerRack.X, 0, YardPlan.HammerRack.Z, YardPlan.HammerRack.Yaw);
         var cart = new PushCart(YardPlan.CartStation);
@@ -48,7 +52,8 @@ internal static class YardScene
             .With(purchases.SceneObjects.Select(savable => savable.GameObject))
             .With(furnaces.SceneObjects.Select(savable => savable.GameObject))
             .With(wrecks.Select(wreck => wreck.GameObject))
-            .With(crushing.CrusherStation.GameObject, crushing.Crusher.GameObject);
+            .With(crushing.CrusherStation.GameObject, crushing.Crusher.GameObject)
+            .With(shredder.SceneObjects.Select(savable => savable.GameObject));
         var shops = YardCorner.Shops(out var shopStations)
             .With(YardCorner.WholesaleEntrance(out var wholesaleZone), YardCorner.TreasureShop(out var treasureShop))
             .With(crushing.ScrapPoint.GameObject);
@@ -67,20 +72,22 @@ internal static class YardScene
         var buying = new SavableBuying();
         var search = new SavableSearch();
         var respawn = new SavableRespawn();
+        var crafting = new SavableCrafting();
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
-            Sections = [currencies, analytics, rating, buying, search, respawn],
+            Sections = [currencies, analytics, rating, buying, search, respawn, crafting],
             SaveAndLoadSceneObjects = true,
             SceneObjects =
             [
                 player.Savable, .. junk, .. purchases.SceneObjects, warehouse.SavableGameObject, shack.SavableGameObject,
                 cart.Savable, .. press.SceneObjects, .. furnaces.SceneObjects, .. wrecks, .. crushing.SceneObjects,
+                .. shredder.SceneObjects,
             ],
             InteractablesParent = interactables,
         };
 
-        var managers = new GameObject("Managers").With(currencies, analytics, rating, buying, search, respawn);
+        var managers = new GameObject("Managers").With(currencies, analytics, rating, buying, search, respawn, crafting);
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
             .At(YardCorner.SIZE / 2, -20, YardCorner.SIZE / 2)
@@ -163,6 +170,14 @@ internal static class YardScene
             IncineratorManager = managers.Add(furnaces.IncineratorManager()),
             CarCrusherManager = managers.Add(crushing.CrusherManager),
             CarsScrapPointManager = managers.Add(crushing.ScrapPointManager),
+            CraftingManager = managers.Add(new CraftingManager { SavableCrafting = crafting }),
+            ShredderManager = managers.Add(new ShredderManager
+            {
+                Shredder = shredder.Shredder,
+                ResourceTypeSprites = ResourceIcons.All,
+                CurrentResourcesTextColor = Theme.Text,
+                ToGainResourcesTextColor = Theme.Cash,
+            }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,

@@ -53,6 +53,9 @@ public sealed class MainscreenPanel : Component, IFrameStep
     public MeltingPotPanel? MeltingPotPanel { get; init; }
     public IncineratorPanel? IncineratorPanel { get; init; }
 
+    /// <summary>The shredder's quote, with its Shred button.</summary>
+    public ShredderPanel? ShredderPanel { get; init; }
+
     /// <summary>The offers to sell the cart's whole load, and the prices written on them.</summary>
     public Button? SellAllButton { get; init; }
 
