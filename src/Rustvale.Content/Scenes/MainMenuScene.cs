@@ -34,7 +34,7 @@ internal static class MainMenuScene
 
         return new GameObject("Main menu")
             .With(YardCorner.Scenery(), kit.Assemble(), menu.GameObject)
-            .With(YardCorner.LooseItems.Concat(YardCorner.CraneWrecks).Where(IsInView).Select(item => item.Build().GameObject))
+            .With(YardCorner.AllLooseThings.Where(IsInView).Select(item => item.Build().GameObject))
             .With(new GameObject("Camera") { LocalPose = YardCorner.MenuView }.With(camera, new AudioListener(), drift))
 
             // Every way into the game passes here, and by now the texts of the reminders are in the player's language.

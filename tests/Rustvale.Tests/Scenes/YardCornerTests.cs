@@ -30,7 +30,7 @@ public sealed class YardCornerTests : IDisposable
 
         test.RunFor(seconds: 6);
 
-        Assert.All(YardCorner.LooseItems.Zip(junk), pair =>
+        Assert.All(YardCorner.AllLooseThings.Zip(junk), pair =>
             Assert.InRange(Vector3.Distance(pair.First.Position, pair.Second.Position), 0, .02f));
     }
 
@@ -43,7 +43,7 @@ public sealed class YardCornerTests : IDisposable
         Walk(start, Quaternion.Euler(0, yaw, 0) * Vector3.Forward, seconds: 3);
         test.RunFor(seconds: 2);
 
-        var fallen = YardCorner.LooseItems.Zip(junk).Count(pair => pair.Second.Position.Y < pair.First.Position.Y - .3f);
+        var fallen = YardCorner.AllLooseThings.Zip(junk).Count(pair => pair.Second.Position.Y < pair.First.Position.Y - .3f);
         Assert.True(fallen >= 3, $"Only {fallen} things fell.");
     }
 
@@ -104,7 +104,7 @@ public sealed class YardCornerTests : IDisposable
         Assert.InRange(renderers.Sum(renderer => renderer.Mesh.TriangleCount), 1, most);
     }
 
-    private List<GameObject> AddJunk() => [.. YardCorner.LooseItems.Select(item => test.Root.Add(item.Build().GameObject))];
+    private List<GameObject> AddJunk() => [.. YardCorner.AllLooseThings.Select(item => test.Root.Add(item.Build().GameObject))];
 
     /// <summary>Where feet come to rest when dropped from under the water tower's tank.</summary>
     private float FloorAt(float x, float z) =>

@@ -38,10 +38,9 @@ internal static class YardViews
         studio.Root.Add(YardCorner.Scenery())
             .With(YardCorner.Shops(out _))
             .With(YardCorner.WarehouseDoor(out _, out _, out _))
-            .With(YardCorner.LooseItems.Select(item => item.Build().GameObject))
+            .With(YardCorner.AllLooseThings.Select(item => item.Build().GameObject))
             .With(YardPurchases.Build().SceneObjects.Select(savable => savable.GameObject))
             .With(YardFurnaces.Build().SceneObjects.Select(savable => savable.GameObject))
-            .With(YardCorner.CraneWrecks.Select(wreck => wreck.Build().GameObject))
             .With(CarCrushing.Build().SceneObjects.Select(savable => savable.GameObject));
         return studio.Look(from, from + rotation * Vector3.Forward);
     }

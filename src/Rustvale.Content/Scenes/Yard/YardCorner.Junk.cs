@@ -160,12 +160,21 @@ public static partial class YardCorner
         // Heaps that grow back after they have been searched.
         Put(TrashStack, 26.4f, 20.6f, yaw: 20), Put(TrashStack, 6.6f, 26.4f, yaw: 140), Put(TrashStack, 23.4f, 55.2f, yaw: 75),
         Put(MetalPile, 43.4f, 20.4f, yaw: 60), Put(MetalPile, 60.6f, 46.6f, yaw: 200), Put(MetalPile, 33.6f, 43.8f, yaw: 300),
+    ];
 
-        // The scrap press's missing parts, wherever they were dropped when it was taken apart.
+    /// <summary>
+    /// The scrap press's missing parts, wherever they were dropped when it was taken apart. Saved after the press, by their
+    /// position in this list: add to the end, and never remove or reorder.
+    /// </summary>
+    public static IReadOnlyList<Placement> PressParts => field ??=
+    [
         Put(PressItems.Piston, 38.4f, 26.2f, yaw: 80), Put(PressItems.Ram, 41.8f, 34.4f, yaw: 12),
         Put(PressItems.Crusher, 47.9f, 29.4f, yaw: 100), Put(PressItems.Lid, 36.2f, 22.8f, yaw: 200),
         Put(PressItems.Door, 52.4f, 21.8f, yaw: 300),
     ];
+
+    /// <summary>Every loose thing that the yard starts with, wherever its list is saved.</summary>
+    public static IEnumerable<Placement> AllLooseThings => [.. LooseItems, .. PressParts, .. CraneWrecks];
 
     private static IEnumerable<Placement> OnPad(Placement[] things) => things.Select(thing => thing.Raised(Paving.PAD_HEIGHT));
 }

@@ -38,6 +38,7 @@ internal static class YardScene
         var scenery = YardCorner.Scenery();
         var player = new PlayerRig(YardCorner.PlayerStart.Position, YardCorner.PlayerStart.Yaw);
         var junk = YardCorner.LooseItems.Select(item => item.Build()).ToList();
+        var pressParts = YardCorner.PressParts.Select(part => part.Build()).ToList();
         var purchases = YardPurchases.Build();
         var furnaces = YardFurnaces.Build();
         var wrecks = YardCorner.CraneWrecks.Select(wreck => wreck.Build()).ToList();
@@ -48,6 +49,7 @@ internal static class YardScene
         var cart = new PushCart(YardPlan.CartStation);
         var interactables = new GameObject("Interactables")
             .With(junk.Select(item => item.GameObject))
+            .With(pressParts.Select(part => part.GameObject))
             .With(hammerRack.GameObject, cart.GameObject)
             .With(purchases.SceneObjects.Select(savable => savable.GameObject))
             .With(furnaces.SceneObjects.Select(savable => savable.GameObject))
@@ -81,7 +83,7 @@ internal static class YardScene
             SceneObjects =
             [
                 player.Savable, .. junk, .. purchases.SceneObjects, warehouse.SavableGameObject, shack.SavableGameObject,
-                cart.Savable, .. press.SceneObjects, .. furnaces.SceneObjects, .. wrecks, .. crushing.SceneObjects,
+                cart.Savable, .. press.SceneObjects, .. pressParts, .. furnaces.SceneObjects, .. wrecks, .. crushing.SceneObjects,
                 .. shredder.SceneObjects,
             ],
             InteractablesParent = interactables,
