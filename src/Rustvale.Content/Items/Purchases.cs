@@ -11,7 +11,11 @@ public static class Purchases
 
     public static readonly ItemSO Truck = Fixture(id: 202, "Truck");
 
-    public static IReadOnlyList<ItemSO> All { get; } = [CargoContainer, TruckStation, Truck];
+    public static readonly ItemSO TowerCraneStation = Fixture(id: 222, "TowerCraneStation");
+
+    public static readonly ItemSO TowerCrane = Fixture(id: 223, "TowerCrane");
+
+    public static IReadOnlyList<ItemSO> All { get; } = [CargoContainer, TruckStation, Truck, TowerCraneStation, TowerCrane];
 
     private static ItemSO Fixture(int id, string term) => new()
     {

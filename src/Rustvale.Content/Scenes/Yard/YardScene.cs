@@ -39,10 +39,12 @@ internal static class YardScene
         var hammerRack = HandTools.HammerRack();
         hammerRack.GameObject.At(YardPlan.HammerRack.X, 0, YardPlan.HammerRack.Z, YardPlan.HammerRack.Yaw);
         var cart = new PushCart(YardPlan.CartStation);
+        var crane = YardCrane.Build(scenery.FindObject("Ground")!);
         var interactables = new GameObject("Interactables")
             .With(junk.Select(item => item.GameObject))
             .With(hammerRack.GameObject, cart.GameObject)
-            .With(purchases.SceneObjects.Select(savable => savable.GameObject));
+            .With(purchases.SceneObjects.Select(savable => savable.GameObject))
+            .With(crane.SceneObjects.Select(savable => savable.GameObject));
         var shops = YardCorner.Shops(out var shopStations)
             .With(YardCorner.WholesaleEntrance(out var wholesaleZone), YardCorner.TreasureShop(out var treasureShop));
         var warehouseDoor = YardCorner.WarehouseDoor(out var warehouse, out var warehouseEntrance, out var unstashArea);
@@ -66,7 +68,7 @@ internal static class YardScene
             SceneObjects =
             [
                 player.Savable, .. junk, .. purchases.SceneObjects, warehouse.SavableGameObject, shack.SavableGameObject,
-                cart.Savable,
+                cart.Savable, .. crane.SceneObjects,
             ],
             InteractablesParent = interactables,
         };
@@ -145,6 +147,7 @@ internal static class YardScene
             }),
             RespawnManager = managers.Add(YardCorner.Restocking(respawn)),
             BuildingManager = managers.Add(new BuildingManager { BuildablesParent = buildables }),
+            TowerCraneManager = managers.Add(crane.Manager),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
