@@ -121,19 +121,17 @@ internal static class ControlsScreen
         right.Anchor = Anchor.BottomRight;
         right.Margin = new Edges(Right: EDGE, Bottom: BASELINE);
 
-        var magnet = new Button("Magnet")
+        // As the jump button, whose place it takes: the key is its caption, and the icon shows whether the magnet is on.
+        var magnet = new Button("SpaceKey")
         {
             Name = "Magnet button",
             Active = false,
             Anchor = Anchor.BottomRight,
             Margin = new Edges(Right: EDGE + STICK_SIZE + 3 * GAP, Bottom: BASELINE + (STICK_SIZE - JUMP_HEIGHT) / 2),
-            Width = 24 * GAP,
             Height = JUMP_HEIGHT,
             Radius = JUMP_HEIGHT / 2,
             Icon = MaterialIconKind.Magnet,
             Look = ButtonLook.Glass with { Caption = Accent },
-            Padding = new Edges(Left: KEY_ROOM),
-            Children = [KeyCap("SpaceKey", underneath: false)],
         };
 
         var exit = new Button(nameof(Game.World.InteractionTypes.Exit))

@@ -22,6 +22,7 @@ internal static class GalleryCommand
         .. WarehouseViews.All,
         .. WidgetViews.All,
         .. TradingViews.All,
+        .. CraneViews.All,
     ];
 
     public static int Run(string folder, string prefix)

@@ -25,10 +25,12 @@ public static class CraneModels
     public const float MAST = 1.6f;
 
     /// <summary>Where the seat in the cabin puts the operator's eyes, in the slewing top's frame.</summary>
-    public static Vector3 CabinEye { get; } = new(CABIN_X, -.45f, 1.75f);
+    public static Vector3 CabinEye { get; } = new(CABIN_X - .3f, CABIN_FLOOR + 1.15f, CABIN_MIDDLE + CABIN_DEPTH / 2 - .22f);
 
     /// <summary>How far to the side of the jib the cabin hangs.</summary>
     private const float CABIN_X = 1.75f;
+
+    private const float CABIN_WIDTH = 1.35f, CABIN_HEIGHT = 1.55f, CABIN_DEPTH = 1.9f, CABIN_FLOOR = -1.45f, CABIN_MIDDLE = 1.6f;
 
     private const float FOOTING = .7f, SECTION = 2.5f, POST = .12f, CHORD = .1f, LACE = .05f;
     private const float JIB_WIDTH = 1.1f, JIB_DEPTH = 1.25f, JIB_FLOOR = .3f, COUNTER_JIB = 9;
@@ -72,10 +74,9 @@ public static class CraneModels
     /// <summary>The cabin's glass, which is drawn see-through so that the operator looks out through it.</summary>
     public static Shape CabinGlass()
     {
-        const float W = 1.35f, H = 1.55f, D = 1.9f, X = CABIN_X, Y = -1.45f, Z = 1.6f;
+        const float W = CABIN_WIDTH, H = CABIN_HEIGHT, D = CABIN_DEPTH, X = CABIN_X, Y = CABIN_FLOOR, Z = CABIN_MIDDLE;
         return Shape.Of(
-            Shape.Panel(W - .1f, H - .6f).At(0, .6f + (H - .6f) / 2, 0).At(X, Y, Z + D / 2 + .01f),
-            Shape.Panel(W - .1f, .55f).Turned(x: 30).At(X, Y + .32f, Z + D / 2 + .12f),
+            Shape.Panel(W - .1f, H - .05f).At(X, Y + H / 2, Z + D / 2 + .01f),
             Shape.Panel(D - .6f, H - .55f).Turned(y: 90).At(X + W / 2 + .01f, Y + .55f + (H - .55f) / 2, Z + .25f),
             Shape.Panel(D - .6f, H - .55f).Turned(y: -90).At(X - W / 2 - .01f, Y + .55f + (H - .55f) / 2, Z + .25f),
             Shape.Panel(W - .3f, .9f).Turned(x: 90).At(X, Y - .01f, Z + .45f))
@@ -263,52 +264,64 @@ public static class CraneModels
             + Shape.Box(.5f, .4f, .5f, bevel: .03f).At(-.35f, .8f, -4.1f).Enamelled(Palette.Steel, wear: .3f);
         var cabinet = Shape.Box(.9f, 1.0f, .5f, bevel: .03f).At(0, 1.07f, -5.2f).Enamelled(Palette.Cream, wear: .35f)
             + Shape.Box(.4f, .55f, .02f).At(0, 1.1f, -4.94f).Painted(Palette.SafetyYellow, Surface.PaintedMetal, .3f);
-        var weight = Shape.Box(1.9f, .62f, .5f, bevel: .04f).Painted(Paints.Stone, Surface.Concrete, wear: .55f);
-        var weights = weight.Repeated(4, y: .64f).At(0, -.05f, -COUNTER_JIB + .4f)
-            + weight.Repeated(4, y: .64f).At(0, -.05f, -COUNTER_JIB + .92f);
-        var hangers = Shape.Box(.08f, 2.8f, 1.2f).At(1.0f, .8f, -COUNTER_JIB + .66f).MirroredX().CastIron();
+        // Cast slabs, stacked in two rows with gaps between them, each with its lifting eyes and its own stains.
+        var slabs = new List<Shape>();
+        for (var i = 0; i < 8; i++)
+        {
+            var (row, layer) = (i % 2, i / 2);
+            var stone = Paints.Stone.Darker(.04f * ((i * 5) % 3));
+            slabs.Add(Shape.Box(1.9f, .58f, .48f, bevel: .05f).Painted(stone, Surface.Concrete, wear: .45f + .05f * (i % 3))
+                .At(0, -.05f + layer * .66f, -COUNTER_JIB + .4f + row * .54f));
+            slabs.Add(Shape.Box(.12f, .08f, .12f).At(.6f, .32f + layer * .66f, -COUNTER_JIB + .4f + row * .54f).MirroredX()
+                .CastIron());
+        }
+
+        var weights = Shape.Of(slabs);
+        var hangers = Shape.Box(.08f, 2.9f, .16f).At(1.0f, .85f, -COUNTER_JIB + .67f).MirroredX().CastIron();
         return Shape.Of(beams, deck, rails, drum, winchMotor, cabinet, weights, hangers);
     }
 
     /// <summary>
     /// The operator's cabin, hung beside the jib's root: a frame of posts and window bars round a glass front that leans out,
-    /// a glass floor panel to look straight down through, the seat with a lever at each hand and a console between them.
+    /// a glass floor panel to look straight down through, the seat with a lever at each hand and a switch panel at each side.
     /// </summary>
     private static Shape Cabin()
     {
-        const float W = 1.35f, H = 1.55f, D = 1.9f, X = 0, Y = -1.45f, Z = 1.6f;
+        const float W = CABIN_WIDTH, H = CABIN_HEIGHT, D = CABIN_DEPTH, Y = CABIN_FLOOR, Z = CABIN_MIDDLE;
         const float FRONT = Z + D / 2, BACK = Z - D / 2;
-        var posts = Shape.Box(.07f, H, .07f).At(W / 2, H / 2, D / 2).MirroredX().MirroredZ().At(X, Y, Z);
-        var roof = Shape.Box(W + .12f, .1f, D + .15f, bevel: .03f).At(X, Y + H + .05f, Z + .04f);
-        var back = Shape.Box(W, H, .06f).At(X, Y + H / 2, BACK);
+        var posts = (Shape.Box(.07f, H, .07f).At(W / 2, H / 2, -D / 2) + Shape.Box(.045f, H, .045f).At(W / 2, H / 2, D / 2))
+            .MirroredX().At(0, Y, Z);
+        var roof = Shape.Box(W + .12f, .1f, D + .15f, bevel: .03f).At(0, Y + H + .05f, Z + .04f);
+        var back = Shape.Box(W, H, .06f).At(0, Y + H / 2, BACK);
         var floor = Shape.Of(
-            Shape.Box(W, .08f, D - .9f).At(X, Y - .04f, BACK + (D - .9f) / 2),
-            Shape.Box(.15f, .08f, .9f).At(X + W / 2 - .075f, Y - .04f, FRONT - .45f).MirroredX(),
-            Shape.Box(W, .08f, .1f).At(X, Y - .04f, FRONT - .05f));
-        var sills = Shape.Box(.05f, .05f, D).At(X + W / 2, Y + .55f, Z).MirroredX()
-            + Shape.Box(W, .05f, .05f).At(X, Y + .6f, FRONT + .02f);
-        var skirts = Shape.Box(.04f, .55f, D - .5f).At(X + W / 2, Y + .27f, BACK + (D - .5f) / 2).MirroredX();
-        var body = Shape.Of(posts, roof, back, floor, sills, skirts).Enamelled(Palette.Cream, wear: .35f);
-        var stripe = Shape.Box(W + .02f, .12f, .02f).At(X, Y + H - .15f, FRONT + .03f)
-            .Painted(Palette.SafetyYellow, Surface.PaintedMetal, wear: .3f);
-        var hanger = Shape.Bar(new(X - W / 2, Y + H + .1f, Z), new(.5f - CABIN_X, .1f, Z), .12f, .12f).Enamelled(Yellow, wear: .4f)
-            + Shape.Bar(new(X - W / 2, Y + .5f, BACK + .1f), new(.6f - CABIN_X, .05f, BACK + .3f), .1f, .1f).Enamelled(Yellow, wear: .4f);
-        var seat = Shape.Box(.55f, .12f, .5f, bevel: .04f).At(X, Y + .48f, Z - .25f).Painted(Palette.Tar.Lighter(.1f), Surface.Fabric, .3f)
-            + Shape.Box(.55f, .7f, .12f, bevel: .04f).Turned(x: -12).At(X, Y + .9f, Z - .55f)
-                .Painted(Palette.Tar.Lighter(.1f), Surface.Fabric, .3f)
-            + Shape.Cylinder(.05f, .42f, sides: 8).At(X, Y, Z - .25f).CastIron();
-        var armrests = Shape.Box(.14f, .35f, .45f, bevel: .03f).At(X + .4f, Y + .55f, Z - .15f).MirroredX()
-            .Enamelled(Palette.Steel.Darker(.2f), wear: .3f);
-        var levers = (Shape.Rod(new(X + .4f, Y + .72f, Z - .05f), new(X + .42f, Y + .92f, Z), .018f).CastIron()
-            + Shape.Sphere(.04f, sides: 8).At(X + .42f, Y + .94f, Z).Moulded(Palette.Tar)).MirroredX();
-        var buttons = Shape.Cylinder(.015f, .02f, sides: 6).At(X + .37f, Y + .72f, Z - .25f).Moulded(Palette.Brick)
-            + Shape.Cylinder(.015f, .02f, sides: 6).At(X - .37f, Y + .72f, Z - .25f).Moulded(Finishes.Blue);
-        var console = Shape.Box(.9f, .35f, .25f, bevel: .03f).Turned(x: 25).At(X, Y + .28f, FRONT - .25f)
-            .Enamelled(Palette.Steel.Darker(.3f), wear: .3f)
-            + Shape.Box(.18f, .1f, .02f).Repeated(3, x: .25f).Turned(x: 25).At(X - .25f, Y + .42f, FRONT - .36f)
-                .Painted(Color.Lerp(Palette.Teal, Color.White, .3f), Surface.Glow);
-        var wiper = Shape.Bar(new(X - .1f, Y + .7f, FRONT + .04f), new(X + .35f, Y + 1.3f, FRONT + .04f), .02f, .02f).Rubber();
-        return Shape.Of(body, stripe, hanger, seat, armrests, levers, buttons, console, wiper).At(CABIN_X, 0, 0);
+            Shape.Box(W, .08f, D - .9f).At(0, Y - .04f, BACK + (D - .9f) / 2),
+            Shape.Box(.15f, .08f, .9f).At(W / 2 - .075f, Y - .04f, FRONT - .45f).MirroredX(),
+            Shape.Box(W, .08f, .1f).At(0, Y - .04f, FRONT - .05f));
+        var sills = Shape.Box(.05f, .05f, D).At(W / 2, Y + .55f, Z).MirroredX();
+        var skirts = Shape.Box(.04f, .55f, D - .5f).At(W / 2, Y + .27f, BACK + (D - .5f) / 2).MirroredX();
+        var body = Shape.Of(posts, roof, back, floor, sills, skirts).Enamelled(Palette.Cream, wear: .12f);
+        var stripe = Shape.Box(W + .02f, .12f, .02f).At(0, Y + H - .15f, FRONT + .03f)
+            .Painted(Palette.SafetyYellow, Surface.PaintedMetal, wear: .2f);
+        var hanger = Shape.Bar(new(-W / 2, Y + H + .1f, Z), new(.5f - CABIN_X, .1f, Z), .12f, .12f)
+            + Shape.Bar(new(-W / 2, Y + .5f, BACK + .1f), new(.6f - CABIN_X, .05f, BACK + .3f), .1f, .1f);
+        var seat = Shape.Of(
+                Shape.Box(.55f, .12f, .5f, bevel: .04f).At(0, Y + .48f, Z + .1f),
+                Shape.Box(.55f, .7f, .12f, bevel: .04f).Turned(x: -12).At(0, Y + .9f, Z - .2f))
+            .Painted(Palette.Tar.Lighter(.1f), Surface.Fabric, .3f)
+            + Shape.Cylinder(.05f, .42f, sides: 8).At(0, Y, Z + .1f).CastIron();
+        var armrests = Shape.Box(.14f, .3f, .55f, bevel: .03f).At(.4f, Y + .6f, Z + .35f).MirroredX()
+            .Enamelled(Palette.Steel.Darker(.2f), wear: .2f);
+        var levers = (Shape.Rod(new(.4f, Y + .75f, Z + .5f), new(.42f, Y + .98f, Z + .58f), .018f).CastIron()
+            + Shape.Sphere(.045f, sides: 8).At(.42f, Y + 1.0f, Z + .58f).Moulded(Palette.Tar)).MirroredX();
+        var buttons = Shape.Cylinder(.016f, .02f, sides: 6).At(.37f, Y + .76f, Z + .2f).Moulded(Palette.Brick)
+            + Shape.Cylinder(.016f, .02f, sides: 6).At(-.37f, Y + .76f, Z + .2f).Moulded(Finishes.Blue);
+        var panels = (Shape.Box(.16f, .3f, .45f, bevel: .02f).At(W / 2 - .12f, Y + .42f, FRONT - .45f)
+                .Enamelled(Palette.Steel.Darker(.3f), wear: .2f)
+            + Shape.Box(.02f, .06f, .3f).At(W / 2 - .2f, Y + .5f, FRONT - .45f)
+                .Painted(Color.Lerp(Palette.Teal, Color.White, .3f), Surface.Glow)).MirroredX();
+        var visor = Shape.Box(W - .1f, .04f, .35f).Turned(x: -10).At(0, Y + H - .02f, FRONT + .18f).Enamelled(Palette.Tar, .2f);
+        return Shape.Of(body, stripe, hanger.Enamelled(Yellow, wear: .4f), seat, armrests, levers, buttons, panels, visor)
+            .At(CABIN_X, 0, 0);
     }
 
     private static Vector3 ChainFoot(int i)
