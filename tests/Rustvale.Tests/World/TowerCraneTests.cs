@@ -3,6 +3,7 @@ using Rustvale.Content.Scenes;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
+using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence;
@@ -24,6 +25,28 @@ public sealed class TowerCraneTests : IDisposable
 
     /// <summary>Where the magnet's face is over the ground, and how far out from the mast.</summary>
     private static Vector3 Magnet => Crane.MagnetAttractionArea.GameObject.Position;
+
+    private static int OptionsFarPlane => Main.OptionsManager.SavableOptions.FarPlaneDistance;
+
+    /// <summary>A stand-in for a wreck: a car-sized lump of steel of a type that the magnet lifts only alone.</summary>
+    private static readonly ItemSO Wreck = new()
+    {
+        Id = 9_001,
+        CatId = ItemCategory.Decorations,
+        TranslationID = "RustySedan",
+        BuiltBy = item => new GameObject("Wreck") { Tag = "Interactable" }
+            .With(
+                new Rigidbody { Mass = 800 },
+                new BoxCollider { Center = new(0, .7f, 0), Size = new(1.8f, 1.4f, 4.2f) },
+                new Outline(),
+                new Interactable
+                {
+                    ItemType = ItemTypes.RustySedan,
+                    InteractableMaterial = InteractableMaterials.Metal,
+                    AllPossibleInteractions = [InteractionTypes.Move],
+                })
+            .Add(new SavableGameObject { ItemSO = item }),
+    };
 
     [Fact]
     public void A_bought_crane_carries_a_fridge_over_the_press_the_crusher_and_the_scrap_point_and_drops_it_on_each()
@@ -47,6 +70,150 @@ public sealed class TowerCraneTests : IDisposable
             Assert.InRange(Flat(fridge.GameObject.Position - new Vector3(spot.X, 0, spot.Z)), 0, 1.5f);
             Assert.InRange(fridge.GameObject.Position.Y, -0.1f, 1);
         }
+    }
+
+    [Fact]
+    public void A_crane_on_trial_is_paid_for_in_emeralds_and_gives_way_to_its_likeness_when_the_player_climbs_down()
+    {
+        game.Approach(Crane.TowerCraneStation);
+        game.Screen.Press(Key.Q);
+        game.Screen.Click(YardCrane.TRY_EMERALDS.ToString());
+        Assert.False(Crane.IsInCabin);
+        Assert.Contains(game.App.Localiser.Translate("NotEnoughEmerald"), game.Screen.Texts);
+
+        Main.CashManager.ChangeEmeraldsBy(YardCrane.TRY_EMERALDS + 1);
+        game.Player.Wait(seconds: 0.3f);
+        game.Screen.Press(Key.Q);
+        game.Screen.Click(YardCrane.TRY_EMERALDS.ToString());
+        game.Player.Wait(seconds: 0.3f);
+
+        Assert.True(Crane.IsInCabin);
+        Assert.Equal(1, Main.CashManager.CurrentEmeralds);
+        Assert.True(Crane.TowerCrane.GameObject.IsActiveInScene);
+        Assert.False(Crane.TowerCraneStation.GameObject.IsActiveInScene);
+        Assert.Same(Crane.OperatorsCabin, Main.CameraManager.MainCamera.Parent);
+        Hold(Key.D, () => MathF.Abs(Heading(Vector3.UnitX)) < 1);
+
+        game.Screen.Press(Key.Tab);
+        game.Screen.Click("Get out");
+        game.Player.Wait(seconds: 0.5f);
+
+        Assert.False(Crane.IsInCabin);
+        Assert.False(Crane.TowerCrane.GameObject.IsActiveInScene);
+        Assert.True(Crane.TowerCraneStation.GameObject.IsActiveInScene);
+        Assert.False(Crane.TowerCraneStation.SavableGameObjectData!.Bought);
+        Assert.Same(Main.CameraManager.Player, Main.CameraManager.MainCamera.Parent);
+        Assert.True(Main.UIManager.MainscreenPanel.InteractionPanel.MovementJoystick.Active);
+        Assert.False(Main.UIManager.MainscreenPanel.InteractionPanel.TowerCraneLeftJoystick.Active);
+        Assert.False(Main.UIManager.MainscreenPanel.RateUsPanel.GameObject.IsActiveInScene);
+        Assert.Null(Main.InteractionsManager.CurrentInteraction);
+    }
+
+    [Fact]
+    public void The_magnet_takes_metal_only_up_to_its_capacity_and_takes_more_once_upgraded()
+    {
+        BuyCrane();
+        EnterCrane();
+        var pipes = Enumerable.Range(0, 4).Select(i => Loose(JunkItems.Pipe, Beside(12, -1.5f + i))).ToList();
+        var drum = Loose(JunkItems.PlasticDrum, Beside(12.2f, 0));
+        var far = Loose(JunkItems.Barrel, Beside(12, 4.3f));
+        Hold(Key.F, Stalled(() => Magnet.Y));
+        Assert.Empty(Crane.AttractedInteractables);
+
+        game.Screen.Press(Key.Space);
+        game.Player.Wait(seconds: 0.1f);
+        Assert.Equal(3, Crane.AttractedInteractables.Count);
+        Assert.Subset(pipes.ToHashSet(), Crane.AttractedInteractables.ToHashSet());
+
+        // Let go, and the upgrades make the magnet take four and reach further.
+        game.Screen.Press(Key.Space);
+        Crane.SetMagnetCapacity(5);
+        Crane.SetMagnetPower(5);
+        game.Player.Wait(seconds: 0.5f);
+        game.Screen.Press(Key.Space);
+        game.Player.Wait(seconds: 3);
+
+        Assert.Equal([.. pipes, far], Crane.AttractedInteractables.ToHashSet());
+        Assert.All(Crane.AttractedInteractables, thing => Assert.True(thing.Rigidbody!.IsKinematic));
+        Assert.False(drum.Rigidbody!.IsKinematic);
+        Assert.DoesNotContain(drum, Crane.AttractedInteractables);
+    }
+
+    [Fact]
+    public void A_wreck_is_lifted_only_alone()
+    {
+        BuyCrane();
+        EnterCrane();
+        var wreck = Loose(Wreck, Beside(12, 0));
+        var pipe = Loose(JunkItems.Pipe, Beside(12, 1.6f));
+
+        Hold(Key.F, Stalled(() => Magnet.Y));
+        game.Screen.Press(Key.Space);
+        game.Player.Wait(seconds: 0.1f);
+        Assert.Equal([wreck], Crane.AttractedInteractables);
+
+        // With a pipe on first, the wreck stays down.
+        game.Screen.Press(Key.Space);
+        game.Player.Wait(seconds: 1);
+        wreck.GameObject.Position += new Vector3(0, 0, 6);
+        game.Player.Wait(seconds: 1);
+        game.Screen.Press(Key.Space);
+        game.Player.Wait(seconds: 0.1f);
+        wreck.GameObject.Position -= new Vector3(0, 0, 6);
+        game.Player.Wait(seconds: 0.5f);
+        Assert.Equal([pipe], Crane.AttractedInteractables);
+    }
+
+    [Fact]
+    public void Getting_out_drops_the_load_where_it_hangs_and_a_thing_that_slips_out_of_reach_is_let_go()
+    {
+        BuyCrane();
+        EnterCrane();
+        var dropped = new List<Interactable>();
+        Crane.AttractedObjectsDropped += things => dropped.AddRange(things);
+        var fridge = Loose(JunkItems.Fridge, Beside(12, 0));
+        var barrel = Loose(JunkItems.Barrel, Beside(12, 1.4f));
+        Pick(fridge);
+        var over = fridge.GameObject.Position;
+        Assert.True(barrel.Rigidbody!.IsKinematic);
+
+        // Knocked out of the magnet's reach, a thing falls rather than hanging in the air.
+        barrel.GameObject.Position += new Vector3(5, -3, 0);
+        game.Player.Wait(seconds: 0.2f);
+        Assert.False(barrel.Rigidbody.IsKinematic);
+        Assert.Equal([fridge], Crane.AttractedInteractables);
+
+        game.Screen.Press(Key.Q);
+        game.Player.Wait(seconds: 3);
+
+        Assert.False(Crane.IsInCabin);
+        Assert.Equal([fridge], dropped);
+        Assert.False(fridge.Rigidbody!.IsKinematic);
+        Assert.InRange(Flat(fridge.GameObject.Position - over), 0, 1.5f);
+        Assert.InRange(fridge.GameObject.Position.Y, -0.1f, 1);
+        Assert.Equal(OptionsFarPlane, Main.OptionsManager.GetFarPlaneDistance());
+        Assert.True(Main.UIManager.MainscreenPanel.InteractionPanel.JumpButton.Active);
+        Assert.True(Main.UIManager.MainscreenPanel.RateUsPanel.GameObject.IsActiveInScene);
+    }
+
+    [Fact]
+    public void Lowering_stops_on_what_is_below_and_the_lever_setting_turns_the_magnet_stick_round()
+    {
+        game.Player.OpenSettings("ControlOptions");
+        game.Screen.Click("Lever switch");
+        game.Screen.Press(Key.Escape);
+        BuyCrane();
+        EnterCrane();
+        var fridge = Loose(JunkItems.Fridge, Beside(12, 0));
+
+        var before = Magnet.Y;
+        Hold(Key.R, Stalled(() => Magnet.Y));
+
+        Assert.InRange(Magnet.Y, 1.5f, 2.6f);
+        Assert.True(before - Magnet.Y > 5);
+        Assert.False(fridge.Rigidbody!.IsKinematic);
+
+        Hold(Key.F, () => Magnet.Y > before);
     }
 
     private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
@@ -128,12 +295,7 @@ public sealed class TowerCraneTests : IDisposable
     private void Hold(Key key, Func<bool> until)
     {
         game.Screen.Send(new KeyEvent(key, IsDown: true));
-        try { game.Player.WaitUntil(until); }
-        catch (TimeoutException)
-        {
-            string D(Rustvale.Game.World.Triggers.TriggerDetector d) => string.Join(",", d.ObjectsInside().Select(o => o.Name));
-            throw new Exception($"{key} {Magnet} L[{D(Crane.LeftTriggerDetector)}] R[{D(Crane.RightTriggerDetector)}] F[{D(Crane.FrontTriggerDetector)}] B[{D(Crane.BackTriggerDetector)}] D[{D(Crane.BottomTriggerDetector)}]");
-        }
+        game.Player.WaitUntil(until);
         game.Screen.Send(new KeyEvent(key, IsDown: false));
         game.Player.Wait(seconds: 0.1f);
     }

@@ -32,10 +32,10 @@ public sealed class YardCrane
     public const float MAGNET_UP = 2, MAGNET_DOWN = CraneModels.RING - CraneModels.MAGNET_FACE - .3f;
 
     /// <summary>The magnet's reach, and how close a thing must come to be caught fast.</summary>
-    public const float MAGNET_REACH = 3, SNAPPING_DISTANCE = 1.3f;
+    public const float MAGNET_REACH = 3, SNAPPING_DISTANCE = 1.6f;
 
     /// <summary>How far below its face the magnet pulls things to.</summary>
-    private const float PULL_DEPTH = .35f;
+    private const float PULL_DEPTH = .2f;
 
     private const float TURN_DEGREES_PER_SECOND = 12, TROLLEY_METRES_PER_SECOND = 2.4f, PHYSICS_STEP = .02f;
 
