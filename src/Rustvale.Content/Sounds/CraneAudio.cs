@@ -45,12 +45,14 @@ public static class CraneAudio
         return new Stereo(looped, looped);
     });
 
-    // Mains hum, a whole number of cycles to the loop so it wraps without a seam, with the buzz of the coil's laminations.
+    // Mains hum, a whole number of cycles to the loop so that its ends fade into each other in step, with the buzz of the
+    // coil's laminations.
     public static readonly AudioClip MagnetHum = AudioClip.Loop("Magnet hum", HUM_LOOP, peak: 0.16f, () =>
     {
-        var hum = Tone(HUM_LOOP, 50, 1, 0.8f, 0.45f, 0.3f, 0.15f).Saturate(1.6f);
-        var buzz = Tone(HUM_LOOP, 100, 0, 0, 0, 0, 0, 0, 0.4f, 0, 0.25f).Gain(0.3f);
-        var sound = new Signal(HUM_LOOP).Add(hum, 0.7f).Add(buzz);
+        var seconds = HUM_LOOP + 0.5f;
+        var hum = Tone(seconds, 50, 1, 0.8f, 0.45f, 0.3f, 0.15f).Saturate(1.6f);
+        var buzz = Tone(seconds, 100, 0, 0, 0, 0, 0, 0, 0.4f, 0, 0.25f).Gain(0.3f);
+        var sound = new Signal(seconds).Add(hum, 0.7f).Add(buzz).Fade(0.5f, 0.5f);
         return new Stereo(sound, sound);
     });
 

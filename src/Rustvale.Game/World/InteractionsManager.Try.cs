@@ -2,7 +2,6 @@ using System.Globalization;
 using Rustvale.Engine.Rendering;
 using Rustvale.Game.Economy;
 using Rustvale.Game.Framework;
-using Rustvale.Game.Services.Ads;
 using Rustvale.Game.UI;
 using Rustvale.Game.World.Crane;
 

@@ -1,6 +1,5 @@
 using Rustvale.Content.Items;
 using Rustvale.Content.Scenes;
-using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;

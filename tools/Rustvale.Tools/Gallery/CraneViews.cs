@@ -2,7 +2,6 @@ using Rustvale.Content.Items;
 using Rustvale.Content.Models;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
-using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Crane;

@@ -53,7 +53,8 @@ public static class CraneModels
         var plate = Shape.Box(MAST + .3f, .25f, MAST + .3f, bevel: .03f).At(0, RING - .48f, 0).Enamelled(Yellow, wear: .35f);
         var ring = Shape.Cylinder(1.05f, .3f, sides: 20).At(0, RING - .35f, 0).Enamelled(Palette.Tar, wear: .3f)
             + Shape.Cylinder(1.12f, .06f, sides: 20).At(0, RING - .08f, 0).Chromed();
-        var warning = Shape.Box(.5f, .35f, .02f).At(0, FOOTING + 1.6f, -MAST / 2 - .1f).Painted(Palette.SafetyYellow, Surface.Plain)
+        var warning = Shape.Box(.5f, .35f, .02f).At(0, FOOTING + 1.6f, -MAST / 2 - .1f)
+            .Painted(Palette.SafetyYellow, Surface.Plain)
             + Shape.Box(.36f, .05f, .025f).Repeated(3, y: .09f).At(0, FOOTING + 1.51f, -MAST / 2 - .11f).Unlit();
         return Shape.Of(footing, ballast, anchors, mast, ladder, rest, plate, ring, warning);
     }
@@ -83,14 +84,15 @@ public static class CraneModels
             .TwoSided().Painted(Color.White, Surface.Glass);
     }
 
-    /// <summary>The trolley: a frame on four wheels that straddles the jib's bottom chords, with the sheaves for the ropes.</summary>
+    /// <summary>The trolley: a frame on four wheels that straddles the jib's bottom chords, with sheaves for the ropes.</summary>
     public static Shape Trolley()
     {
         var frame = Shape.Box(JIB_WIDTH + .5f, .14f, 1.3f, bevel: .02f).At(0, -.2f, 0).Enamelled(Yellow, wear: .4f)
             + Shape.Box(.1f, .55f, 1.1f).At(JIB_WIDTH / 2 + .2f, .05f, 0).MirroredX().Enamelled(Yellow, wear: .4f);
         var wheels = Shape.Cylinder(.12f, .08f, sides: 10).Turned(z: 90).At(JIB_WIDTH / 2 + .08f, JIB_FLOOR + .13f, .4f)
             .MirroredX().MirroredZ().CastIron();
-        var axles = Shape.Rod(new(-JIB_WIDTH / 2 - .2f, JIB_FLOOR + .13f, .4f), new(JIB_WIDTH / 2 + .2f, JIB_FLOOR + .13f, .4f), .03f)
+        const float AXLE = JIB_WIDTH / 2 + .2f;
+        var axles = Shape.Rod(new(-AXLE, JIB_FLOOR + .13f, .4f), new(AXLE, JIB_FLOOR + .13f, .4f), .03f)
             .MirroredZ().Chromed();
         var sheaves = Shape.Cylinder(.2f, .07f, sides: 12).Turned(z: 90).At(.22f, -.38f, 0).MirroredX().CastIron()
             + Shape.Box(.7f, .12f, .5f).At(0, -.33f, 0).Enamelled(Palette.Tar, wear: .3f);
@@ -138,7 +140,7 @@ public static class CraneModels
             .Painted(Finishes.Iron.Darker(.2f), Surface.BareMetal, wear: .3f);
     }
 
-    /// <summary>A square lattice tower: four corner posts, with bracing that zigzags up each face and a frame at each joint.</summary>
+    /// <summary>A square lattice tower: four corner posts, bracing that zigzags up each face and a frame at each joint.</summary>
     private static Shape Lattice(float height)
     {
         const float HALF = MAST / 2;
@@ -171,7 +173,8 @@ public static class CraneModels
     private static Shape Ladder(float height)
     {
         var stiles = Shape.Box(.05f, height, .05f).At(.22f, height / 2, -.05f).MirroredX();
-        var rungs = Shape.Rod(new(-.22f, 0, -.05f), new(.22f, 0, -.05f), .016f).Repeated((int)(height / .3f), y: .3f).At(0, .3f, 0);
+        var rungs = Shape.Rod(new(-.22f, 0, -.05f), new(.22f, 0, -.05f), .016f)
+            .Repeated((int)(height / .3f), y: .3f).At(0, .3f, 0);
         var hoop = Shape.Tube(
             [new(-.25f, 0, 0), new(-.36f, 0, -.42f), new(0, 0, -.62f), new(.36f, 0, -.42f), new(.25f, 0, 0)],
             .02f, sides: 4, bend: .7f);
@@ -259,8 +262,10 @@ public static class CraneModels
             + Shape.Box(.04f, .95f, .04f).Repeated(5, z: -length / 4).At(WIDTH / 2, 1.05f, START)).MirroredX()
             .Enamelled(Yellow, wear: .4f);
         var drum = Shape.Cylinder(.35f, 1.0f, sides: 14).Turned(z: 90).At(.5f, .95f, -3.2f).Enamelled(Palette.Teal, wear: .4f)
-            + Shape.Cylinder(.25f, 1.02f, sides: 14).Turned(z: 90).At(.5f, .95f, -3.2f).Painted(Finishes.Iron, Surface.BareMetal, .3f);
-        var winchMotor = Shape.Cylinder(.25f, .7f, sides: 12).Turned(z: 90).At(-.35f, .85f, -3.2f).Enamelled(Palette.Teal, wear: .3f)
+            + Shape.Cylinder(.25f, 1.02f, sides: 14).Turned(z: 90).At(.5f, .95f, -3.2f)
+                .Painted(Finishes.Iron, Surface.BareMetal, .3f);
+        var winchMotor = Shape.Cylinder(.25f, .7f, sides: 12).Turned(z: 90).At(-.35f, .85f, -3.2f)
+                .Enamelled(Palette.Teal, wear: .3f)
             + Shape.Box(.5f, .4f, .5f, bevel: .03f).At(-.35f, .8f, -4.1f).Enamelled(Palette.Steel, wear: .3f);
         var cabinet = Shape.Box(.9f, 1.0f, .5f, bevel: .03f).At(0, 1.07f, -5.2f).Enamelled(Palette.Cream, wear: .35f)
             + Shape.Box(.4f, .55f, .02f).At(0, 1.1f, -4.94f).Painted(Palette.SafetyYellow, Surface.PaintedMetal, .3f);

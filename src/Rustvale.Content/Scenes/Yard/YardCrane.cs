@@ -37,9 +37,11 @@ public sealed class YardCrane
     /// <summary>How far below its face the magnet pulls things to.</summary>
     private const float PULL_DEPTH = .2f;
 
+    private const float MAST_BOX = CraneModels.MAST + .3f;
+
     private const float TURN_DEGREES_PER_SECOND = 12, TROLLEY_METRES_PER_SECOND = 2.4f, PHYSICS_STEP = .02f;
 
-    /// <summary>The arm turns about its own z axis, which stands upright, and the trolley runs along its y axis, out along the jib.</summary>
+    /// <summary>The arm turns about its own z axis, which stands upright; the trolley runs out along its y axis.</summary>
     public static readonly Quaternion ArmFrame = Quaternion.Euler(-90, 180, 0);
 
     /// <summary>The trolley's z axis points down, along which the magnet is let down.</summary>
@@ -214,7 +216,7 @@ public sealed class YardCrane
     private static BoxCollider Foot() => new() { Center = new(0, .35f, 0), Size = new(4.4f, .7f, 4.4f) };
 
     private static BoxCollider Mast() =>
-        new() { Center = new(0, CraneModels.RING / 2, 0), Size = new(CraneModels.MAST + .3f, CraneModels.RING, CraneModels.MAST + .3f) };
+        new() { Center = new(0, CraneModels.RING / 2, 0), Size = new(MAST_BOX, CraneModels.RING, MAST_BOX) };
 
     /// <summary>The crane's likeness on its pad, which offers it for sale and for a go.</summary>
     private static Interactable StationGhost(Spot spot, TowerCrane crane)

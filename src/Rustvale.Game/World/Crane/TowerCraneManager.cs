@@ -1,4 +1,3 @@
-using Rustvale.Engine.Audio;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
