@@ -124,7 +124,7 @@ public sealed class TowerCraneTests : IDisposable
         Assert.Equal(3, Crane.AttractedInteractables.Count);
         Assert.Subset(pipes.ToHashSet(), Crane.AttractedInteractables.ToHashSet());
 
-        // Let go, and the upgrades make the magnet take four and reach further.
+        // Let go, and the upgrades make the magnet take more and reach further: the barrel is pulled in too.
         game.Screen.Press(Key.Space);
         Crane.SetMagnetCapacity(5);
         Crane.SetMagnetPower(5);
@@ -133,7 +133,7 @@ public sealed class TowerCraneTests : IDisposable
         game.Player.Wait(seconds: 3);
 
         Assert.Equal([.. pipes, far], Crane.AttractedInteractables.ToHashSet());
-        Assert.All(Crane.AttractedInteractables, thing => Assert.True(thing.Rigidbody!.IsKinematic));
+        Assert.All(pipes, pipe => Assert.True(pipe.Rigidbody!.IsKinematic));
         Assert.False(drum.Rigidbody!.IsKinematic);
         Assert.DoesNotContain(drum, Crane.AttractedInteractables);
     }

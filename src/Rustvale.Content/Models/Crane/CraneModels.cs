@@ -80,7 +80,8 @@ public static class CraneModels
             Shape.Panel(W - .1f, H - .05f).At(X, Y + H / 2, Z + D / 2 + .01f),
             Shape.Panel(D - .6f, H - .55f).Turned(y: 90).At(X + W / 2 + .01f, Y + .55f + (H - .55f) / 2, Z + .25f),
             Shape.Panel(D - .6f, H - .55f).Turned(y: -90).At(X - W / 2 - .01f, Y + .55f + (H - .55f) / 2, Z + .25f),
-            Shape.Panel(W - .3f, .9f).Turned(x: 90).At(X, Y - .01f, Z + .45f))
+            Shape.Panel(W - .3f, .9f).Turned(x: 90).At(X, Y - .01f, Z + .45f),
+            Shape.Panel(W - .1f, H - .8f).Turned(y: 180).At(X, Y + .7f + (H - .78f) / 2, Z - D / 2 - .035f))
             .TwoSided().Painted(Color.White, Surface.Glass);
     }
 
@@ -297,7 +298,8 @@ public static class CraneModels
         var posts = (Shape.Box(.07f, H, .07f).At(W / 2, H / 2, -D / 2) + Shape.Box(.045f, H, .045f).At(W / 2, H / 2, D / 2))
             .MirroredX().At(0, Y, Z);
         var roof = Shape.Box(W + .12f, .1f, D + .15f, bevel: .03f).At(0, Y + H + .05f, Z + .04f);
-        var back = Shape.Box(W, H, .06f).At(0, Y + H / 2, BACK);
+        var back = Shape.Box(W, .7f, .06f).At(0, Y + .35f, BACK) + Shape.Box(W, .08f, .06f).At(0, Y + H - .04f, BACK)
+            + Shape.Box(.05f, H - .78f, .05f).At(0, Y + .7f + (H - .78f) / 2, BACK);
         var floor = Shape.Of(
             Shape.Box(W, .08f, D - .9f).At(0, Y - .04f, BACK + (D - .9f) / 2),
             Shape.Box(.15f, .08f, .9f).At(W / 2 - .075f, Y - .04f, FRONT - .45f).MirroredX(),
@@ -324,8 +326,10 @@ public static class CraneModels
                 .Enamelled(Palette.Steel.Darker(.3f), wear: .2f)
             + Shape.Box(.02f, .06f, .3f).At(W / 2 - .2f, Y + .5f, FRONT - .45f)
                 .Painted(Color.Lerp(Palette.Teal, Color.White, .3f), Surface.Glow)).MirroredX();
+        var cooler = Shape.Box(.6f, .24f, .5f, bevel: .03f).At(0, Y + H + .22f, Z - .35f).Enamelled(Palette.Steel, wear: .25f)
+            + Shape.Box(.5f, .02f, .04f).Repeated(5, z: .08f).At(0, Y + H + .345f, Z - .51f).Unlit();
         var visor = Shape.Box(W - .1f, .04f, .35f).Turned(x: -10).At(0, Y + H - .02f, FRONT + .18f).Enamelled(Palette.Tar, .2f);
-        return Shape.Of(body, stripe, hanger.Enamelled(Yellow, wear: .4f), seat, armrests, levers, buttons, panels, visor)
+        return Shape.Of(body, stripe, hanger.Enamelled(Yellow, wear: .4f), seat, armrests, levers, buttons, panels, visor, cooler)
             .At(CABIN_X, 0, 0);
     }
 

@@ -35,7 +35,7 @@ public sealed class YardCrane
     public const float MAGNET_REACH = 3, SNAPPING_DISTANCE = 1.6f;
 
     /// <summary>How far below its face the magnet pulls things to.</summary>
-    private const float PULL_DEPTH = .2f;
+    private const float PULL_DEPTH = .06f;
 
     private const float MAST_BOX = CraneModels.MAST + .3f;
 

@@ -1,5 +1,6 @@
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
+using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
@@ -20,6 +21,9 @@ public sealed class TowerCraneManager : Component, IPhysicsStep, IFrameStep, ILa
 
     /// <summary>Below this an object counts as being at the magnet's centre, and is pulled no way in particular.</summary>
     private const float CLOSE_TO_CENTRE = 0.00001f;
+
+    /// <summary>How close under the magnet's centre the top of what it holds comes.</summary>
+    private const float CLOSE_TO_FACE = 0.01f;
 
     /// <summary>How long one notch of the mouse wheel leans the magnet stick.</summary>
     private const float WHEEL_NOTCH_SECONDS = 0.15f;
@@ -346,7 +350,32 @@ public sealed class TowerCraneManager : Component, IPhysicsStep, IFrameStep, ILa
                 Sounds?.OnCaught();
                 AttractedObjectsChanged?.Invoke(AttractedInteractables);
             }
+            else
+            {
+                DrawUp(attracted, centre.Y);
+            }
         }
+    }
+
+    // What is caught fast is drawn up until its top meets the magnet, rather than hanging in the air below it.
+    private void DrawUp(Interactable held, float face)
+    {
+        if (held.GameObject.Find<MeshRenderer>() is not { } renderer)
+            return;
+
+        var (pose, box) = (held.GameObject.WorldPose, renderer.Mesh.Bounds);
+        var top = float.NegativeInfinity;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            top = MathF.Max(top, pose.Apply(point).Y);
+        }
+
+        if (face - top > CLOSE_TO_FACE)
+            held.GameObject.Position += new Vector3(0, MathF.Min(face - top, MaximumSpeedDelta), 0);
     }
 
     // Things stand on their origins, so the pull is taken from the middle of what they are made of.
