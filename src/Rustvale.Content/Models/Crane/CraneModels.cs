@@ -69,7 +69,7 @@ public static class CraneModels
             + Shape.Cylinder(1.1f, .12f, sides: 20).At(0, .02f, 0).Enamelled(Palette.Tar, wear: .4f);
         var motor = Shape.Cylinder(.22f, .55f, sides: 10).At(-.9f, .35f, -1.2f).Enamelled(Palette.Teal, wear: .3f)
             + Shape.Box(.3f, .18f, .3f).At(-.9f, .95f, -1.2f).CastIron();
-        return Shape.Of(turntable, motor, Head(), Jib(), CounterJib(), Cabin());
+        return Shape.Of(turntable, motor.AsDetail(), Head(), Jib(), CounterJib(), Cabin());
     }
 
     /// <summary>The cabin's glass, which is drawn see-through so that the operator looks out through it.</summary>
@@ -98,7 +98,7 @@ public static class CraneModels
         var sheaves = Shape.Cylinder(.2f, .07f, sides: 12).Turned(z: 90).At(.22f, -.38f, 0).MirroredX().CastIron()
             + Shape.Box(.7f, .12f, .5f).At(0, -.33f, 0).Enamelled(Palette.Tar, wear: .3f);
         var buffers = Shape.Box(.16f, .16f, .1f).At(JIB_WIDTH / 2 + .2f, -.05f, .62f).MirroredX().MirroredZ().Rubber();
-        return Shape.Of(frame, wheels, axles, sheaves, buffers);
+        return Shape.Of(frame, sheaves, Shape.Of(wheels, axles, buffers).AsDetail());
     }
 
     /// <summary>
@@ -130,7 +130,7 @@ public static class CraneModels
             .Rubber();
         var stripes = Shape.Box(.5f, .05f, .005f).At(0, -MAGNET_FACE + .15f, MAGNET_RADIUS + .003f).Ring(6)
             .Painted(Palette.SafetyYellow, Surface.PaintedMetal, wear: .4f);
-        return Shape.Of(block, hook, chains, disc, face, ribs, lugs, box, lead, stripes);
+        return Shape.Of(block, disc, face, Shape.Of(hook, chains, ribs, lugs, box, lead, stripes).AsDetail());
     }
 
     /// <summary>The hoist ropes, a metre long from the trolley downwards along +Z of their frame, to be stretched.</summary>
@@ -182,7 +182,7 @@ public static class CraneModels
         var hoops = hoop.Repeated((int)((height - 2.4f) / 1.2f), y: 1.2f).At(0, 2.4f, 0);
         var straps = Shape.Box(.03f, height - 2.4f, .03f).At(0, 2.4f + (height - 2.4f) / 2, -.62f)
             + Shape.Box(.03f, height - 2.4f, .03f).At(.36f, 2.4f + (height - 2.4f) / 2, -.42f).MirroredX();
-        return Shape.Of(stiles, rungs, hoops, straps).Enamelled(Palette.Steel.Darker(.1f), wear: .4f);
+        return Shape.Of(stiles, Shape.Of(rungs, hoops, straps).AsDetail()).Enamelled(Palette.Steel.Darker(.1f), wear: .4f);
     }
 
     /// <summary>Handrails round a platform: posts at the corners and two rails between them.</summary>
@@ -249,7 +249,7 @@ public static class CraneModels
         var sign = Shape.Box(1.3f, .5f, .04f).Turned(y: 90).At(HALF + .08f, JIB_FLOOR + .6f, 5)
             .Painted(Palette.Cream, Surface.PaintedMetal, wear: .3f)
             + Shape.Box(.9f, .12f, .05f).Turned(y: 90).At(HALF + .09f, JIB_FLOOR + .62f, 5).Painted(Palette.Tar, Surface.Plain);
-        return Shape.Of(Shape.Of(lacing).Enamelled(Yellow, wear: .35f), tip, stops, rope, root, sign);
+        return Shape.Of(Shape.Of(lacing).Enamelled(Yellow, wear: .35f), tip, root, Shape.Of(stops, rope, sign).AsDetail());
     }
 
     /// <summary>The counter-jib: a walkway with rails, the hoist winch and its motor, and a stack of concrete weights.</summary>
@@ -284,7 +284,7 @@ public static class CraneModels
 
         var weights = Shape.Of(slabs);
         var hangers = Shape.Box(.08f, 2.9f, .16f).At(1.0f, .85f, -COUNTER_JIB + .67f).MirroredX().CastIron();
-        return Shape.Of(beams, deck, rails, drum, winchMotor, cabinet, weights, hangers);
+        return Shape.Of(beams, deck, rails, drum, weights, hangers, Shape.Of(winchMotor, cabinet).AsDetail());
     }
 
     /// <summary>
@@ -329,7 +329,8 @@ public static class CraneModels
         var cooler = Shape.Box(.6f, .24f, .5f, bevel: .03f).At(0, Y + H + .22f, Z - .35f).Enamelled(Palette.Steel, wear: .25f)
             + Shape.Box(.5f, .02f, .04f).Repeated(5, z: .08f).At(0, Y + H + .345f, Z - .51f).Unlit();
         var visor = Shape.Box(W - .1f, .04f, .35f).Turned(x: -10).At(0, Y + H - .02f, FRONT + .18f).Enamelled(Palette.Tar, .2f);
-        return Shape.Of(body, stripe, hanger.Enamelled(Yellow, wear: .4f), seat, armrests, levers, buttons, panels, visor, cooler)
+        var inside = Shape.Of(seat, armrests, levers, buttons, panels).AsDetail();
+        return Shape.Of(body, stripe, hanger.Enamelled(Yellow, wear: .4f), inside, visor, cooler)
             .At(CABIN_X, 0, 0);
     }
 

@@ -59,13 +59,13 @@ public sealed class YardCrane
     private static readonly Lazy<Mesh> MagnetMesh = new(() => CraneModels.Magnet().ToMesh(grounded: false));
     private static readonly Lazy<Mesh> CablesMesh = new(() => CraneModels.Cables().ToMesh(grounded: false));
 
-    /// <summary>The whole crane at rest, its jib over the wrecks, for the likeness on sale.</summary>
+    /// <summary>The whole crane at rest, its jib over the wrecks, for the likeness on sale, which needs no small parts.</summary>
     private static readonly Lazy<Mesh> GhostMesh = new(() => Shape.Of(
         CraneModels.Tower(),
         CraneModels.Top().At(0, CraneModels.RING, 0),
         CraneModels.Trolley().At(0, CraneModels.RING, RestingTrolley),
         CraneModels.Cables().Scaled(1, 1, RestingMagnet).Turned(x: 90).At(0, CraneModels.RING, RestingTrolley),
-        CraneModels.Magnet().At(0, CraneModels.RING - RestingMagnet, RestingTrolley)).ToMesh());
+        CraneModels.Magnet().At(0, CraneModels.RING - RestingMagnet, RestingTrolley)).Simplified().ToMesh());
 
     private YardCrane(GameObject ground)
     {
