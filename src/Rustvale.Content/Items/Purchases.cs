@@ -22,8 +22,15 @@ public static class Purchases
 
     public static readonly ItemSO Shredder = Fixture(id: 217, "Shredder");
 
+    public static readonly ItemSO TowerCraneStation = Fixture(id: 222, "TowerCraneStation");
+
+    public static readonly ItemSO TowerCrane = Fixture(id: 223, "TowerCrane");
+
     public static IReadOnlyList<ItemSO> All { get; } =
-        [CargoContainer, TruckStation, Truck, CarCrusherStation, CarCrusher, CarsScrapPoint, ShredderStation, Shredder];
+    [
+        CargoContainer, TruckStation, Truck, CarCrusherStation, CarCrusher, CarsScrapPoint, ShredderStation, Shredder,
+        TowerCraneStation, TowerCrane,
+    ];
 
     private static ItemSO Fixture(int id, string term) => new()
     {

@@ -60,7 +60,10 @@ public sealed class PlayerRig
 
         var hands = new Hands
         {
-            AllowedInteractions = [Move, Collect, Drink, Search, Equip, Open, Info, Buy, SpeedUp, Steer, Stop, Retrieve, Interact],
+            AllowedInteractions =
+            [
+                Move, Collect, Drink, Search, Equip, Open, Info, Buy, SpeedUp, Steer, Stop, Retrieve, Interact, Enter, Try,
+            ],
         };
         var arms = Arms(hands);
         var equipment = new GameObject("Equipment")
@@ -82,7 +85,9 @@ public sealed class PlayerRig
             new SteerInteraction { InteractionType = Steer, EndInteractionInstantly = false, ClosingInteractionTypes = [Stop] },
             new StopInteraction { InteractionType = Stop },
             new RetrieveInteraction { InteractionType = Retrieve },
-            new UseInteraction { InteractionType = Interact, EndInteractionInstantly = false });
+            new UseInteraction { InteractionType = Interact, EndInteractionInstantly = false },
+            new EnterInteraction { InteractionType = Enter, EndInteractionInstantly = false },
+            new TryInteraction { InteractionType = Try });
         Interactions = new PlayerInteractions { CameraTransform = eye, InteractionsGameObject = interactions, PlayerEquipment = Equipment };
 
         // The head's walk has the footfalls: it walks whenever the body does, the hands only while they are on show.

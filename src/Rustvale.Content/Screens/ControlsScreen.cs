@@ -79,7 +79,15 @@ internal static class ControlsScreen
             Spacing = 2 * GAP,
         };
 
-        var root = new Widget { Children = [lookPad, crosshair, movementStick, rotationStick, jumpButton, right, bottom] };
+        var crane = CraneControls();
+        var root = new Widget
+        {
+            Children =
+            [
+                lookPad, crosshair, movementStick, rotationStick, jumpButton, right, bottom,
+                crane.Left, crane.Right, crane.Magnet, crane.Exit,
+            ],
+        };
         return root.GameObject.Add(new InteractionPanel
         {
             InteractButton = first,
@@ -91,7 +99,56 @@ internal static class ControlsScreen
             RotationJoystick = rotationStick,
             RightInteractionButtonsContainer = right,
             BottomInteractionButtonsContainer = bottom,
+            TowerCraneLeftJoystick = crane.Left,
+            TowerCraneRightJoystick = crane.Right,
+            TowerCraneMagnetButton = crane.Magnet,
+            ExitCraneButton = crane.Exit,
         });
+    }
+
+    /// <summary>
+    /// The cabin's controls: the arm and trolley stick where the walking stick was, the magnet's up-and-down stick in the
+    /// other corner, with the magnet's switch beside it and the way out above.
+    /// </summary>
+    private static (Joystick Left, Joystick Right, Button Magnet, Button Exit) CraneControls()
+    {
+        var left = Stick("Crane arm stick", "WalkKeys");
+        left.Anchor = Anchor.BottomLeft;
+        left.Margin = new Edges(Left: EDGE, Bottom: BASELINE);
+
+        var right = Stick("Crane magnet stick", "CraneHeightKeys");
+        right.Axes = JoystickAxes.Vertical;
+        right.Anchor = Anchor.BottomRight;
+        right.Margin = new Edges(Right: EDGE, Bottom: BASELINE);
+
+        // As the jump button, whose place it takes: the key is its caption, and the icon shows whether the magnet is on.
+        var magnet = new Button("SpaceKey")
+        {
+            Name = "Magnet button",
+            Active = false,
+            Anchor = Anchor.BottomRight,
+            Margin = new Edges(Right: EDGE + STICK_SIZE + 3 * GAP, Bottom: BASELINE + (STICK_SIZE - JUMP_HEIGHT) / 2),
+            Height = JUMP_HEIGHT,
+            Radius = JUMP_HEIGHT / 2,
+            Icon = MaterialIconKind.Magnet,
+            Look = ButtonLook.Glass with { Caption = Accent },
+        };
+
+        var exit = new Button(nameof(Game.World.InteractionTypes.Exit))
+        {
+            Name = "Exit crane button",
+            Active = false,
+            Anchor = Anchor.BottomRight,
+            Margin = new Edges(Right: EDGE, Bottom: BASELINE + STICK_SIZE + 5 * GAP),
+            Width = 24 * GAP,
+            Height = 7 * GAP,
+            Radius = 7 * GAP / 2,
+            Look = ButtonLook.Glass,
+            Padding = new Edges(Left: KEY_ROOM),
+            Children = [KeyCap("QKey", underneath: false)],
+        };
+
+        return (left, right, magnet, exit);
     }
 
     private static Joystick Stick(string name, string keyTerm) => new()

@@ -156,6 +156,8 @@ public sealed partial class InteractionsManager : Component
             PlayerInteractions.RefreshInteractions();
         else if (interactionType == InteractionTypes.SpeedUp)
             OnSpeedUpInteraction(interactable);
+        else if (interactionType == InteractionTypes.Try)
+            OnTryInteraction(interactable);
 
         interactionPanel?.OnInteractionStarted(interaction, interactionType, interactable);
         InteractionStarted?.Invoke(interaction, interactionType, interactable);

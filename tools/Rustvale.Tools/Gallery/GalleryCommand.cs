@@ -26,6 +26,7 @@ internal static class GalleryCommand
         .. PressViews.All,
         .. MachineViews.All,
         .. ShredderViews.All,
+        .. CraneViews.All,
     ];
 
     public static int Run(string folder, string prefix)

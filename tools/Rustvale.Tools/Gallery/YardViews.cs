@@ -35,13 +35,15 @@ internal static class YardViews
 
     private static Camera Look(Studio studio, Vector3 from, Quaternion rotation)
     {
-        studio.Root.Add(YardCorner.Scenery())
+        var scenery = YardCorner.Scenery();
+        studio.Root.Add(scenery)
             .With(YardCorner.Shops(out _))
             .With(YardCorner.WarehouseDoor(out _, out _, out _))
             .With(YardCorner.AllLooseThings.Select(item => item.Build().GameObject))
             .With(YardPurchases.Build().SceneObjects.Select(savable => savable.GameObject))
             .With(YardFurnaces.Build().SceneObjects.Select(savable => savable.GameObject))
-            .With(CarCrushing.Build().SceneObjects.Select(savable => savable.GameObject));
+            .With(CarCrushing.Build().SceneObjects.Select(savable => savable.GameObject))
+            .With(YardCrane.Build(scenery.FindObject("Ground")!).SceneObjects.Select(savable => savable.GameObject));
         return studio.Look(from, from + rotation * Vector3.Forward);
     }
 }

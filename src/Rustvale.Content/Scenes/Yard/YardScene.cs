@@ -47,6 +47,7 @@ internal static class YardScene
         var hammerRack = HandTools.HammerRack();
         hammerRack.GameObject.At(YardPlan.HammerRack.X, 0, YardPlan.HammerRack.Z, YardPlan.HammerRack.Yaw);
         var cart = new PushCart(YardPlan.CartStation);
+        var crane = YardCrane.Build(scenery.FindObject("Ground")!);
         var interactables = new GameObject("Interactables")
             .With(junk.Select(item => item.GameObject))
             .With(pressParts.Select(part => part.GameObject))
@@ -55,7 +56,8 @@ internal static class YardScene
             .With(furnaces.SceneObjects.Select(savable => savable.GameObject))
             .With(wrecks.Select(wreck => wreck.GameObject))
             .With(crushing.CrusherStation.GameObject, crushing.Crusher.GameObject)
-            .With(shredder.SceneObjects.Select(savable => savable.GameObject));
+            .With(shredder.SceneObjects.Select(savable => savable.GameObject))
+            .With(crane.SceneObjects.Select(savable => savable.GameObject));
         var shops = YardCorner.Shops(out var shopStations)
             .With(YardCorner.WholesaleEntrance(out var wholesaleZone), YardCorner.TreasureShop(out var treasureShop))
             .With(crushing.ScrapPoint.GameObject);
@@ -84,7 +86,7 @@ internal static class YardScene
             [
                 player.Savable, .. junk, .. purchases.SceneObjects, warehouse.SavableGameObject, shack.SavableGameObject,
                 cart.Savable, .. press.SceneObjects, .. pressParts, .. furnaces.SceneObjects, .. wrecks, .. crushing.SceneObjects,
-                .. shredder.SceneObjects,
+                .. shredder.SceneObjects, .. crane.SceneObjects,
             ],
             InteractablesParent = interactables,
         };
@@ -180,6 +182,7 @@ internal static class YardScene
                 CurrentResourcesTextColor = Theme.Text,
                 ToGainResourcesTextColor = Theme.Cash,
             }),
+            TowerCraneManager = managers.Add(crane.Manager),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,

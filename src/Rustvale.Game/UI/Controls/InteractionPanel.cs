@@ -1,3 +1,4 @@
+using Rustvale.Engine.Input;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.World;
@@ -7,10 +8,11 @@ namespace Rustvale.Game.UI.Controls;
 
 /// <summary>
 /// The display's layer of controls: the movement stick, the look pad with its crosshair, the stick that turns what is
-/// carried, the jump button and the two buttons of what can be done to the thing in view. The interaction hub tells it
-/// what is on offer, and it shows and hides its controls to match.
+/// carried, the jump button and the two buttons of what can be done to the thing in view, and in the crane's cabin its
+/// two sticks and its magnet and exit buttons. The interaction hub tells it what is on offer, and it shows and hides its
+/// controls to match.
 /// </summary>
-public sealed class InteractionPanel : Component
+public sealed class InteractionPanel : Component, IFrameStep
 {
     public event Action? JumpClicked;
     public event Action<InteractionTypes>? InteractDown;
@@ -28,6 +30,17 @@ public sealed class InteractionPanel : Component
 
     public required Joystick MovementJoystick { get; init; }
     public required Joystick RotationJoystick { get; init; }
+
+    /// <summary>The crane's left stick turns the arm and runs the trolley; its right one lowers and raises the magnet.</summary>
+    public required Joystick TowerCraneLeftJoystick { get; init; }
+
+    public required Joystick TowerCraneRightJoystick { get; init; }
+    public required Button TowerCraneMagnetButton { get; init; }
+    public required Button ExitCraneButton { get; init; }
+
+    // The keys of the crane's buttons, which work them only while they are shown.
+    public Key MagnetKey { get; init; } = Key.Space;
+    public Key ExitCraneKey { get; init; } = Key.Q;
 
     /// <summary>The two places where the interaction buttons can sit.</summary>
     public required Widget RightInteractionButtonsContainer { get; init; }
@@ -59,6 +72,8 @@ public sealed class InteractionPanel : Component
     {
         if (interactionType == InteractionTypes.Move)
             RotationJoystick.Active = true;
+        else if (interactionType == InteractionTypes.Enter && interactable is TowerCrane)
+            ShowCraneControls(true);
 
         HideInteractionButtons();
     }
@@ -71,7 +86,38 @@ public sealed class InteractionPanel : Component
 
     public void SetBottomInteractionButtons() => MoveInteractionButtons(BottomInteractionButtonsContainer);
 
-    protected override void OnStart() => JumpButton.PointerDown += _ => JumpClicked?.Invoke();
+    public void OnFrame()
+    {
+        Press(TowerCraneMagnetButton, MagnetKey);
+        Press(ExitCraneButton, ExitCraneKey);
+    }
+
+    protected override void OnStart()
+    {
+        JumpButton.PointerDown += _ => JumpClicked?.Invoke();
+        ExitCraneButton.Clicked += () => ShowCraneControls(false);
+    }
+
+    private void Press(Button button, Key key)
+    {
+        if (!button.IsRunning)
+            return;
+
+        button.LooksPressed = App.Input.IsHeld(key);
+        if (App.Input.WasPressed(key))
+            button.Click();
+    }
+
+    // The walking controls give way to the crane's, and come back when the player climbs down.
+    private void ShowCraneControls(bool isOn)
+    {
+        MovementJoystick.Release();
+        TowerCraneLeftJoystick.Release();
+        TowerCraneRightJoystick.Release();
+        MovementJoystick.Active = JumpButton.Active = !isOn;
+        TowerCraneLeftJoystick.Active = TowerCraneRightJoystick.Active = isOn;
+        TowerCraneMagnetButton.Active = ExitCraneButton.Active = isOn;
+    }
 
     private void HideInteractionButtons()
     {

@@ -35,3 +35,9 @@ public sealed class RetrieveInteraction : Interaction;
 
 /// <summary>Uses a stall or a device, which answers through a prompt of its own.</summary>
 public sealed class UseInteraction : Interaction;
+
+/// <summary>Climbs into a seat, such as the crane's cabin, until the player gets out again.</summary>
+public sealed class EnterInteraction : Interaction;
+
+/// <summary>Offers a go on something before it is bought.</summary>
+public sealed class TryInteraction : Interaction;

@@ -1,0 +1,301 @@
+using Rustvale.Content.Items;
+using Rustvale.Content.Scenes;
+using Rustvale.Engine.Input;
+using Rustvale.Engine.Physics;
+using Rustvale.Engine.Rendering;
+using Rustvale.Engine.Scenes;
+using Rustvale.Game.Framework;
+using Rustvale.Game.Persistence;
+using Rustvale.Game.World;
+using Rustvale.Game.World.Crane;
+using Rustvale.Tests.Support;
+
+namespace Rustvale.Tests.World;
+
+public sealed class TowerCraneTests : IDisposable
+{
+    private readonly TestGame game = TestGame.InYard();
+
+    public void Dispose() => game.Dispose();
+
+    private static MainManager Main => MainManager.Instance;
+    private static TowerCraneManager Crane => Main.TowerCraneManager!;
+    private static Vector3 Mast => Crane.TowerCrane.GameObject.Position;
+
+    /// <summary>Where the magnet's face is over the ground, and how far out from the mast.</summary>
+    private static Vector3 Magnet => Crane.MagnetAttractionArea.GameObject.Position;
+
+    private static int OptionsFarPlane => Main.OptionsManager.SavableOptions.FarPlaneDistance;
+
+    /// <summary>A stand-in for a wreck: a car-sized lump of steel of a type that the magnet lifts only alone.</summary>
+    private static readonly ItemSO Wreck = new()
+    {
+        Id = 9_001,
+        CatId = ItemCategory.Decorations,
+        TranslationID = "RustySedan",
+        BuiltBy = item => new GameObject("Wreck") { Tag = "Interactable" }
+            .With(
+                new Rigidbody { Mass = 800 },
+                new BoxCollider { Center = new(0, .7f, 0), Size = new(1.8f, 1.4f, 4.2f) },
+                new Outline(),
+                new Interactable
+                {
+                    ItemType = ItemTypes.RustySedan,
+                    InteractableMaterial = InteractableMaterials.Metal,
+                    AllPossibleInteractions = [InteractionTypes.Move],
+                })
+            .Add(new SavableGameObject { ItemSO = item }),
+    };
+
+    [Fact]
+    public void A_bought_crane_carries_a_fridge_over_the_press_the_crusher_and_the_scrap_point_and_drops_it_on_each()
+    {
+        BuyCrane();
+        EnterCrane();
+        Assert.True(game.Screen.Sees("Exit"));
+        Assert.False(Main.UIManager.MainscreenPanel.InteractionPanel.MovementJoystick.Active);
+        Assert.Equal(TowerCraneManager.CRANE_FAR_PLANE_DISTANCE, Main.OptionsManager.GetFarPlaneDistance());
+
+        var fridge = Loose(JunkItems.Fridge, Beside(14, 0));
+        foreach (var spot in new[] { YardPlan.ScrapPress, YardPlan.CarCrusher, YardPlan.CarsScrapPoint })
+        {
+            Pick(fridge);
+            MoveOver(spot.X, spot.Z);
+            game.Screen.Press(Key.Space);
+            game.Player.Wait(seconds: 4);
+
+            Assert.False(fridge.Rigidbody!.IsKinematic);
+            Assert.Same(Main.InteractablesManager.InteractablesParent, fridge.GameObject.Parent);
+            Assert.InRange(Flat(fridge.GameObject.Position - new Vector3(spot.X, 0, spot.Z)), 0, 1.5f);
+            Assert.InRange(fridge.GameObject.Position.Y, -0.1f, 1);
+        }
+    }
+
+    [Fact]
+    public void A_crane_on_trial_is_paid_for_in_emeralds_and_gives_way_to_its_likeness_when_the_player_climbs_down()
+    {
+        game.Approach(Crane.TowerCraneStation);
+        game.Screen.Press(Key.Q);
+        game.Screen.Click(YardCrane.TRY_EMERALDS.ToString());
+        Assert.False(Crane.IsInCabin);
+        Assert.Contains(game.App.Localiser.Translate("NotEnoughEmerald"), game.Screen.Texts);
+
+        Main.CashManager.ChangeEmeraldsBy(YardCrane.TRY_EMERALDS + 1);
+        game.Player.Wait(seconds: 0.3f);
+        game.Screen.Press(Key.Q);
+        game.Screen.Click(YardCrane.TRY_EMERALDS.ToString());
+        game.Player.Wait(seconds: 0.3f);
+
+        Assert.True(Crane.IsInCabin);
+        Assert.Equal(1, Main.CashManager.CurrentEmeralds);
+        Assert.True(Crane.TowerCrane.GameObject.IsActiveInScene);
+        Assert.False(Crane.TowerCraneStation.GameObject.IsActiveInScene);
+        Assert.Same(Crane.OperatorsCabin, Main.CameraManager.MainCamera.Parent);
+        Hold(Key.D, () => MathF.Abs(Heading(Vector3.UnitX)) < 1);
+
+        game.Screen.Press(Key.Tab);
+        game.Screen.Click("Get out");
+        game.Player.Wait(seconds: 0.5f);
+
+        Assert.False(Crane.IsInCabin);
+        Assert.False(Crane.TowerCrane.GameObject.IsActiveInScene);
+        Assert.True(Crane.TowerCraneStation.GameObject.IsActiveInScene);
+        Assert.False(Crane.TowerCraneStation.SavableGameObjectData!.Bought);
+        Assert.Same(Main.CameraManager.Player, Main.CameraManager.MainCamera.Parent);
+        Assert.True(Main.UIManager.MainscreenPanel.InteractionPanel.MovementJoystick.Active);
+        Assert.False(Main.UIManager.MainscreenPanel.InteractionPanel.TowerCraneLeftJoystick.Active);
+        Assert.False(Main.UIManager.MainscreenPanel.RateUsPanel.GameObject.IsActiveInScene);
+        Assert.Null(Main.InteractionsManager.CurrentInteraction);
+    }
+
+    [Fact]
+    public void The_magnet_takes_metal_only_up_to_its_capacity_and_takes_more_once_upgraded()
+    {
+        BuyCrane();
+        EnterCrane();
+        var pipes = Enumerable.Range(0, 4).Select(i => Loose(JunkItems.Pipe, Beside(12, -1.5f + i))).ToList();
+        var drum = Loose(JunkItems.PlasticDrum, Beside(12.2f, 0));
+        var far = Loose(JunkItems.Barrel, Beside(12, 4.3f));
+        Hold(Key.F, Stalled(() => Magnet.Y));
+        Assert.Empty(Crane.AttractedInteractables);
+
+        game.Screen.Press(Key.Space);
+        game.Player.Wait(seconds: 0.1f);
+        Assert.Equal(3, Crane.AttractedInteractables.Count);
+        Assert.Subset(pipes.ToHashSet(), Crane.AttractedInteractables.ToHashSet());
+
+        // Let go, and the upgrades make the magnet take more and reach further: the barrel is pulled in too.
+        game.Screen.Press(Key.Space);
+        Crane.SetMagnetCapacity(5);
+        Crane.SetMagnetPower(5);
+        game.Player.Wait(seconds: 0.5f);
+        game.Screen.Press(Key.Space);
+        game.Player.Wait(seconds: 3);
+
+        Assert.Equal([.. pipes, far], Crane.AttractedInteractables.ToHashSet());
+        Assert.All(pipes, pipe => Assert.True(pipe.Rigidbody!.IsKinematic));
+        Assert.False(drum.Rigidbody!.IsKinematic);
+        Assert.DoesNotContain(drum, Crane.AttractedInteractables);
+    }
+
+    [Fact]
+    public void A_wreck_is_lifted_only_alone()
+    {
+        BuyCrane();
+        EnterCrane();
+        var wreck = Loose(Wreck, Beside(12, 0));
+        var pipe = Loose(JunkItems.Pipe, Beside(12, 1.6f));
+
+        Hold(Key.F, Stalled(() => Magnet.Y));
+        game.Screen.Press(Key.Space);
+        game.Player.Wait(seconds: 0.1f);
+        Assert.Equal([wreck], Crane.AttractedInteractables);
+
+        // With a pipe on first, the wreck stays down.
+        game.Screen.Press(Key.Space);
+        game.Player.Wait(seconds: 1);
+        wreck.GameObject.Position += new Vector3(0, 0, 6);
+        game.Player.Wait(seconds: 1);
+        game.Screen.Press(Key.Space);
+        game.Player.Wait(seconds: 0.1f);
+        wreck.GameObject.Position -= new Vector3(0, 0, 6);
+        game.Player.Wait(seconds: 0.5f);
+        Assert.Equal([pipe], Crane.AttractedInteractables);
+    }
+
+    [Fact]
+    public void Getting_out_drops_the_load_where_it_hangs_and_a_thing_that_slips_out_of_reach_is_let_go()
+    {
+        BuyCrane();
+        EnterCrane();
+        var dropped = new List<Interactable>();
+        Crane.AttractedObjectsDropped += things => dropped.AddRange(things);
+        var fridge = Loose(JunkItems.Fridge, Beside(12, 0));
+        var barrel = Loose(JunkItems.Barrel, Beside(12, 1.4f));
+        Pick(fridge);
+        var over = fridge.GameObject.Position;
+        Assert.True(barrel.Rigidbody!.IsKinematic);
+
+        // Knocked out of the magnet's reach, a thing falls rather than hanging in the air.
+        barrel.GameObject.Position += new Vector3(5, -3, 0);
+        game.Player.Wait(seconds: 0.2f);
+        Assert.False(barrel.Rigidbody.IsKinematic);
+        Assert.Equal([fridge], Crane.AttractedInteractables);
+
+        game.Screen.Press(Key.Q);
+        game.Player.Wait(seconds: 3);
+
+        Assert.False(Crane.IsInCabin);
+        Assert.Equal([fridge], dropped);
+        Assert.False(fridge.Rigidbody!.IsKinematic);
+        Assert.InRange(Flat(fridge.GameObject.Position - over), 0, 1.5f);
+        Assert.InRange(fridge.GameObject.Position.Y, -0.1f, 1);
+        Assert.Equal(OptionsFarPlane, Main.OptionsManager.GetFarPlaneDistance());
+        Assert.True(Main.UIManager.MainscreenPanel.InteractionPanel.JumpButton.Active);
+        Assert.True(Main.UIManager.MainscreenPanel.RateUsPanel.GameObject.IsActiveInScene);
+    }
+
+    [Fact]
+    public void Lowering_stops_on_what_is_below_and_the_lever_setting_turns_the_magnet_stick_round()
+    {
+        game.Player.OpenSettings("ControlOptions");
+        game.Screen.Click("Lever switch");
+        game.Screen.Press(Key.Escape);
+        BuyCrane();
+        EnterCrane();
+        var fridge = Loose(JunkItems.Fridge, Beside(12, 0));
+
+        var before = Magnet.Y;
+        Hold(Key.R, Stalled(() => Magnet.Y));
+
+        Assert.InRange(Magnet.Y, 1.5f, 2.6f);
+        Assert.True(before - Magnet.Y > 5);
+        Assert.False(fridge.Rigidbody!.IsKinematic);
+
+        Hold(Key.F, () => Magnet.Y > before);
+    }
+
+    private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
+
+    /// <summary>A point on the ground so far out from the mast, along where the jib points now.</summary>
+    private static Vector3 Beside(float reach, float aside)
+    {
+        var along = Magnet - Mast;
+        along = Vector3.Normalize(along with { Y = 0 });
+        var right = new Vector3(along.Z, 0, -along.X);
+        return Mast + along * reach + right * aside;
+    }
+
+    private Interactable Loose(ItemSO item, Vector3 at)
+    {
+        var thing = Main.InteractablesManager.Create(item, at with { Y = 0.6f }, Quaternion.Identity)!;
+        game.Player.Wait(seconds: 1.5f);
+        return thing;
+    }
+
+    private void BuyCrane()
+    {
+        Main.CashManager.ChangeCashBy(YardCrane.PRICE);
+        game.Approach(Crane.TowerCraneStation);
+        game.Screen.Press(Key.E);
+        game.Screen.Click("Yes");
+        game.Player.Wait(seconds: 1);
+        Assert.True(Crane.TowerCraneStation.SavableGameObjectData!.Bought);
+    }
+
+    private void EnterCrane()
+    {
+        game.Approach(Crane.TowerCrane);
+        game.Screen.Press(Key.E);
+        game.Player.Wait(seconds: 0.5f);
+        Assert.True(Crane.IsInCabin);
+    }
+
+    /// <summary>Runs over a thing, lets the magnet down onto it, switches it on and lifts it well clear.</summary>
+    private void Pick(Interactable thing)
+    {
+        MoveOver(thing.GameObject.Position.X, thing.GameObject.Position.Z);
+        Hold(Key.F, Stalled(() => Magnet.Y));
+        game.Screen.Press(Key.Space);
+        game.Player.WaitUntil(() => thing.Rigidbody!.IsKinematic);
+        Hold(Key.R, () => Magnet.Y > 8);
+    }
+
+    /// <summary>True once the value has not changed for a fifth of a second.</summary>
+    private Func<bool> Stalled(Func<float> value)
+    {
+        var (last, since) = (value(), game.App.Time.Now);
+        return () =>
+        {
+            if (MathF.Abs(value() - last) > 0.001f)
+                (last, since) = (value(), game.App.Time.Now);
+            return game.App.Time.Now - since > 0.2f;
+        };
+    }
+
+    private void MoveOver(float x, float z)
+    {
+        var target = new Vector3(x, 0, z) - Mast;
+        var reach = Flat(target);
+        Hold(Flat(Magnet - Mast) < reach ? Key.W : Key.S, () => MathF.Abs(Flat(Magnet - Mast) - reach) < 0.08f);
+        Hold(Heading(target) > 0 ? Key.D : Key.A, () => MathF.Abs(Heading(target)) < 0.4f);
+    }
+
+    /// <summary>How many degrees the jib must still turn to the right to point at the target.</summary>
+    private static float Heading(Vector3 target)
+    {
+        var jib = Magnet - Mast;
+        var now = MathF.Atan2(jib.X, jib.Z);
+        var wanted = MathF.Atan2(target.X, target.Z);
+        var turn = float.RadiansToDegrees(wanted - now);
+        return turn > 180 ? turn - 360 : turn < -180 ? turn + 360 : turn;
+    }
+
+    private void Hold(Key key, Func<bool> until)
+    {
+        game.Screen.Send(new KeyEvent(key, IsDown: true));
+        game.Player.WaitUntil(until);
+        game.Screen.Send(new KeyEvent(key, IsDown: false));
+        game.Player.Wait(seconds: 0.1f);
+    }
+}
