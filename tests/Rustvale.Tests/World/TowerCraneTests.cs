@@ -48,27 +48,47 @@ public sealed class TowerCraneTests : IDisposable
     };
 
     [Fact]
-    public void A_bought_crane_carries_a_fridge_over_the_press_the_crusher_and_the_scrap_point_and_drops_it_on_each()
+    public void Through_its_controls_the_crane_feeds_the_press_and_the_crusher_and_sells_the_crushed_car()
     {
         BuyCrane();
+        Own(Main.BuildingManager!.Buildables.Single(each => each.ItemType == ItemTypes.ScrappressStation));
+        Own(Main.InteractablesManager.ExistingInteractables.Single(each => each.ItemType == ItemTypes.CarCrusherStation));
         EnterCrane();
         Assert.True(game.Screen.Sees("Exit"));
         Assert.False(Main.UIManager.MainscreenPanel.InteractionPanel.MovementJoystick.Active);
         Assert.Equal(TowerCraneManager.CRANE_FAR_PLANE_DISTANCE, Main.OptionsManager.GetFarPlaneDistance());
 
-        var fridge = Loose(JunkItems.Fridge, Beside(14, 0));
-        foreach (var spot in new[] { YardPlan.ScrapPress, YardPlan.CarCrusher, YardPlan.CarsScrapPoint })
-        {
-            Pick(fridge);
-            MoveOver(spot.X, spot.Z);
-            game.Screen.Press(Key.Space);
-            game.Player.Wait(seconds: 4);
+        // A piece of scrap, lowered into the zone over the press until it shows green, is taken in when let go.
+        var presses = Main.ScrappressManager!;
+        var pipe = Loose(JunkItems.Pipe, Beside(14, 0));
+        Pick(pipe);
+        Assert.True(presses.CraneScrapInputArea.GameObject.IsActiveInScene);
+        MoveOver(YardPlan.ScrapPress.X, YardPlan.ScrapPress.Z);
+        Hold(Key.F, () => presses.IsDropAreaGreen);
+        game.Screen.Press(Key.Space);
+        game.Player.WaitUntil(() => presses.Scrappress.ScrapInside == 1);
+        Assert.True(pipe.IsDestroyed);
 
-            Assert.False(fridge.Rigidbody!.IsKinematic);
-            Assert.Same(Main.InteractablesManager.InteractablesParent, fridge.GameObject.Parent);
-            Assert.InRange(Flat(fridge.GameObject.Position - new Vector3(spot.X, 0, spot.Z)), 0, 1.5f);
-            Assert.InRange(fridge.GameObject.Position.Y, -0.1f, 1);
-        }
+        // A wreck goes the same way into the crusher, which pushes out the crushed car.
+        var crushers = Main.CarCrusherManager!;
+        var wreck = game.Objects(ItemTypes.LadaYellow).Single().Find<Interactable>()!;
+        Pick(wreck);
+        MoveOver(YardPlan.CarCrusher.X, YardPlan.CarCrusher.Z);
+        Hold(Key.F, () => crushers.DropAreaGreen);
+        game.Screen.Press(Key.Space);
+        game.Player.WaitUntil(() => !crushers.Crushing);
+        var car = Main.InteractablesManager.ExistingInteractables.Single(each => each.ItemType == ItemTypes.LadaYellowCrushed);
+
+        // And the crushed car is lifted from where it came out, and paid for at the scrap point.
+        var scrapPoint = Main.CarsScrapPointManager!;
+        Pick(car);
+        MoveOver(YardPlan.CarsScrapPoint.X, YardPlan.CarsScrapPoint.Z);
+        Hold(Key.F, () => scrapPoint.ZoneGreen);
+        var cash = Main.CashManager.CurrentCash;
+        game.Screen.Press(Key.Space);
+        game.Player.WaitUntil(() => car.IsDestroyed);
+        game.Player.Wait(seconds: 1);
+        Assert.Equal(cash + car.GetValue(), Main.CashManager.CurrentCash);
     }
 
     [Fact]
@@ -231,6 +251,13 @@ public sealed class TowerCraneTests : IDisposable
         var thing = Main.InteractablesManager.Create(item, at with { Y = 0.6f }, Quaternion.Identity)!;
         game.Player.Wait(seconds: 1.5f);
         return thing;
+    }
+
+    private void Own(Interactable station)
+    {
+        station.SavableGameObjectData!.Bought = true;
+        station.TriggerObjectGhost();
+        game.Player.Wait(seconds: 0.2f);
     }
 
     private void BuyCrane()
