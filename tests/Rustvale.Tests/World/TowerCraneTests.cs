@@ -92,6 +92,21 @@ public sealed class TowerCraneTests : IDisposable
     }
 
     [Fact]
+    public void The_jib_stops_with_the_magnet_inside_the_fence()
+    {
+        BuyCrane();
+        EnterCrane();
+
+        Hold(Key.W, InsideTheFence(Stalled(() => Flat(Magnet - Mast))));
+        Hold(Key.D, InsideTheFence(Stalled(() => Heading(Vector3.UnitX))));
+
+        var edge = new[] { Magnet.X, Magnet.Z, YardCorner.SIZE - Magnet.X, YardCorner.SIZE - Magnet.Z }.Min();
+        Assert.InRange(edge, 2, 4);
+        Hold(Key.S, () => Flat(Magnet - Mast) < 15);
+        Hold(Key.D, () => MathF.Abs(Heading(-Vector3.UnitX)) < 1);
+    }
+
+    [Fact]
     public void A_crane_on_trial_is_paid_for_in_emeralds_and_gives_way_to_its_likeness_when_the_player_climbs_down()
     {
         game.Approach(Crane.TowerCraneStation);
@@ -287,6 +302,14 @@ public sealed class TowerCraneTests : IDisposable
         game.Player.WaitUntil(() => thing.Rigidbody!.IsKinematic);
         Hold(Key.R, () => Magnet.Y > 8);
     }
+
+    /// <summary>Checks each frame that the magnet hangs over the yard.</summary>
+    private static Func<bool> InsideTheFence(Func<bool> until) => () =>
+    {
+        Assert.InRange(Magnet.X, 0, YardCorner.SIZE);
+        Assert.InRange(Magnet.Z, 0, YardCorner.SIZE);
+        return until();
+    };
 
     /// <summary>True once the value has not changed for a fifth of a second.</summary>
     private Func<bool> Stalled(Func<float> value)

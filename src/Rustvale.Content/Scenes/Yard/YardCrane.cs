@@ -39,6 +39,9 @@ public sealed class YardCrane
 
     private const float MAST_BOX = CraneModels.MAST + .3f;
 
+    /// <summary>How far inside the fence the magnet stops, so that half a car hanging from it still clears the fence.</summary>
+    private const float FENCE_CLEARANCE = 3;
+
     private const float TURN_DEGREES_PER_SECOND = 12, TROLLEY_METRES_PER_SECOND = 2.4f, PHYSICS_STEP = .02f;
 
     /// <summary>The arm turns about its own z axis, which stands upright; the trolley runs out along its y axis.</summary>
@@ -185,6 +188,8 @@ public sealed class YardCrane
             BottomTriggerDetector = bottom,
             MagnetAttractionArea = area,
             BigItemTypes = BigItemTypes,
+            WorkingArea = new Bounds(new(FENCE_CLEARANCE, -10, FENCE_CLEARANCE),
+                new(YardCorner.SIZE - FENCE_CLEARANCE, 100, YardCorner.SIZE - FENCE_CLEARANCE)),
             MaximumSpeedDelta = TROLLEY_METRES_PER_SECOND * PHYSICS_STEP,
             HorizontalSpeed = TURN_DEGREES_PER_SECOND * PHYSICS_STEP,
             MinimumMagnetsDepthShift = TROLLEY_IN,

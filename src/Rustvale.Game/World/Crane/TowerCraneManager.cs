@@ -1,3 +1,4 @@
+using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
@@ -88,6 +89,12 @@ public sealed class TowerCraneManager : Component, IPhysicsStep, IFrameStep, ILa
 
     /// <summary>What the magnet lifts only on its own.</summary>
     public IReadOnlyList<ItemTypes> BigItemTypes { get; init; } = [];
+
+    /// <summary>
+    /// Where the magnet may be taken, seen from above. What it let go of outside would be out of the player's reach for
+    /// good, so the jib and the trolley stop at its edge; from outside, every way back in is open.
+    /// </summary>
+    public Bounds? WorkingArea { get; init; }
 
     // The sticks' dead bands, for turning, the trolley and the magnets.
     public float HorizontalThreshold { get; init; } = 0.2f;
@@ -391,9 +398,15 @@ public sealed class TowerCraneManager : Component, IPhysicsStep, IFrameStep, ILa
         }
 
         var (h, v, r) = ReadSticks();
+        var wasInside = IsInWorkingArea();
         isSlewing = Math.Abs(h) > HorizontalThreshold && !IsBlocked(h > 0 ? RightTriggerDetector : LeftTriggerDetector);
         if (isSlewing)
+        {
+            var turn = CraneArm.LocalRotation;
             CraneArm.RotateLocally(Vector3.UnitZ, h >= 0 ? HorizontalSpeed : -HorizontalSpeed);
+            if (wasInside && !IsInWorkingArea())
+                (CraneArm.LocalRotation, isSlewing) = (turn, false);
+        }
 
         var wasAt = CraneSlide.LocalPosition.Y;
         if (Math.Abs(v) > DepthThreshold)
@@ -403,6 +416,8 @@ public sealed class TowerCraneManager : Component, IPhysicsStep, IFrameStep, ILa
                 : (MinimumMagnetsDepthShift, BackTriggerDetector);
             if (!IsBlocked(detector))
                 CraneSlide.LocalPosition = CraneSlide.LocalPosition with { Y = Towards(wasAt, aim) };
+            if (wasInside && !IsInWorkingArea())
+                CraneSlide.LocalPosition = CraneSlide.LocalPosition with { Y = wasAt };
         }
 
         isTrolleying = CraneSlide.LocalPosition.Y != wasAt;
@@ -412,6 +427,13 @@ public sealed class TowerCraneManager : Component, IPhysicsStep, IFrameStep, ILa
 
         LeftJoystick.SetHandle(new Vector2(h, v));
         Sounds?.OnMoving(isSlewing, isTrolleying);
+    }
+
+    private bool IsInWorkingArea()
+    {
+        var magnet = CraneMagnets.Position;
+        return WorkingArea is not { } area
+            || (magnet.X >= area.Min.X && magnet.X <= area.Max.X && magnet.Z >= area.Min.Z && magnet.Z <= area.Max.Z);
     }
 
     private void MoveMagnets(float lean)
