@@ -116,11 +116,26 @@ public sealed class RespawnTests : IDisposable
         PickUpSomething();
         Assert.False(Managers.RespawnManager!.MassRespawnAvailable());
         var areas = YardAreas();
-        game.Player.Wait(seconds: 25);
-        game.Player.WaitUntil(() => Managers.InteractablesManager.ExistingInteractables.Count == 150 + 60);
+
+        // Where each fresh thing first shows, since a drum may roll a long way off a heap afterwards.
+        var madeAt = new Dictionary<Interactable, Vector3>();
+        bool AllMade()
+        {
+            foreach (var made in Managers.InteractablesManager.ExistingInteractables.Skip(150))
+                madeAt.TryAdd(made, made.GameObject.Position);
+            return Managers.InteractablesManager.ExistingInteractables.Count == 150 + 60;
+        }
+
+        for (var waited = 0f; waited < 25; waited += .5f)
+        {
+            game.Player.Wait(seconds: .5f);
+            AllMade();
+        }
+
+        game.Player.WaitUntil(AllMade);
         var fresh = Managers.InteractablesManager.ExistingInteractables.Skip(150).ToList();
         Assert.All(fresh, made => Assert.Contains(made.ItemSO, Catalogue.Items));
-        Assert.All(fresh, made => Assert.Contains(areas, area => area.Including(made.GameObject.Position) == area));
+        Assert.All(fresh, made => Assert.Contains(areas, area => area.Including(madeAt[made]) == area));
         game.Player.Wait(seconds: 1);
         Assert.All(fresh, made => Assert.Equal(made.AllPossibleInteractions, made.PossibleInteractions));
     }
