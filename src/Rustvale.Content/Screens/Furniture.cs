@@ -17,6 +17,22 @@ public static class Furniture
     /// <summary>A quiet remark, such as why a list is empty.</summary>
     public static Label Note(string term) => new(term) { Size = SMALL_TEXT, Color = MutedText };
 
+    /// <summary>The key that works a button, on a dark badge at the button's left end.</summary>
+    public static Panel KeyBadge(string keyTerm) => new()
+    {
+        Anchor = Anchor.Left,
+        Margin = new Edges(Left: GAP),
+        Padding = (GAP, GAP / 4),
+        MinWidth = 3 * GAP,
+        Color = Well.WithAlpha(0.55f),
+        Radius = GAP / 2,
+        BlocksPointer = false,
+        Children =
+        [
+            new Label(keyTerm) { Size = SMALL_TEXT, Weight = FontWeight.Bold, Align = TextAlign.Centre, Wraps = false },
+        ],
+    };
+
     public static Panel Rule() => new() { Height = 2, Radius = 0, Color = Hairline };
 
     /// <summary>Takes up what room is left in a row or column.</summary>

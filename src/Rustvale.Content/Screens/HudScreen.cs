@@ -388,20 +388,7 @@ internal static class HudScreen
     /// <summary>A single button low in the middle, hidden until it is offered, with the prompt key on its left.</summary>
     private static (Widget Prompt, Button Button) Prompt(string term, MaterialIconKind icon)
     {
-        var key = new Panel
-        {
-            Anchor = Anchor.Left,
-            Margin = new Edges(Left: GAP),
-            Padding = (GAP, GAP / 4),
-            MinWidth = 3 * GAP,
-            Color = Well.WithAlpha(0.55f),
-            Radius = GAP / 2,
-            BlocksPointer = false,
-            Children =
-            [
-                new Label("FKey") { Size = SMALL_TEXT, Weight = FontWeight.Bold, Align = TextAlign.Centre, Wraps = false },
-            ],
-        };
+        var key = Furniture.KeyBadge("FKey");
         var button = new Button(term)
         {
             Name = $"{term} button",

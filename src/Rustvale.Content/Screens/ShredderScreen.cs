@@ -20,20 +20,7 @@ internal static class ShredderScreen
         var current = Elements("Have", Text);
         var toGain = Elements("Gain", Cash);
         var cost = new Label { Name = "Shred cost", Weight = FontWeight.Bold, Color = Emerald, Wraps = false };
-        var key = new Panel
-        {
-            Anchor = Anchor.Left,
-            Margin = new Edges(Left: GAP),
-            Padding = (GAP, GAP / 4),
-            MinWidth = 3 * GAP,
-            Color = Well.WithAlpha(0.55f),
-            Radius = GAP / 2,
-            BlocksPointer = false,
-            Children =
-            [
-                new Label("FKey") { Size = SMALL_TEXT, Weight = FontWeight.Bold, Align = TextAlign.Centre, Wraps = false },
-            ],
-        };
+        var key = Furniture.KeyBadge("FKey");
         var shred = new Button("Shred")
         {
             Name = "Shred button",

@@ -139,13 +139,7 @@ public sealed class IncineratorTests : IDisposable
 
     private void BuyIncinerator()
     {
-        Main.CashManager.ChangeCashBy(YardFurnaces.INCINERATOR_PRICE);
-        var station = Main.InteractablesManager.ExistingInteractables.Single(each => each.ItemType == ItemTypes.IncineratorStation);
-        game.Approach(station);
-        game.Player.WaitUntil(() => game.Screen.Sees("Buy"));
-        game.Screen.Press(Key.E);
-        game.Screen.Click("Yes");
-        game.Player.Wait(seconds: 1);
+        game.Buy(Main.InteractablesManager.ExistingInteractables.Single(each => each.ItemType == ItemTypes.IncineratorStation), YardFurnaces.INCINERATOR_PRICE);
         Assert.True(Incinerator.GameObject.IsActiveInScene);
     }
 

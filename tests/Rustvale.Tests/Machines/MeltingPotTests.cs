@@ -205,13 +205,7 @@ public sealed class MeltingPotTests : IDisposable
 
     private void BuyPot()
     {
-        Main.CashManager.ChangeCashBy(YardFurnaces.MELTING_POT_PRICE);
-        var station = Main.InteractablesManager.ExistingInteractables.Single(each => each.ItemType == ItemTypes.MeltingPotStation);
-        game.Approach(station);
-        game.Player.WaitUntil(() => game.Screen.Sees("Buy"));
-        game.Screen.Press(Key.E);
-        game.Screen.Click("Yes");
-        game.Player.Wait(seconds: 1);
+        game.Buy(Main.InteractablesManager.ExistingInteractables.Single(each => each.ItemType == ItemTypes.MeltingPotStation), YardFurnaces.MELTING_POT_PRICE);
         Assert.True(Pot.GameObject.IsActiveInScene);
     }
 

@@ -1,5 +1,7 @@
+using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Game.Economy.Buying;
+using Rustvale.Game.Framework;
 using Rustvale.Game.World;
 
 namespace Rustvale.Tests.Support;
@@ -22,5 +24,17 @@ public static class Approaching
         game.Player.Wait(seconds: 0.3f);
         game.Player.AimAt(at is { } point ? pose.WorldPose.Apply(point) : middle);
         game.Player.Wait(seconds: 0.2f);
+    }
+
+    /// <summary>Gives the player the price, walks up to the thing for sale and buys it with E and "Yes".</summary>
+    public static void Buy(this TestGame game, Interactable station, int price)
+    {
+        MainManager.Instance.CashManager.ChangeCashBy(price);
+        game.Approach(station);
+        game.Player.WaitUntil(() => game.Screen.Sees("Buy"));
+        game.Screen.Press(Key.E);
+        game.Screen.Click("Yes");
+        game.Player.Wait(seconds: 1);
+        Assert.True(station.SavableGameObjectData!.Bought);
     }
 }

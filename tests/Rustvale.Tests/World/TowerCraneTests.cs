@@ -277,12 +277,7 @@ public sealed class TowerCraneTests : IDisposable
 
     private void BuyCrane()
     {
-        Main.CashManager.ChangeCashBy(YardCrane.PRICE);
-        game.Approach(Crane.TowerCraneStation);
-        game.Screen.Press(Key.E);
-        game.Screen.Click("Yes");
-        game.Player.Wait(seconds: 1);
-        Assert.True(Crane.TowerCraneStation.SavableGameObjectData!.Bought);
+        game.Buy(Crane.TowerCraneStation, YardCrane.PRICE);
     }
 
     private void EnterCrane()
