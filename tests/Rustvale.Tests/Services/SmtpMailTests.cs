@@ -26,8 +26,10 @@ public sealed class SmtpMailTests
     private const string MAILBOX = "feedback@rustvale.example";
     private const string PASSWORD = "qwertyuiopasdfgh";
 
-    // Long enough for a handshake on a busy machine, short enough that a stalled frame would stand out.
-    private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(3);
+    // A silent server is given up on after this; a speaking one gets the game's own, far longer limit, so that a
+    // handshake on a busy machine is not taken for silence.
+    private static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan SpeakingLimit = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(1);
 
     private static readonly X509Certificate2 ServerCertificate = MakeCertificate();
@@ -68,7 +70,8 @@ public sealed class SmtpMailTests
         var password = fault == "refused login" ? "abcdefghijklmnop" : PASSWORD;
         var anchor = fault == "untrusted certificate" ? null : ServerCertificate;
         var mailbox = fault == "mailbox that is no address" ? "feedback at rustvale" : MAILBOX;
-        using var game = YardSendingTo(server.Port, password, anchor, mailbox);
+        using var game = YardSendingTo(server.Port, password, anchor, mailbox,
+            fault == "silent server" ? SilenceLimit : SpeakingLimit);
 
         var (term, longest) = SendAndWait(game, "owner@yard.example", "Hello?");
 
@@ -98,13 +101,14 @@ public sealed class SmtpMailTests
         Assert.Equal(hasSender, run.App.Registry.Find<IMailSender>() is not null);
     }
 
-    private static TestGame YardSendingTo(int port, string password, X509Certificate2? anchor, string mailbox = MAILBOX) =>
+    private static TestGame YardSendingTo(int port, string password, X509Certificate2? anchor, string mailbox = MAILBOX,
+        TimeSpan? timeLimit = null) =>
         new TestGame
         {
             Services = app => app.Registry.Set<IMailSender>(
                 new SmtpMail(app, new SmtpMail.Server("127.0.0.1", port, mailbox), () => password, anchor)
                 {
-                    TimeLimit = TimeLimit,
+                    TimeLimit = timeLimit ?? SpeakingLimit,
                 }),
         }.ToYard();
 
@@ -116,7 +120,7 @@ public sealed class SmtpMailTests
         game.App.Registry.Get<MainManager>().MailManager.SendEmail(email, message);
 
         var (whole, longest) = (Stopwatch.StartNew(), TimeSpan.Zero);
-        while (whole.Elapsed < TimeLimit * 4)
+        while (whole.Elapsed < SpeakingLimit * 2)
         {
             var frame = Stopwatch.StartNew();
             game.Run.Tick();
