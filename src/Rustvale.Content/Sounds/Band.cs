@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Rustvale.Engine.Audio.Synthesis;
 using Rustvale.Engine.Geometry;
 using static Rustvale.Content.Sounds.Layers;
@@ -18,10 +19,14 @@ internal sealed class Band(int bars)
     // Which of the chord's strings is picked on each eighth: the thumb on the beats, the fingers between them.
     private static readonly int[] Picking = [0, 2, 1, 3, 0, 2, 1, 2];
 
-    private static readonly Instrument Lead = new(hertz => Guitar(hertz, 5, brightness: 0.75f), Gain: 0.75f, Pan: 0.2f);
-    private static readonly Instrument Rhythm = new(hertz => Guitar(hertz, 4, brightness: 0.6f), Gain: 0.3f, Pan: -0.45f);
-    private static readonly Instrument Bass = new(hertz => Pluck(3.5f, hertz, 0.5f).LowPass(550), Gain: 0.5f, Pan: 0);
-    private static readonly Instrument Vibes = new(Vibraphone, Gain: 0.55f, Pan: 0.35f);
+    // The melody holds a note for at most a bar, and the accompaniment for at most two beats.
+    private static readonly Instrument Lead =
+        new(hertz => Guitar(hertz, 5, brightness: 0.75f), Gain: 0.75f, Pan: 0.2f, LongestHold: BAR_SECONDS);
+    private static readonly Instrument Rhythm =
+        new(hertz => Guitar(hertz, 4, brightness: 0.6f), Gain: 0.3f, Pan: -0.45f, LongestHold: 2 * BEAT);
+    private static readonly Instrument Bass =
+        new(hertz => Pluck(3.5f, hertz, 0.5f).LowPass(550), Gain: 0.5f, Pan: 0, LongestHold: 2 * BEAT);
+    private static readonly Instrument Vibes = new(Vibraphone, Gain: 0.55f, Pan: 0.35f, LongestHold: BAR_SECONDS);
 
     private readonly Stereo take = new(bars * BAR_SECONDS + RING_OUT);
     private readonly Dictionary<(Instrument, string), Signal> notes = [];
@@ -93,10 +98,11 @@ internal sealed class Band(int bars)
     private void Sound(Instrument instrument, string note, int eighth, int eighths, float loudness)
     {
         if (!notes.TryGetValue((instrument, note), out var signal))
-            notes[(instrument, note)] = signal = instrument.Make(Notes.Hertz(note));
+            notes[(instrument, note)] = signal = instrument.Make(Notes.Hertz(note)).HeldFor(instrument.LongestHold);
 
         var gain = instrument.Gain * loudness * random.Between(0.85f, 1) * (eighth % 2 == 0 ? 1 : 0.8f);
         var hold = TimeOf(eighth + eighths) - TimeOf(eighth);
+        Debug.Assert(hold <= instrument.LongestHold + 1e-4f, "A note is held for longer than its instrument keeps.");
         take.Add(signal, gain, TimeOf(eighth) + random.Between(0, 0.014f), instrument.Pan, hold);
     }
 
@@ -108,5 +114,5 @@ internal sealed class Band(int bars)
     /// <summary>A chord, and a melody of eight eighths in which a dash holds the note before it.</summary>
     public sealed record Bar(Chord Chord, string Melody);
 
-    private sealed record Instrument(Func<float, Signal> Make, float Gain, float Pan);
+    private sealed record Instrument(Func<float, Signal> Make, float Gain, float Pan, float LongestHold);
 }

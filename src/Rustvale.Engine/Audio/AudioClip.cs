@@ -36,6 +36,9 @@ public sealed class AudioClip
 
     public bool IsSynthesised => sound.IsValueCreated;
 
+    /// <summary>Takes long enough that making it holds tens of megabytes.</summary>
+    internal bool IsLong => Length >= LONG_SECONDS;
+
     /// <summary>A sound to be looped. Whatever the recipe makes past the length is laid over the beginning.</summary>
     public static AudioClip Loop(string name, float seconds, float peak, Func<Stereo> recipe) => new(name, seconds, true, () =>
     {
@@ -51,6 +54,19 @@ public sealed class AudioClip
     /// <summary>The samples, which are shared. The first call takes as long as the recipe does.</summary>
     public Recording Synthesise() => sound.Value;
 
+    /// <summary>Returns once the sound is made, or its recipe has failed: that is for whoever asked for the sound to report.</summary>
+    internal void WaitUntilMade()
+    {
+        try
+        {
+            _ = sound.Value;
+        }
+        catch (Exception)
+        {
+            // The failure stays in the lazy value, and reaches every caller of Synthesise.
+        }
+    }
+
     public override string ToString() => Name;
 
     private static Recording Record(float seconds, Func<Stereo> make)
@@ -58,8 +74,13 @@ public sealed class AudioClip
         if (seconds < LONG_SECONDS)
             return new Recording(make());
 
-        // A minute of music or ambience holds tens of megabytes of signals while it is made, so those take turns.
+        // A minute of music or ambience holds tens of megabytes of signals while it is made, so those take turns. The
+        // spent signals lie in the large object heap, where ordinary collections would keep their memory for minutes.
         lock (LongRecipe)
-            return new Recording(make());
+        {
+            var recording = new Recording(make());
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            return recording;
+        }
     }
 }

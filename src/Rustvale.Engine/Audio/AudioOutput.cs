@@ -16,6 +16,9 @@ public sealed class AudioOutput
     private readonly List<Voice> voices = [];
     private float loudest = CEILING;
 
+    /// <summary>The long sound asked for last. Only the game's thread touches it.</summary>
+    private AudioClip? lastLongClip;
+
     internal AudioOutput(Application app) => this.app = app;
 
     /// <summary>Fills the buffer with the next samples, left in X and right in Y, at <see cref="Signal.SAMPLE_RATE"/>.</summary>
@@ -44,11 +47,24 @@ public sealed class AudioOutput
         return voice;
     }
 
-    private void SynthesiseFor(Voice voice, AudioClip clip) => app.RunInBackground(clip.Synthesise, _ => { }, exception =>
+    // Long sounds are made one after another in the order they were asked for, so that the first to be heard, the menu's
+    // music, is the first ready, and the memory that each holds while it is made is given back before the next begins.
+    private void SynthesiseFor(Voice voice, AudioClip clip)
     {
-        voice.Release();
-        app.Log.Exception(exception);
-    });
+        var before = clip.IsLong ? lastLongClip : null;
+        if (clip.IsLong)
+            lastLongClip = clip;
+
+        app.RunInBackground(() =>
+        {
+            before?.WaitUntilMade();
+            return clip.Synthesise();
+        }, _ => { }, exception =>
+        {
+            voice.Release();
+            app.Log.Exception(exception);
+        });
+    }
 
     private void Admit(Voice arrival)
     {

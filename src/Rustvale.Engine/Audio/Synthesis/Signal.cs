@@ -72,6 +72,17 @@ public sealed class Signal(float seconds)
         return this;
     }
 
+    /// <summary>
+    /// A copy of as much as <see cref="Add"/> takes with this hold, in an array of its own: a note kept for a whole
+    /// piece of music then holds no more memory than it can sound.
+    /// </summary>
+    public Signal HeldFor(float hold)
+    {
+        var kept = new Signal(0) { samples = new float[Math.Min(Samples.Length, Count(hold + DAMPING_SECONDS))] };
+        Samples[..kept.Samples.Length].CopyTo(kept.Samples);
+        return kept;
+    }
+
     /// <summary>Cuts the signal short, or pads it with silence.</summary>
     public Signal Lasting(float newSeconds) => Resize(Count(newSeconds));
 
