@@ -2,6 +2,7 @@ using Rustvale.Engine.Audio;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Garage.Assembly;
 using Rustvale.Game.Persistence;
 
 namespace Rustvale.Game.World;
@@ -38,6 +39,12 @@ public partial class Interactable : Component, ICollisionListener
     public Rigidbody? Rigidbody => GameObject.Find<Rigidbody>();
     public Outline? Outline => GameObject.Find<Outline>();
     public SavableGameObject? SavableGameObject => GameObject.Find<SavableGameObject>();
+
+    /// <summary>Present on a base that takes parts, and on a part that can be fitted to one.</summary>
+    public ComplexPart? ComplexPart => GameObject.Find<ComplexPart>();
+
+    /// <summary>A part fitted to a base, or a base with a part fitted.</summary>
+    public bool IsStructure => ComplexPart is { } complex && (complex.BaseConnection is not null || complex.AnyPartConnected());
     public ItemSO? ItemSO => SavableGameObject?.ItemSO;
 
     /// <summary>The colliders that the object itself had when it was created.</summary>

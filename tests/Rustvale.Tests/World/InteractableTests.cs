@@ -39,6 +39,8 @@ public sealed class InteractableTests : IDisposable
     public void A_scaled_value_rounds_half_to_even_and_a_free_thing_keeps_its_full_value(int value, int quarter)
     {
         Interactable multiplied = new() { Value = value }, divided = new() { Value = value, EmeraldsValue = 3, IsFree = true };
+        new GameObject("Multiplied").With(multiplied);
+        new GameObject("Divided").With(divided);
 
         multiplied.MultiplyCurrentValue(0.25f);
         divided.DivideCurrentValue(4);

@@ -46,8 +46,9 @@ public static class YardPlan
     public static Spot Warehouse { get; } = new(8, 46, 90);
     public static Spot Garage { get; } = new(50, 9, 0);
 
-    /// <summary>The workshop stand, inside the garage.</summary>
-    public static Spot Workshop { get; } = new(50, 8, 0);
+    // The two stands inside the garage, side by side, facing its door: renovation on the left, assembly on the right.
+    public static Spot RenovationStand { get; } = new(47, 9.6f, 0);
+    public static Spot Workshop { get; } = new(53, 9.6f, 0);
 
     // The garage's racks hang on its front wall, either side of the door.
     public static Spot BrushRack { get; } = new(44.9f, 14.6f, 0);
