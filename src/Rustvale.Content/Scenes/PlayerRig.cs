@@ -136,7 +136,14 @@ public sealed class PlayerRig
             .On(nameof(Hands.ToolPickedUp), hands.OnToolPickedUp)
             .On(nameof(Hands.DrinkPickingUp), hands.OnDrinkPickingUp)
             .On(nameof(Hands.StartedDrinking), hands.OnStartedDrinking)
-            .On(nameof(Hands.DrinkDrank), hands.OnDrinkDrank);
+            .On(nameof(Hands.DrinkDrank), hands.OnDrinkDrank)
+            .On(nameof(Hands.BrushMoved), hands.OnBrushMoved)
+            .On(nameof(Hands.PaintSpray), hands.OnPaintSpray)
+            .On(nameof(Hands.NotSpraying), hands.OnNotSpraying)
+            .On(nameof(Hands.GrinderPickedUp), hands.OnGrinderPickedUp)
+            .On(nameof(Hands.GrindingStarted), hands.OnGrindingStarted)
+            .On(nameof(Hands.GrindingStopped), hands.OnGrindingStopped)
+            .On(nameof(Hands.GrinderHidden), hands.OnGrinderHidden);
 
         return new GameObject(HandAnimations.ARMS).With(animator).With(
             Arm(

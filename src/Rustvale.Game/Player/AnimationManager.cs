@@ -9,7 +9,7 @@ namespace Rustvale.Game.Player;
 
 /// <summary>
 /// Moves the hands and the camera as the player walks and works: it shows and hides the hands, plays the swing, the
-/// pick-up and the drinking, and gives a tool or a bottle into the right hand at the moment that the hand takes it.
+/// pick-up and the drinking, loops the wash, grind and paint strokes while they touch the object, and gives a tool or a bottle into the right hand at the moment that the hand takes it.
 /// </summary>
 public sealed class AnimationManager : Component
 {
@@ -17,6 +17,9 @@ public sealed class AnimationManager : Component
     public const string WALKING_BOOL_NAME = "Walking";
     public const string SMASH_TRIGGER_NAME = "Smash";
     public const string DRINK_TRIGGER_NAME = "Drink";
+    public const string PAINT_BOOL_NAME = "Paint";
+    public const string WASH_BOOL_NAME = "Wash";
+    public const string GRIND_BOOL_NAME = "Grind";
 
     private Interactable? currentInteractable;
 
@@ -32,6 +35,9 @@ public sealed class AnimationManager : Component
 
     public bool HandsHidden { get; private set; } = true;
     public bool Walking { get; private set; }
+
+    /// <summary>The loop of the stroke under way: "Wash", "Grind" or "Paint", or empty between strokes.</summary>
+    public string CurrentToolAction { get; private set; } = "";
 
     public void OnStartedMoving()
     {
@@ -52,6 +58,9 @@ public sealed class AnimationManager : Component
         currentInteractable = interactable;
         switch (interactionType)
         {
+            case InteractionTypes.Wash or InteractionTypes.Grind or InteractionTypes.Paint:
+                CurrentToolAction = LoopOf(interactionType);
+                break;
             case InteractionTypes.Equip:
                 SetHandsHidden(false);
                 PickUpTool();
@@ -69,6 +78,31 @@ public sealed class AnimationManager : Component
         }
     }
 
+    /// <summary>
+    /// The painter's word after each attempt: the stroke loops, and the tool sprays or sparks, only while it touches the
+    /// object.
+    /// </summary>
+    public void HandleStamping(bool isOn)
+    {
+        if (CurrentToolAction.Length == 0)
+            return;
+
+        HandsAnimator.SetSwitch(CurrentToolAction, isOn);
+        PlayerEquipment.CurrentTool.TriggerParticles(isOn);
+    }
+
+    public void OnInteractionUnavailable(InteractionTypes interactionType)
+    {
+        if (interactionType is not (InteractionTypes.Wash or InteractionTypes.Grind or InteractionTypes.Paint))
+            return;
+
+        var loop = LoopOf(interactionType);
+        HandsAnimator.SetSwitch(loop, false);
+        PlayerEquipment.CurrentTool.TriggerParticles(false);
+        if (CurrentToolAction == loop)
+            CurrentToolAction = "";
+    }
+
     protected override void OnCreate() => HandsAnimator.SetSwitch(HIDE_BOOL_NAME, HandsHidden);
 
     protected override void OnStart()
@@ -76,7 +110,15 @@ public sealed class AnimationManager : Component
         MainManager.Instance.MovementManager.StartedMoving += OnStartedMoving;
         MainManager.Instance.MovementManager.StoppedMoving += OnStoppedMoving;
         MainManager.Instance.InteractionsManager.InteractionStarted += OnInteractionStarted;
+        MainManager.Instance.InteractionsManager.InteractionUnavailable += OnInteractionUnavailable;
     }
+
+    private static string LoopOf(InteractionTypes interactionType) => interactionType switch
+    {
+        InteractionTypes.Wash => WASH_BOOL_NAME,
+        InteractionTypes.Grind => GRIND_BOOL_NAME,
+        _ => PAINT_BOOL_NAME,
+    };
 
     private void SetHandsHidden(bool isHidden)
     {

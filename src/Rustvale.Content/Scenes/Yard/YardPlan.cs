@@ -50,10 +50,11 @@ public static class YardPlan
     public static Spot RenovationStand { get; } = new(47, 9.6f, 0);
     public static Spot Workshop { get; } = new(53, 9.6f, 0);
 
-    // The garage's racks hang on its front wall, either side of the door.
-    public static Spot BrushRack { get; } = new(44.9f, 14.6f, 0);
-    public static Spot AngleGrinderRack { get; } = new(46.5f, 14.6f, 0);
-    public static Spot PaintPistolRack { get; } = new(54.8f, 14.6f, 0);
+    // The garage's racks stand in a row against the inside of its front wall, left of the door, facing the renovation
+    // stand: a player at the stand sees them all, in the order in which the tools are used.
+    public static Spot BrushRack { get; } = new(44.85f, 13.64f, 180);
+    public static Spot AngleGrinderRack { get; } = new(45.8f, 13.64f, 180);
+    public static Spot PaintPistolRack { get; } = new(46.75f, 13.64f, 180);
 
     // The machines, along the lane east of the bins, with their mouths towards it.
     public static Spot ScrapPress { get; } = new(44, 27, 180);

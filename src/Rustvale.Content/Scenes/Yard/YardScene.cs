@@ -15,6 +15,7 @@ using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
+using Rustvale.Game.Garage.Tools;
 using Rustvale.Game.Machines.Building;
 using Rustvale.Game.Machines.Crafting;
 using Rustvale.Game.Machines.Shredding;
@@ -46,6 +47,7 @@ internal static class YardScene
         var shredder = ShredderStation.Build(YardPlan.Shredder);
         var hammerRack = HandTools.HammerRack();
         hammerRack.GameObject.At(YardPlan.HammerRack.X, 0, YardPlan.HammerRack.Z, YardPlan.HammerRack.Yaw);
+        var garageRacks = GarageRacks();
         var cart = new PushCart(YardPlan.CartStation);
         var crane = YardCrane.Build(scenery.FindObject("Ground")!);
         var interactables = new GameObject("Interactables")
@@ -57,7 +59,8 @@ internal static class YardScene
             .With(wrecks.Select(wreck => wreck.GameObject))
             .With(crushing.CrusherStation.GameObject, crushing.Crusher.GameObject)
             .With(shredder.SceneObjects.Select(savable => savable.GameObject))
-            .With(crane.SceneObjects.Select(savable => savable.GameObject));
+            .With(crane.SceneObjects.Select(savable => savable.GameObject))
+            .With(garageRacks.Select(rack => rack.GameObject));
         var shops = YardCorner.Shops(out var shopStations)
             .With(YardCorner.WholesaleEntrance(out var wholesaleZone), YardCorner.TreasureShop(out var treasureShop))
             .With(crushing.ScrapPoint.GameObject);
@@ -96,6 +99,15 @@ internal static class YardScene
         var belowGround = new GameObject("Below the ground")
             .At(YardCorner.SIZE / 2, -20, YardCorner.SIZE / 2)
             .With(new BoxCollider { Size = new Vector3(400, 2, 400), IsTrigger = true });
+        managers.Add(new PaintingManager { PaintAudioClip = ToolSounds.SprayHiss, Hands = player.Equipment.Hands });
+        managers.Add(new WashingManager { WashAudioClips = ToolSounds.Scrubs, Hands = player.Equipment.Hands });
+        managers.Add(new GrindingManager
+        {
+            GrinderStartAudioClip = ToolSounds.GrinderStart,
+            GrinderIdleLoopAudioClip = ToolSounds.GrinderIdle,
+            GrinderGrindLoopAudioClip = ToolSounds.GrinderGrind,
+            Hands = player.Equipment.Hands,
+        });
         managers.Add(new CollisionsManager { InteractablesParent = interactables, AudioManager = kit.Audio });
         managers.Add(new GameManager
         {
@@ -198,6 +210,20 @@ internal static class YardScene
         return new GameObject("Yard")
             .With(scenery, shops, warehouseDoor, buildables, interactables, player.Body, resetPoint, belowGround)
             .With(kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
+    }
+
+    /// <summary>The brush, the grinder and the paint pistol, each on its rack in the garage.</summary>
+    private static List<Station> GarageRacks()
+    {
+        (Station Rack, Spot Spot)[] racks =
+        [
+            (GarageTools.BrushRack(), YardPlan.BrushRack),
+            (GarageTools.AngleGrinderRack(), YardPlan.AngleGrinderRack),
+            (GarageTools.PaintPistolRack(), YardPlan.PaintPistolRack),
+        ];
+        foreach (var (rack, spot) in racks)
+            rack.GameObject.At(spot.X, 0, spot.Z, spot.Yaw);
+        return [.. racks.Select(entry => entry.Rack)];
     }
 
     private static GameObject DeveloperAids(GameObject scenery)
