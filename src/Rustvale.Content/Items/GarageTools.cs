@@ -51,11 +51,11 @@ public static class GarageTools
     /// <summary>Hot grit off the disc, flung down and away from the hands.</summary>
     public static readonly ParticleStyle GrinderSparks = ParticleStyles.Sparks with
     {
-        Rate = 160,
-        Lifetime = .45f,
-        Speed = 4.5f,
-        Scatter = .35f,
-        Size = (.012f, .004f),
+        Rate = 220,
+        Lifetime = .5f,
+        Speed = 4,
+        Scatter = .45f,
+        Size = (.02f, .008f),
     };
 
     /// <summary>The mist of the spray, in whatever colour is picked; it hangs a moment and drifts off.</summary>

@@ -113,8 +113,10 @@ public static class GarageToolModels
         var feet = Shape.Box(.22f, .05f, .34f, bevel: .01f).At(RACK_WIDTH / 2, .025f, .04f).MirroredX().CastIron();
 
         // A painted outline behind the tool says where it goes back, and a strip of tape says whose it is.
-        var outline = Shape.Box(.34f, .2f, .003f).At(0, BOARD_MIDDLE, .059f)
-            .Painted(Palette.Cream.Darker(.1f), Surface.PaintedMetal, wear: .45f).AsDetail();
+        var frame = Shape.Box(.36f, .012f, .003f).At(0, .11f, 0).MirroredZ() + Shape.Box(.36f, .012f, .003f).At(0, -.11f, 0)
+            + Shape.Box(.012f, .22f, .003f).At(.18f, 0, 0).MirroredX();
+        var outline = frame.At(0, BOARD_MIDDLE, .059f).Painted(Palette.Cream.Darker(.1f), Surface.PaintedMetal, wear: .15f)
+            .AsDetail();
         var tape = Shape.Box(.2f, .035f, .003f).At(0, BOARD_MIDDLE + .29f, .059f)
             .Painted(Palette.Cream, Surface.Cardboard, wear: .3f).AsDetail();
         return [posts, peg, holes, cap, rail, feet, outline, tape, holder.CastIron(), tool];
