@@ -23,7 +23,7 @@ public static class ToolSounds
         var whine = Tone(1.1f, time => Rise(time) * 9.3f, 1).Shape(time => .2f + .8f * MathF.Min(1, time / .6f)).Normalise();
         var rush = Noise(1.1f, random).BandPass(time => 600 + 2400 * MathF.Min(1, time / .8f), .9f).Normalise();
         return new Signal(1.1f).Add(motor, .6f).Add(whine, .22f).Add(rush, .3f).Add(Scuff(.05f, 1400, random), .4f)
-            .Saturate(1.2f);
+            .Saturate(1.2f).Fade(.01f, .15f);
     });
 
     /// <summary>The grinder running free: a steady hum with a thin whine on top, and the wobble of a worn bearing.</summary>
@@ -83,6 +83,7 @@ public static class ToolSounds
         var bristles = Crackle(length, 400 + 90 * variant, random).BandPass(4500, .9f).Normalise();
         var squelch = Noise(.12f, random).BandPass(random.Between(500, 800), 1.6f).Decay(.01f).Normalise();
         return new Signal(.42f).Add(swish, .7f).Add(bristles, .3f).Add(squelch, .35f, at: random.Between(.05f, .15f))
-            .Fade(.01f, .05f);
-    }) { PitchVariation = .08f };
+            .Fade(.01f, .14f);
+    })
+    { PitchVariation = .08f };
 }

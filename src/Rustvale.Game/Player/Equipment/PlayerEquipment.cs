@@ -1,4 +1,5 @@
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Framework;
 using Rustvale.Game.World;
 
 namespace Rustvale.Game.Player.Equipment;
@@ -53,6 +54,7 @@ public sealed class PlayerEquipment : Component
         Hands.ToolPickedUp -= OnToolPickedUp;
         CurrentTool.UnlockInteraction(InteractionTypes.Equip);
         CurrentTool.UnlockInteraction(InteractionTypes.Unequip);
+        OfferAfresh();
     }
 
     private void OnToolPutBack()
@@ -68,5 +70,13 @@ public sealed class PlayerEquipment : Component
         Hands.HandsHidden -= OnHandsHidden;
         Hands.UnlockInteraction(InteractionTypes.Equip);
         Hands.UnlockInteraction(InteractionTypes.Unequip);
+        OfferAfresh();
+    }
+
+    // A rack still in view offered what the hand could do before; now it can put the tool back, or take it again.
+    private static void OfferAfresh()
+    {
+        if (MainManager.Instance.InteractionsManager.PlayerInteractions.CurrentInteractionType == InteractionTypes.None)
+            MainManager.Instance.InteractionsManager.PlayerInteractions.RefreshInteractions();
     }
 }
