@@ -38,8 +38,8 @@ public static class HandAnimations
     /// <summary>The left hand waits out of sight until a tool needs it.</summary>
     public static readonly Pose LeftHold = new(new(-.32f, -.58f, .35f), Quaternion.Euler(0, 0, -10), Vector3.One);
 
-    /// <summary>Where a tool held in both hands is held.</summary>
-    public static readonly Pose BothHold = new(new(0, -.22f, .55f), Quaternion.Euler(14, 0, 0), Vector3.One);
+    /// <summary>Where a tool held in both hands is held: across the body, its working end forward and to the left.</summary>
+    public static readonly Pose BothHold = new(new(.04f, -.18f, .52f), Quaternion.Euler(12, -38, 0), Vector3.One);
 
     /// <summary>Where the right hand is while it is hidden, and so where a tool on the belt hangs.</summary>
     public static readonly Pose OnTheBelt = RightHold with { Position = RightHold.Position + Lowered };
@@ -116,8 +116,8 @@ public static class HandAnimations
         .Raising(nameof(Hands.HandsHidden));
 
     // The grinder needs both hands: the right one back on its body and the left one forward on its side handle.
-    private static readonly Vector3 RightOnGrinder = new(-.24f, .05f, -.17f);
-    private static readonly Vector3 LeftOnGrinder = new(.17f, .355f, .36f);
+    private static readonly Vector3 RightOnGrinder = new(-.18f, .09f, -.2f);
+    private static readonly Vector3 LeftOnGrinder = new(.14f, .395f, .17f);
 
     /// <summary>Round and round with some weight behind it, a stroke each way, each one heard.</summary>
     private static readonly AnimationClip Washing = new AnimationClip("Washing", .9f, loops: true)

@@ -25,7 +25,7 @@ internal static class ToolViews
         ScreenViews.Played("tools-grinder", (studio, bot) =>
             AtWork(studio, bot, YardPlan.AngleGrinderRack, AnimationManager.GRIND_BOOL_NAME)),
         ScreenViews.Played("tools-pistol", (studio, bot) =>
-            AtWork(studio, bot, YardPlan.PaintPistolRack, AnimationManager.PAINT_BOOL_NAME, mist: new(.25f, .62f, .4f, .55f))),
+            AtWork(studio, bot, YardPlan.PaintPistolRack, AnimationManager.PAINT_BOOL_NAME, mist: new(.25f, .62f, .4f, 1))),
     ];
 
     /// <summary>Takes the tool from its rack with E, turns to a barrel set on the floor and works the tool on it.</summary>

@@ -11,6 +11,13 @@ public sealed class RenovationTool : Tool
 {
     public ParticleEmitter? SecondParticleSystem { get; init; }
 
+    /// <summary>A mist keeps its own thinness: only the hue of the paint is taken.</summary>
+    public override void ChangeParticleColor(Color color)
+    {
+        if (ParticleSystem is { } mist)
+            base.ChangeParticleColor(color.WithAlpha(mist.Style.Color.A));
+    }
+
     public override void TriggerParticles(bool isOn)
     {
         base.TriggerParticles(isOn);
