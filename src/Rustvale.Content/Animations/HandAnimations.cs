@@ -130,7 +130,7 @@ public static class HandAnimations
         .Raising(nameof(Hands.BrushMoved), at: .1f)
         .Raising(nameof(Hands.BrushMoved), at: .55f);
 
-    /// <summary>Even passes from side to side, the gun held level and a hand's width nearer, as a painter sweeps a panel.</summary>
+    /// <summary>Even passes from side to side, the gun held level and a hand nearer, as a painter sweeps a panel.</summary>
     private static readonly AnimationClip Spraying = new AnimationClip("Spraying", 1.4f, loops: true)
         .Moving(RIGHT_ARM,
             x: Curve.Smooth((0, 0), (.35f, .1f), (1.05f, -.1f), (1.4f, 0)),

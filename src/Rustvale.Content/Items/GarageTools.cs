@@ -121,7 +121,8 @@ public static class GarageTools
     public static Station AngleGrinderRack() =>
         Rack("Angle grinder rack", ItemTypes.AngleGrinderStation, AngleGrinder, GrinderRackMesh.Value);
 
-    public static Station PaintPistolRack() => Rack("Paint pistol rack", ItemTypes.PaintPistolStation, PaintPistol, PistolRackMesh.Value);
+    public static Station PaintPistolRack() =>
+        Rack("Paint pistol rack", ItemTypes.PaintPistolStation, PaintPistol, PistolRackMesh.Value);
 
     private static GameObject Held(string name, Mesh mesh, Tool tool) =>
         new GameObject(name) { Layer = Layer.Overlay, LocalPose = HandAnimations.OnTheBelt }

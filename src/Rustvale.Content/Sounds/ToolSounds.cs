@@ -6,7 +6,7 @@ using static Rustvale.Engine.Audio.Synthesis.Generators;
 
 namespace Rustvale.Content.Sounds;
 
-/// <summary>The garage's tools at work: wet bristles scrubbing, an angle grinder's motor and bite, and a spray gun's hiss.</summary>
+/// <summary>The garage's tools at work: wet bristles scrubbing, a grinder's motor and bite, and a spray gun's hiss.</summary>
 public static class ToolSounds
 {
     private const float MOTOR_HERTZ = 190, IDLE_LOOP = 2, GRIND_LOOP = 3, HISS_LOOP = 3, OVERLAP = .4f;

@@ -9,7 +9,8 @@ namespace Rustvale.Game.Player;
 
 /// <summary>
 /// Moves the hands and the camera as the player walks and works: it shows and hides the hands, plays the swing, the
-/// pick-up and the drinking, loops the wash, grind and paint strokes while they touch the object, and gives a tool or a bottle into the right hand at the moment that the hand takes it.
+/// pick-up and the drinking, loops the wash, grind and paint strokes while they touch the object, and gives a tool or a
+/// bottle into the right hand at the moment that the hand takes it.
 /// </summary>
 public sealed class AnimationManager : Component
 {

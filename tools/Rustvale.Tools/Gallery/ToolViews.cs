@@ -21,7 +21,8 @@ internal static class ToolViews
             bot.AimAt(YardPlan.AngleGrinderRack.Position + Vector3.Up * 1);
             bot.Wait(.3f);
         }),
-        ScreenViews.Played("tools-brush", (studio, bot) => AtWork(studio, bot, YardPlan.BrushRack, AnimationManager.WASH_BOOL_NAME)),
+        ScreenViews.Played("tools-brush", (studio, bot) =>
+            AtWork(studio, bot, YardPlan.BrushRack, AnimationManager.WASH_BOOL_NAME)),
         ScreenViews.Played("tools-grinder", (studio, bot) =>
             AtWork(studio, bot, YardPlan.AngleGrinderRack, AnimationManager.GRIND_BOOL_NAME)),
         ScreenViews.Played("tools-pistol", (studio, bot) =>

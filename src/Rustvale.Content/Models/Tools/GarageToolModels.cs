@@ -16,7 +16,7 @@ public static class GarageToolModels
 
     private const float RACK_WIDTH = .78f, RACK_HEIGHT = 1.55f, BOARD_MIDDLE = 1.12f;
 
-    /// <summary>A deck scrubber: a stout wooden handle, a block head and a thick pad of bristles, splayed and grey with use.</summary>
+    /// <summary>A deck scrubber: a stout wooden handle, a block head and a pad of bristles, splayed and grey with use.</summary>
     public static Shape Brush { get; } = BuildBrush();
 
     /// <summary>A teal angle grinder: ribbed motor body, gear head, a guarded disc below it and a rubber side handle.</summary>
