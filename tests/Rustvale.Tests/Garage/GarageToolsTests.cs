@@ -124,6 +124,20 @@ public sealed class GarageToolsTests : IDisposable
     }
 
     [Fact]
+    public void The_paint_mist_takes_the_picked_colour_but_stays_a_mist()
+    {
+        Face(ItemTypes.PaintPistolStation);
+        game.Screen.Press(Key.E);
+        game.Player.Wait(seconds: 1);
+        var mist = Equipment.CurrentTool.ParticleSystem!;
+
+        Equipment.CurrentTool.ChangeParticleColor(new Color(0.2f, 0.6f, 0.3f));
+
+        Assert.Equal(new Color(0.2f, 0.6f, 0.3f, mist.Style.Color.A), mist.Color);
+        Assert.InRange(mist.Color.A, 0.1f, 0.9f);
+    }
+
+    [Fact]
     public void Every_stroke_of_the_brush_is_heard_as_a_scrub_of_its_own()
     {
         var heard = new List<AudioClip?>();
