@@ -1,3 +1,5 @@
+using Rustvale.Game.Garage;
+using Rustvale.Game.Garage.Renovation;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Routines;
@@ -68,6 +70,11 @@ public sealed class MainscreenPanel : Component, IFrameStep
     public Key PromptKey { get; init; } = Key.F;
 
     public TreasureShopPanel? TreasureShopPanel { get; init; }
+
+    public RenovationPanel? RenovationPanel { get; init; }
+
+    /// <summary>The offer for a finished piece from the garage.</summary>
+    public SellingPanel? SellingPanel { get; init; }
 
     /// <summary>
     /// The description of what is aimed at, and the widget that shows and hides with it. A description that opens with a
