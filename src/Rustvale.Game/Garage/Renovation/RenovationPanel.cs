@@ -20,6 +20,9 @@ public sealed class RenovationPanel : Component
     public event Action<Color>? PaintColorChanged;
     public event Action<Vector2>? ColorPositionSelected;
 
+    /// <summary>What shows the display; hidden while nothing stands on the stand.</summary>
+    public required Widget Card { get; init; }
+
     public required Button CloseButton { get; init; }
     public required Button SellButton { get; init; }
     public required ColorPicker ColorPicker { get; init; }
@@ -41,6 +44,7 @@ public sealed class RenovationPanel : Component
             currentRenewable.ProgressChanged -= UpdateProgress;
 
         currentRenewable = renewable;
+        Card.Active = true;
         if (renewable.Renovated)
         {
             ShowFinishedRenovation();
@@ -93,6 +97,7 @@ public sealed class RenovationPanel : Component
         SellButton.Active = false;
         RenovationProgressPanel.Active = false;
         ValueBlock.Active = false;
+        Card.Active = false;
     }
 
     public void OnPaintToolEquipped() => TriggerPaintingPanelVisibility(true);
