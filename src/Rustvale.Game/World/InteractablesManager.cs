@@ -1,8 +1,8 @@
-using Rustvale.Game.Garage.Renovation;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Persistence;
 
 namespace Rustvale.Game.World;

@@ -1,5 +1,3 @@
-using Rustvale.Engine.Geometry;
-using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Routines;
 using Rustvale.Engine.Scenes;

@@ -7,7 +7,6 @@ using Rustvale.Game.Garage.Painting;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player.Equipment;
-using Rustvale.Game.UI;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Interactions;
 
@@ -89,14 +88,22 @@ public sealed class RenovationManager : Component, IFrameStep
             return;
 
         warehouse.RemoveFromWarehouse(record, 1);
-        Main.CameraManager.DockCamera(RenovationCameraParent);
         if (Main.InteractablesManager.Create(record, Vector3.Zero, Quaternion.Identity) is not Renewable renewable)
         {
-            Main.CameraManager.DockCameraOnPlayer();
             warehouse.StashInWarehouse(record, 1);
             return;
         }
 
+        Renovate(renewable);
+    }
+
+    /// <summary>Puts an object that is already made on the stand, and hands the player the tool of its current step.</summary>
+    public void Renovate(Renewable renewable)
+    {
+        if (RenovationSlot.DockedRenewable is not null)
+            return;
+
+        Main.CameraManager.DockCamera(RenovationCameraParent);
         RenovationSlot.BeginRenovation(renewable);
         if (StationFor(renewable.GetCurrentStep().InteractionType) is { } station)
             OnToolClicked(station);
@@ -206,6 +213,7 @@ public sealed class RenovationManager : Component, IFrameStep
         Renovating = true;
         Main.RotationManager.LockRotation(true);
         Main.InputManager.CursorHeldFree = true;
+        App.Display.CursorCaptured = false;
         RenovationStarted?.Invoke(renewable);
         if (renewable.Renovated)
             renewable.AddInteraction(InteractionTypes.SellRenewable);

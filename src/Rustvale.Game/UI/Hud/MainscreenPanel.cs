@@ -1,10 +1,10 @@
-using Rustvale.Game.Garage;
-using Rustvale.Game.Garage.Renovation;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Routines;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
+using Rustvale.Game.Garage;
+using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.UI.Controls;
 using Rustvale.Game.UI.Settings;
 using Rustvale.Game.UI.Warehouse;
