@@ -113,11 +113,10 @@ internal static class RenovationScreen
         var description = new Label { Name = "Sale text" };
         var close = Furniture.CloseButton();
         var price = new Row { Spacing = GAP, Children = [new Picture(Furniture.CashIcon) { Size = ICON_SIZE }, cost] };
-        var doubledPrice = new Row { Spacing = GAP, Children = [new Picture(Furniture.CashIcon) { Size = ICON_SIZE }, doubled] };
         var content = new Column
         {
             Spacing = 2 * GAP,
-            Children = [description, price, new Row { Spacing = 2 * GAP, Children = [sell, watch, doubledPrice] }],
+            Children = [description, price, new Row { Spacing = 2 * GAP, Children = [sell, watch, doubled] }],
         };
         var window = Furniture.Window("SaleOfferTitle", close, content, width: 520);
         window.Name = "Sale offer";

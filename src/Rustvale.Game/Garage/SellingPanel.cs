@@ -40,6 +40,9 @@ public sealed class SellingPanel : Component
         CostText.Text = Rounded(value * multiplier);
         WatchAdCostText?.Text = Rounded(value * 2 * multiplier);
         DescriptionText.Term = DEFAULT_DESCRIPTION_TERM;
+        var video = App.Registry.Find<GlobalManagers>()?.AdsManager.IsRewardedAdAvailable() == true;
+        WatchAdButton?.Active = video;
+        WatchAdCostText?.Active = video;
         GameObject.Active = true;
     }
 

@@ -5,6 +5,8 @@ using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.World;
 using Rustvale.Tests.Support;
+using Rustvale.Tools.Playing;
+
 using static Rustvale.Game.World.InteractionTypes;
 
 namespace Rustvale.Tests.Garage;

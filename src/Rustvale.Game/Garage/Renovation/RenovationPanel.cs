@@ -11,9 +11,12 @@ namespace Rustvale.Game.Garage.Renovation;
 /// The garage's display while something stands on the renovation stand: how far the current step has come, what the
 /// object is worth, the paint's colour while painting, and the buttons to leave or to sell.
 /// </summary>
-public sealed class RenovationPanel : Component
+public sealed class RenovationPanel : Component, ILateStep
 {
     private Renewable? currentRenewable;
+
+    // A knob placed while the field was hidden has no size to be placed in, so it is placed again once the field shows.
+    private Vector2? knobToPlace;
 
     public event Action? CloseClicked;
     public event Action? SellClicked;
@@ -111,7 +114,20 @@ public sealed class RenovationPanel : Component
 
     public void OnToolUnequipped() => PaintingPanel.Active = false;
 
-    public void LoadSelectedColorFromPosition(Vector2 position) => ColorPicker.LoadColor(position);
+    public void LoadSelectedColorFromPosition(Vector2 position)
+    {
+        ColorPicker.LoadColor(position);
+        knobToPlace = position;
+    }
+
+    public void OnLateFrame()
+    {
+        if (knobToPlace is not { } position || !PaintingPanel.Active || ColorPicker.HsvImage.Box.Width <= 0)
+            return;
+
+        knobToPlace = null;
+        ColorPicker.LoadColor(position);
+    }
 
     /// <summary>A new colour for the paint step. The step is changed first, so the painter counts the new colour.</summary>
     public void OnPaintColorChanged(Color color)
@@ -124,12 +140,19 @@ public sealed class RenovationPanel : Component
         PaintColorChanged?.Invoke(color.WithAlpha(1));
     }
 
+    private void OnColorPositionSelected(Vector2 position)
+    {
+        if (ColorPicker.Holding)
+            knobToPlace = null;
+        ColorPositionSelected?.Invoke(position);
+    }
+
     protected override void OnCreate()
     {
         CloseButton.Clicked += () => CloseClicked?.Invoke();
         SellButton.Clicked += () => SellClicked?.Invoke();
         ColorPicker.ColorChanged += OnPaintColorChanged;
-        ColorPicker.ColorAtPositionSelected += position => ColorPositionSelected?.Invoke(position);
+        ColorPicker.ColorAtPositionSelected += OnColorPositionSelected;
         CloseRenovation();
     }
 }

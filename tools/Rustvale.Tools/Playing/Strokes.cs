@@ -3,16 +3,16 @@ using Rustvale.Engine.Input;
 using Rustvale.Engine.Rendering;
 using Rustvale.Game.Garage.Renovation;
 
-namespace Rustvale.Tests.Garage;
+namespace Rustvale.Tools.Playing;
 
 /// <summary>Drags the real pointer back and forth across what the camera sees of an object, as a player scrubs it.</summary>
-internal static class Strokes
+public static class Strokes
 {
     private const int ROWS = 7, COLUMNS = 9, FRAMES_A_POINT = 2;
     private const float STALL = 5;
 
     /// <summary>Strokes with the left button until the condition holds, or fails after so many seconds of game time.</summary>
-    public static void PaintUntil(Application app, Action tick, Renewable renewable, Func<bool> done, float seconds = 60)
+    public static void PaintUntil(Application app, Action tick, Renewable renewable, Func<bool> done, float seconds = 60, bool release = true)
     {
         var end = app.Time.Now + seconds;
         var index = 0;
@@ -41,6 +41,9 @@ internal static class Strokes
             for (var frame = 0; frame < FRAMES_A_POINT && !done(); frame++)
                 tick();
         }
+
+        if (!release)
+            return;
 
         app.Input.Send(new PointerEvent(PointerId.LeftMouse, PointerAction.Up, PointOn(app, renewable, index)));
         tick();

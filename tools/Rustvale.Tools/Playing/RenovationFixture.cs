@@ -9,12 +9,16 @@ using Rustvale.Game.Garage.Painting;
 using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Player.Equipment;
 using Rustvale.Game.World;
+using SkiaSharp;
 using static Rustvale.Game.World.InteractionTypes;
 
-namespace Rustvale.Tests.Garage;
+namespace Rustvale.Tools.Playing;
 
-/// <summary>A grimy crate with three steps, and three racks with a tool for each, to renovate before the real goods exist.</summary>
-internal static class RenovationFixture
+/// <summary>
+/// Grimy things with three steps, and three racks with a tool for each, to renovate in tests and pictures before the
+/// real goods and tools are there.
+/// </summary>
+public static class RenovationFixture
 {
     public const int VALUE = 100;
     public const int TEXTURE_SIZE = 64;
@@ -28,16 +32,31 @@ internal static class RenovationFixture
     private static readonly Lazy<Mesh> CrateMesh = new(() =>
         Shape.Box(SIDE, SIDE, SIDE, bevel: .02f).At(0, SIDE / 2, 0).Painted(Color.White, Surface.Plain).ToMesh().Unwrapped());
 
+    private static readonly Lazy<Mesh> ChairMesh = new(() =>
+        JunkModels.GardenChair.Painted(Color.White, Surface.Plain).ToMesh().Unwrapped());
+
     private static readonly Lazy<Mesh> RackMesh = new(() => Shape.Box(.3f, 1, .1f).At(0, .5f, 0).CastIron().ToMesh());
 
     /// <summary>Texels to count in each step: more than shows from the front and the top, so that it must be turned.</summary>
     public const int REQUIRED = 40;
 
-    public static Renewable Crate(Vector3 at)
+    public static Renewable Crate(Vector3 at) => Make("Fixture crate", CrateMesh.Value, TEXTURE_SIZE, at);
+
+    /// <summary>A garden chair gone grey with grime, for pictures.</summary>
+    public static Renewable Chair(Vector3 at) => Make("Fixture chair", ChairMesh.Value, 4 * TEXTURE_SIZE, at);
+
+    private static Renewable Make(string name, Mesh mesh, int size, Vector3 at)
     {
-        var texture = new Texture(TEXTURE_SIZE, TEXTURE_SIZE).Paint(canvas => canvas.Clear(Dirt.ToSkia()));
+        var texture = new Texture(size, size).Paint(canvas =>
+        {
+            canvas.Clear(Dirt.ToSkia());
+            using var stain = new SKPaint { Color = Dirt.Darker(.35f).ToSkia(), IsAntialias = false };
+            var dice = new Random(7);
+            for (var blot = 0; blot < size / 4; blot++)
+                canvas.DrawCircle(dice.NextSingle() * size, dice.NextSingle() * size, size * (.01f + .03f * dice.NextSingle()), stain);
+        });
         var canvas = new PaintCanvas { Texture = texture };
-        var collider = new BoxCollider { Center = new(0, SIDE / 2, 0), Size = new(SIDE, SIDE, SIDE) };
+        var collider = BoxCollider.Around(mesh.Bounds);
         var renewable = new Renewable
         {
             ItemType = ItemTypes.None,
@@ -54,9 +73,9 @@ internal static class RenovationFixture
                 new RenovationStep(Painted, Paint, REQUIRED),
             ],
         };
-        new GameObject("Fixture crate") { Tag = "Interactable" }
+        new GameObject(name) { Tag = "Interactable" }
             .At(at.X, at.Y, at.Z)
-            .With(new MeshRenderer(CrateMesh.Value, new MeshMaterial { Texture = texture }), collider)
+            .With(new MeshRenderer(mesh, new MeshMaterial { Texture = texture }), collider)
             .With(new Rigidbody { Mass = 8 }, canvas, new Outline(), renewable);
         return renewable;
     }
