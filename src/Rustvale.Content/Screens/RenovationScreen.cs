@@ -38,7 +38,14 @@ internal static class RenovationScreen
         var progress = new Bar { Name = "Renovation progress", Width = 30 * GAP };
         var progressBlock = new Column { Name = "Renovation progress block", Spacing = GAP, Children = [stepName, progress] };
 
-        var value = new Label { Name = "Renovation value", Size = TITLE_TEXT, Weight = FontWeight.Bold, Color = Cash, Wraps = false };
+        var value = new Label
+        {
+            Name = "Renovation value",
+            Size = TITLE_TEXT,
+            Weight = FontWeight.Bold,
+            Color = Cash,
+            Wraps = false,
+        };
         var valueBlock = new Row
         {
             Name = "Renovation value block",
@@ -63,7 +70,8 @@ internal static class RenovationScreen
             Height = 20 * GAP,
             Children = [new Picture(ColorField.Value) { BlocksPointer = false }, knob],
         };
-        var picker = field.GameObject.Add(new ColorPicker { HsvImage = field, PickedColorKnob = knob, HsvTexture = ColorField.Value });
+        var picker = field.GameObject.Add(
+            new ColorPicker { HsvImage = field, PickedColorKnob = knob, HsvTexture = ColorField.Value });
         var paintingBlock = new Column
         {
             Name = "Painting block",
@@ -71,8 +79,18 @@ internal static class RenovationScreen
             Children = [Furniture.Heading("PickPaintColor"), field],
         };
 
-        var close = new Button("LeaveStand") { Name = "Leave stand", Icon = MaterialIconKind.ArrowULeftTop, Look = ButtonLook.Glass };
-        var sell = new Button("SellRenewable") { Name = "Sell renewable", Icon = MaterialIconKind.CashMultiple, Look = ButtonLook.Primary };
+        var close = new Button("LeaveStand")
+        {
+            Name = "Leave stand",
+            Icon = MaterialIconKind.ArrowULeftTop,
+            Look = ButtonLook.Glass,
+        };
+        var sell = new Button("SellRenewable")
+        {
+            Name = "Sell renewable",
+            Icon = MaterialIconKind.CashMultiple,
+            Look = ButtonLook.Primary,
+        };
         var card = new Panel
         {
             Name = "Renovation",
@@ -109,7 +127,12 @@ internal static class RenovationScreen
         var cost = new Label { Name = "Sale price", Size = TITLE_TEXT, Weight = FontWeight.Bold, Color = Cash, Wraps = false };
         var doubled = new Label { Name = "Doubled price", Weight = FontWeight.Bold, Color = Cash, Wraps = false };
         var sell = new Button("SellIt") { Name = "Sell", Icon = MaterialIconKind.CashMultiple, Look = ButtonLook.Primary };
-        var watch = new Button("SellForDouble") { Name = "Sell for double", Icon = MaterialIconKind.PlayBoxOutline, Look = ButtonLook.Glass };
+        var watch = new Button("SellForDouble")
+        {
+            Name = "Sell for double",
+            Icon = MaterialIconKind.PlayBoxOutline,
+            Look = ButtonLook.Glass,
+        };
         var description = new Label { Name = "Sale text" };
         var close = Furniture.CloseButton();
         var price = new Row { Spacing = GAP, Children = [new Picture(Furniture.CashIcon) { Size = ICON_SIZE }, cost] };

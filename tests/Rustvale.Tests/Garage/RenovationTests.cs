@@ -84,6 +84,38 @@ public sealed class RenovationTests
         Assert.Equal(version, crate.PaintCanvas.Texture.Version);
     }
 
+    [Fact]
+    public void The_sale_offer_holds_the_stand_until_it_is_answered_and_a_refusal_sells_nothing()
+    {
+        using var game = TestGame.InYard();
+        var main = MainManager.Instance;
+        var renovation = main.RenovationManager!;
+        SetUpRacks(game);
+        var crate = RenovationFixture.Crate(YardPlanSpot(2, 0));
+        game.Run.Root.Add(crate.GameObject);
+        game.Player.Wait(.1f);
+        renovation.Renovate(crate);
+        while (!crate.Renovated)
+        {
+            game.Player.WaitUntil(() => main.MousePainterManager!.StampInteraction?.Renewable == crate);
+            main.MousePainterManager!.StampInteraction!.TryToFinishStamping(int.MaxValue);
+        }
+
+        var cash = main.CashManager.CurrentCash;
+        var leave = game.Screen.PositionOf(game.Screen.Find<Engine.Widgets.Widget>("LeaveStand"));
+        game.Screen.Click("SellRenewable");
+        game.Screen.Click(leave);
+        Assert.Same(crate, renovation.RenovationSlot.DockedRenewable);
+
+        game.Screen.Press(Engine.Input.Key.Escape);
+        Assert.False(game.Screen.Sees("SaleOfferTitle"));
+        Assert.Same(crate, renovation.RenovationSlot.DockedRenewable);
+
+        game.Screen.Click("LeaveStand");
+        Assert.Null(renovation.RenovationSlot.DockedRenewable);
+        Assert.Equal(cash, main.CashManager.CurrentCash);
+    }
+
     internal static List<Station> SetUpRacks(TestGame game)
     {
         var renovation = MainManager.Instance.RenovationManager!;
@@ -117,12 +149,13 @@ public sealed class RenovationTests
             // The picked colour may replace the paint step, so steps are told apart by how many are left.
             var step = renewable.GetCurrentStep();
             var left = renewable.RenovationSteps.Count;
+            bool Done() => renewable.RenovationSteps.Count < left || renewable.Renovated;
             game.Player.WaitUntil(() => main.MousePainterManager!.StampInteraction?.Renewable == renewable);
             game.Player.Wait(.1f);
             var version = renewable.PaintCanvas.Texture.Version;
-            Strokes.PaintUntil(game.App, () => game.Run.Tick(), renewable, () => renewable.PixelsPainted > 0 || renewable.Renovated);
-            Assert.True(renewable.PaintCanvas.Texture.Version > version, $"{name}: the surface changes under the tool at {step.InteractionType}, {renewable.PixelsPainted}, {version}");
-            Strokes.PaintUntil(game.App, () => game.Run.Tick(), renewable, () => renewable.RenovationSteps.Count < left);
+            Strokes.PaintUntil(game.App, () => game.Run.Tick(), renewable, () => renewable.PixelsPainted > 0 || Done());
+            Assert.True(renewable.PaintCanvas.Texture.Version > version, $"{name}: the surface changes under the tool");
+            Strokes.PaintUntil(game.App, () => game.Run.Tick(), renewable, Done);
         }
 
         Assert.Equal(steps, finished);

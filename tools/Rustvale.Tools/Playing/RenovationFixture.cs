@@ -7,6 +7,7 @@ using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Garage.Painting;
 using Rustvale.Game.Garage.Renovation;
+using Rustvale.Game.Persistence;
 using Rustvale.Game.Player.Equipment;
 using Rustvale.Game.World;
 using SkiaSharp;
@@ -40,7 +41,16 @@ public static class RenovationFixture
     /// <summary>Texels to count in each step: more than shows from the front and the top, so that it must be turned.</summary>
     public const int REQUIRED = 40;
 
-    public static Renewable Crate(Vector3 at) => Make("Fixture crate", CrateMesh.Value, TEXTURE_SIZE, at);
+    /// <summary>The crate's item, which the catalogue does not hold, for a crate that keeps a save record.</summary>
+    public static ItemSO CrateItem { get; } = new() { Id = 239 };
+
+    public static Renewable Crate(Vector3 at, bool withRecord = false)
+    {
+        var crate = Make("Fixture crate", CrateMesh.Value, TEXTURE_SIZE, at);
+        if (withRecord)
+            crate.GameObject.Add(new SavableGameObject { ItemSO = CrateItem });
+        return crate;
+    }
 
     /// <summary>A garden chair gone grey with grime, for pictures.</summary>
     public static Renewable Chair(Vector3 at) => Make("Fixture chair", ChairMesh.Value, 4 * TEXTURE_SIZE, at);
@@ -53,7 +63,10 @@ public static class RenovationFixture
             using var stain = new SKPaint { Color = Dirt.Darker(.35f).ToSkia(), IsAntialias = false };
             var dice = new Random(7);
             for (var blot = 0; blot < size / 4; blot++)
-                canvas.DrawCircle(dice.NextSingle() * size, dice.NextSingle() * size, size * (.01f + .03f * dice.NextSingle()), stain);
+            {
+                var (x, y, radius) = (dice.NextSingle() * size, dice.NextSingle() * size, .01f + .03f * dice.NextSingle());
+                canvas.DrawCircle(x, y, size * radius, stain);
+            }
         });
         var canvas = new PaintCanvas { Texture = texture };
         var collider = BoxCollider.Around(mesh.Bounds);

@@ -12,7 +12,8 @@ public static class Strokes
     private const float STALL = 5;
 
     /// <summary>Strokes with the left button until the condition holds, or fails after so many seconds of game time.</summary>
-    public static void PaintUntil(Application app, Action tick, Renewable renewable, Func<bool> done, float seconds = 60, bool release = true)
+    public static void PaintUntil(
+        Application app, Action tick, Renewable renewable, Func<bool> done, float seconds = 60, bool release = true)
     {
         var end = app.Time.Now + seconds;
         var index = 0;
@@ -21,7 +22,10 @@ public static class Strokes
         while (!done())
         {
             if (app.Time.Now > end)
-                throw new TimeoutException($"Still at {renewable.GetCurrentStep().InteractionType}, {renewable.PixelsPainted} painted.");
+            {
+                var step = renewable.GetCurrentStep().InteractionType;
+                throw new TimeoutException($"Still at {step}, {renewable.PixelsPainted} done.");
+            }
 
             // What shows is all done: turn the object to reach its other sides, as a player would.
             if (renewable.PixelsPainted != lastCount)

@@ -13,7 +13,7 @@ namespace Rustvale.Content.Scenes;
 /// </summary>
 public sealed class RenovationCorner
 {
-    /// <summary>From the stand, where the camera looks at the object: a step in front of it and at a standing eye's height.</summary>
+    /// <summary>From the stand, where the camera looks at the object: a step in front, at a standing eye's height.</summary>
     public static readonly Vector3 CameraPlace = new(0, 1.75f, 1.6f);
 
     /// <summary>What the camera looks at, a little above the platter, where a chair's seat would be.</summary>

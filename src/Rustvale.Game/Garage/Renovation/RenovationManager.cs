@@ -27,6 +27,7 @@ public sealed class RenovationManager : Component, IFrameStep
     public static readonly Color WarningColor = new(1, 235 / 255f, 4 / 255f);
 
     private Station? nextToolStation;
+    private bool selling;
 
     public event Action? PaintToolEquipped;
     public event Action? ToolUnequipped;
@@ -151,6 +152,13 @@ public sealed class RenovationManager : Component, IFrameStep
 
         if (matched)
             StartRoutine(Repaint(renewable, record.RenovationColor));
+    }
+
+    /// <summary>The garage was entered again: the display shows the renovation under way, if there is one.</summary>
+    public void OnGarageEnter()
+    {
+        if (RenovationSlot.DockedRenewable is { Renovated: false } docked)
+            RenovationPanel?.SetupRenovation(docked);
     }
 
     /// <summary>Offers the renovated object on the stand for sale. Nothing else is offered.</summary>
@@ -334,7 +342,9 @@ public sealed class RenovationManager : Component, IFrameStep
     private void OnSold(Renewable renewable)
     {
         RenewableSold?.Invoke(renewable);
+        selling = true;
         RenovationSlot.EndRenovation();
+        selling = false;
         SellableRenewable = null;
     }
 
@@ -343,8 +353,14 @@ public sealed class RenovationManager : Component, IFrameStep
         Renovating = false;
         CancelToolSwitch();
         RenovationPanel?.CloseRenovation();
-        if (SellableRenewable is null)
+
+        // Only a sale keeps the object out of the warehouse; an offer still open when it leaves the stand lapses.
+        if (!selling)
+        {
+            SellingPanel?.Hide();
+            SellableRenewable = null;
             Main.WarehouseManager?.StashInWarehouse(renewable);
+        }
 
         RenovationStopped?.Invoke(renewable);
         renewable.Destroyed = true;
