@@ -116,6 +116,65 @@ public sealed class RenovationTests
         Assert.Equal(cash, main.CashManager.CurrentCash);
     }
 
+    [Fact]
+    public void Carrying_a_renewable_lights_the_free_stand_and_letting_go_puts_it_out()
+    {
+        using var game = TestGame.InYard();
+        var main = MainManager.Instance;
+        var crate = RenovationFixture.Crate(YardPlanSpot(2, 0));
+        game.Run.Root.Add(crate.GameObject);
+        game.Player.Wait(.1f);
+        var glow = Assert.Single(main.RenovationManager!.RenovationSlot.Blinkers);
+        Assert.False(glow.MeshRenderer.GameObject.Active);
+
+        main.InteractionsManager.ForceInteraction(Move, crate);
+        game.Player.Wait(.2f);
+        Assert.True(glow.MeshRenderer.GameObject.Active);
+
+        main.InteractionsManager.ClearInteractionIfAny();
+        game.Player.Wait(.2f);
+        Assert.False(glow.MeshRenderer.GameObject.Active);
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Deutsch")]
+    public void The_display_and_the_sale_offer_read_cleanly_in_any_window(string language)
+    {
+        using var game = TestGame.InYard();
+        var main = MainManager.Instance;
+        SetUpRacks(game);
+        var crate = RenovationFixture.Crate(YardPlanSpot(2, 0));
+        game.Run.Root.Add(crate.GameObject);
+        game.Player.Wait(.1f);
+        game.App.Localiser.Language = language;
+        main.RenovationManager!.Renovate(crate);
+        for (var step = 0; step < 2; step++)
+        {
+            game.Player.WaitUntil(() => main.MousePainterManager!.StampInteraction?.Renewable == crate);
+            main.MousePainterManager!.StampInteraction!.TryToFinishStamping(int.MaxValue);
+        }
+
+        game.Player.WaitUntil(() => main.MousePainterManager!.StampInteraction?.Renewable == crate);
+        AssertReadable(game);
+        Assert.True(game.Screen.Sees("PickPaintColor"));
+
+        main.MousePainterManager!.StampInteraction!.TryToFinishStamping(int.MaxValue);
+        game.Player.Wait(1);
+        game.Screen.Click("SellRenewable");
+        AssertReadable(game);
+    }
+
+    private static void AssertReadable(TestGame game)
+    {
+        foreach (var (width, height) in new[] { (1024, 576), (1280, 720), (3440, 1440) })
+        {
+            game.App.Display.Resize(width, height);
+            game.Player.Wait(.1f);
+            Assert.Empty(game.Screen.TextFaults());
+        }
+    }
+
     internal static List<Station> SetUpRacks(TestGame game)
     {
         var renovation = MainManager.Instance.RenovationManager!;

@@ -4,6 +4,7 @@ using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Garage.Renovation;
+using Rustvale.Game.World.Helpers;
 
 namespace Rustvale.Content.Scenes;
 
@@ -21,6 +22,11 @@ public sealed class RenovationCorner
 
     private static readonly Lazy<Mesh> StandMesh = new(() => StandModels.RenovationStand.ToMesh());
 
+    // A band of light round the platter, which pulses while a renewable is carried that could go on it.
+    private static readonly Lazy<Mesh> GlowMesh = new(() =>
+        Shape.Lathe([(.53f, 0), (.6f, 0), (.6f, .05f), (.53f, .05f)], sides: 24).At(0, StandModels.PLATTER_TOP - .04f, 0)
+            .Painted(Color.White, Surface.Glow).ToMesh(grounded: false));
+
     private RenovationCorner(Spot spot)
     {
         var mesh = StandMesh.Value;
@@ -33,12 +39,18 @@ public sealed class RenovationCorner
             LocalPosition = CameraPlace,
             LocalRotation = Quaternion.Euler(pitch, yaw, 0),
         };
-        var stationArea = new GameObject("Stand volume") { Layer = Layer.IgnoreRaycast }.With(volume);
-        Slot = stationArea.Add(new RenovationSlot { Collider = volume });
+        var glow = new MeshRenderer(GlowMesh.Value, new MeshMaterial { Tint = Palette.SafetyYellow.WithAlpha(.6f) })
+        {
+            CastsShadow = false,
+        };
+        var glowObject = new GameObject("Stand glow") { Active = false, Layer = Layer.IgnoreRaycast }.With(glow);
+        var blinker = new Blinker { MeshRenderer = glow, StartAlpha = .15f, EndAlpha = .7f, Enabled = false };
+        var stationArea = new GameObject("Stand volume") { Layer = Layer.IgnoreRaycast }.With(volume, blinker);
+        Slot = stationArea.Add(new RenovationSlot { Collider = volume, Blinkers = [blinker] });
         Stand = new GameObject("Renovation stand")
             .At(spot.X, 0, spot.Z, spot.Yaw)
             .With(new MeshRenderer(mesh), BoxCollider.Around(mesh.Bounds))
-            .With(stationArea, CameraParent);
+            .With(stationArea, glowObject, CameraParent);
     }
 
     public GameObject Stand { get; }
