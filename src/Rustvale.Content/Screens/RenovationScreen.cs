@@ -15,17 +15,18 @@ namespace Rustvale.Content.Screens;
 /// </summary>
 internal static class RenovationScreen
 {
-    private const int FIELD_SIZE = 64;
+    // The field's texels are as wide as its widget, three to two, so that the picture fills it and the knob lies on it.
+    private const int FIELD_WIDTH = 96, FIELD_HEIGHT = 64;
 
     /// <summary>Hues across, and from pale at the top through full to dark at the bottom.</summary>
-    private static readonly Lazy<Texture> ColorField = new(() => new Texture(FIELD_SIZE, FIELD_SIZE).Paint(canvas =>
+    private static readonly Lazy<Texture> ColorField = new(() => new Texture(FIELD_WIDTH, FIELD_HEIGHT).Paint(canvas =>
     {
-        for (var row = 0; row < FIELD_SIZE; row++)
+        for (var row = 0; row < FIELD_HEIGHT; row++)
         {
-            for (var column = 0; column < FIELD_SIZE; column++)
+            for (var column = 0; column < FIELD_WIDTH; column++)
             {
-                var hue = 360f * column / FIELD_SIZE;
-                var shade = (float)row / (FIELD_SIZE - 1);
+                var hue = 360f * column / FIELD_WIDTH;
+                var shade = (float)row / (FIELD_HEIGHT - 1);
                 var (saturation, value) = shade < .5f ? (shade * 2 * 100, 100f) : (100f, (1 - (shade - .5f) * 1.6f) * 100);
                 canvas.DrawPoint(column, row, SKColor.FromHsv(hue, saturation, value));
             }
