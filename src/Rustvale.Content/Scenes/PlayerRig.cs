@@ -8,6 +8,7 @@ using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Player;
 using Rustvale.Game.Player.Equipment;
@@ -87,7 +88,10 @@ public sealed class PlayerRig
             new RetrieveInteraction { InteractionType = Retrieve },
             new UseInteraction { InteractionType = Interact, EndInteractionInstantly = false },
             new EnterInteraction { InteractionType = Enter, EndInteractionInstantly = false },
-            new TryInteraction { InteractionType = Try });
+            new TryInteraction { InteractionType = Try },
+            new WashInteraction { InteractionType = Wash, EndInteractionInstantly = false, ClosingInteractionTypes = [Stop] },
+            new GrindInteraction { InteractionType = Grind, EndInteractionInstantly = false, ClosingInteractionTypes = [Stop] },
+            new PaintInteraction { InteractionType = Paint, EndInteractionInstantly = false, ClosingInteractionTypes = [Stop] });
         Interactions = new PlayerInteractions { CameraTransform = eye, InteractionsGameObject = interactions, PlayerEquipment = Equipment };
 
         // The head's walk has the footfalls: it walks whenever the body does, the hands only while they are on show.

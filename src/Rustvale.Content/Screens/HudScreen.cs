@@ -78,6 +78,8 @@ internal static class HudScreen
         var shredder = ShredderScreen.Build();
         var (sellAllOffer, sellAll, doubleSellAll) = SellAllOffer();
         var treasureShop = TreasureShopPrompt();
+        var renovation = RenovationScreen.Build();
+        var saleOffer = RenovationScreen.SaleOffer();
 
         var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
@@ -96,7 +98,7 @@ internal static class HudScreen
             [
                 controls.Widget, aim, edges, warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget,
                 incinerator.Widget, shredder.Widget, badges, notices.Widget, speedUp.Widget,
-                treasureShop.Widget, pauseMenu.Widget, feedback.Widget,
+                treasureShop.Widget, renovation.Widget, saleOffer.Widget, pauseMenu.Widget, feedback.Widget,
                 rateUs.Widget,
             ],
         };
@@ -132,6 +134,8 @@ internal static class HudScreen
             DoubleSellAllButton = doubleSellAll,
             SellAllOffer = sellAllOffer,
             TreasureShopPanel = treasureShop,
+            RenovationPanel = renovation,
+            SellingPanel = saleOffer,
         });
     }
 

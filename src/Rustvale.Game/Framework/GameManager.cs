@@ -40,6 +40,7 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
         InteractablesManager.OnGameLoaded();
         TruckManager?.OnGameLoaded();
         BuildingManager?.OnGameLoaded();
+        RenovationManager?.OnGameLoaded();
         WarehouseManager?.OnGameLoaded();
         CraftingManager?.OnGameLoaded();
         CartManager?.LoadCartState();

@@ -9,6 +9,8 @@ using Rustvale.Game.Economy.Treasure;
 using Rustvale.Game.Economy.Truck;
 using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Framework.Settings;
+using Rustvale.Game.Garage.Painting;
+using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Machines.Building;
 using Rustvale.Game.Machines.Burning;
 using Rustvale.Game.Machines.Crafting;
@@ -111,6 +113,11 @@ public abstract class MainManager : Component
 
     /// <summary>The shredder's quotes, in a scene that has the shredder.</summary>
     public ShredderManager? ShredderManager { get; init; }
+
+    /// <summary>The renovation stand's work and the painter under it, in a scene with the garage.</summary>
+    public RenovationManager? RenovationManager { get; init; }
+
+    public MousePainterManager? MousePainterManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

@@ -44,6 +44,9 @@ public sealed class InputManager : Component, IFrameStep
 
     public int CurrentTouchCount { get; private set; }
 
+    /// <summary>Keeps the cursor free while set, for work on an object with the pointer, such as in the garage.</summary>
+    public bool CursorHeldFree { get; set; }
+
     /// <summary>This frame's turn in degrees: X to the right, Y downwards.</summary>
     public Vector2 RotationVelocity { get; private set; }
 
@@ -116,6 +119,7 @@ public sealed class InputManager : Component, IFrameStep
         cursorFreed ^= App.Input.WasPressed(Key.Tab);
         App.Display.CursorCaptured = SimpleRepeatButton.Instance is { IsRunning: true }
             && !cursorFreed
+            && !CursorHeldFree
             && App.Input.HasFocus
             && !App.Input.KeysSwallowed;
     }

@@ -2,6 +2,7 @@ using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Persistence;
 
 namespace Rustvale.Game.World;
@@ -58,6 +59,7 @@ public sealed class InteractablesManager : Component
 
         var made = Recreated(Create(item, position, rotation, parent), record.Color, record.LastRenovationStep);
         made?.SavableGameObject?.Data.AttachedObjects = record.AttachedObjectDatas;
+        RestoreRenovation(made);
         return made;
     }
 
@@ -71,7 +73,9 @@ public sealed class InteractablesManager : Component
         if (Item(MainManager.Instance.ItemsManager.GetItem(record.ItemType), record.ItemType) is not { } item)
             return null;
 
-        return Recreated(Create(item, position, rotation, parent), record.Color, record.LastRenovationStep);
+        var made = Recreated(Create(item, position, rotation, parent), record.Color, record.LastRenovationStep);
+        RestoreRenovation(made);
+        return made;
     }
 
     /// <summary>Registers an object that was made elsewhere, and has it saved.</summary>
@@ -80,6 +84,13 @@ public sealed class InteractablesManager : Component
         interactables.Add(interactable);
         if (App.Registry.Find<MainManager>()?.SavableDataManager is { } saving)
             saving.OnInstantiation(interactable);
+    }
+
+    // A renewable made again from a record takes up its renovation where it was left.
+    private void RestoreRenovation(Interactable? made)
+    {
+        if (made is Renewable renewable && App.Registry.Find<MainManager>()?.RenovationManager is { } renovation)
+            renovation.LoadRenewable(renewable);
     }
 
     private ItemSO? Item(ItemSO? found, object wanted)

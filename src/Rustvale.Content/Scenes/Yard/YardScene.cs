@@ -15,6 +15,8 @@ using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
+using Rustvale.Game.Garage.Painting;
+using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Garage.Tools;
 using Rustvale.Game.Machines.Building;
 using Rustvale.Game.Machines.Crafting;
@@ -49,6 +51,9 @@ internal static class YardScene
         hammerRack.GameObject.At(YardPlan.HammerRack.X, 0, YardPlan.HammerRack.Z, YardPlan.HammerRack.Yaw);
         var garageRacks = GarageRacks();
         var cart = new PushCart(YardPlan.CartStation);
+        var renovation = RenovationCorner.Build(YardPlan.RenovationStand);
+        var workshop = new SavableWorkshop();
+        var painter = new MousePainter();
         var crane = YardCrane.Build(scenery.FindObject("Ground")!);
         var interactables = new GameObject("Interactables")
             .With(junk.Select(item => item.GameObject))
@@ -83,7 +88,7 @@ internal static class YardScene
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
-            Sections = [currencies, analytics, rating, buying, search, respawn, crafting],
+            Sections = [currencies, analytics, rating, buying, search, respawn, crafting, workshop],
             SaveAndLoadSceneObjects = true,
             SceneObjects =
             [
@@ -94,7 +99,9 @@ internal static class YardScene
             InteractablesParent = interactables,
         };
 
-        var managers = new GameObject("Managers").With(currencies, analytics, rating, buying, search, respawn, crafting);
+        var managers = new GameObject("Managers")
+            .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, painter);
+        var painterManager = managers.Add(new MousePainterManager { MousePainter = painter });
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
             .At(YardCorner.SIZE / 2, -20, YardCorner.SIZE / 2)
@@ -195,6 +202,17 @@ internal static class YardScene
                 ToGainResourcesTextColor = Theme.Cash,
             }),
             TowerCraneManager = managers.Add(crane.Manager),
+            MousePainterManager = painterManager,
+            RenovationManager = managers.Add(new RenovationManager
+            {
+                SavableWorkshop = workshop,
+                RenovationCameraParent = renovation.CameraParent,
+                PlayerEquipment = player.Equipment,
+                RenovationSlot = renovation.Slot,
+                MousePainterManager = painterManager,
+                RenovationPanel = hud.RenovationPanel,
+                SellingPanel = hud.SellingPanel,
+            }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
@@ -209,6 +227,7 @@ internal static class YardScene
 
         return new GameObject("Yard")
             .With(scenery, shops, warehouseDoor, buildables, interactables, player.Body, resetPoint, belowGround)
+            .With(renovation.Stand)
             .With(kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }
 

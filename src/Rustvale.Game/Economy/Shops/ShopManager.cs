@@ -105,6 +105,8 @@ public sealed class ShopManager : Component
             station.JunkCanBeSold += OnJunkCanBeSold;
         foreach (var container in MaterialShopStations)
             container.JunkCanBeSold += OnJunkCanBeSold;
+        if (App.Registry.Find<MainManager>()?.UIManager.MainscreenPanel.SellingPanel is { } selling)
+            selling.SellClicked += SellItem;
     }
 
     private void ComplainOfWrongContainer(InteractableMaterials material, InteractableMaterials expected)

@@ -3,6 +3,8 @@ using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Routines;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
+using Rustvale.Game.Garage;
+using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.UI.Controls;
 using Rustvale.Game.UI.Settings;
 using Rustvale.Game.UI.Warehouse;
@@ -68,6 +70,11 @@ public sealed class MainscreenPanel : Component, IFrameStep
     public Key PromptKey { get; init; } = Key.F;
 
     public TreasureShopPanel? TreasureShopPanel { get; init; }
+
+    public RenovationPanel? RenovationPanel { get; init; }
+
+    /// <summary>The offer for a finished piece from the garage.</summary>
+    public SellingPanel? SellingPanel { get; init; }
 
     /// <summary>
     /// The description of what is aimed at, and the widget that shows and hides with it. A description that opens with a
