@@ -54,6 +54,8 @@ internal static class YardScene
         var renovation = RenovationCorner.Build(YardPlan.RenovationStand);
         var workshop = new SavableWorkshop();
         var painter = new MousePainter();
+        painter.PaintingAttempt += player.Animation.HandleStamping;
+        renovation.Slot.RenovationToolsStations = garageRacks;
         var crane = YardCrane.Build(scenery.FindObject("Ground")!);
         var interactables = new GameObject("Interactables")
             .With(junk.Select(item => item.GameObject))
@@ -209,6 +211,7 @@ internal static class YardScene
                 RenovationCameraParent = renovation.CameraParent,
                 PlayerEquipment = player.Equipment,
                 RenovationSlot = renovation.Slot,
+                ToolStations = garageRacks,
                 MousePainterManager = painterManager,
                 RenovationPanel = hud.RenovationPanel,
                 SellingPanel = hud.SellingPanel,
