@@ -1,0 +1,35 @@
+using Rustvale.Content.Models;
+using Rustvale.Engine.Rendering;
+
+namespace Rustvale.Content.Items.Renovation;
+
+/// <summary>
+/// How the yard's old furniture is made new: the grime each has gathered, and its steps in the order the job wants.
+/// Wood is washed before it is sanded; rusty steel is ground first and washed of the dust. The colours are whole bytes.
+/// </summary>
+public static class Renewables
+{
+    public static RenewableRecipe GardenChair { get; } = RenewableRecipe
+        .Of(JunkModels.GardenChair, new Grime { Dirt = .75f, Weather = .8f, Chips = .1f })
+        .Washed(Color.Hex(0xEDEAE1))
+        .Ground(Color.Hex(0xD4D0C4))
+        .Painted(Color.Hex(0x3E7B5A));
+
+    public static RenewableRecipe GardenTable { get; } = RenewableRecipe
+        .Of(JunkModels.GardenTable, new Grime { Dirt = .7f, Weather = .9f, Chips = .1f })
+        .Washed(Color.Hex(0xEFECE4))
+        .Ground(Color.Hex(0xD6D1C5))
+        .Painted(Color.Hex(0x3E7B5A));
+
+    public static RenewableRecipe KitchenTable { get; } = RenewableRecipe
+        .Of(JunkModels.KitchenTable, new Grime { Dirt = .6f, Weather = .6f, Chips = .5f, Rust = .2f })
+        .Washed(Color.Hex(0x8F6540))
+        .Ground(Color.Hex(0xD8B27E))
+        .Painted(Color.Hex(0x9DB09A));
+
+    public static RenewableRecipe Desk { get; } = RenewableRecipe
+        .Of(JunkModels.Desk, new Grime { Dirt = .55f, Weather = .3f, Chips = .45f, Rust = .55f })
+        .Ground(Color.Hex(0xA3A29D))
+        .Washed(Color.Hex(0xBFC3C4))
+        .Painted(Color.Hex(0x4F6F7C));
+}
