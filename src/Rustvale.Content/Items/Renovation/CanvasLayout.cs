@@ -84,7 +84,7 @@ internal sealed class CanvasLayout
         return (world, flat);
     }
 
-    // Each texel whose centre lies in the triangle belongs to it.
+    // Each texel whose centre lies in the triangle belongs to it. Skinny triangles miss some, which the gutters make up.
     private void Lay(int triangle, Vector2 a, Vector2 b, Vector2 c)
     {
         var area = Vector2.Cross(b - a, c - a);

@@ -47,6 +47,10 @@ internal static class GrimePainter
 
     private static Vector3 Weathered(CanvasLayout layout, CanvasLayout.Texel texel, Grime grime)
     {
+        // A gap keeps its own dark colour, which the texture only tints.
+        if (RenewableRecipe.IsGap(texel.Surface, texel.Color))
+            return new Vector3(.8f);
+
         var (p, n) = (texel.Position, texel.Normal);
         var color = Rgb(texel.Color);
         var bounds = layout.Mesh.Bounds;
@@ -67,8 +71,9 @@ internal static class GrimePainter
                 break;
         }
 
-        // Worn through to what is under the finish, on edges and where it was worn already.
-        var chip = Above(Layered(p * 12, 3) + (texel.Wear + grime.Chips) * .4f, .9f, .04f) * MathF.Min(grime.Chips * 3, 1);
+        // Worn through to what is under the finish, in small flakes, thickest where it was worn already.
+        var flakes = Layered(p * 22, 3) * .75f + Layered(p * 4, 29) * .25f;
+        var chip = Above(flakes + (texel.Wear + grime.Chips) * .3f, .86f, .025f) * MathF.Min(grime.Chips * 3, 1);
         color = Vector3.Lerp(color, Bare(texel.Surface, color), chip);
 
         if (texel.Surface is Surface.PaintedMetal or Surface.BareMetal or Surface.Corrugated)
@@ -77,16 +82,17 @@ internal static class GrimePainter
             var rust = Above(spread, 1, .15f) * MathF.Min(grime.Rust * 2.5f, 1);
             var freckles = Above(Value(p * 60, 13), .86f - grime.Rust * .1f, .04f) * grime.Rust;
             var rustColor = Vector3.Lerp(DarkRust, LightRust, Layered(p * 9, 17));
-            color = Vector3.Lerp(color, rustColor, MathF.Max(rust, freckles));
+            color = Vector3.Lerp(color, rustColor, MathF.Max(rust, MathF.Max(freckles, chip * grime.Rust)));
         }
 
-        // Muck settles low down, in creases and on top, and runs down the sides in streaks.
-        var lying = .2f + .35f * low + .6f * texel.Occlusion + .3f * up;
-        var dirt = grime.Dirt * lying * (.35f + 1.3f * Layered(p * 3.5f, 5));
+        // Muck settles in patches low down, in creases and on top, and runs down the sides in streaks.
+        var patches = Above(Layered(p * 2.2f, 5), .3f, .45f);
+        var lying = .12f + .5f * low * low + .55f * texel.Occlusion + .25f * up;
+        var dirt = grime.Dirt * lying * (.3f + 1.1f * patches);
         var streak = Above(Value(new Vector3((p.X + p.Z) * 22, p.Y * 1.2f, 0), 9), .62f, .2f) * (1 - MathF.Abs(n.Y));
-        dirt += grime.Dirt * .35f * streak;
+        dirt += grime.Dirt * .3f * streak * (.5f + low);
         var muck = Rgb(grime.Muck) * (.8f + .4f * Value(p * 14, 21));
-        color = Vector3.Lerp(color, muck, Math.Clamp(dirt, 0, .88f));
+        color = Vector3.Lerp(color, muck, Math.Clamp(dirt, 0, .8f));
 
         return color * (.95f + .1f * Value(p * 150, 23));
     }

@@ -39,8 +39,8 @@ internal sealed class Reach(Mesh mesh)
     private static IEnumerable<Vector3> ViewsFromAbove()
     {
         yield return Vector3.UnitY;
-        foreach (var pitch in (float[])[0, 20, 40, 65])
-            for (var yaw = 0; yaw < 360; yaw += 20)
+        foreach (var pitch in (float[])[0, 25, 55])
+            for (var yaw = 0; yaw < 360; yaw += 30)
             {
                 var (level, height) = (MathF.Cos(float.DegreesToRadians(pitch)), MathF.Sin(float.DegreesToRadians(pitch)));
                 var (sin, cos) = MathF.SinCos(float.DegreesToRadians(yaw));

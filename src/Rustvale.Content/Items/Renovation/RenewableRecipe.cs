@@ -20,14 +20,17 @@ public sealed class RenewableRecipe
     /// <summary>The side of the texture, in texels: fine enough for grime, small enough to keep one for every object.</summary>
     public const int TEXTURE_SIZE = 256;
 
-    /// <summary>The share of the reachable samples that a step asks for: nearly all that shows, but no hunting.</summary>
-    public const float SHARE_REQUIRED = .9f;
+    /// <summary>The share of the reachable surface that a step asks to be covered: nearly all that shows, but no hunting.</summary>
+    public const float SHARE_REQUIRED = .85f;
 
     /// <summary>The time a step should take a player who works steadily, in seconds.</summary>
-    public const float SECONDS_A_STEP = 15;
+    public const float SECONDS_A_STEP = 6;
 
     /// <summary>The painter's dabs a second.</summary>
     public const float DABS_A_SECOND = 10;
+
+    // Reachability is read every so many texels, for the surface to work and what the brush covers.
+    private const int STRIDE = 4;
 
     private readonly Lazy<Mesh> model;
     private readonly Grime grime;
@@ -52,7 +55,10 @@ public sealed class RenewableRecipe
     /// <summary>The brush's scale that makes each step take about <see cref="SECONDS_A_STEP"/>.</summary>
     public float BrushScale => worked.Value.BrushScale;
 
-    /// <summary>The sampled texels, counted from the bottom left, that lie on faces a player can reach.</summary>
+    /// <summary>
+    /// The sampled texels, counted from the bottom left, that lie on faces a player can reach. The target also counts
+    /// those that a dab on such a face covers, though they lie on another face or between faces.
+    /// </summary>
     public IReadOnlyList<ReachableSample> Reachable => worked.Value.Reachable;
 
     /// <summary>How many metres of the model the side of the texture spans.</summary>
@@ -115,41 +121,90 @@ public sealed class RenewableRecipe
         var layout = new CanvasLayout(UvLayout.Lay(model.Value), TEXTURE_SIZE);
         var dirty = GrimePainter.Paint(layout, grime, [.. order.Select(step => step.Color)]);
 
+        // Where a player can reach, read every few texels: that is the surface to work.
         var reach = new Reach(layout.Mesh);
+        List<(int X, int Y)> worked = [];
+        for (var y = STRIDE / 2; y < TEXTURE_SIZE; y += STRIDE)
+            for (var x = STRIDE / 2; x < TEXTURE_SIZE; x += STRIDE)
+                if (CanReach(layout, reach, x, y))
+                    worked.Add((x, y));
+
         List<ReachableSample> reachable = [];
         foreach (var (x, y) in TexelSampling.Grid(TEXTURE_SIZE, TEXTURE_SIZE))
         {
-            if (!layout.IsOnFace(x, y))
+            if (!CanReach(layout, reach, x, y))
                 continue;
 
             var texel = layout.At(x, y);
-            if (reach.CanReach(texel.Position, texel.Normal, texel.Triangle))
-                reachable.Add(new ReachableSample(x, y, layout.UvOf(x, y), texel.Position, texel.Normal));
+            reachable.Add(new ReachableSample(x, y, layout.UvOf(x, y), texel.Position, texel.Normal));
         }
 
-        var required = Math.Max(1, (int)MathF.Floor(reachable.Count * SHARE_REQUIRED));
-        return new Worked(layout, Neutral(layout.Mesh), dirty, [.. order.Select(step => new RenovationStep(step.Color, step.Type, required))],
-            BrushFor(layout, reachable.Count), reachable);
+        var brushScale = BrushFor(layout, worked.Count);
+        var required = Required(worked, brushScale * TEXTURE_SIZE);
+        RenovationStep[] steps = [.. order.Select(step => new RenovationStep(step.Color, step.Type, required))];
+        return new Worked(layout, Neutral(layout.Mesh), dirty, steps, brushScale, reachable);
+    }
+
+    // Dabs all over the surface to work, in no order, until the share of it is covered: the samples that show the colour
+    // then are the target. Dabs spill over onto neighbouring faces and between them, and so does the count.
+    private static int Required(List<(int X, int Y)> worked, float radius)
+    {
+        var painted = new bool[TEXTURE_SIZE * TEXTURE_SIZE];
+        var (covered, reach) = (0, (int)MathF.Ceiling(radius));
+        foreach (var (x, y) in worked.OrderBy(point => Scatter(point.X, point.Y)))
+        {
+            if (covered >= worked.Count * SHARE_REQUIRED)
+                break;
+            if (painted[y * TEXTURE_SIZE + x])
+                continue;
+
+            for (var dy = -reach; dy <= reach; dy++)
+                for (var dx = -reach; dx <= reach; dx++)
+                    if (dx * dx + dy * dy <= radius * radius && x + dx is >= 0 and < TEXTURE_SIZE
+                        && y + dy is >= 0 and < TEXTURE_SIZE)
+                        painted[(y + dy) * TEXTURE_SIZE + x + dx] = true;
+            covered = worked.Count(point => painted[point.Y * TEXTURE_SIZE + point.X]);
+        }
+
+        var count = TexelSampling.Grid(TEXTURE_SIZE, TEXTURE_SIZE).Count(sample => painted[sample.Y * TEXTURE_SIZE + sample.X]);
+        return Math.Max(1, count);
+    }
+
+    private static uint Scatter(int x, int y) => unchecked(((uint)x * 73856093u) ^ ((uint)y * 19349663u)) * 2654435761u;
+
+    private static bool CanReach(CanvasLayout layout, Reach reach, int x, int y)
+    {
+        if (!layout.IsOnFace(x, y))
+            return false;
+
+        var texel = layout.At(x, y);
+        return !IsGap(texel.Surface, texel.Color) && reach.CanReach(texel.Position, texel.Normal, texel.Triangle);
     }
 
     // A steady player lays a stroke a brush wide and moves on about a radius a dab, so each dab adds some two radii
     // squared; the brush is sized for the reachable surface to take the set time.
-    private static float BrushFor(CanvasLayout layout, int reachable)
+    private static float BrushFor(CanvasLayout layout, int worked)
     {
-        var spacing = layout.Extent * (TEXTURE_SIZE / TexelSampling.COLUMNS) / TEXTURE_SIZE;
-        var area = reachable * spacing * spacing * SHARE_REQUIRED;
+        var spacing = layout.Extent * STRIDE / TEXTURE_SIZE;
+        var area = worked * spacing * spacing * SHARE_REQUIRED;
         var radius = MathF.Sqrt(area / (2 * DABS_A_SECOND * SECONDS_A_STEP));
         return Math.Clamp(radius / layout.Extent, .015f, .2f);
     }
 
     // The texture carries the colour and the wear now; the corners keep their surface for its grain and their shade.
+    // Gaps and holes keep their darkness, so that paint only tints them.
     private static Mesh Neutral(Mesh mesh)
     {
         var vertices = mesh.Vertices.ToArray();
         for (var index = 0; index < vertices.Length; index++)
-            vertices[index] = vertices[index] with { Color = Color.White, Wear = 0 };
+            if (!IsGap(vertices[index].Surface, vertices[index].Color))
+                vertices[index] = vertices[index] with { Color = Color.White, Wear = 0 };
         return new Mesh(vertices, mesh.Indices.ToArray());
     }
+
+    /// <summary>A dark face without a surface of its own is a gap or a hole, not something to clean.</summary>
+    internal static bool IsGap(Surface surface, Color color) =>
+        surface == Surface.Plain && .3f * color.R + .59f * color.G + .11f * color.B < .25f;
 
     private static byte Byte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255), 0, 255);
 

@@ -10,26 +10,26 @@ namespace Rustvale.Content.Items.Renovation;
 public static class Renewables
 {
     public static RenewableRecipe GardenChair { get; } = RenewableRecipe
-        .Of(JunkModels.GardenChair, new Grime { Dirt = .75f, Weather = .8f, Chips = .1f })
+        .Of(JunkModels.GardenChair, new Grime { Dirt = .6f, Weather = .7f, Chips = .1f, Muck = Color.Hex(0x5E5646) })
         .Washed(Color.Hex(0xEDEAE1))
-        .Ground(Color.Hex(0xD4D0C4))
+        .Ground(Color.Hex(0xC0B9A9))
         .Painted(Color.Hex(0x3E7B5A));
 
     public static RenewableRecipe GardenTable { get; } = RenewableRecipe
-        .Of(JunkModels.GardenTable, new Grime { Dirt = .7f, Weather = .9f, Chips = .1f })
+        .Of(JunkModels.GardenTable, new Grime { Dirt = .6f, Weather = .8f, Chips = .1f, Muck = Color.Hex(0x5E5646) })
         .Washed(Color.Hex(0xEFECE4))
-        .Ground(Color.Hex(0xD6D1C5))
+        .Ground(Color.Hex(0xC1BAAB))
         .Painted(Color.Hex(0x3E7B5A));
 
     public static RenewableRecipe KitchenTable { get; } = RenewableRecipe
         .Of(JunkModels.KitchenTable, new Grime { Dirt = .6f, Weather = .6f, Chips = .5f, Rust = .2f })
-        .Washed(Color.Hex(0x8F6540))
+        .Washed(Color.Hex(0xB0845A))
         .Ground(Color.Hex(0xD8B27E))
         .Painted(Color.Hex(0x9DB09A));
 
     public static RenewableRecipe Desk { get; } = RenewableRecipe
         .Of(JunkModels.Desk, new Grime { Dirt = .55f, Weather = .3f, Chips = .45f, Rust = .55f })
-        .Ground(Color.Hex(0xA3A29D))
-        .Washed(Color.Hex(0xBFC3C4))
+        .Ground(Color.Hex(0x878985))
+        .Washed(Color.Hex(0xC4C8C7))
         .Painted(Color.Hex(0x4F6F7C));
 }
