@@ -202,6 +202,7 @@ public static class JunkItems
     public static readonly ItemSO Shelving = Junk(id: 34, ItemTypes.Rack, Metal, value: 45)
         .Shaped(JunkModels.Shelving, mass: 22)
         .Lands(ImpactSounds.SheetMetal)
+        .Renewed(Renewables.Shelving)
         .Shreds(metal: 5);
 
     public static readonly ItemSO EngineBlock = Junk(id: 35, ItemTypes.EnginePart, Metal, value: 150)
@@ -215,6 +216,7 @@ public static class JunkItems
     public static readonly ItemSO Radiator = Junk(id: 37, ItemTypes.BigMetalScrap, Metal, value: 65)
         .Shaped(JunkModels.Radiator, mass: 40)
         .Lands(ImpactSounds.Metal)
+        .Renewed(Renewables.Radiator)
         .Shreds(metal: 7)
         .FoundAt(6, BlueprintGatherType.DailyReward, BlueprintGatherType.Market);
 

@@ -14,8 +14,8 @@ internal static class GrimePainter
     private const int GUTTER_PASSES = 4;
 
     private static readonly Vector3 Steel = Rgb(Color.Hex(0x8E9296));
-    private static readonly Vector3 DarkRust = Rgb(Color.Hex(0x7A3519));
-    private static readonly Vector3 LightRust = Rgb(Color.Hex(0xB3642F));
+    private static readonly Vector3 DarkRust = Rgb(Color.Hex(0x5C2F1C));
+    private static readonly Vector3 LightRust = Rgb(Color.Hex(0x9A5A34));
     private static readonly Vector3 Moss = Rgb(Color.Hex(0x66703E));
     private static readonly Vector3 Silvered = Rgb(Color.Hex(0x8C857A));
 

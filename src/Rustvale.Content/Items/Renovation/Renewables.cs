@@ -32,4 +32,17 @@ public static class Renewables
         .Ground(Color.Hex(0x878985))
         .Washed(Color.Hex(0xC4C8C7))
         .Painted(Color.Hex(0x4F6F7C));
+
+    public static RenewableRecipe Shelving { get; } = RenewableRecipe
+        .Of(JunkModels.Shelving, new Grime { Dirt = .5f, Chips = .4f, Rust = .45f })
+        .Ground(Color.Hex(0x8A8C89))
+        .Washed(Color.Hex(0xC0C4C2))
+        .Painted(Color.Hex(0x2F6E8C));
+
+    // Cast iron is ground back to the metal, and painted the dark grey that makes an old radiator look new.
+    public static RenewableRecipe Radiator { get; } = RenewableRecipe
+        .Of(JunkModels.Radiator, new Grime { Dirt = .6f, Chips = .5f, Rust = .45f })
+        .Ground(Color.Hex(0x6E706E))
+        .Washed(Color.Hex(0xB5B8B6))
+        .Painted(Color.Hex(0x3D4246));
 }
