@@ -60,10 +60,10 @@ internal static class GrimePainter
         switch (texel.Surface)
         {
             case Surface.Plastic or Surface.Rubber:
-                var yellowing = grime.Weather * (.4f + .6f * Layered(p * 2.5f, 1));
-                color = Vector3.Lerp(color, color * new Vector3(.95f, .9f, .7f), yellowing * .8f);
-                var film = Above(Layered(p * 4, 7) + grime.Weather * .45f + up * .1f + low * .2f, .85f, .2f) * grime.Weather;
-                color = Vector3.Lerp(color, Moss, film * .6f);
+                var yellowing = grime.Weather * (.2f + .8f * Layered(p * 3, 1));
+                color = Vector3.Lerp(color, color * new Vector3(.96f, .91f, .72f), yellowing * .6f);
+                var film = Above(Layered(p * 7, 7) + grime.Weather * .3f + up * .15f + low * .25f, .8f, .12f) * grime.Weather;
+                color = Vector3.Lerp(color, Moss, film * .55f);
                 break;
             case Surface.Wood:
                 var grey = grime.Weather * (.45f + .55f * Layered(p * 3, 2)) * (.6f + .4f * up);
@@ -86,11 +86,11 @@ internal static class GrimePainter
         }
 
         // Muck settles in patches low down, in creases and on top, and runs down the sides in streaks.
-        var patches = Above(Layered(p * 2.2f, 5), .3f, .45f);
-        var lying = .12f + .5f * low * low + .55f * texel.Occlusion + .25f * up;
-        var dirt = grime.Dirt * lying * (.3f + 1.1f * patches);
-        var streak = Above(Value(new Vector3((p.X + p.Z) * 22, p.Y * 1.2f, 0), 9), .62f, .2f) * (1 - MathF.Abs(n.Y));
-        dirt += grime.Dirt * .3f * streak * (.5f + low);
+        var patches = Above(Layered(p * 4.5f, 5), .38f, .3f);
+        var lying = .08f + .7f * low * low + .55f * texel.Occlusion + .25f * up;
+        var dirt = grime.Dirt * lying * (.25f + 1.2f * patches);
+        var streak = Above(Value(new Vector3((p.X + p.Z) * 30, p.Y * 1.5f, 0), 9), .6f, .15f) * (1 - MathF.Abs(n.Y));
+        dirt += grime.Dirt * .4f * streak * (.4f + low);
         var muck = Rgb(grime.Muck) * (.8f + .4f * Value(p * 14, 21));
         color = Vector3.Lerp(color, muck, Math.Clamp(dirt, 0, .8f));
 
