@@ -182,6 +182,9 @@ internal sealed class ItemRecipe
     /// <summary>Tints each object one of the colours. Saves hold the position in this list, so only add to its end.</summary>
     public ItemRecipe ComesIn(params Color[] tints)
     {
+        if (renewal is not null)
+            throw new InvalidOperationException("A renewable's colour is in its texture, which a tint would spoil.");
+
         paints = Array.ConvertAll(tints, tint => new MeshMaterial { Tint = tint });
         return this;
     }
