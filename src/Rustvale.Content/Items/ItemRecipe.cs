@@ -1,8 +1,11 @@
+using Rustvale.Content.Items.Renovation;
 using Rustvale.Engine.Audio;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Garage.Painting;
+using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Machines.Crafting;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.World;
@@ -38,6 +41,7 @@ internal sealed class ItemRecipe
     private Resource[]? shreds;
     private BlueprintGatherType[] foundAt = [];
     private int marketWeight;
+    private RenewableRecipe? renewal;
 
     private ItemRecipe(int id, ItemTypes type, InteractableMaterials material, int value, InteractionTypes[] offers) =>
         (this.id, this.type, this.material, this.value, this.offers, term) = (id, type, material, value, offers, type.ToString());
@@ -158,6 +162,17 @@ internal sealed class ItemRecipe
         return this;
     }
 
+    /// <summary>
+    /// Makes it a renewable, shown as the recipe's model with a texture of its own, which the renovation stand washes,
+    /// grinds and paints. Its colour is in that texture, so it comes in no tints.
+    /// </summary>
+    public ItemRecipe Renewed(RenewableRecipe recipe)
+    {
+        (renewal, paints, offers) = (recipe, [], [.. offers, Renew]);
+        mesh = new Lazy<Mesh>(() => recipe.Mesh);
+        return this;
+    }
+
     public ItemRecipe Lands(IReadOnlyList<AudioClip> impacts, float bounce = .1f)
     {
         (this.impacts, this.bounce) = (impacts, bounce);
@@ -167,6 +182,9 @@ internal sealed class ItemRecipe
     /// <summary>Tints each object one of the colours. Saves hold the position in this list, so only add to its end.</summary>
     public ItemRecipe ComesIn(params Color[] tints)
     {
+        if (renewal is not null)
+            throw new InvalidOperationException("A renewable's colour is in its texture, which a tint would spoil.");
+
         paints = Array.ConvertAll(tints, tint => new MeshMaterial { Tint = tint });
         return this;
     }
@@ -189,13 +207,35 @@ internal sealed class ItemRecipe
         };
     }
 
-    private SavableGameObject Build(ItemSO item) => new GameObject(term) { Tag = "Interactable" }
-        .With(
-            new MeshRenderer(mesh.Value, paints.FirstOrDefault()),
-            new Rigidbody { Mass = mass, Bounce = bounce, IsKinematic = respawnMinutes > 0 })
-        .With(fit(mesh.Value))
-        .With(new Outline(), Interactable())
-        .Add(new SavableGameObject { ItemSO = item, CustomMaterials = paints });
+    private SavableGameObject Build(ItemSO item)
+    {
+        var built = new GameObject(term) { Tag = "Interactable" };
+        var colliders = fit(mesh.Value);
+        var canvas = renewal?.Dress(built);
+        if (canvas is null)
+            built.With(new MeshRenderer(mesh.Value, paints.FirstOrDefault()));
+
+        return built
+            .With(new Rigidbody { Mass = mass, Bounce = bounce, IsKinematic = respawnMinutes > 0 })
+            .With(colliders)
+            .With(new Outline(), canvas is null ? Interactable() : Renewable(colliders[0], canvas))
+            .Add(new SavableGameObject { ItemSO = item, CustomMaterials = paints });
+    }
+
+    private Renewable Renewable(Collider collider, PaintCanvas canvas) => new()
+    {
+        ItemType = type,
+        InteractableMaterial = material,
+        Value = value,
+        Durability = durability,
+        CollisionAudioClips = impacts,
+        AllPossibleInteractions = offers,
+        SpillsWhenSmashed = spills,
+        Collider = collider,
+        PaintCanvas = canvas,
+        RenovationSteps = renewal!.Steps,
+        BrushScale = renewal.BrushScale,
+    };
 
     private Interactable Interactable() => search is { } searched
         ? new Searchable

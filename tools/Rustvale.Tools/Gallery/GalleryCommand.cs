@@ -29,6 +29,7 @@ internal static class GalleryCommand
         .. ShredderViews.All,
         .. CraneViews.All,
         .. ToolViews.All,
+        .. RenewableViews.All,
     ];
 
     public static int Run(string folder, string prefix)
