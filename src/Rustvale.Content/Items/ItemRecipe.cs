@@ -1,4 +1,5 @@
 using Rustvale.Content.Items.Renovation;
+using Rustvale.Content.Models.Garage;
 using Rustvale.Engine.Audio;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Physics;
@@ -233,6 +234,7 @@ internal sealed class ItemRecipe
         SpillsWhenSmashed = spills,
         Collider = collider,
         PaintCanvas = canvas,
+        OnStationPosition = new(0, StandModels.PLATTER_TOP, 0),
         RenovationSteps = renewal!.Steps,
         BrushScale = renewal.BrushScale,
     };

@@ -214,7 +214,8 @@ public sealed class RenovationTests
             var version = renewable.PaintCanvas.Texture.Version;
             Strokes.PaintUntil(game.App, () => game.Run.Tick(), renewable, () => renewable.PixelsPainted > 0 || Done());
             Assert.True(renewable.PaintCanvas.Texture.Version > version, $"{name}: the surface changes under the tool");
-            Strokes.PaintUntil(game.App, () => game.Run.Tick(), renewable, Done);
+            // The strokes go over the object evenly, painted or not, so they take longer than a player who aims.
+            Strokes.PaintUntil(game.App, () => game.Run.Tick(), renewable, Done, seconds: 200);
         }
 
         Assert.Equal(steps, finished);

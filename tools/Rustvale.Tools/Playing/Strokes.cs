@@ -24,7 +24,7 @@ public static class Strokes
             if (app.Time.Now > end)
             {
                 var step = renewable.GetCurrentStep().InteractionType;
-                throw new TimeoutException($"Still at {step}, {renewable.PixelsPainted} done.");
+                throw new TimeoutException($"{renewable.GameObject.Name} is still at {step}, {renewable.PixelsPainted} of {renewable.GetCurrentStep().PixelsRequiredToRenew} done.");
             }
 
             // What shows is all done: turn the object to reach its other sides, as a player would.

@@ -21,10 +21,10 @@ public sealed class RenewableRecipe
     public const int TEXTURE_SIZE = 256;
 
     /// <summary>The share of the reachable surface that a step asks to be covered: nearly all that shows, but no hunting.</summary>
-    public const float SHARE_REQUIRED = .85f;
+    public const float SHARE_REQUIRED = .75f;
 
     /// <summary>The time a step should take a player who works steadily, in seconds.</summary>
-    public const float SECONDS_A_STEP = 6;
+    public const float SECONDS_A_STEP = 1.5f;
 
     /// <summary>The painter's dabs a second.</summary>
     public const float DABS_A_SECOND = 10;

@@ -100,26 +100,13 @@ public sealed class MousePainter : Component
     /// <summary>Counts the texels of a coarse grid that show the brush's colour.</summary>
     public int GetTargetPixelsCount(PaintCanvas paintObject)
     {
-        var texture = paintObject.Texture;
-        targetPixelsCount = 0;
-        var rowStep = Math.Max(1, texture.Height / Math.Clamp(RowsToCheck, 1, texture.Height));
-        var columnStep = Math.Max(1, texture.Width / Math.Clamp(ColumnsToCheck, 1, texture.Width));
-        for (var y = 0; y < texture.Height; y += rowStep)
-        {
-            for (var x = 0; x < texture.Width; x += columnStep)
-            {
-                if (ColorsAreSimilar(texture.ColorAt(x, y), Brush.Color))
-                    targetPixelsCount++;
-            }
-        }
-
+        targetPixelsCount = TexelSampling.Count(paintObject.Texture, Brush.Color, RowsToCheck, ColumnsToCheck);
         StartRoutine(DelayPixelsCheck());
         return targetPixelsCount;
     }
 
     /// <summary>Equal to two decimals in red, green and blue, rounded half to even; alpha is not compared.</summary>
-    public static bool ColorsAreSimilar(Color colorA, Color colorB) =>
-        Round(colorA.R) == Round(colorB.R) && Round(colorA.G) == Round(colorB.G) && Round(colorA.B) == Round(colorB.B);
+    public static bool ColorsAreSimilar(Color colorA, Color colorB) => TexelSampling.AreSimilar(colorA, colorB);
 
     protected override void OnStart()
     {
@@ -127,7 +114,6 @@ public sealed class MousePainter : Component
         StartRoutine(ManipulateCurrentPaintPoint());
     }
 
-    private static float Round(float channel) => MathF.Round(channel, 2, MidpointRounding.ToEven);
 
     private IEnumerable<Wait> PaintCoroutine()
     {

@@ -11,18 +11,20 @@ public static class TexelSampling
     public const int ROWS = 10;
     public const int COLUMNS = 10;
 
-    /// <summary>The sampled texels, counted from the bottom left, row by row.</summary>
-    public static IEnumerable<(int X, int Y)> Grid(int width, int height)
+    /// <summary>The sampled texels, counted from the bottom left, row by row. The steps are a texel at least.</summary>
+    public static IEnumerable<(int X, int Y)> Grid(int width, int height, int rows = ROWS, int columns = COLUMNS)
     {
-        int rowStep = Math.Max(1, height / ROWS), columnStep = Math.Max(1, width / COLUMNS);
+        int rowStep = Math.Max(1, height / Math.Clamp(rows, 1, height));
+        int columnStep = Math.Max(1, width / Math.Clamp(columns, 1, width));
         for (var y = 0; y < height; y += rowStep)
             for (var x = 0; x < width; x += columnStep)
                 yield return (x, y);
     }
 
     /// <summary>How many of the sampled texels show the colour.</summary>
-    public static int Count(Texture texture, Color color) =>
-        Grid(texture.Width, texture.Height).Count(texel => AreSimilar(texture.ColorAt(texel.X, texel.Y), color));
+    public static int Count(Texture texture, Color color, int rows = ROWS, int columns = COLUMNS) =>
+        Grid(texture.Width, texture.Height, rows, columns)
+            .Count(texel => AreSimilar(texture.ColorAt(texel.X, texel.Y), color));
 
     /// <summary>Red, green and blue agree when rounded to two decimals; alpha does not count.</summary>
     public static bool AreSimilar(Color first, Color second) =>

@@ -65,7 +65,7 @@ public sealed class RenovationSlot : Component, ITriggerListener
         RenovationStopped?.Invoke(renewable);
         availableRenewable = null;
         renewable.PaintCanvas.IsPaintable = false;
-        renewable.Collider.Enabled = true;
+        SwitchOwnColliders(renewable, on: true);
         if (paintedCollider is not null && paintedCollider.GameObject is { IsDestroyed: false })
             paintedCollider.Remove();
         paintedCollider = null;
@@ -176,7 +176,7 @@ public sealed class RenovationSlot : Component, ITriggerListener
 
     private void SetupRenovation(Renewable renewable)
     {
-        renewable.Collider.Enabled = false;
+        SwitchOwnColliders(renewable, on: false);
         renewable.PaintCanvas.IsPaintable = true;
         renewable.Renovating = true;
         renewable.SetRenovatedHandler(() => RenovationCompleted?.Invoke(renewable));
@@ -231,5 +231,13 @@ public sealed class RenovationSlot : Component, ITriggerListener
     {
         foreach (var blinker in Blinkers)
             blinker.Enabled = isOn;
+    }
+
+    // A thing made of several pieces has a collider for each, and any of them would stop the paint ray short of the mesh.
+    private static void SwitchOwnColliders(Renewable renewable, bool on)
+    {
+        renewable.Collider.Enabled = on;
+        foreach (var collider in renewable.Colliders)
+            collider.Enabled = on;
     }
 }
