@@ -78,6 +78,8 @@ internal static class HudScreen
         var shredder = ShredderScreen.Build();
         var (sellAllOffer, sellAll, doubleSellAll) = SellAllOffer();
         var treasureShop = TreasureShopPrompt();
+        var (garage, workshop, enterGarage) = GarageScreen.Build();
+        var crafting = CraftingScreen.Build();
 
         var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
@@ -94,8 +96,9 @@ internal static class HudScreen
         {
             Children =
             [
-                controls.Widget, aim, edges, warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget,
-                incinerator.Widget, shredder.Widget, badges, notices.Widget, speedUp.Widget,
+                // The message line lies over the garage's screens, which refuse through it.
+                controls.Widget, edges, workshop.Widget, enterGarage, garage.Widget, crafting.Widget, aim, warehouse.Widget,
+                building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget, badges, notices.Widget, speedUp.Widget,
                 treasureShop.Widget, pauseMenu.Widget, feedback.Widget,
                 rateUs.Widget,
             ],
@@ -132,6 +135,15 @@ internal static class HudScreen
             DoubleSellAllButton = doubleSellAll,
             SellAllOffer = sellAllOffer,
             TreasureShopPanel = treasureShop,
+            GaragePanel = garage,
+            CraftingPanel = crafting,
+            WorkshopPanel = workshop,
+            EnterGarageButton = enterGarage,
+            FrontElements =
+            [
+                controls.MovementJoystick, controls.JumpButton, controls.RotationJoystick, controls.Cursor,
+                controls.RightInteractionButtonsContainer, controls.BottomInteractionButtonsContainer,
+            ],
         });
     }
 

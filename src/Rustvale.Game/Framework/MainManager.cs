@@ -9,6 +9,7 @@ using Rustvale.Game.Economy.Treasure;
 using Rustvale.Game.Economy.Truck;
 using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Framework.Settings;
+using Rustvale.Game.Garage;
 using Rustvale.Game.Machines.Building;
 using Rustvale.Game.Machines.Burning;
 using Rustvale.Game.Machines.Crafting;
@@ -111,6 +112,9 @@ public abstract class MainManager : Component
 
     /// <summary>The shredder's quotes, in a scene that has the shredder.</summary>
     public ShredderManager? ShredderManager { get; init; }
+
+    /// <summary>The garage's door and view, in a scene that has the garage.</summary>
+    public GarageManager? GarageManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

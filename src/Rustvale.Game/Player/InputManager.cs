@@ -116,6 +116,7 @@ public sealed class InputManager : Component, IFrameStep
         cursorFreed ^= App.Input.WasPressed(Key.Tab);
         App.Display.CursorCaptured = SimpleRepeatButton.Instance is { IsRunning: true }
             && !cursorFreed
+            && !screenTapLocked
             && App.Input.HasFocus
             && !App.Input.KeysSwallowed;
     }

@@ -15,6 +15,7 @@ using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
+using Rustvale.Game.Garage;
 using Rustvale.Game.Machines.Building;
 using Rustvale.Game.Machines.Crafting;
 using Rustvale.Game.Machines.Shredding;
@@ -62,6 +63,7 @@ internal static class YardScene
             .With(YardCorner.WholesaleEntrance(out var wholesaleZone), YardCorner.TreasureShop(out var treasureShop))
             .With(crushing.ScrapPoint.GameObject);
         var warehouseDoor = YardCorner.WarehouseDoor(out var warehouse, out var warehouseEntrance, out var unstashArea);
+        var garageDoor = YardCorner.GarageDoor(out var garageEntrance, out var garageCameraPlace);
         var (shack, shackBought) = ScrapShack.Build(YardPlan.ScrapShack);
         var press = ScrapPress.Build(YardPlan.ScrapPress);
         var buildables = new GameObject("Buildables")
@@ -183,6 +185,11 @@ internal static class YardScene
                 ToGainResourcesTextColor = Theme.Cash,
             }),
             TowerCraneManager = managers.Add(crane.Manager),
+            GarageManager = managers.Add(new GarageManager
+            {
+                GarageEntrance = garageEntrance,
+                GarageCameraPlace = garageCameraPlace,
+            }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
@@ -196,7 +203,7 @@ internal static class YardScene
         });
 
         return new GameObject("Yard")
-            .With(scenery, shops, warehouseDoor, buildables, interactables, player.Body, resetPoint, belowGround)
+            .With(scenery, shops, warehouseDoor, garageDoor, buildables, interactables, player.Body, resetPoint, belowGround)
             .With(kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }
 
