@@ -1,5 +1,4 @@
 using Material.Icons;
-using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Garage.Screens;

@@ -1,9 +1,7 @@
 using Rustvale.Content.Items;
 using Rustvale.Content.Scenes;
-using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Rendering;
-using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Garage;
 using Rustvale.Game.Garage.Screens;
