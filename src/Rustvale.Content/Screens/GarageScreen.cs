@@ -236,8 +236,9 @@ internal static class GarageScreen
         {
             Name = "Workshop close",
             Active = false,
+            // Under the counters and the video offer, which keep the corner.
             Anchor = Anchor.TopLeft,
-            Margin = 2 * GAP,
+            Margin = new Edges(Left: 2 * GAP, Top: 18 * GAP),
             Icon = MaterialIconKind.ArrowLeft,
             Look = ButtonLook.Glass,
         };

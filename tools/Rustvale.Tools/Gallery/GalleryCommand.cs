@@ -27,6 +27,7 @@ internal static class GalleryCommand
         .. MachineViews.All,
         .. ShredderViews.All,
         .. CraneViews.All,
+        .. GarageViews.All,
     ];
 
     public static int Run(string folder, string prefix)

@@ -32,8 +32,8 @@ public static partial class YardCorner
         var door = new GameObject("Garage entrance") { Layer = Layer.IgnoreRaycast }.With(volume, entrance);
         cameraPlace = new GameObject("Garage camera place")
         {
-            LocalPosition = new Vector3(0, 2.6f, GARAGE_FRONT - .6f),
-            LocalRotation = Quaternion.Euler(24, 180, 0),
+            LocalPosition = new Vector3(0, 2.4f, GARAGE_FRONT - .5f),
+            LocalRotation = Quaternion.Euler(17, 180, 0),
         };
         var lamps = Buildings.GarageLamps.Select((lamp, i) => new GameObject($"Garage lamp {i + 1}")
         {
