@@ -117,6 +117,9 @@ public sealed class GarageScreensTests : IDisposable
         var closed = 0;
         workshop.PartObjectSelected += parts.Add;
         workshop.CloseClicked += () => closed++;
+
+        // A base was chosen from the menu, which went away with the choice.
+        Menu.Hide();
         workshop.Show();
         workshop.UpdateValue(1440);
         workshop.Initialize([Card(Door, Plain(Door))]);
