@@ -127,7 +127,12 @@ internal static class CraftingScreen
         var craftCost = new Column { Spacing = GAP, Children = [Furniture.Heading("CraftCosts"), costsRow] };
         var unlockCost = IconValue("Unlock cost", out var unlockCostRow);
         var unlockBlock = new Row { Active = false, Spacing = GAP, Children = [new Label("UnlockCost"), unlockCostRow] };
-        var create = new Button("CraftIt") { Name = "Craft it", Icon = MaterialIconKind.HammerScrewdriver, Look = ButtonLook.Primary };
+        var create = new Button("CraftIt")
+        {
+            Name = "Craft it",
+            Icon = MaterialIconKind.HammerScrewdriver,
+            Look = ButtonLook.Primary,
+        };
         var unlock = new Button("UnlockBlueprint") { Name = "Unlock", Active = false, Icon = MaterialIconKind.LockOpen };
         var described = new Column
         {

@@ -165,7 +165,11 @@ internal static class GarageScreen
     {
         var grid = new Grid { Columns = columns, Spacing = 2 * GAP };
         var scroll = new ScrollView { Children = [grid] };
-        var cards = new ModelsDisplayingPanel { DisplayedModelElementPrefab = WarehouseScreen.Card, DisplayedModelElementsContainer = grid };
+        var cards = new ModelsDisplayingPanel
+        {
+            DisplayedModelElementPrefab = WarehouseScreen.Card,
+            DisplayedModelElementsContainer = grid,
+        };
         scroll.GameObject.Add(cards);
         var empty = new Label(emptyTerm)
         {
@@ -191,7 +195,14 @@ internal static class GarageScreen
     /// </summary>
     private static WorkshopPanel Workshop()
     {
-        var value = new Label { Name = "Workshop value", Size = TITLE_TEXT, Weight = FontWeight.Bold, Color = Cash, Wraps = false };
+        var value = new Label
+        {
+            Name = "Workshop value",
+            Size = TITLE_TEXT,
+            Weight = FontWeight.Bold,
+            Color = Cash,
+            Wraps = false,
+        };
         var valueBlock = new Panel
         {
             Name = "Workshop value block",
@@ -207,7 +218,10 @@ internal static class GarageScreen
                 new Row
                 {
                     Spacing = GAP,
-                    Children = [new Label("WorkshopValue") { Color = MutedText, Wraps = false }, new Picture(Furniture.CashIcon), value],
+                    Children =
+                    [
+                        new Label("WorkshopValue") { Color = MutedText, Wraps = false }, new Picture(Furniture.CashIcon), value,
+                    ],
                 },
             ],
         };

@@ -98,7 +98,8 @@ internal static class HudScreen
             [
                 // The message line lies over the garage's screens, which refuse through it.
                 controls.Widget, edges, workshop.Widget, enterGarage, garage.Widget, crafting.Widget, aim, warehouse.Widget,
-                building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget, badges, notices.Widget, speedUp.Widget,
+                building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget, badges,
+                notices.Widget, speedUp.Widget,
                 treasureShop.Widget, pauseMenu.Widget, feedback.Widget,
                 rateUs.Widget,
             ],

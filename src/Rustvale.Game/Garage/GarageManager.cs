@@ -106,7 +106,8 @@ public sealed class GarageManager : Component
 
             if (template.GameObject.Find<ComplexPart>() is { ComplexPartType: ComplexPartType.Base })
             {
-                List<ItemSO> parts = [.. record.AttachedObjectDatas.Select(part => items.GetItem(part.ItemType)).OfType<ItemSO>()];
+                List<ItemSO> parts =
+                    [.. record.AttachedObjectDatas.Select(part => items.GetItem(part.ItemType)).OfType<ItemSO>()];
                 assemblables.AddRange(Cards(item, record, parts, amount));
             }
         }
@@ -174,7 +175,8 @@ public sealed class GarageManager : Component
     // The player, or what the player is doing something with, such as a thing carried whose body reaches the door.
     private static bool IsPortalObject(GameObject thing) =>
         thing.IsAlive && (thing.Tag == PLAYER_TAG
-            || Main.InteractionsManager.CurrentInteraction?.Interactable is { IsAlive: true } current && current.GameObject == thing);
+            || (Main.InteractionsManager.CurrentInteraction?.Interactable is { IsAlive: true } current
+                && current.GameObject == thing));
 
     private static bool IsSteering() => Main.InteractionsManager.CurrentInteraction is { InteractionType: Steer };
 }

@@ -33,7 +33,7 @@ internal static class GarageFixtures
     public static readonly ItemSO Door = Part(9002, ItemTypes.BigDrawerLeftDoor, "Fridge");
     public static readonly ItemSO Shelf = Part(9003, ItemTypes.BigDrawerLeftShelf, "Box");
 
-    /// <summary>Four doors and two shelves, the shelves between the doors, so that grouping keeps the order of first mention.</summary>
+    /// <summary>Four doors and two shelves between them, so that grouping has to keep the order of first mention.</summary>
     public static readonly ItemSO Drawer = new()
     {
         Id = 9004,
@@ -46,7 +46,8 @@ internal static class GarageFixtures
                 ConnectableItemType = part.ItemType!.Value,
                 ConnectableItemPrefab = new Template<Interactable>(() => part.Prefab!.Build().Interactable!),
             }).ToList();
-            var savable = Thing("Drawer", item, new Interactable { ItemType = ItemTypes.BigDrawerBase, AllPossibleInteractions = [Move] });
+            var savable = Thing("Drawer", item,
+                new Interactable { ItemType = ItemTypes.BigDrawerBase, AllPossibleInteractions = [Move] });
             savable.GameObject.With(new ComplexPart { ComplexPartType = ComplexPartType.Base, Connections = connections });
             savable.GameObject.With(connections.Select(connection => new GameObject("Slot").With(connection)));
             return savable;

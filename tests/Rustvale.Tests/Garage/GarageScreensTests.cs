@@ -35,7 +35,8 @@ public sealed class GarageScreensTests : IDisposable
         var chairWithParts = Plain(Chair) with { AttachedObjectDatas = [new(ItemTypes.BigDrawerLeftDoor, Color.White, None)] };
         var fitted = Plain(Drawer) with
         {
-            AttachedObjectDatas = [new(ItemTypes.BigDrawerLeftDoor, Color.White, None), new(ItemTypes.BigDrawerLeftShelf, Color.White, None)],
+            AttachedObjectDatas =
+                [new(ItemTypes.BigDrawerLeftDoor, Color.White, None), new(ItemTypes.BigDrawerLeftShelf, Color.White, None)],
         };
         List<StashedObjectData> stored =
         [
@@ -45,7 +46,8 @@ public sealed class GarageScreensTests : IDisposable
 
         var (renewables, assemblables, items) = GarageManager.BuildLists(stored, catalogue);
 
-        Assert.Equal([Plain(Chair), Plain(Chair), Plain(Chair), washed], renewables.Cast<UIInteractableModel>().Select(card => card.StashedObjectData));
+        Assert.Equal([Plain(Chair), Plain(Chair), Plain(Chair), washed],
+            renewables.Cast<UIInteractableModel>().Select(card => card.StashedObjectData));
         Assert.All(renewables, card => Assert.Equal((1, false, false), (card.Amount, card.ShowAmount, card.ShowBlende)));
         Assert.Equal([fitted, Plain(Drawer)], assemblables.Cast<UIInteractableModel>().Select(card => card.StashedObjectData));
         Assert.Equal([Door, Shelf], ((UIInteractableModel)assemblables[0]).AttachedItemsSOs!);

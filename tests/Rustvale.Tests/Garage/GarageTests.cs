@@ -144,11 +144,13 @@ public sealed class GarageTests : IDisposable
         Assert.Equal(screen.Blueprints.OrderBy(each => each.CurrentState), screen.Blueprints);
 
         var barrel = screen.BlueprintsDisplayingPanel.DisplayedModelElements
-            .Single(card => card.UIItemModel is UIBlueprintModel { BlueprintModel.BlueprintSO.ItemSO: var item } && item == JunkItems.Barrel);
+            .Single(card => card.UIItemModel is UIBlueprintModel { BlueprintModel.BlueprintSO.ItemSO: var made }
+                && made == JunkItems.Barrel);
         game.Screen.Click(barrel.Button);
         game.Screen.Click("Craft it");
 
-        Assert.Equal(1, Main.WarehouseManager!.GetStashedObjectsAmount(new StashedObjectData(JunkItems.Barrel.Id, Color.White, None)));
+        var crafted = new StashedObjectData(JunkItems.Barrel.Id, Color.White, None);
+        Assert.Equal(1, Main.WarehouseManager!.GetStashedObjectsAmount(crafted));
         Assert.Equal(0, crafting.CurrentResources[ResourceType.Metal]);
         Assert.True(screen.IsShown);
         Assert.False(screen.BlueprintDescriptionBlock.CreateButton.Interactable);

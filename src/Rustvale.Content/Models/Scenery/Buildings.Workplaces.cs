@@ -30,7 +30,8 @@ public static partial class Buildings
     /// <summary>Steel racking of four shelves, with boxes, paint tins and a coil of hose on it.</summary>
     private static readonly Shape Shelving =
     [
-        Shape.Box(.06f, 2.2f, .06f).Repeated(2, x: 1.9f).Repeated(2, z: .5f).At(0, 1.1f, 0).Enamelled(Finishes.Orange, wear: .45f),
+        Shape.Box(.06f, 2.2f, .06f).Repeated(2, x: 1.9f).Repeated(2, z: .5f).At(0, 1.1f, 0)
+            .Enamelled(Finishes.Orange, wear: .45f),
         Shape.Box(1.96f, .04f, .56f).Repeated(4, y: .62f).At(0, .2f + .93f, 0).Enamelled(Paints.Zinc, wear: .5f),
         JunkModels.CardboardBox.Simplified().Scaled(.55f).Repeated(3, x: .6f).At(0, .22f, 0),
         Shape.Lathe([(.1f, 0), (.1f, .2f), (0, .2f)], sides: 8).Repeated(5, x: .3f).At(-.2f, .84f, .05f)
@@ -61,7 +62,7 @@ public static partial class Buildings
         Shape.Rod(new(0, -drop, 0), new(0, 0, 0), .01f).CastIron(),
     ];
 
-    /// <summary>How far the lamps over the stands hang below the eaves, and where they hang, from the middle of the floor.</summary>
+    /// <summary>How far the lamps hang below the eaves, and where they hang, from the middle of the floor.</summary>
     public const float GARAGE_LAMP_DROP = 1.1f, GARAGE_EAVES = 4.2f;
 
     public static readonly IReadOnlyList<Vector3> GarageLamps = [new(-3, GARAGE_EAVES - GARAGE_LAMP_DROP, .4f),
@@ -107,7 +108,8 @@ public static partial class Buildings
             Shelving.Turned(y: 180).At(2.6f, 0, WALL - FRONT + .35f),
             ToolChest.Turned(y: 90).At(-5.1f, 0, -3.2f),
             Shape.Box(.9f, .02f, .9f).At(-2.6f, .02f, 1.8f).Painted(Palette.Tar.Lighter(.1f), Surface.Rubber, wear: .3f),
-            Salvage.Tyre.Turned(x: -90).Repeated(3, y: Salvage.TYRE_HEIGHT).At(WIDTH / 2 - WALL - .5f, Salvage.TYRE_RADIUS, -2.1f),
+            Salvage.Tyre.Turned(x: -90).Repeated(3, y: Salvage.TYRE_HEIGHT)
+                .At(WIDTH / 2 - WALL - .5f, Salvage.TYRE_RADIUS, -2.1f),
         ];
 
         return new Structure("Garage", garage.ToMesh())

@@ -41,7 +41,9 @@ public sealed class GaragePanel : Component
     public bool IsShown => Menu.Active;
 
     public void Initialize(
-        IReadOnlyList<UIItemModel> renewableItems, IReadOnlyList<UIItemModel> assemblableItems, IReadOnlyList<ItemSO> stashedItems)
+        IReadOnlyList<UIItemModel> renewableItems,
+        IReadOnlyList<UIItemModel> assemblableItems,
+        IReadOnlyList<ItemSO> stashedItems)
     {
         (RenewableItems, AssemblableItems, StashedItems) = (renewableItems, assemblableItems, stashedItems);
 

@@ -31,7 +31,7 @@ public sealed class WorkshopPanel : Component
 
     public void Show() => CloseButton.Active = ValueBlock.Active = true;
 
-    /// <summary>Hides the overlay, the parts chooser with it, so that no part can be fitted to a structure that has gone.</summary>
+    /// <summary>Hides the overlay and its parts chooser, so that no part is fitted to a structure that has gone.</summary>
     public void Hide()
     {
         CloseButton.Active = false;
