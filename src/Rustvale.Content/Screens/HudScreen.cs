@@ -143,7 +143,7 @@ internal static class HudScreen
             FrontElements =
             [
                 controls.MovementJoystick, controls.JumpButton, controls.RotationJoystick, controls.Cursor,
-                controls.RightInteractionButtonsContainer, controls.BottomInteractionButtonsContainer,
+                controls.RightInteractionButtonsContainer, controls.BottomInteractionButtonsContainer, cursorHint,
             ],
         });
     }

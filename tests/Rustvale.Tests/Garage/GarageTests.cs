@@ -1,5 +1,7 @@
 using Rustvale.Content.Items;
+using Rustvale.Content.Models;
 using Rustvale.Content.Scenes;
+using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Rendering;
 using Rustvale.Game.Framework;
@@ -102,6 +104,22 @@ public sealed class GarageTests : IDisposable
         Assert.Null(Main.InteractionsManager.CurrentInteraction);
         Assert.False(crate.IsHeld);
         Assert.True(game.Screen.Sees("Garage menu"));
+    }
+
+    [Fact]
+    public void Pushing_the_cart_into_the_door_area_shows_nothing()
+    {
+        var cart = Main.CartManager!.Cart.GameObject;
+        cart.SetPositionAndRotation(AtTheDoor with { Y = cart.Position.Y }, Quaternion.Euler(0, 180, 0));
+        StandAt(AtTheDoor + cart.Forward * 1.6f, facing: cart.WorldPose.Apply(CartModels.Bed.Center));
+        Assert.True(game.Screen.Sees("Enter garage"));
+
+        game.Screen.Press(Key.E);
+        game.Player.Wait(0.3f);
+        Assert.Equal(Steer, Main.InteractionsManager.CurrentInteraction?.InteractionType);
+        Assert.False(game.Screen.Sees("Enter garage"));
+        game.Player.Hold(Key.W, 0.6f);
+        Assert.False(game.Screen.Sees("Enter garage"));
     }
 
     [Fact]

@@ -85,7 +85,10 @@ public sealed class MainscreenPanel : Component, IFrameStep
 
     public Key EnterGarageKey { get; init; } = Key.E;
 
-    /// <summary>What the garage view puts away: the walking controls, the interaction buttons and the aim.</summary>
+    /// <summary>
+    /// What the garage view puts away: the walking controls, the interaction buttons, the aim, and the hint that frees the
+    /// cursor, which is free there anyway.
+    /// </summary>
     public IReadOnlyList<Widget> FrontElements { get; init; } = [];
 
     /// <summary>
