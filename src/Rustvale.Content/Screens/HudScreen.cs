@@ -80,6 +80,8 @@ internal static class HudScreen
         var treasureShop = TreasureShopPrompt();
         var renovation = RenovationScreen.Build();
         var saleOffer = RenovationScreen.SaleOffer();
+        var (garage, workshop, enterGarage) = GarageScreen.Build();
+        var crafting = CraftingScreen.Build();
 
         var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
@@ -96,9 +98,11 @@ internal static class HudScreen
         {
             Children =
             [
-                controls.Widget, aim, edges, warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget,
-                incinerator.Widget, shredder.Widget, badges, notices.Widget, speedUp.Widget,
-                treasureShop.Widget, renovation.Widget, saleOffer.Widget, pauseMenu.Widget, feedback.Widget,
+                // The message line lies over the garage's screens, which refuse through it.
+                controls.Widget, edges, workshop.Widget, renovation.Widget, enterGarage, garage.Widget, crafting.Widget, aim,
+                warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget,
+                badges, notices.Widget, speedUp.Widget,
+                treasureShop.Widget, saleOffer.Widget, pauseMenu.Widget, feedback.Widget,
                 rateUs.Widget,
             ],
         };
@@ -136,6 +140,15 @@ internal static class HudScreen
             TreasureShopPanel = treasureShop,
             RenovationPanel = renovation,
             SellingPanel = saleOffer,
+            GaragePanel = garage,
+            CraftingPanel = crafting,
+            WorkshopPanel = workshop,
+            EnterGarageButton = enterGarage,
+            FrontElements =
+            [
+                controls.MovementJoystick, controls.JumpButton, controls.RotationJoystick, controls.Cursor,
+                controls.RightInteractionButtonsContainer, controls.BottomInteractionButtonsContainer, cursorHint,
+            ],
         });
     }
 

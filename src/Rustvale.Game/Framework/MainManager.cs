@@ -9,6 +9,7 @@ using Rustvale.Game.Economy.Treasure;
 using Rustvale.Game.Economy.Truck;
 using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Framework.Settings;
+using Rustvale.Game.Garage;
 using Rustvale.Game.Garage.Painting;
 using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Machines.Building;
@@ -118,6 +119,8 @@ public abstract class MainManager : Component
     public RenovationManager? RenovationManager { get; init; }
 
     public MousePainterManager? MousePainterManager { get; init; }
+    /// <summary>The garage's door and view, in a scene that has the garage.</summary>
+    public GarageManager? GarageManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

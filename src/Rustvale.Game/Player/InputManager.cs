@@ -120,6 +120,7 @@ public sealed class InputManager : Component, IFrameStep
         App.Display.CursorCaptured = SimpleRepeatButton.Instance is { IsRunning: true }
             && !cursorFreed
             && !CursorHeldFree
+            && !screenTapLocked
             && App.Input.HasFocus
             && !App.Input.KeysSwallowed;
     }

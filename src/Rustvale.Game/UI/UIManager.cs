@@ -52,6 +52,9 @@ public sealed class UIManager : Component
     public event Action? StashedObjectsPanelOpened;
     public event Action? StashedObjectsPanelClosed;
 
+    /// <summary>The button at the garage's door was pressed.</summary>
+    public event Action? EnterGarageClicked;
+
     public required MainscreenPanel MainscreenPanel { get; init; }
 
     /// <summary>For the interaction buttons, which a key works too, and which sound once they are let go of.</summary>
@@ -76,6 +79,7 @@ public sealed class UIManager : Component
         MainscreenPanel.ScrappressPanel?.InsertClicked += () => Clicked(ScrapInsertClicked);
         MainscreenPanel.MeltingPotPanel?.InsertClicked += () => Clicked(BlockInsertClicked);
         MainscreenPanel.IncineratorPanel?.InsertClicked += () => Clicked(MixedInsertClicked);
+        MainscreenPanel.EnterGarageButton?.Clicked += () => Clicked(EnterGarageClicked);
     }
 
     public void OnAdButtonClicked() => GlobalManagers.Get.AdsManager.ShowRewardedForCash();

@@ -24,6 +24,10 @@ public sealed class InteractablesManager : Component
     /// <summary>Takes in every object of the world, hidden ones included, in the order of the scene.</summary>
     public void OnGameLoaded() => interactables = [.. InteractablesParent.FindAll<Interactable>()];
 
+    /// <summary>Whether something of this type that stands for sale has been bought.</summary>
+    public bool ItemAlreadyBought(ItemTypes itemType) =>
+        interactables.Any(each => each.ItemType == itemType && each.SavableGameObjectData is { Bought: true });
+
     /// <summary>Makes an object of the item at a place, under the given parent or else with the other world objects.</summary>
     public Interactable? Create(ItemSO itemSO, Vector3 position, Quaternion rotation, GameObject? parent = null)
     {

@@ -148,6 +148,13 @@ public sealed class TowerCraneTests : IDisposable
     {
         BuyCrane();
         EnterCrane();
+
+        // Only what is laid out here may lie in the magnet's reach, wherever the yard's own junk has rolled to.
+        var spot = Beside(12, 1) with { Y = 0 };
+        foreach (var other in Main.InteractablesManager.ExistingInteractables
+            .Where(each => each.Rigidbody is { IsKinematic: false })
+            .Where(each => Vector3.Distance(each.GameObject.Position with { Y = 0 }, spot) < 9))
+            other.Destroyed = true;
         var pipes = Enumerable.Range(0, 4).Select(i => Loose(JunkItems.Pipe, Beside(12, -1.5f + i))).ToList();
         var drum = Loose(JunkItems.PlasticDrum, Beside(12.2f, 0));
         var far = Loose(JunkItems.Barrel, Beside(12, 4.3f));

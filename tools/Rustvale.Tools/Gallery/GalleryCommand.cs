@@ -30,6 +30,7 @@ internal static class GalleryCommand
         .. CraneViews.All,
         .. ToolViews.All,
         .. RenewableViews.All,
+        .. RenovationViews.All,
     ];
 
     public static int Run(string folder, string prefix)

@@ -1,55 +1,84 @@
+using Rustvale.Content;
+using Rustvale.Content.Items;
+using Rustvale.Content.Models;
 using Rustvale.Content.Scenes;
-using Rustvale.Engine;
+using Rustvale.Engine.Rendering;
+using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Machines.Crafting;
+using Rustvale.Game.Persistence;
+using Rustvale.Game.UI.Items;
+using Rustvale.Game.World;
 using Rustvale.Tools.Playing;
 
 namespace Rustvale.Tools.Gallery;
 
-/// <summary>A grimy chair on the renovation stand, half-way through each step, and the offer for it once it is done.</summary>
+/// <summary>The garage's view with its menu, the parts chooser over something being built, and the crafting screen.</summary>
 internal static class GarageViews
 {
     public static IEnumerable<View> All =>
     [
-        ScreenViews.Played("garage-wash", (studio, bot) => Renovate(studio.App, bot, stepsDone: 0)),
-        ScreenViews.Played("garage-grind", (studio, bot) => Renovate(studio.App, bot, stepsDone: 1)),
-        ScreenViews.Played("garage-paint", (studio, bot) => Renovate(studio.App, bot, stepsDone: 2)),
-        ScreenViews.Played("garage-sale", (studio, bot) => Renovate(studio.App, bot, stepsDone: 3)),
+        ScreenViews.Played("garage-menu", (_, bot) => Enter(bot)),
+        ScreenViews.Played("garage-parts", (_, bot) => Parts(bot)),
+        ScreenViews.Played("crafting", (_, bot) => Crafting(bot)),
     ];
 
-    private static void Renovate(Application app, Bot bot, int stepsDone)
+    private static MainManager Main => MainManager.Instance;
+
+    private static void Enter(Bot bot)
     {
         bot.ReachYard();
-        var main = MainManager.Instance;
-        var renovation = main.RenovationManager!;
-        var racks = RenovationFixture.Racks(YardPlan.BrushRack.Position);
-        foreach (var rack in racks)
-            app.Scenes.Active.Root.Add(rack.GameObject);
-        renovation.ToolStations = racks;
-        renovation.RenovationSlot.RenovationToolsStations = racks;
-        var chair = RenovationFixture.Chair(YardPlan.RenovationStand.Offset(1.5f, 0).Position);
-        app.Scenes.Active.Root.Add(chair.GameObject);
-        bot.Wait(.1f);
+        var warehouse = Main.WarehouseManager!;
+        warehouse.SetCapacity(20);
+        foreach (var (record, amount) in WarehouseViews.Stock)
+            warehouse.StashInWarehouse(record, amount);
+        bot.Body.Position = new Vector3(YardPlan.Garage.X, bot.Body.Position.Y, 15.2f);
+        bot.Wait(0.3f);
+        Main.GarageManager!.EnterGarage();
+        bot.Wait(0.5f);
+    }
 
-        // A warm red for the new coat, picked where the player would pick it.
-        renovation.RenovationPanel?.LoadSelectedColorFromPosition(new(.02f, .5f));
-        renovation.Renovate(chair);
-        for (var step = 0; step < stepsDone; step++)
+    /// <summary>
+    /// An old car body on the workshop's stand, which a stand of its own would hold, with the chooser of a stored part open
+    /// beside it, as when a slot on it has been clicked.
+    /// </summary>
+    private static void Parts(Bot bot)
+    {
+        Enter(bot);
+        var stand = YardPlan.Workshop;
+        var body = new GameObject("Car body on the stand")
+            .With(new MeshRenderer(CarModels.Wreck(Palette.Teal).ToMesh()))
+            .At(stand.X, 0.05f, stand.Z - 0.4f, stand.Yaw + 90);
+        Main.GameObject.Parent!.Add(body);
+        Main.UIManager.MainscreenPanel.GaragePanel!.Hide();
+        var workshop = Main.UIManager.MainscreenPanel.WorkshopPanel!;
+        workshop.Show();
+        workshop.UpdateValue(1200);
+        List<UIItemModel> parts = [];
+        foreach (var item in new[] { JunkItems.Wheel, JunkItems.Wheel, JunkItems.Tyre })
         {
-            bot.WaitUntil(() => main.MousePainterManager!.StampInteraction?.Renewable == chair);
-            main.MousePainterManager!.StampInteraction!.TryToFinishStamping(int.MaxValue);
+            var record = new StashedObjectData(item.Id, Color.White, InteractionTypes.None);
+            var picture = item.MiniatureSprite is { } texture ? new Engine.Widgets.Sprite(texture) : null;
+            parts.Add(new UIInteractableModel(item, record, [], picture, Color.White, item.TranslationID, 1, false, false));
         }
 
-        if (stepsDone == 3)
-        {
-            bot.Wait(1.5f);
-            bot.Screen.Click("SellRenewable");
-            bot.Wait(.5f);
-            return;
-        }
+        workshop.Initialize(parts);
+        bot.Wait(0.2f);
+        bot.Screen.Click(workshop.PartsObjectSelectionPanel.ModelsDisplayingPanel.DisplayedModelElements[0].Button);
+        bot.Wait(0.5f);
+    }
 
-        bot.WaitUntil(() => main.MousePainterManager!.StampInteraction?.Renewable == chair);
-        bot.Wait(.2f);
-        var until = app.Time.Now + 4.5f;
-        Strokes.PaintUntil(app, () => bot.Wait(1 / 60f), chair, () => app.Time.Now > until, release: false);
+    private static void Crafting(Bot bot)
+    {
+        Enter(bot);
+        var crafting = Main.CraftingManager!;
+        crafting.ChangeResourceAmountBy(ResourceType.Metal, 14);
+        crafting.ChangeResourceAmountBy(ResourceType.Plastic, 3);
+        crafting.ChangeResourceAmountBy(ResourceType.Wood, 5);
+        crafting.OnCraftingOpen();
+        bot.Wait(0.2f);
+        var screen = Main.UIManager.MainscreenPanel.CraftingPanel!;
+        bot.Screen.Click(screen.BlueprintsDisplayingPanel.DisplayedModelElements[0].Button);
+        bot.Wait(0.5f);
     }
 }

@@ -27,10 +27,54 @@ public static partial class Buildings
         JunkModels.CardboardBox.Simplified().Scaled(.8f).Repeated(2, x: .6f).At(-.8f, 0, 0),
     ];
 
-    /// <summary>A brick workshop, open at the front under a rolled-up door, with a bench and a lamp inside.</summary>
+    /// <summary>Steel racking of four shelves, with boxes, paint tins and a coil of hose on it.</summary>
+    private static readonly Shape Shelving =
+    [
+        Shape.Box(.06f, 2.2f, .06f).Repeated(2, x: 1.9f).Repeated(2, z: .5f).At(0, 1.1f, 0)
+            .Enamelled(Finishes.Orange, wear: .45f),
+        Shape.Box(1.96f, .04f, .56f).Repeated(4, y: .62f).At(0, .2f + .93f, 0).Enamelled(Paints.Zinc, wear: .5f),
+        JunkModels.CardboardBox.Simplified().Scaled(.55f).Repeated(3, x: .6f).At(0, .22f, 0),
+        Shape.Lathe([(.1f, 0), (.1f, .2f), (0, .2f)], sides: 8).Repeated(5, x: .3f).At(-.2f, .84f, .05f)
+            .Enamelled(Finishes.Blue, wear: .3f),
+        Shape.Lathe([(.1f, 0), (.1f, .2f), (0, .2f)], sides: 8).Repeated(3, x: .3f).At(.5f, .84f, -.1f)
+            .Enamelled(Palette.SafetyYellow.Darker(.15f), wear: .4f),
+        Shape.Box(.5f, .28f, .36f, bevel: .02f).Repeated(2, x: .7f).At(-.2f, 1.6f, 0).Enamelled(Palette.Brick, wear: .35f),
+        Shape.Lathe([(.12f, -.06f), (.22f, -.06f), (.22f, .06f), (.12f, .06f)], sides: 10).Turned(x: 90).At(.5f, 2.3f, 0)
+            .Painted(Palette.Tar.Lighter(.2f), Surface.PaintedMetal, wear: .2f),
+    ];
+
+    /// <summary>A red roll cab of drawers on castors, with a toolbox on its lid.</summary>
+    private static readonly Shape ToolChest =
+    [
+        Shape.Box(.7f, .9f, .48f, bevel: .03f).At(0, .55f, 0).Enamelled(Palette.Brick.Lighter(.15f), wear: .35f),
+        Shape.Box(.62f, .015f, .02f).Repeated(5, y: .16f).At(0, .55f, .245f).Chromed(),
+        Shape.Lathe([(0, -.05f), (.05f, 0), (0, .05f)], sides: 6).Turned(z: 90).Repeated(2, x: .56f).Repeated(2, z: .36f)
+            .At(0, .05f, 0).Painted(Palette.Tar, Surface.Rubber),
+        Shape.Box(.5f, .2f, .24f, bevel: .02f).At(0, 1.1f, 0).Enamelled(Paints.Slate, wear: .3f),
+        Shape.Rod(new(-.15f, 1.25f, 0), new(.15f, 1.25f, 0), .015f).Chromed(),
+    ];
+
+    /// <summary>A shade on a chain over a stand, which the stand's own light comes from.</summary>
+    private static Shape HangingLamp(float drop) =>
+    [
+        Shape.Lathe([(.45f, 0), (.12f, .22f), (0, .22f)], sides: 10).At(0, -drop, 0).Enamelled(Palette.Teal, wear: .2f),
+        Shape.Lathe([(0, -.08f), (.14f, 0)], sides: 6).At(0, -drop, 0).Painted(Palette.Cream, Surface.Glow),
+        Shape.Rod(new(0, -drop, 0), new(0, 0, 0), .01f).CastIron(),
+    ];
+
+    /// <summary>How far the lamps hang below the eaves, and where they hang, from the middle of the floor.</summary>
+    public const float GARAGE_LAMP_DROP = 1.1f, GARAGE_EAVES = 4.2f;
+
+    public static readonly IReadOnlyList<Vector3> GarageLamps = [new(-3, GARAGE_EAVES - GARAGE_LAMP_DROP, .4f),
+        new(3, GARAGE_EAVES - GARAGE_LAMP_DROP, .4f), new(0, GARAGE_EAVES - GARAGE_LAMP_DROP, -3)];
+
+    /// <summary>
+    /// A brick workshop, open at the front under a rolled-up door: a bench with a pegboard and a roll cab along the back,
+    /// racking and tyres on the right, and lamps over the two stands, which stand clear either side of the way in.
+    /// </summary>
     public static Structure Garage(Sign sign)
     {
-        const float WIDTH = 12, DEPTH = 10, EAVES = 4.2f, RIDGE = 5.1f, OPENING = 5, LINTEL = 3.5f;
+        const float WIDTH = 12, DEPTH = 10, EAVES = GARAGE_EAVES, RIDGE = 5.1f, OPENING = 5, LINTEL = 3.5f;
         const float FRONT = DEPTH / 2, JAMB = (WIDTH - OPENING) / 2;
 
         var brick = Palette.Brick.Darker(.05f);
@@ -60,10 +104,12 @@ public static partial class Buildings
             Bench.At(-2.5f, 0, WALL - FRONT + .45f),
             Salvage.Tyre.Turned(x: -90).Repeated(4, y: Salvage.TYRE_HEIGHT).At(WIDTH / 2 - WALL - .5f, Salvage.TYRE_RADIUS, -3),
             Salvage.Barrel(Palette.Teal).Turned(x: -70).At(WIDTH / 2 - WALL - .45f, .45f, -1.6f),
-            Shape.Lathe([(.5f, 0), (.12f, .25f), (0, .25f)], sides: 8).At(0, EAVES - .9f, -1)
-                .Enamelled(Palette.Teal, wear: .2f),
-            Shape.Lathe([(0, -.08f), (.14f, 0)], sides: 6).At(0, EAVES - .9f, -1).Painted(Palette.Cream, Surface.Glow),
-            Shape.Rod(new(0, EAVES - .9f, -1), new(0, EAVES, -1), .01f).CastIron(),
+            .. GarageLamps.Select(lamp => HangingLamp(GARAGE_LAMP_DROP).At(lamp.X, EAVES, lamp.Z)),
+            Shelving.Turned(y: 180).At(2.6f, 0, WALL - FRONT + .35f),
+            ToolChest.Turned(y: 90).At(-5.1f, 0, -3.2f),
+            Shape.Box(.9f, .02f, .9f).At(-2.6f, .02f, 1.8f).Painted(Palette.Tar.Lighter(.1f), Surface.Rubber, wear: .3f),
+            Salvage.Tyre.Turned(x: -90).Repeated(3, y: Salvage.TYRE_HEIGHT)
+                .At(WIDTH / 2 - WALL - .5f, Salvage.TYRE_RADIUS, -2.1f),
         ];
 
         return new Structure("Garage", garage.ToMesh())
@@ -77,6 +123,9 @@ public static partial class Buildings
                 Structure.Block(JAMB, EAVES, WALL, x: OPENING / 2 + JAMB / 2, z: FRONT - WALL / 2),
                 new(new(-OPENING / 2, LINTEL, FRONT - WALL), new(OPENING / 2, EAVES, FRONT)),
                 Structure.Block(4, .95f, .9f, x: -2.5f, z: WALL - FRONT + .45f),
+                Structure.Block(2, 2.4f, .6f, x: 2.6f, z: WALL - FRONT + .35f),
+                Structure.Block(.5f, 1.2f, .72f, x: -5.1f, z: -3.2f),
+                Structure.Block(.8f, 1.6f, 1.8f, x: WIDTH / 2 - WALL - .5f, z: -2.55f),
             ],
             Hulls = [Wedge(WIDTH, DEPTH, EAVES, RIDGE, ridgeZ: 0)],
             DetailRadius = 1.5f,

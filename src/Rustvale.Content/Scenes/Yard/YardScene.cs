@@ -15,6 +15,7 @@ using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
+using Rustvale.Game.Garage;
 using Rustvale.Game.Garage.Painting;
 using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Garage.Tools;
@@ -72,6 +73,7 @@ internal static class YardScene
             .With(YardCorner.WholesaleEntrance(out var wholesaleZone), YardCorner.TreasureShop(out var treasureShop))
             .With(crushing.ScrapPoint.GameObject);
         var warehouseDoor = YardCorner.WarehouseDoor(out var warehouse, out var warehouseEntrance, out var unstashArea);
+        var garageDoor = YardCorner.GarageDoor(out var garageEntrance, out var garageCameraPlace);
         var (shack, shackBought) = ScrapShack.Build(YardPlan.ScrapShack);
         var press = ScrapPress.Build(YardPlan.ScrapPress);
         var buildables = new GameObject("Buildables")
@@ -216,6 +218,11 @@ internal static class YardScene
                 RenovationPanel = hud.RenovationPanel,
                 SellingPanel = hud.SellingPanel,
             }),
+            GarageManager = managers.Add(new GarageManager
+            {
+                GarageEntrance = garageEntrance,
+                GarageCameraPlace = garageCameraPlace,
+            }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
@@ -229,7 +236,7 @@ internal static class YardScene
         });
 
         return new GameObject("Yard")
-            .With(scenery, shops, warehouseDoor, buildables, interactables, player.Body, resetPoint, belowGround)
+            .With(scenery, shops, warehouseDoor, garageDoor, buildables, interactables, player.Body, resetPoint, belowGround)
             .With(renovation.Stand)
             .With(kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }

@@ -205,6 +205,8 @@ public sealed class RenovationManager : Component, IFrameStep
         Main.ShopManager.ItemSold += OnItemSold;
         RenewableBecameSellable += Main.ShopManager.OnItemCanBeSold;
         PlayerEquipment.ToolEquipped += OnToolEquipped;
+        Main.UIManager.EnterGarageClicked += OnGarageEnter;
+        Main.UIManager.MainscreenPanel.GaragePanel?.RenewableObjectSelected += OnGarageRenewableSelected;
     }
 
     private static SavableGameObjectData? Record(Interactable interactable) =>

@@ -3,6 +3,7 @@ using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Garage.Screens;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.UI;
@@ -42,6 +43,10 @@ public sealed class CraftingManager : Component
     /// <summary>The load step: the resources, then one model per blueprint of the catalogue, in catalogue order.</summary>
     public void OnGameLoaded()
     {
+        var main = MainManager.Instance;
+        if (main.InteractablesManager.ItemAlreadyBought(ItemTypes.ShredderStation))
+            Garage?.UnlockCraftingTab();
+
         foreach (var kind in Kinds)
         {
             var legacy = SavableCrafting.Loaded ? 0 : App.Preferences.GetInt(string.Format(CultureInfo.InvariantCulture,
@@ -61,6 +66,17 @@ public sealed class CraftingManager : Component
                 : LegacyState(item.Id, blueprint.InitialState);
             Blueprints.Add(new BlueprintModel(blueprint, state == BlueprintState.Locked ? BlueprintState.Uncraftable : state));
         }
+
+        main.CashManager.CashAmountChanged += cash => Screen?.UpdateCashText(cash);
+        main.CashManager.EmeraldsAmountChanged += emeralds => Screen?.UpdateEmeraldsText(emeralds);
+        Garage?.CraftClicked += OnCraftingOpen;
+        Screen?.UnlockClicked += OnUnlockClicked;
+        Screen?.CreateClicked += OnCreateClicked;
+        main.BuyingManager?.ObjectBought += bought =>
+        {
+            if (bought.ItemType == ItemTypes.ShredderStation)
+                Garage?.UnlockCraftingTab();
+        };
     }
 
     public void ChangeResourceAmountBy(ResourceType resourceType, int amount)
@@ -84,6 +100,15 @@ public sealed class CraftingManager : Component
     {
         foreach (var model in Blueprints.Where(IsBlueprintUnlocked))
             model.CurrentState = HasResourcesToCraft(model) ? BlueprintState.Craftable : BlueprintState.Uncraftable;
+
+        if (Screen is not { } screen)
+            return;
+
+        // The balances follow the wallet from here on; they start from what it holds now.
+        var wallet = MainManager.Instance.CashManager;
+        screen.UpdateCashText(wallet.CurrentCash);
+        screen.UpdateEmeraldsText(wallet.CurrentEmeralds);
+        screen.Initialize(CurrentResources, Blueprints);
     }
 
     /// <summary>Crafts one of the blueprint's item into the warehouse, if the resources and a free slot are there.</summary>
@@ -140,6 +165,10 @@ public sealed class CraftingManager : Component
         else
             App.Log.Warning($"The {blueprintSO} was found, but the catalogue has no such blueprint.");
     }
+
+    private static GaragePanel? Garage => MainManager.Instance.UIManager.MainscreenPanel.GaragePanel;
+
+    private static CraftingPanel? Screen => MainManager.Instance.UIManager.MainscreenPanel.CraftingPanel;
 
     private BlueprintState LegacyState(int itemId, BlueprintState initialState)
     {

@@ -5,6 +5,7 @@ using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Garage;
 using Rustvale.Game.Garage.Renovation;
+using Rustvale.Game.Garage.Screens;
 using Rustvale.Game.UI.Controls;
 using Rustvale.Game.UI.Settings;
 using Rustvale.Game.UI.Warehouse;
@@ -19,6 +20,7 @@ public sealed class MainscreenPanel : Component, IFrameStep
 {
     private const string NAME_BREAK = "\n\n";
 
+    private readonly List<Widget> hiddenFrontElements = [];
     private Routine? infoTextCoroutine;
 
     /// <summary>The warehouse's stash button was pressed, told again for whoever listens to the display itself.</summary>
@@ -75,6 +77,25 @@ public sealed class MainscreenPanel : Component, IFrameStep
 
     /// <summary>The offer for a finished piece from the garage.</summary>
     public SellingPanel? SellingPanel { get; init; }
+    /// <summary>The garage's menu, its crafting screen and the workshop's overlay, in a scene that has a garage.</summary>
+    public GaragePanel? GaragePanel { get; init; }
+
+    public CraftingPanel? CraftingPanel { get; init; }
+    public WorkshopPanel? WorkshopPanel { get; init; }
+
+    /// <summary>
+    /// The button at the garage's door. The prompt key works it while it is shown, and so does the interaction key while
+    /// no interaction is offered, which is the key a player walking up to a door reaches for.
+    /// </summary>
+    public Button? EnterGarageButton { get; init; }
+
+    public Key EnterGarageKey { get; init; } = Key.E;
+
+    /// <summary>
+    /// What the garage view puts away: the walking controls, the interaction buttons, the aim, and the hint that frees the
+    /// cursor, which is free there anyway.
+    /// </summary>
+    public IReadOnlyList<Widget> FrontElements { get; init; } = [];
 
     /// <summary>
     /// The description of what is aimed at, and the widget that shows and hides with it. A description that opens with a
@@ -111,6 +132,28 @@ public sealed class MainscreenPanel : Component, IFrameStep
         infoTextCoroutine = StartRoutine(ShowInfoText(text, textColor, duration));
     }
 
+    public void TriggerEnterGarageButtonVisibility(bool isOn) => EnterGarageButton?.Active = isOn;
+
+    /// <summary>Puts the front elements away, or brings back those that were up when they were put away.</summary>
+    public void ShowFrontElements(bool isOn)
+    {
+        if (isOn)
+        {
+            foreach (var element in hiddenFrontElements)
+                element.Active = true;
+            hiddenFrontElements.Clear();
+            return;
+        }
+
+        foreach (var element in FrontElements.Where(element => element.Active))
+        {
+            if (element is Control control)
+                control.Release();
+            element.Active = false;
+            hiddenFrontElements.Add(element);
+        }
+    }
+
     public void TriggerStashInWarehouseButtonVisibility(bool isOn) => WarehousePanel?.TriggerStashInButtonVisibility(isOn);
 
     public void TriggerSellAllButtonVisibility(bool isOn, int price) => Offer(SellAllButton, isOn, price);
@@ -140,6 +183,12 @@ public sealed class MainscreenPanel : Component, IFrameStep
             MenuButton.Click();
         if (SellAllButton is { GameObject.IsActiveInScene: true } sellAll && App.Input.WasPressed(PromptKey))
             sellAll.Click();
+
+        // The interaction buttons share the key, and what they offer comes first.
+        if (EnterGarageButton is { GameObject.IsActiveInScene: true } enter
+            && (App.Input.WasPressed(PromptKey)
+                || (App.Input.WasPressed(EnterGarageKey) && !InteractionPanel.InteractButton.Button.GameObject.IsActiveInScene)))
+            enter.Click();
     }
 
     protected override void OnStart()
