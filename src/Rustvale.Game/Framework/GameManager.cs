@@ -41,6 +41,7 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
         TruckManager?.OnGameLoaded();
         BuildingManager?.OnGameLoaded();
         WarehouseManager?.OnGameLoaded();
+        WorkshopManager?.OnGameLoaded();
         CraftingManager?.OnGameLoaded();
         CartManager?.LoadCartState();
         RotationManager.OnGameLoaded();
