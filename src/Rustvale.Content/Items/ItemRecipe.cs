@@ -3,6 +3,7 @@ using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Garage.Assembly;
 using Rustvale.Game.Machines.Crafting;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.World;
@@ -38,6 +39,8 @@ internal sealed class ItemRecipe
     private Resource[]? shreds;
     private BlueprintGatherType[] foundAt = [];
     private int marketWeight;
+    private Func<GameObject, ComplexPart>? complexPart;
+    private (Vector3 Position, Vector3 Euler) onStand;
 
     private ItemRecipe(int id, ItemTypes type, InteractableMaterials material, int value, InteractionTypes[] offers) =>
         (this.id, this.type, this.material, this.value, this.offers, term) = (id, type, material, value, offers, type.ToString());
@@ -158,6 +161,22 @@ internal sealed class ItemRecipe
         return this;
     }
 
+    /// <summary>
+    /// Makes it a base or a part of a structure. The function is handed the object, for a base's connections to go on.
+    /// </summary>
+    public ItemRecipe Assembles(Func<GameObject, ComplexPart> complex)
+    {
+        complexPart = complex;
+        return this;
+    }
+
+    /// <summary>How it stands on a stand in the garage, against the stand's anchor.</summary>
+    public ItemRecipe OnStand(Vector3 position, Vector3 euler)
+    {
+        onStand = (position, euler);
+        return this;
+    }
+
     public ItemRecipe Lands(IReadOnlyList<AudioClip> impacts, float bounce = .1f)
     {
         (this.impacts, this.bounce) = (impacts, bounce);
@@ -189,13 +208,18 @@ internal sealed class ItemRecipe
         };
     }
 
-    private SavableGameObject Build(ItemSO item) => new GameObject(term) { Tag = "Interactable" }
-        .With(
-            new MeshRenderer(mesh.Value, paints.FirstOrDefault()),
-            new Rigidbody { Mass = mass, Bounce = bounce, IsKinematic = respawnMinutes > 0 })
-        .With(fit(mesh.Value))
-        .With(new Outline(), Interactable())
-        .Add(new SavableGameObject { ItemSO = item, CustomMaterials = paints });
+    private SavableGameObject Build(ItemSO item)
+    {
+        var built = new GameObject(term) { Tag = "Interactable" }
+            .With(
+                new MeshRenderer(mesh.Value, paints.FirstOrDefault()),
+                new Rigidbody { Mass = mass, Bounce = bounce, IsKinematic = respawnMinutes > 0 })
+            .With(fit(mesh.Value))
+            .With(new Outline(), Interactable());
+        if (complexPart is { } complex)
+            built.Add(complex(built));
+        return built.Add(new SavableGameObject { ItemSO = item, CustomMaterials = paints });
+    }
 
     private Interactable Interactable() => search is { } searched
         ? new Searchable
@@ -221,6 +245,8 @@ internal sealed class ItemRecipe
         CollisionAudioClips = impacts,
         AllPossibleInteractions = offers,
         InteractionLevels = CraneOnly ? [new(Move, CRANE_ONLY_LEVEL)] : [],
+        OnStationPosition = onStand.Position,
+        OnStationEuler = onStand.Euler,
     };
 
     private bool CraneOnly => offers.Contains(Crush) || offers.Contains(Scrap);

@@ -21,6 +21,7 @@ internal static class GalleryCommand
         .. ScreenViews.All,
         .. AdvertViews.All,
         .. WarehouseViews.All,
+        .. AssemblyViews.All,
         .. WidgetViews.All,
         .. TradingViews.All,
         .. PressViews.All,

@@ -86,7 +86,7 @@ public static partial class YardCorner
         Put(Brick, 35.8f, 8.6f, yaw: 70), Put(Brick, 36.9f, 10.2f, yaw: 140),
 
         // Waiting at the garage to be mended.
-        Put(KitchenTable, 52.6f, 11.6f, yaw: 10), Put(Desk, 46.4f, 11.2f, yaw: 90), Put(GardenChair, 53.5f, 10.3f, yaw: 200),
+        Put(KitchenTable, 55f, 15.4f, yaw: 10), Put(Desk, 46.4f, 11.2f, yaw: 90), Put(GardenChair, 52.3f, 15.5f, yaw: 200),
         Put(Shelving, 55.4f, 11.2f, yaw: 270), Put(YellowPaint, 46.5f, 11.4f).On(Desk), Put(BluePaint, 45.3f, 6.3f, yaw: 40),
         Put(EnergyDrink, 47.9f, 4.7f, yaw: 0).Raised(.95f), Put(PocketWatch, 49.1f, 4.6f, yaw: 30).Raised(.95f),
         Put(Spoiler, 51.2f, 16.2f, yaw: 80), Put(Wheel, 47.6f, 16.4f), Put(Wheel, 48.3f, 16.9f),

@@ -15,6 +15,7 @@ using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
+using Rustvale.Game.Garage.Assembly;
 using Rustvale.Game.Machines.Building;
 using Rustvale.Game.Machines.Crafting;
 using Rustvale.Game.Machines.Shredding;
@@ -44,6 +45,7 @@ internal static class YardScene
         var wrecks = YardCorner.CraneWrecks.Select(wreck => wreck.Build()).ToList();
         var crushing = CarCrushing.Build();
         var shredder = ShredderStation.Build(YardPlan.Shredder);
+        var assemblyStand = AssemblyStand.Build(YardPlan.Workshop);
         var hammerRack = HandTools.HammerRack();
         hammerRack.GameObject.At(YardPlan.HammerRack.X, 0, YardPlan.HammerRack.Z, YardPlan.HammerRack.Yaw);
         var cart = new PushCart(YardPlan.CartStation);
@@ -183,6 +185,12 @@ internal static class YardScene
                 ToGainResourcesTextColor = Theme.Cash,
             }),
             TowerCraneManager = managers.Add(crane.Manager),
+            WorkshopManager = managers.Add(new WorkshopManager
+            {
+                Workshop = assemblyStand.Workshop,
+                WorkshopCameraParent = assemblyStand.CameraParent,
+                Player = player.Body,
+            }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
@@ -197,6 +205,7 @@ internal static class YardScene
 
         return new GameObject("Yard")
             .With(scenery, shops, warehouseDoor, buildables, interactables, player.Body, resetPoint, belowGround)
+            .With(assemblyStand.GameObject)
             .With(kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }
 

@@ -323,7 +323,6 @@ public sealed class WarehouseManager : Component
         return new StashedObjectData(item.Id, data.RenovationColor, data.LastRenovationStep, [.. data.AttachedObjects]);
     }
 
-
     private Interactable? PutOut(StashedObjectData record, out List<Interactable> parts)
     {
         var registry = MainManager.Instance.InteractablesManager;

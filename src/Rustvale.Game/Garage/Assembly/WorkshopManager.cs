@@ -22,7 +22,11 @@ public sealed class WorkshopManager : Component, IFrameStep
     public const float DEFAULT_MULTIPLIER = 1.2f;
     private const float STILL_VELOCITY = 0.00001f;
 
+    // How far the camera stands from a base, against the base's radius; and never nearer than this.
+    private const float FRAMING = 2.1f, MIN_CAMERA_DISTANCE = 1.2f;
+
     private ComplexPartSlot? selectedSlot;
+    private Vector3? origin;
     private Interactable? sellableComplexStructure;
 
     /// <summary>A base was mounted from the garage's menu.</summary>
@@ -95,8 +99,9 @@ public sealed class WorkshopManager : Component, IFrameStep
             return;
         }
 
-        Main.CameraManager.DockCamera(WorkshopCameraParent);
         Workshop.AttachBase(structureBase);
+        Frame(structureBase);
+        Main.CameraManager.DockCamera(WorkshopCameraParent);
         ShowState(structureBase);
         AssemblableSelected?.Invoke();
     }
@@ -321,6 +326,23 @@ public sealed class WorkshopManager : Component, IFrameStep
 
         if (App.Physics.CastRay(ray, RayDistance) is { } hit && hit.GameObject.FindAbove<Interactable>() is { } tapped)
             OnConnectionClicked(tapped);
+    }
+
+    // The camera keeps its angle but comes as close as the base allows, so that a bedside cabinet fills the view as a car
+    // does; it never goes further back than it was placed.
+    private void Frame(Interactable mounted)
+    {
+        if (mounted.GameObject.Find<MeshRenderer>() is not { } look)
+            return;
+
+        var bounds = look.Mesh.Bounds;
+        var centre = mounted.GameObject.WorldPose.Apply(bounds.Center);
+        var radius = bounds.Radius * mounted.GameObject.Scale.X;
+        origin ??= WorkshopCameraParent.Position;
+        var direction = Vector3.Normalize(centre - origin.Value);
+        var furthest = Vector3.Distance(centre, origin.Value);
+        var distance = Math.Clamp(radius * FRAMING, MIN_CAMERA_DISTANCE, furthest);
+        WorkshopCameraParent.SetPositionAndRotation(centre - direction * distance, Quaternion.Facing(direction));
     }
 
     private static StashedObjectData? Record(Interactable interactable) =>
