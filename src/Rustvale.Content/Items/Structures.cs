@@ -2,7 +2,6 @@ using Rustvale.Content.Models;
 using Rustvale.Content.Sounds;
 using Rustvale.Engine.Audio;
 using Rustvale.Engine.Geometry;
-using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Garage.Assembly;
 using Rustvale.Game.World;
@@ -18,77 +17,81 @@ namespace Rustvale.Content.Items;
 /// </summary>
 public static class Structures
 {
+    // Where each part's model had its middle on its base, which is where the part goes.
+    private static readonly Dictionary<ItemSO, Vector3> Homes = [];
+
     // Cabinets stand turned a little towards the camera on the stand, and cars a good deal more, to show a side.
     private static readonly Vector3 CabinetOnStand = new(0, -25, 0), CarOnStand = new(0, -62, 0);
 
-    public static readonly Piece SmallDrawerDoors = Part(240, ItemTypes.SmallDrawerDoors, Mixed, 14, CabinetModels.SmallDoors, 3);
+    public static readonly ItemSO SmallDrawerDoors = Part(240, ItemTypes.SmallDrawerDoors, Mixed, 14, CabinetModels.SmallDoors, 3);
 
     public static readonly ItemSO SmallDrawerBase = Base(241, ItemTypes.SmallDrawerBase, Mixed, 45, CabinetModels.SmallCarcass, 12,
             ItemTypes.None, SmallDrawerDoors)
         .Lands(ImpactSounds.Wood).OnStand(Vector3.Zero, CabinetOnStand);
 
-    public static readonly Piece BigDrawerRightDoor = Part(242, ItemTypes.BigDrawerRightDoor, Mixed, 22, CabinetModels.BigRightDoor, 5);
-    public static readonly Piece BigDrawerLeftDoor = Part(243, ItemTypes.BigDrawerLeftDoor, Mixed, 22, CabinetModels.BigLeftDoor, 5);
-    public static readonly Piece BigDrawerRightShelf =
+    public static readonly ItemSO BigDrawerRightDoor = Part(242, ItemTypes.BigDrawerRightDoor, Mixed, 22, CabinetModels.BigRightDoor, 5);
+    public static readonly ItemSO BigDrawerLeftDoor = Part(243, ItemTypes.BigDrawerLeftDoor, Mixed, 22, CabinetModels.BigLeftDoor, 5);
+    public static readonly ItemSO BigDrawerRightShelf =
         Part(244, ItemTypes.BigDrawerRightShelf, Mixed, 16, CabinetModels.BigRightDrawer, 4);
-    public static readonly Piece BigDrawerLeftShelf = Part(245, ItemTypes.BigDrawerLeftShelf, Mixed, 16, CabinetModels.BigLeftDrawer, 4);
+    public static readonly ItemSO BigDrawerLeftShelf = Part(245, ItemTypes.BigDrawerLeftShelf, Mixed, 16, CabinetModels.BigLeftDrawer, 4);
 
     public static readonly ItemSO BigDrawerBase = Base(246, ItemTypes.BigDrawerBase, Mixed, 110, CabinetModels.BigCarcass, 34,
             ItemTypes.None, BigDrawerLeftDoor, BigDrawerRightDoor, BigDrawerLeftShelf, BigDrawerRightShelf)
         .Lands(ImpactSounds.Wood).OnStand(Vector3.Zero, CabinetOnStand);
 
-    public static readonly Piece MediumDrawerRightDoor =
+    public static readonly ItemSO MediumDrawerRightDoor =
         Part(247, ItemTypes.MediumDrawerRightDoor, Mixed, 18, CabinetModels.MediumRightDoor, 4);
-    public static readonly Piece MediumDrawerLeftDoor =
+    public static readonly ItemSO MediumDrawerLeftDoor =
         Part(248, ItemTypes.MediumDrawerLeftDoor, Mixed, 18, CabinetModels.MediumLeftDoor, 4);
-    public static readonly Piece MediumDrawerRightShelf =
+    public static readonly ItemSO MediumDrawerRightShelf =
         Part(249, ItemTypes.MediumDrawerRightShelf, Mixed, 14, CabinetModels.MediumRightDrawer, 3);
-    public static readonly Piece MediumDrawerLeftShelf =
+    public static readonly ItemSO MediumDrawerLeftShelf =
         Part(250, ItemTypes.MediumDrawerLeftShelf, Mixed, 14, CabinetModels.MediumLeftDrawer, 3);
 
     public static readonly ItemSO MediumDrawerBase = Base(251, ItemTypes.MediumDrawerBase, Mixed, 80, CabinetModels.MediumCarcass, 26,
             ItemTypes.None, MediumDrawerLeftShelf, MediumDrawerRightShelf, MediumDrawerLeftDoor, MediumDrawerRightDoor)
         .Lands(ImpactSounds.Wood).OnStand(Vector3.Zero, CabinetOnStand);
 
-    public static readonly Piece BigDumpsterLid = Part(252, ItemTypes.BigDumpsterLid, Plastic, 100, DumpsterModels.BigLid, 9);
+    public static readonly ItemSO BigDumpsterLid = Part(252, ItemTypes.BigDumpsterLid, Plastic, 100, DumpsterModels.BigLid, 9);
 
     /// <summary>Its two flaps are the same part, the left one a flap's width to the left of the right one.</summary>
     public static readonly ItemSO BigDumpsterBase = Base(253, ItemTypes.BigDumpsterBase, Metal, 1000, DumpsterModels.BigBody, 60,
-            ItemTypes.None, BigDumpsterLid with { Home = BigDumpsterLid.Home - new Vector3(DumpsterModels.FLAP_SPACING, 0, 0) },
-            BigDumpsterLid)
+            ItemTypes.None,
+            [Fitted(BigDumpsterLid) with { Home = Homes[BigDumpsterLid] - new Vector3(DumpsterModels.FLAP_SPACING, 0, 0) },
+            Fitted(BigDumpsterLid)])
         .Lands(ImpactSounds.SheetMetal).OnStand(Vector3.Zero, CabinetOnStand);
 
-    public static readonly Piece SmallDumpsterLid = Part(254, ItemTypes.SmallDumpsterLid, Plastic, 12, DumpsterModels.SmallLid, 2);
+    public static readonly ItemSO SmallDumpsterLid = Part(254, ItemTypes.SmallDumpsterLid, Plastic, 12, DumpsterModels.SmallLid, 2);
 
     public static readonly ItemSO SmallDumpsterBase = Base(255, ItemTypes.SmallDumpsterBase, Plastic, 40, DumpsterModels.SmallBody, 9,
             ItemTypes.None, SmallDumpsterLid)
         .Lands(ImpactSounds.Plastic).OnStand(Vector3.Zero, CabinetOnStand);
 
-    public static readonly Piece ClassicCarLeftFrontDoor =
+    public static readonly ItemSO ClassicCarLeftFrontDoor =
         CarPart(256, ItemTypes.ClassicCarLeftFrontDoor, 60, StructureCarModels.SaloonLeftFrontDoor, 22);
-    public static readonly Piece ClassicCarRightFrontDoor =
+    public static readonly ItemSO ClassicCarRightFrontDoor =
         CarPart(257, ItemTypes.ClassicCarRightFrontDoor, 60, StructureCarModels.SaloonRightFrontDoor, 22);
-    public static readonly Piece ClassicCarLeftBackDoor =
+    public static readonly ItemSO ClassicCarLeftBackDoor =
         CarPart(258, ItemTypes.ClassicCarLeftBackDoor, 55, StructureCarModels.SaloonLeftBackDoor, 20);
-    public static readonly Piece ClassicCarRightBackDoor =
+    public static readonly ItemSO ClassicCarRightBackDoor =
         CarPart(259, ItemTypes.ClassicCarRightBackDoor, 55, StructureCarModels.SaloonRightBackDoor, 20);
-    public static readonly Piece ClassicCarHood = CarPart(260, ItemTypes.ClassicCarHood, 70, StructureCarModels.SaloonHood, 18);
-    public static readonly Piece ClassicCarTrunk = CarPart(261, ItemTypes.ClassicCarTrunk, 50, StructureCarModels.SaloonTrunk, 14);
+    public static readonly ItemSO ClassicCarHood = CarPart(260, ItemTypes.ClassicCarHood, 70, StructureCarModels.SaloonHood, 18);
+    public static readonly ItemSO ClassicCarTrunk = CarPart(261, ItemTypes.ClassicCarTrunk, 50, StructureCarModels.SaloonTrunk, 14);
 
     public static readonly ItemSO ClassicCarBody = Base(262, ItemTypes.ClassicCarBody, Metal, 700, StructureCarModels.SaloonBody, 650,
             ItemTypes.Classic1Car, ClassicCarLeftFrontDoor, ClassicCarLeftBackDoor, ClassicCarRightFrontDoor,
             ClassicCarRightBackDoor, ClassicCarHood, ClassicCarTrunk)
-        .Shaped(StructureCarModels.SaloonBody, 650, CarBox).Lands(ImpactSounds.SheetMetal).OnStand(Vector3.Zero, CarOnStand);
+        .Lands(ImpactSounds.SheetMetal).OnStand(Vector3.Zero, CarOnStand);
 
-    public static readonly Piece ClassicCar2LeftDoor = CarPart(263, ItemTypes.ClassicCar2LeftDoor, 70, StructureCarModels.CoupeLeftDoor, 26);
-    public static readonly Piece ClassicCar2RightDoor =
+    public static readonly ItemSO ClassicCar2LeftDoor = CarPart(263, ItemTypes.ClassicCar2LeftDoor, 70, StructureCarModels.CoupeLeftDoor, 26);
+    public static readonly ItemSO ClassicCar2RightDoor =
         CarPart(264, ItemTypes.ClassicCar2RightDoor, 70, StructureCarModels.CoupeRightDoor, 26);
-    public static readonly Piece ClassicCar2Hood = CarPart(265, ItemTypes.ClassicCar2Hood, 75, StructureCarModels.CoupeHood, 18);
-    public static readonly Piece ClassicCar2Trunk = CarPart(266, ItemTypes.ClassicCar2Trunk, 50, StructureCarModels.CoupeTrunk, 14);
+    public static readonly ItemSO ClassicCar2Hood = CarPart(265, ItemTypes.ClassicCar2Hood, 75, StructureCarModels.CoupeHood, 18);
+    public static readonly ItemSO ClassicCar2Trunk = CarPart(266, ItemTypes.ClassicCar2Trunk, 50, StructureCarModels.CoupeTrunk, 14);
 
     public static readonly ItemSO ClassicCar2Body = Base(267, ItemTypes.ClassicCar2Body, Metal, 650, StructureCarModels.CoupeBody, 620,
             ItemTypes.Classic2Car, ClassicCar2LeftDoor, ClassicCar2RightDoor, ClassicCar2Hood, ClassicCar2Trunk)
-        .Shaped(StructureCarModels.CoupeBody, 620, CarBox).Lands(ImpactSounds.SheetMetal).OnStand(Vector3.Zero, CarOnStand);
+        .Lands(ImpactSounds.SheetMetal).OnStand(Vector3.Zero, CarOnStand);
 
     /// <summary>The hot rod takes the yard's own engine block, wing and wheels, which lie about loose.</summary>
     public static readonly ItemSO HotRodBody = Base(270, ItemTypes.MoskvitchBody, Metal, 800, StructureCarModels.RodBody, 700,
@@ -96,7 +99,7 @@ public static class Structures
             [Loose(JunkItems.EngineBlock, StructureCarModels.EnginePlace), Loose(JunkItems.Spoiler, StructureCarModels.SpoilerPlace),
             .. StructureCarModels.RodWheelPlaces.Select(place => Loose(JunkItems.Wheel, place))])
         .Called("HotRodBody")
-        .Shaped(StructureCarModels.RodBody, 700, CarBox).Lands(ImpactSounds.SheetMetal).OnStand(Vector3.Zero, CarOnStand);
+        .Lands(ImpactSounds.SheetMetal).OnStand(Vector3.Zero, CarOnStand);
 
     public static readonly IReadOnlyList<ItemSO> Bases =
     [
@@ -106,19 +109,16 @@ public static class Structures
 
     public static readonly IReadOnlyList<ItemSO> All =
     [
-        SmallDrawerDoors.Item, SmallDrawerBase, BigDrawerRightDoor.Item, BigDrawerLeftDoor.Item, BigDrawerRightShelf.Item,
-        BigDrawerLeftShelf.Item, BigDrawerBase, MediumDrawerRightDoor.Item, MediumDrawerLeftDoor.Item,
-        MediumDrawerRightShelf.Item, MediumDrawerLeftShelf.Item, MediumDrawerBase, BigDumpsterLid.Item, BigDumpsterBase,
-        SmallDumpsterLid.Item, SmallDumpsterBase, ClassicCarLeftFrontDoor.Item, ClassicCarRightFrontDoor.Item,
-        ClassicCarLeftBackDoor.Item, ClassicCarRightBackDoor.Item, ClassicCarHood.Item, ClassicCarTrunk.Item, ClassicCarBody,
-        ClassicCar2LeftDoor.Item, ClassicCar2RightDoor.Item, ClassicCar2Hood.Item, ClassicCar2Trunk.Item, ClassicCar2Body,
+        SmallDrawerDoors, SmallDrawerBase, BigDrawerRightDoor, BigDrawerLeftDoor, BigDrawerRightShelf,
+        BigDrawerLeftShelf, BigDrawerBase, MediumDrawerRightDoor, MediumDrawerLeftDoor,
+        MediumDrawerRightShelf, MediumDrawerLeftShelf, MediumDrawerBase, BigDumpsterLid, BigDumpsterBase,
+        SmallDumpsterLid, SmallDumpsterBase, ClassicCarLeftFrontDoor, ClassicCarRightFrontDoor,
+        ClassicCarLeftBackDoor, ClassicCarRightBackDoor, ClassicCarHood, ClassicCarTrunk, ClassicCarBody,
+        ClassicCar2LeftDoor, ClassicCar2RightDoor, ClassicCar2Hood, ClassicCar2Trunk, ClassicCar2Body,
         HotRodBody,
     ];
 
-    // A car with its panels off still stands on its wheels, so its box reaches down to the ground.
-    private static Collider[] CarBox() => [new BoxCollider { Center = new(0, .68f, -.05f), Size = new(1.7f, 1.36f, 4.3f) }];
-
-    private static Piece Part(
+    private static ItemSO Part(
         int id, ItemTypes type, InteractableMaterials material, int value, Shape inPlace, float mass,
         IReadOnlyList<AudioClip>? impacts = null)
     {
@@ -127,10 +127,13 @@ public static class Structures
             .Shaped(inPlace.At(-home), mass)
             .Lands(impacts ?? (material == Plastic ? ImpactSounds.Plastic : ImpactSounds.Wood))
             .Assembles(_ => new ComplexPart { ComplexPartType = ComplexPartType.Part });
-        return new Piece(item, home, Vector3.Zero);
+        Homes[item] = home;
+        return item;
     }
 
-    private static Piece CarPart(int id, ItemTypes type, int value, Shape inPlace, float mass) =>
+    private static Piece Fitted(ItemSO part) => new(part, Homes[part], Vector3.Zero);
+
+    private static ItemSO CarPart(int id, ItemTypes type, int value, Shape inPlace, float mass) =>
         Part(id, type, Metal, value, inPlace, mass, ImpactSounds.SheetMetal);
 
     // A loose thing of the yard that also fits a base, where and as it is turned there.
@@ -138,7 +141,12 @@ public static class Structures
 
     private static ItemRecipe Base(
         int id, ItemTypes type, InteractableMaterials material, int value, Shape model, float mass, ItemTypes structure,
-        params IReadOnlyList<Piece> parts) =>
+        params IReadOnlyList<ItemSO> parts) =>
+        Base(id, type, material, value, model, mass, structure, [.. parts.Select(Fitted)]);
+
+    private static ItemRecipe Base(
+        int id, ItemTypes type, InteractableMaterials material, int value, Shape model, float mass, ItemTypes structure,
+        IReadOnlyList<Piece> parts) =>
         Junk(id, type, material, value)
             .Shaped(model, mass)
             .Assembles(built => new ComplexPart
@@ -149,7 +157,7 @@ public static class Structures
             });
 
     /// <summary>A part's item, and where and how it sits on its base.</summary>
-    public sealed record Piece(ItemSO Item, Vector3 Home, Vector3 Euler)
+    private sealed record Piece(ItemSO Item, Vector3 Home, Vector3 Euler)
     {
         private readonly Template<Interactable> template = new(() => Item.Prefab!.Build().Interactable!);
 

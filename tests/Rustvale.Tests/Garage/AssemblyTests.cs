@@ -15,6 +15,9 @@ namespace Rustvale.Tests.Garage;
 
 public sealed class AssemblyTests : IDisposable
 {
+    // The coupé's parts that the half-built one has, in the order of its connections.
+    private static readonly ItemTypes[] Fitted = [ItemTypes.ClassicCar2LeftDoor, ItemTypes.ClassicCar2Hood];
+
     private readonly TestGame game = TestGame.InYard();
     private readonly Overlay overlay = new();
 
@@ -22,6 +25,9 @@ public sealed class AssemblyTests : IDisposable
     {
         Manager.Overlay = overlay;
         Warehouse.SetCapacity(100);
+
+        // As the garage does, so that a click on the stand is not also a tap that picks up what the view rests on.
+        MainManager.Instance.InputManager.LockScreenTap(true);
     }
 
     public void Dispose() => game.Dispose();
@@ -85,12 +91,9 @@ public sealed class AssemblyTests : IDisposable
         // Clicking a flap off stores it, and leaves the skip and the other flap as they were.
         var flap = Stand.CreatedPartSlots[1].Connection!.ConnectedPart!;
         ClickOn(flap.GameObject.Position + Vector3.Up * .04f);
-        var cam = Camera.Main!;
-        var hit = game.App.Physics.CastRay(cam.ScreenRay(cam.WorldToScreen(flap.GameObject.Position + Vector3.Up * .04f)!.Value), 10);
-        Assert.Fail($"{hit?.GameObject} {hit?.GameObject.Layer} {hit?.Distance} {flap.IsAlive} {flap.Destroyed} {Stand.CreatedPartSlots[0].GameObject.Active} {Stand.CreatedPartSlots[1].GameObject.Active} {overlay.Value} {game.App.Display.CursorCaptured} {Camera.Main!.GameObject.Position} {flap.GameObject.Position} {flap.GameObject.Layer} {flap.Colliders.Count} {flap.Colliders[0].IsTrigger}");
         Assert.False(flap.IsAlive && !flap.Destroyed);
         Assert.Equal(1100, overlay.Value);
-        Assert.Equal(1, Warehouse.GetStashedObjectsAmount(Plain(Structures.BigDumpsterLid.Item)));
+        Assert.Equal(1, Warehouse.GetStashedObjectsAmount(Plain(Structures.BigDumpsterLid)));
 
         // Refitting does not compound the factor, and pulling a flap off by hand takes it away too.
         Fit(Stand.CreatedPartSlots[1]);
@@ -117,20 +120,20 @@ public sealed class AssemblyTests : IDisposable
         Manager.OnCloseClicked();
         game.Player.Wait(0.1f);
         var stored = Warehouse.CurrentlyStashedObjects.Single(record => record.ID == car.Id);
-        Assert.Equal([ItemTypes.ClassicCar2LeftDoor, ItemTypes.ClassicCar2Hood], stored.AttachedObjectDatas.Select(each => each.ItemType));
+        Assert.Equal(Fitted, stored.AttachedObjectDatas.Select(each => each.ItemType));
         Assert.Null(Stand.CurrentComplexBase);
 
         // Out in the yard it stands with its two parts, and nothing is announced as placed.
         var body = Warehouse.UnstashFromWarehouse(stored)!;
         Assert.Equal(2, Workshop.FittedParts(body).Count);
-        Assert.Equal(Value(car) + Value(Structures.ClassicCar2LeftDoor.Item) + Value(Structures.ClassicCar2Hood.Item), body.GetValue());
+        Assert.Equal(Value(car) + Value(Structures.ClassicCar2LeftDoor) + Value(Structures.ClassicCar2Hood), body.GetValue());
 
         Assert.Equal(3, placed);
 
         game.Player.Wait(3);
         game.Restart();
         var back = Assert.Single(game.Objects(ItemTypes.ClassicCar2Body)).Find<Interactable>()!;
-        Assert.Equal([ItemTypes.ClassicCar2LeftDoor, ItemTypes.ClassicCar2Hood], Workshop.FittedParts(back).Select(part => part.ItemType));
+        Assert.Equal(Fitted, Workshop.FittedParts(back).Select(part => part.ItemType));
         Assert.Single(game.Objects(ItemTypes.ClassicCar2Hood));
 
         // Through the cart: in as one record, and out as one structure.
@@ -210,7 +213,8 @@ public sealed class AssemblyTests : IDisposable
     private static StashedObjectData Plain(ItemSO item) => new(item.Id, Color.White, InteractionTypes.None);
 
     private static StashedObjectData Record(Interactable interactable) =>
-        new(interactable.ItemSO!.Id, Color.White, InteractionTypes.None, [.. interactable.SavableGameObjectData!.AttachedObjects]);
+        new(
+            interactable.ItemSO!.Id, Color.White, InteractionTypes.None, [.. interactable.SavableGameObjectData!.AttachedObjects]);
 
     private sealed class Overlay : IWorkshopOverlay
     {

@@ -1,7 +1,6 @@
 using Rustvale.Content.Items;
 using Rustvale.Engine.Rendering;
 using Rustvale.Game.Framework;
-using Rustvale.Game.Garage.Assembly;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.UI.Items;
 using Rustvale.Game.World;
@@ -15,12 +14,11 @@ internal static class AssemblyViews
     public static IEnumerable<View> All =>
     [
         ScreenViews.Played("garage-assembly", (_, bot) => Assemble(bot, Structures.ClassicCarBody, parts: 3)),
-        ScreenViews.Played("garage-assemblyx", (_, bot) => Assemble(bot, Structures.BigDrawerBase, parts: 2, skip: 2)),
         .. Structures.Bases.Select(item =>
             ScreenViews.Played($"garage-assembly-{item.TranslationID}", (_, bot) => Assemble(bot, item, parts: int.MaxValue))),
     ];
 
-    private static void Assemble(Bot bot, ItemSO item, int parts, int skip = 0)
+    private static void Assemble(Bot bot, ItemSO item, int parts)
     {
         bot.ReachYard();
         var managers = MainManager.Instance;
@@ -33,7 +31,7 @@ internal static class AssemblyViews
 
         var workshop = managers.WorkshopManager!;
         workshop.OnAssemblableSelected(Plain(item));
-        foreach (var slot in workshop.Workshop.CreatedPartSlots.Skip(skip).Take(parts).ToList())
+        foreach (var slot in workshop.Workshop.CreatedPartSlots.Take(parts).ToList())
         {
             workshop.OnSlotClicked(slot);
             if (workshop.PartCards(slot).FirstOrDefault() is UIInteractableModel card)

@@ -20,14 +20,15 @@ public static class AssemblyStandModels
 
     private static Shape BuildTurntable()
     {
-        var deck = Shape.Lathe([(RADIUS - .06f, 0), (RADIUS, .03f), (RADIUS, TOP - .02f), (RADIUS - .02f, TOP), (0, TOP)], sides: 32);
+        var deck = Shape.Lathe(
+            [(RADIUS - .06f, 0), (RADIUS, .03f), (RADIUS, TOP - .02f), (RADIUS - .02f, TOP), (0, TOP)], sides: 32);
         var plates = Shape.Box(2 * RADIUS - .3f, .006f, .02f).Repeated(9, z: .3f).At(0, TOP + .003f, 0);
         var post = Shape.Box(.22f, 1.05f, .16f, bevel: .02f).At(0, .525f, 0);
         var head = Shape.Box(.3f, .22f, .12f, bevel: .03f).Turned(x: -20).At(0, 1.1f, .02f);
         var button = Shape.Cylinder(.035f, .03f, sides: 10, bevel: .008f).Turned(x: 70).At(.07f, 1.13f, .09f);
         return
         [
-            deck.Painted(Palette.Steel.Darker(.2f), Surface.BareMetal, wear: .35f),
+            deck.Painted(Palette.Steel.Darker(.25f), Surface.BareMetal, wear: .12f),
             plates.Painted(Palette.Steel, Surface.BareMetal, wear: .5f).AsDetail(),
             Shape.Cylinder(.25f, .012f, sides: 16).At(0, TOP + .006f, 0).CastIron(),
             (post + head).Enamelled(Palette.SafetyYellow, wear: .4f).At(0, 0, -RADIUS - .35f),

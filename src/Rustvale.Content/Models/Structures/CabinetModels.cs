@@ -37,8 +37,10 @@ public static class CabinetModels
     public static Shape MediumCarcass { get; } = Carcass(Medium, Painted, painted: true);
     public static Shape MediumRightDoor { get; } = Door(Medium, -1, Painted, painted: true);
     public static Shape MediumLeftDoor { get; } = Door(Medium, 1, Painted, painted: true);
-    public static Shape MediumRightDrawer { get; } = Drawer(Medium, -1, Medium.DoorsTop + BOARD, Medium.DrawersTop, Painted, true);
-    public static Shape MediumLeftDrawer { get; } = Drawer(Medium, 1, Medium.DoorsTop + BOARD, Medium.DrawersTop, Painted, true);
+    public static Shape MediumRightDrawer { get; } =
+        Drawer(Medium, -1, Medium.DoorsTop + BOARD, Medium.DrawersTop, Painted, true);
+    public static Shape MediumLeftDrawer { get; } =
+        Drawer(Medium, 1, Medium.DoorsTop + BOARD, Medium.DrawersTop, Painted, true);
 
     private static Shape Carcass(Box box, Color wood, bool painted = false)
     {
@@ -88,8 +90,8 @@ public static class CabinetModels
         return
         [
             Finish(Shape.Box(width, height, BOARD, bevel: .005f).At(x, y, z), wood, painted),
-            Finish(Shape.Box(width - .08f, height - .08f, .008f, bevel: .003f).At(x, y, z + BOARD / 2), wood.Lighter(.06f), painted)
-                .AsDetail(),
+            Finish(Shape.Box(width - .08f, height - .08f, .008f, bevel: .003f).At(x, y, z + BOARD / 2), wood.Lighter(.06f),
+                painted).AsDetail(),
             Knob().At(x - side * (width / 2 - .045f), y, z + BOARD / 2),
         ];
     }
@@ -120,7 +122,7 @@ public static class CabinetModels
         .Turned(x: 90).Painted(Finishes.Silver.Darker(.2f), Surface.BareMetal, wear: .3f);
 
     private static Shape Finish(Shape shape, Color wood, bool painted) =>
-        painted ? shape.Painted(wood, Surface.PaintedMetal, wear: .45f) : shape.Painted(wood, Surface.Wood, wear: .35f);
+        painted ? shape.Painted(wood, Surface.Wood, wear: .15f) : shape.Painted(wood, Surface.Wood, wear: .35f);
 
     /// <summary>A carcass's measures, and the heights between which its doors and drawers sit.</summary>
     private readonly record struct Box(

@@ -64,8 +64,8 @@ public static class DumpsterModels
         var tub = Shape.Taper(BIN_WIDTH - .08f, BIN_HEIGHT - .04f, BIN_DEPTH - .1f, BIN_WIDTH, BIN_DEPTH, bevel: .03f)
             .At(0, .04f + (BIN_HEIGHT - .04f) / 2, 0);
         var rim = Shape.Box(BIN_WIDTH + .02f, .05f, BIN_DEPTH + .02f, bevel: .012f).At(0, BIN_HEIGHT - .025f, 0);
-        var handle = Shape.Bar(new(-.22f, BIN_HEIGHT - .04f, -BIN_DEPTH / 2 - .06f), new(.22f, BIN_HEIGHT - .04f, -BIN_DEPTH / 2 - .06f),
-            .035f, .035f, bevel: .01f);
+        var handle = Shape.Bar(new(-.22f, 0, 0), new(.22f, 0, 0), .035f, .035f, bevel: .01f)
+            .At(0, BIN_HEIGHT - .04f, -BIN_DEPTH / 2 - .06f);
         var wheels = Shape.Cylinder(.1f, .05f, sides: 12, bevel: .01f).Turned(z: 90)
             .At(BIN_WIDTH / 2 - .02f, .1f, -BIN_DEPTH / 2 + .04f).MirroredX();
         return
@@ -73,7 +73,7 @@ public static class DumpsterModels
             (tub + rim + handle).Moulded(BinGrey),
             Shape.Box(BIN_WIDTH - .12f, .01f, BIN_DEPTH - .12f).At(0, BIN_HEIGHT - .05f, 0).Unlit(),
             wheels.Rubber(),
-            Shape.Rod(new(-BIN_WIDTH / 2, .1f, -BIN_DEPTH / 2 + .04f), new(BIN_WIDTH / 2, .1f, -BIN_DEPTH / 2 + .04f), .015f).CastIron(),
+            Shape.Rod(new(-BIN_WIDTH / 2, 0, 0), new(BIN_WIDTH / 2, 0, 0), .015f).At(0, .1f, -BIN_DEPTH / 2 + .04f).CastIron(),
             Shape.Box(.16f, .1f, .01f).At(0, .6f, BIN_DEPTH / 2 - .01f).Turned(x: -3)
                 .Painted(Palette.Cream, Surface.Plastic, wear: .6f).AsDetail(),
         ];

@@ -80,8 +80,8 @@ public static class StructureCarModels
 
     private static Shape Paint(Shape panels, Color paint) => panels.Enamelled(paint, wear: .3f).RustingUpTo(.6f);
 
-    private static Shape Handle(float z) => Shape.Bar(new(.84f, .8f, z - .07f), new(.84f, .8f, z + .07f), .02f, .025f, bevel: .006f)
-        .Chromed().AsDetail();
+    private static Shape Handle(float z) =>
+        Shape.Bar(new(.84f, .8f, z - .07f), new(.84f, .8f, z + .07f), .02f, .025f, bevel: .006f).Chromed().AsDetail();
 
     private static Shape Wheel(float axle) => JunkModels.Wheel.Turned(z: -90).At(TRACK, AXLE_HEIGHT, axle);
 }

@@ -46,6 +46,7 @@ internal static class YardScene
         var crushing = CarCrushing.Build();
         var shredder = ShredderStation.Build(YardPlan.Shredder);
         var assemblyStand = AssemblyStand.Build(YardPlan.Workshop);
+        var structureStock = YardCorner.StructureStock.Select(item => item.Build()).ToList();
         var hammerRack = HandTools.HammerRack();
         hammerRack.GameObject.At(YardPlan.HammerRack.X, 0, YardPlan.HammerRack.Z, YardPlan.HammerRack.Yaw);
         var cart = new PushCart(YardPlan.CartStation);
@@ -59,7 +60,8 @@ internal static class YardScene
             .With(wrecks.Select(wreck => wreck.GameObject))
             .With(crushing.CrusherStation.GameObject, crushing.Crusher.GameObject)
             .With(shredder.SceneObjects.Select(savable => savable.GameObject))
-            .With(crane.SceneObjects.Select(savable => savable.GameObject));
+            .With(crane.SceneObjects.Select(savable => savable.GameObject))
+            .With(structureStock.Select(savable => savable.GameObject));
         var shops = YardCorner.Shops(out var shopStations)
             .With(YardCorner.WholesaleEntrance(out var wholesaleZone), YardCorner.TreasureShop(out var treasureShop))
             .With(crushing.ScrapPoint.GameObject);
@@ -88,7 +90,7 @@ internal static class YardScene
             [
                 player.Savable, .. junk, .. purchases.SceneObjects, warehouse.SavableGameObject, shack.SavableGameObject,
                 cart.Savable, .. press.SceneObjects, .. pressParts, .. furnaces.SceneObjects, .. wrecks, .. crushing.SceneObjects,
-                .. shredder.SceneObjects, .. crane.SceneObjects,
+                .. shredder.SceneObjects, .. crane.SceneObjects, .. structureStock,
             ],
             InteractablesParent = interactables,
         };

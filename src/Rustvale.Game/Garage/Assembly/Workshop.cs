@@ -1,11 +1,10 @@
 using Rustvale.Engine.Geometry;
-using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.World;
-using Rustvale.Game.World.Interactions;
 using Rustvale.Game.World.Helpers;
+using Rustvale.Game.World.Interactions;
 
 namespace Rustvale.Game.Garage.Assembly;
 
@@ -112,7 +111,7 @@ public sealed class Workshop : Component
 
         Fit(interactable, slot);
         if (mounted.SavableGameObject?.Data is { } record && interactable.SavableGameObject?.Data is { } part)
-            record.AttachedObjects.Add(new AttachedObjectData(interactable.ItemType, part.RenovationColor, part.LastRenovationStep));
+            record.AttachedObjects.Add(new(interactable.ItemType, part.RenovationColor, part.LastRenovationStep));
 
         ComplexPlaced?.Invoke(interactable);
         if (mounted.ComplexPart?.AllPartsConnected() == true)

@@ -1,5 +1,4 @@
 using Rustvale.Engine.Geometry;
-using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
