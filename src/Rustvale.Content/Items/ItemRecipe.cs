@@ -1,9 +1,12 @@
+using Rustvale.Content.Items.Renovation;
 using Rustvale.Engine.Audio;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Garage.Assembly;
+using Rustvale.Game.Garage.Painting;
+using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Machines.Crafting;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.World;
@@ -41,6 +44,7 @@ internal sealed class ItemRecipe
     private int marketWeight;
     private Func<GameObject, ComplexPart>? complexPart;
     private (Vector3 Position, Vector3 Euler) onStand;
+    private RenewableRecipe? renewal;
 
     private ItemRecipe(int id, ItemTypes type, InteractableMaterials material, int value, InteractionTypes[] offers) =>
         (this.id, this.type, this.material, this.value, this.offers, term) = (id, type, material, value, offers, type.ToString());
@@ -177,6 +181,17 @@ internal sealed class ItemRecipe
         return this;
     }
 
+    /// <summary>
+    /// Makes it a renewable, shown as the recipe's model with a texture of its own, which the renovation stand washes,
+    /// grinds and paints. Its colour is in that texture, so it comes in no tints.
+    /// </summary>
+    public ItemRecipe Renewed(RenewableRecipe recipe)
+    {
+        (renewal, paints, offers) = (recipe, [], [.. offers, Renew]);
+        mesh = new Lazy<Mesh>(() => recipe.Mesh);
+        return this;
+    }
+
     public ItemRecipe Lands(IReadOnlyList<AudioClip> impacts, float bounce = .1f)
     {
         (this.impacts, this.bounce) = (impacts, bounce);
@@ -210,16 +225,37 @@ internal sealed class ItemRecipe
 
     private SavableGameObject Build(ItemSO item)
     {
-        var built = new GameObject(term) { Tag = "Interactable" }
-            .With(
-                new MeshRenderer(mesh.Value, paints.FirstOrDefault()),
-                new Rigidbody { Mass = mass, Bounce = bounce, IsKinematic = respawnMinutes > 0 })
-            .With(fit(mesh.Value))
-            .With(new Outline(), Interactable());
+        var built = new GameObject(term) { Tag = "Interactable" };
+        var colliders = fit(mesh.Value);
+        var canvas = renewal?.Dress(built);
+        if (canvas is null)
+            built.With(new MeshRenderer(mesh.Value, paints.FirstOrDefault()));
+
+        built
+            .With(new Rigidbody { Mass = mass, Bounce = bounce, IsKinematic = respawnMinutes > 0 })
+            .With(colliders)
+            .With(new Outline(), canvas is null ? Interactable() : Renewable(colliders[0], canvas));
         if (complexPart is { } complex)
             built.Add(complex(built));
         return built.Add(new SavableGameObject { ItemSO = item, CustomMaterials = paints });
     }
+
+    private Renewable Renewable(Collider collider, PaintCanvas canvas) => new()
+    {
+        ItemType = type,
+        InteractableMaterial = material,
+        Value = value,
+        Durability = durability,
+        CollisionAudioClips = impacts,
+        AllPossibleInteractions = offers,
+        SpillsWhenSmashed = spills,
+        Collider = collider,
+        PaintCanvas = canvas,
+        RenovationSteps = renewal!.Steps,
+        BrushScale = renewal.BrushScale,
+        OnStationPosition = onStand.Position,
+        OnStationEuler = onStand.Euler,
+    };
 
     private Interactable Interactable() => search is { } searched
         ? new Searchable

@@ -1,3 +1,4 @@
+using Rustvale.Content.Items.Renovation;
 using Rustvale.Content.Models;
 using Rustvale.Content.Sounds;
 using Rustvale.Engine.Rendering;
@@ -134,14 +135,14 @@ public static class JunkItems
     public static readonly ItemSO GardenChair = Junk(id: 23, ItemTypes.Chair, Plastic, value: 12)
         .Shaped(JunkModels.GardenChair, mass: 3)
         .Lands(ImpactSounds.Plastic, bounce: .2f)
-        .ComesIn(Color.White, Palette.Weed.Lighter(.35f), Palette.Cream.Darker(.1f))
+        .Renewed(Renewables.GardenChair)
         .Smashes(blows: 2)
         .Shreds(plastic: 3);
 
     public static readonly ItemSO GardenTable = Junk(id: 24, ItemTypes.Table, Plastic, value: 16)
         .Shaped(JunkModels.GardenTable, mass: 5)
         .Lands(ImpactSounds.Plastic, bounce: .2f)
-        .ComesIn(Color.White, Palette.Weed.Lighter(.35f))
+        .Renewed(Renewables.GardenTable)
         .Smashes(blows: 2)
         .Shreds(plastic: 4);
 
@@ -177,6 +178,7 @@ public static class JunkItems
     public static readonly ItemSO KitchenTable = Junk(id: 30, ItemTypes.WoodenTable, Mixed, value: 45)
         .Shaped(JunkModels.KitchenTable, mass: 25)
         .Lands(ImpactSounds.Wood)
+        .Renewed(Renewables.KitchenTable)
         .Smashes(blows: 3)
         .Shreds(metal: 1, wood: 6)
         .FoundAt(6, BlueprintGatherType.DailyReward, BlueprintGatherType.Market);
@@ -185,6 +187,7 @@ public static class JunkItems
     public static readonly ItemSO Desk = Junk(id: 31, ItemTypes.Desk, Mixed, value: 55)
         .Shaped(JunkModels.Desk, mass: 35)
         .Lands(ImpactSounds.Wood)
+        .Renewed(Renewables.Desk)
         .Smashes(blows: 3, spills: true)
         .Shreds(metal: 2, wood: 7)
         .FoundAt(5, BlueprintGatherType.Task, BlueprintGatherType.Market);
@@ -202,6 +205,7 @@ public static class JunkItems
     public static readonly ItemSO Shelving = Junk(id: 34, ItemTypes.Rack, Metal, value: 45)
         .Shaped(JunkModels.Shelving, mass: 22)
         .Lands(ImpactSounds.SheetMetal)
+        .Renewed(Renewables.Shelving)
         .Shreds(metal: 5);
 
     public static readonly ItemSO EngineBlock = Junk(id: 35, ItemTypes.EnginePart, Metal, value: 150)
@@ -216,6 +220,7 @@ public static class JunkItems
     public static readonly ItemSO Radiator = Junk(id: 37, ItemTypes.BigMetalScrap, Metal, value: 65)
         .Shaped(JunkModels.Radiator, mass: 40)
         .Lands(ImpactSounds.Metal)
+        .Renewed(Renewables.Radiator)
         .Shreds(metal: 7)
         .FoundAt(6, BlueprintGatherType.DailyReward, BlueprintGatherType.Market);
 

@@ -8,10 +8,15 @@ public static class Unwrapping
     /// <summary>The same mesh, cut into patches that lie side by side at one scale. It has no distant stand-in.</summary>
     public static Mesh Unwrapped(this Mesh mesh)
     {
-        var patches = Patches(mesh).OrderByDescending(patch => patch.Flat.Size.Y).ToList();
-        var area = patches.Sum(patch => patch.Flat.Size.X * patch.Flat.Size.Y);
-        var width = MathF.Max(MathF.Sqrt(area) * 1.2f, patches.Max(patch => patch.Flat.Size.X));
-        var (places, extent) = Shelve(patches, width, gutter: width * GUTTER);
+        var patches = Patches(mesh).OrderByDescending(patch => patch.Size.Y).ToList();
+        var area = patches.Sum(patch => patch.Size.X * patch.Size.Y);
+        var widest = patches.Max(patch => patch.Size.X);
+
+        // The shelves that waste least: long strips leave a tall square half empty, and so do short ones a wide one.
+        var (places, extent) = Enumerable.Range(0, 12)
+            .Select(step => MathF.Max(MathF.Sqrt(area) * (1 + step * .1f), widest))
+            .Select(width => Shelve(patches, width, gutter: MathF.Sqrt(area) * GUTTER))
+            .MinBy(shelved => shelved.Extent);
 
         List<Vertex> vertices = [];
         List<int> indices = [];
@@ -21,7 +26,7 @@ public static class Unwrapping
             foreach (var index in patch.Indices)
             {
                 var vertex = mesh.Vertices[index];
-                var onPatch = (Flatten(vertex, patch.Axis) - patch.Flat.Min).AsVector2();
+                var onPatch = patch.Place(Flatten(vertex, patch.Axis));
                 if (copies.TryAdd(index, vertices.Count))
                     vertices.Add(vertex with { Uv = (place + onPatch) / extent });
                 indices.Add(copies[index]);
@@ -65,7 +70,7 @@ public static class Unwrapping
     {
         List<Vector2> places = [];
         Vector2 next = new(gutter), reach = Vector2.Zero;
-        foreach (var size in patches.Select(patch => patch.Flat.Size.AsVector2() + new Vector2(gutter)))
+        foreach (var size in patches.Select(patch => patch.Size + new Vector2(gutter)))
         {
             if (next.X + size.X > width)
                 next = new Vector2(gutter, MathF.Max(gutter, reach.Y));
@@ -79,5 +84,17 @@ public static class Unwrapping
 
     private static Vector3 Flatten(Vertex vertex, int axis) => new(Facets.Project(vertex.Position, axis, along: 1), 0);
 
-    private sealed record Patch(int[] Indices, int Axis, Bounds Flat);
+    /// <summary>A run of triangles, laid on its long side: a tall one is turned a quarter, which keeps its faces' fronts.</summary>
+    private sealed record Patch(int[] Indices, int Axis, Bounds Flat)
+    {
+        private bool Turned => Flat.Size.Y > Flat.Size.X;
+
+        public Vector2 Size => Turned ? new(Flat.Size.Y, Flat.Size.X) : Flat.Size.AsVector2();
+
+        public Vector2 Place(Vector3 flat)
+        {
+            var onPatch = (flat - Flat.Min).AsVector2();
+            return Turned ? new Vector2(Flat.Size.Y - onPatch.Y, onPatch.X) : onPatch;
+        }
+    }
 }

@@ -28,6 +28,7 @@ internal static class GalleryCommand
         .. MachineViews.All,
         .. ShredderViews.All,
         .. CraneViews.All,
+        .. RenewableViews.All,
     ];
 
     public static int Run(string folder, string prefix)

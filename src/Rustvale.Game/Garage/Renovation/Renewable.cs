@@ -50,6 +50,9 @@ public sealed class Renewable : Interactable
 
     public bool Renovated { get; private set; }
 
+    /// <summary>Like a stack of drawers, it spills what was left in it when it is smashed.</summary>
+    public bool SpillsWhenSmashed { get; init; }
+
     /// <summary>The object stands on the renovation stand.</summary>
     public bool Renovating { get; set; }
 
@@ -102,6 +105,8 @@ public sealed class Renewable : Interactable
 
     /// <summary>Replaces whatever handlers <see cref="ItemRenovated"/> had by this one, or by none.</summary>
     public void SetRenovatedHandler(Action? handler) => ItemRenovated = handler;
+
+    public override bool TrySmashForFindable() => SpillsWhenSmashed;
 
     public override int GetValue() =>
         (ComplexPart is null ? 0 : GetPartsValue()) + GetUnconnectedValue() * (Renovated ? RENOVATED_MULTIPLIER : 1);
