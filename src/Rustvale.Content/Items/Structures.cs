@@ -1,7 +1,9 @@
+using Rustvale.Content.Items.Renovation;
 using Rustvale.Content.Models;
 using Rustvale.Content.Sounds;
 using Rustvale.Engine.Audio;
 using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Garage.Assembly;
 using Rustvale.Game.World;
@@ -131,6 +133,19 @@ public static class Structures
         return item;
     }
 
+    // A base is renewed on the renovation stand; its parts are too small a job for it, and come as they are. Wood is washed
+    // and sanded before its coat, steel is ground of its rust and washed of the dust, and plastic is scrubbed, keyed and
+    // painted. Each material has colours of its own, whole bytes apart from each other and from the dirt.
+    private static RenewableRecipe Renewal(Shape model, InteractableMaterials material) => material switch
+    {
+        Metal => RenewableRecipe.Of(model, new Grime { Dirt = .55f, Rust = .6f, Chips = .4f, Weather = .2f })
+            .Ground(Color.Hex(0x8A8C88)).Washed(Color.Hex(0xC6CACB)).Painted(Color.Hex(0x3F6E8C)),
+        Plastic => RenewableRecipe.Of(model, new Grime { Dirt = .6f, Weather = .7f, Muck = Color.Hex(0x4F5640) })
+            .Washed(Color.Hex(0xC9CDC9)).Ground(Color.Hex(0x9EA29C)).Painted(Color.Hex(0x3E7B5A)),
+        _ => RenewableRecipe.Of(model, new Grime { Dirt = .65f, Weather = .6f, Chips = .45f, Rust = .1f })
+            .Washed(Color.Hex(0xDCC09A)).Ground(Color.Hex(0xEBD6B4)).Painted(Color.Hex(0x8C5A3C)),
+    };
+
     private static Piece Fitted(ItemSO part) => new(part, Homes[part], Vector3.Zero);
 
     private static ItemSO CarPart(int id, ItemTypes type, int value, Shape inPlace, float mass) =>
@@ -149,6 +164,7 @@ public static class Structures
         IReadOnlyList<Piece> parts) =>
         Junk(id, type, material, value)
             .Shaped(model, mass)
+            .Renewed(Renewal(model, material))
             .Assembles(built => new ComplexPart
             {
                 ComplexPartType = ComplexPartType.Base,
