@@ -25,17 +25,22 @@ public static class Structures
     // Cabinets stand turned a little towards the camera on the stand, and cars a good deal more, to show a side.
     private static readonly Vector3 CabinetOnStand = new(0, -25, 0), CarOnStand = new(0, -62, 0);
 
-    public static readonly ItemSO SmallDrawerDoors = Part(240, ItemTypes.SmallDrawerDoors, Mixed, 14, CabinetModels.SmallDoors, 3);
+    public static readonly ItemSO SmallDrawerDoors =
+        Part(240, ItemTypes.SmallDrawerDoors, Mixed, 14, CabinetModels.SmallDoors, 3);
 
-    public static readonly ItemSO SmallDrawerBase = Base(241, ItemTypes.SmallDrawerBase, Mixed, 45, CabinetModels.SmallCarcass, 12,
+    public static readonly ItemSO SmallDrawerBase =
+        Base(241, ItemTypes.SmallDrawerBase, Mixed, 45, CabinetModels.SmallCarcass, 12,
             ItemTypes.None, SmallDrawerDoors)
         .Lands(ImpactSounds.Wood).OnStand(Vector3.Zero, CabinetOnStand);
 
-    public static readonly ItemSO BigDrawerRightDoor = Part(242, ItemTypes.BigDrawerRightDoor, Mixed, 22, CabinetModels.BigRightDoor, 5);
-    public static readonly ItemSO BigDrawerLeftDoor = Part(243, ItemTypes.BigDrawerLeftDoor, Mixed, 22, CabinetModels.BigLeftDoor, 5);
+    public static readonly ItemSO BigDrawerRightDoor =
+        Part(242, ItemTypes.BigDrawerRightDoor, Mixed, 22, CabinetModels.BigRightDoor, 5);
+    public static readonly ItemSO BigDrawerLeftDoor =
+        Part(243, ItemTypes.BigDrawerLeftDoor, Mixed, 22, CabinetModels.BigLeftDoor, 5);
     public static readonly ItemSO BigDrawerRightShelf =
         Part(244, ItemTypes.BigDrawerRightShelf, Mixed, 16, CabinetModels.BigRightDrawer, 4);
-    public static readonly ItemSO BigDrawerLeftShelf = Part(245, ItemTypes.BigDrawerLeftShelf, Mixed, 16, CabinetModels.BigLeftDrawer, 4);
+    public static readonly ItemSO BigDrawerLeftShelf =
+        Part(245, ItemTypes.BigDrawerLeftShelf, Mixed, 16, CabinetModels.BigLeftDrawer, 4);
 
     public static readonly ItemSO BigDrawerBase = Base(246, ItemTypes.BigDrawerBase, Mixed, 110, CabinetModels.BigCarcass, 34,
             ItemTypes.None, BigDrawerLeftDoor, BigDrawerRightDoor, BigDrawerLeftShelf, BigDrawerRightShelf)
@@ -50,7 +55,8 @@ public static class Structures
     public static readonly ItemSO MediumDrawerLeftShelf =
         Part(250, ItemTypes.MediumDrawerLeftShelf, Mixed, 14, CabinetModels.MediumLeftDrawer, 3);
 
-    public static readonly ItemSO MediumDrawerBase = Base(251, ItemTypes.MediumDrawerBase, Mixed, 80, CabinetModels.MediumCarcass, 26,
+    public static readonly ItemSO MediumDrawerBase =
+        Base(251, ItemTypes.MediumDrawerBase, Mixed, 80, CabinetModels.MediumCarcass, 26,
             ItemTypes.None, MediumDrawerLeftShelf, MediumDrawerRightShelf, MediumDrawerLeftDoor, MediumDrawerRightDoor)
         .Lands(ImpactSounds.Wood).OnStand(Vector3.Zero, CabinetOnStand);
 
@@ -63,9 +69,11 @@ public static class Structures
             Fitted(BigDumpsterLid)])
         .Lands(ImpactSounds.SheetMetal).OnStand(Vector3.Zero, CabinetOnStand);
 
-    public static readonly ItemSO SmallDumpsterLid = Part(254, ItemTypes.SmallDumpsterLid, Plastic, 12, DumpsterModels.SmallLid, 2);
+    public static readonly ItemSO SmallDumpsterLid =
+        Part(254, ItemTypes.SmallDumpsterLid, Plastic, 12, DumpsterModels.SmallLid, 2);
 
-    public static readonly ItemSO SmallDumpsterBase = Base(255, ItemTypes.SmallDumpsterBase, Plastic, 40, DumpsterModels.SmallBody, 9,
+    public static readonly ItemSO SmallDumpsterBase =
+        Base(255, ItemTypes.SmallDumpsterBase, Plastic, 40, DumpsterModels.SmallBody, 9,
             ItemTypes.None, SmallDumpsterLid)
         .Lands(ImpactSounds.Plastic).OnStand(Vector3.Zero, CabinetOnStand);
 
@@ -78,27 +86,33 @@ public static class Structures
     public static readonly ItemSO ClassicCarRightBackDoor =
         CarPart(259, ItemTypes.ClassicCarRightBackDoor, 55, StructureCarModels.SaloonRightBackDoor, 20);
     public static readonly ItemSO ClassicCarHood = CarPart(260, ItemTypes.ClassicCarHood, 70, StructureCarModels.SaloonHood, 18);
-    public static readonly ItemSO ClassicCarTrunk = CarPart(261, ItemTypes.ClassicCarTrunk, 50, StructureCarModels.SaloonTrunk, 14);
+    public static readonly ItemSO ClassicCarTrunk =
+        CarPart(261, ItemTypes.ClassicCarTrunk, 50, StructureCarModels.SaloonTrunk, 14);
 
-    public static readonly ItemSO ClassicCarBody = Base(262, ItemTypes.ClassicCarBody, Metal, 700, StructureCarModels.SaloonBody, 650,
+    public static readonly ItemSO ClassicCarBody =
+        Base(262, ItemTypes.ClassicCarBody, Metal, 700, StructureCarModels.SaloonBody, 650,
             ItemTypes.Classic1Car, ClassicCarLeftFrontDoor, ClassicCarLeftBackDoor, ClassicCarRightFrontDoor,
             ClassicCarRightBackDoor, ClassicCarHood, ClassicCarTrunk)
         .Lands(ImpactSounds.SheetMetal).OnStand(Vector3.Zero, CarOnStand);
 
-    public static readonly ItemSO ClassicCar2LeftDoor = CarPart(263, ItemTypes.ClassicCar2LeftDoor, 70, StructureCarModels.CoupeLeftDoor, 26);
+    public static readonly ItemSO ClassicCar2LeftDoor =
+        CarPart(263, ItemTypes.ClassicCar2LeftDoor, 70, StructureCarModels.CoupeLeftDoor, 26);
     public static readonly ItemSO ClassicCar2RightDoor =
         CarPart(264, ItemTypes.ClassicCar2RightDoor, 70, StructureCarModels.CoupeRightDoor, 26);
     public static readonly ItemSO ClassicCar2Hood = CarPart(265, ItemTypes.ClassicCar2Hood, 75, StructureCarModels.CoupeHood, 18);
-    public static readonly ItemSO ClassicCar2Trunk = CarPart(266, ItemTypes.ClassicCar2Trunk, 50, StructureCarModels.CoupeTrunk, 14);
+    public static readonly ItemSO ClassicCar2Trunk =
+        CarPart(266, ItemTypes.ClassicCar2Trunk, 50, StructureCarModels.CoupeTrunk, 14);
 
-    public static readonly ItemSO ClassicCar2Body = Base(267, ItemTypes.ClassicCar2Body, Metal, 650, StructureCarModels.CoupeBody, 620,
+    public static readonly ItemSO ClassicCar2Body =
+        Base(267, ItemTypes.ClassicCar2Body, Metal, 650, StructureCarModels.CoupeBody, 620,
             ItemTypes.Classic2Car, ClassicCar2LeftDoor, ClassicCar2RightDoor, ClassicCar2Hood, ClassicCar2Trunk)
         .Lands(ImpactSounds.SheetMetal).OnStand(Vector3.Zero, CarOnStand);
 
     /// <summary>The hot rod takes the yard's own engine block, wing and wheels, which lie about loose.</summary>
     public static readonly ItemSO HotRodBody = Base(270, ItemTypes.MoskvitchBody, Metal, 800, StructureCarModels.RodBody, 700,
             ItemTypes.MoskvitchCar,
-            [Loose(JunkItems.EngineBlock, StructureCarModels.EnginePlace), Loose(JunkItems.Spoiler, StructureCarModels.SpoilerPlace),
+            [Loose(JunkItems.EngineBlock, StructureCarModels.EnginePlace),
+             Loose(JunkItems.Spoiler, StructureCarModels.SpoilerPlace),
             .. StructureCarModels.RodWheelPlaces.Select(place => Loose(JunkItems.Wheel, place))])
         .Called("HotRodBody")
         .Lands(ImpactSounds.SheetMetal).OnStand(Vector3.Zero, CarOnStand);

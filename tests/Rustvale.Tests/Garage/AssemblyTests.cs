@@ -1,4 +1,5 @@
 using Rustvale.Content.Items;
+using Rustvale.Content.Models;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Rendering;
@@ -139,11 +140,24 @@ public sealed class AssemblyTests : IDisposable
         // Through the cart: in as one record, and out as one structure.
         var cart = MainManager.Instance.CartManager!;
         cart.StashedObjects.Add(Record(back));
+        cart.LoadCartState();
         back.Destroyed = true;
         game.Player.Wait(3);
         game.Restart();
         Assert.Empty(game.Objects(ItemTypes.ClassicCar2Hood));
-        Assert.Equal(2, cart.StashedObjects.Single().AttachedObjectDatas.Count);
+        Assert.Equal(2, MainManager.Instance.CartManager!.StashedObjects.Single().AttachedObjectDatas.Count);
+
+        var bed = MainManager.Instance.CartManager!.Cart.GameObject;
+        var behind = bed.WorldPose.Apply(CartModels.Bed.Center) + bed.Forward * 1.6f;
+        game.Player.Body.Position = behind with { Y = game.Player.Body.Position.Y };
+        game.Player.Wait(0.2f);
+        game.Player.AimAt(bed.WorldPose.Apply(CartModels.Bed.Center));
+        game.Player.Wait(0.1f);
+        game.Screen.Press(Key.Q);
+        game.Player.Wait(0.1f);
+        var retrieved = Assert.Single(game.Objects(ItemTypes.ClassicCar2Body)).Find<Interactable>()!;
+        Assert.Equal(Fitted, Workshop.FittedParts(retrieved).Select(part => part.ItemType));
+        Assert.Empty(MainManager.Instance.CartManager!.StashedObjects);
     }
 
     [Fact]
