@@ -44,6 +44,7 @@ internal sealed class ItemRecipe
     private int marketWeight;
     private Func<GameObject, ComplexPart>? complexPart;
     private (Vector3 Position, Vector3 Euler) onStand;
+    private Lazy<Mesh>? fittings;
     private RenewableRecipe? renewal;
 
     private ItemRecipe(int id, ItemTypes type, InteractableMaterials material, int value, InteractionTypes[] offers) =>
@@ -174,6 +175,16 @@ internal sealed class ItemRecipe
         return this;
     }
 
+    /// <summary>
+    /// Adds what keeps its own colours whatever is done to the rest, such as a car's wheels and seats under a renewed
+    /// body. It is only seen: the object's solid comes from its shape.
+    /// </summary>
+    public ItemRecipe Fitted(Shape fixtures)
+    {
+        fittings = new Lazy<Mesh>(() => fixtures.ToMesh(grounded: false));
+        return this;
+    }
+
     /// <summary>How it stands on a stand in the garage, against the stand's anchor.</summary>
     public ItemRecipe OnStand(Vector3 position, Vector3 euler)
     {
@@ -235,6 +246,8 @@ internal sealed class ItemRecipe
             .With(new Rigidbody { Mass = mass, Bounce = bounce, IsKinematic = respawnMinutes > 0 })
             .With(colliders)
             .With(new Outline(), canvas is null ? Interactable() : Renewable(colliders[0], canvas));
+        if (fittings is { } fixtures)
+            built.Add(new GameObject("Fittings").With(new MeshRenderer(fixtures.Value)));
         if (complexPart is { } complex)
             built.Add(complex(built));
         return built.Add(new SavableGameObject { ItemSO = item, CustomMaterials = paints });

@@ -90,10 +90,9 @@ public static class Structures
         CarPart(261, ItemTypes.ClassicCarTrunk, 50, StructureCarModels.SaloonTrunk, 14);
 
     public static readonly ItemSO ClassicCarBody =
-        Base(262, ItemTypes.ClassicCarBody, Metal, 700, StructureCarModels.SaloonBody, 650,
+        Car(262, ItemTypes.ClassicCarBody, 700, StructureCarModels.SaloonPanels, StructureCarModels.CarFittings, 650,
             ItemTypes.Classic1Car, ClassicCarLeftFrontDoor, ClassicCarLeftBackDoor, ClassicCarRightFrontDoor,
-            ClassicCarRightBackDoor, ClassicCarHood, ClassicCarTrunk)
-        .Lands(ImpactSounds.SheetMetal).OnStand(Vector3.Zero, CarOnStand);
+            ClassicCarRightBackDoor, ClassicCarHood, ClassicCarTrunk);
 
     public static readonly ItemSO ClassicCar2LeftDoor =
         CarPart(263, ItemTypes.ClassicCar2LeftDoor, 70, StructureCarModels.CoupeLeftDoor, 26);
@@ -104,18 +103,17 @@ public static class Structures
         CarPart(266, ItemTypes.ClassicCar2Trunk, 50, StructureCarModels.CoupeTrunk, 14);
 
     public static readonly ItemSO ClassicCar2Body =
-        Base(267, ItemTypes.ClassicCar2Body, Metal, 650, StructureCarModels.CoupeBody, 620,
-            ItemTypes.Classic2Car, ClassicCar2LeftDoor, ClassicCar2RightDoor, ClassicCar2Hood, ClassicCar2Trunk)
-        .Lands(ImpactSounds.SheetMetal).OnStand(Vector3.Zero, CarOnStand);
+        Car(267, ItemTypes.ClassicCar2Body, 650, StructureCarModels.CoupePanels, StructureCarModels.CarFittings, 620,
+            ItemTypes.Classic2Car, ClassicCar2LeftDoor, ClassicCar2RightDoor, ClassicCar2Hood, ClassicCar2Trunk);
 
     /// <summary>The hot rod takes the yard's own engine block, wing and wheels, which lie about loose.</summary>
-    public static readonly ItemSO HotRodBody = Base(270, ItemTypes.MoskvitchBody, Metal, 800, StructureCarModels.RodBody, 700,
+    public static readonly ItemSO HotRodBody =
+        Car(270, ItemTypes.MoskvitchBody, 800, StructureCarModels.RodPanels, StructureCarModels.RodFittings, 700,
             ItemTypes.MoskvitchCar,
             [Loose(JunkItems.EngineBlock, StructureCarModels.EnginePlace),
              Loose(JunkItems.Spoiler, StructureCarModels.SpoilerPlace),
             .. StructureCarModels.RodWheelPlaces.Select(place => Loose(JunkItems.Wheel, place))])
-        .Called("HotRodBody")
-        .Lands(ImpactSounds.SheetMetal).OnStand(Vector3.Zero, CarOnStand);
+        .Called("HotRodBody");
 
     public static readonly IReadOnlyList<ItemSO> Bases =
     [
@@ -173,12 +171,32 @@ public static class Structures
         params IReadOnlyList<ItemSO> parts) =>
         Base(id, type, material, value, model, mass, structure, [.. parts.Select(Fitted)]);
 
+    // A car's panels are renewed, and its wheels, seats and lamps keep their colours; its solid is the whole car's.
+    private static ItemRecipe Car(
+        int id, ItemTypes type, int value, Shape panels, Shape fittings, float mass, ItemTypes structure,
+        IReadOnlyList<Piece> parts)
+    {
+        var whole = (panels + fittings).Bounds;
+        return Assembled(Junk(id, type, Metal, value).Shaped(panels, mass, () => [Fit.Box(whole)]), panels, Metal, structure, parts)
+            .Fitted(fittings)
+            .Lands(ImpactSounds.SheetMetal)
+            .OnStand(Vector3.Zero, CarOnStand);
+    }
+
+    private static ItemRecipe Car(
+        int id, ItemTypes type, int value, Shape panels, Shape fittings, float mass, ItemTypes structure,
+        params IReadOnlyList<ItemSO> parts) =>
+        Car(id, type, value, panels, fittings, mass, structure, [.. parts.Select(Fitted)]);
+
     private static ItemRecipe Base(
         int id, ItemTypes type, InteractableMaterials material, int value, Shape model, float mass, ItemTypes structure,
         IReadOnlyList<Piece> parts) =>
-        Junk(id, type, material, value)
-            .Shaped(model, mass)
-            .Renewed(Renewal(model, material))
+        Assembled(Junk(id, type, material, value).Shaped(model, mass), model, material, structure, parts);
+
+    private static ItemRecipe Assembled(
+        ItemRecipe recipe, Shape renewed, InteractableMaterials material, ItemTypes structure, IReadOnlyList<Piece> parts) =>
+        recipe
+            .Renewed(Renewal(renewed, material))
             .Assembles(built => new ComplexPart
             {
                 ComplexPartType = ComplexPartType.Base,

@@ -25,11 +25,13 @@ public static class StructureCarModels
         SaloonFittings.Trim.AsDetail(),
     ];
 
-    /// <summary>The saloon without its doors, bonnet and boot lid.</summary>
-    public static Shape SaloonBody { get; } =
-    [
-        Paint(Shape.Of(FrontWing, RearWing, Pillars).MirroredX() + Roof + EndPanels, SaloonPaint), Fittings, Wheels,
-    ];
+    /// <summary>The saloon's panels without its doors, bonnet and boot lid: what is renewed.</summary>
+    public static Shape SaloonPanels { get; } = Paint(Shape.Of(FrontWing, RearWing, Pillars).MirroredX() + Roof + EndPanels, SaloonPaint);
+
+    /// <summary>What a car keeps in its own colours under its panels: chassis, lamps, engine, seats and wheels.</summary>
+    public static Shape CarFittings { get; } = Fittings + Wheels;
+
+    public static Shape SaloonBody { get; } = SaloonPanels + CarFittings;
 
     public static Shape SaloonRightFrontDoor { get; } = Paint(FrontDoor, SaloonPaint) + Handle(.5f);
     public static Shape SaloonLeftFrontDoor { get; } = (Paint(FrontDoor, SaloonPaint) + Handle(.5f)).Scaled(-1, 1, 1);
@@ -39,11 +41,10 @@ public static class StructureCarModels
     public static Shape SaloonTrunk { get; } = Paint(BootLid, SaloonPaint) + Lock;
 
     /// <summary>The coupé: longer doors, a flank that runs on to the tail, and one pillar a side.</summary>
-    public static Shape CoupeBody { get; } =
-    [
-        Paint(Shape.Of(FrontWing, RearQuarter(COUPE_DOOR_FROM - .015f), Pillars).MirroredX() + Roof + EndPanels, CoupePaint),
-        Fittings, Wheels,
-    ];
+    public static Shape CoupePanels { get; } =
+        Paint(Shape.Of(FrontWing, RearQuarter(COUPE_DOOR_FROM - .015f), Pillars).MirroredX() + Roof + EndPanels, CoupePaint);
+
+    public static Shape CoupeBody { get; } = CoupePanels + CarFittings;
 
     public static Shape CoupeRightDoor { get; } = Paint(Door(COUPE_DOOR_FROM, SCUTTLE - .015f), CoupePaint) + Handle(.45f);
     public static Shape CoupeLeftDoor { get; } = CoupeRightDoor.Scaled(-1, 1, 1);
@@ -51,12 +52,16 @@ public static class StructureCarModels
     public static Shape CoupeTrunk { get; } = Paint(BootLid, CoupePaint) + Lock;
 
     /// <summary>The hot rod: doors and boot lid welded on, no bonnet, and an engine, a wing and wheels to fit.</summary>
-    public static Shape RodBody { get; } =
+    public static Shape RodPanels { get; } =
+        Paint(Shape.Of(FrontWing, FrontDoor, RearDoor, RearWing, Pillars).MirroredX() + Roof + Ends, RodPaint) + Flames;
+
+    /// <summary>The hot rod's fittings, without the engine and wheels that it takes as parts.</summary>
+    public static Shape RodFittings { get; } =
     [
-        Paint(Shape.Of(FrontWing, FrontDoor, RearDoor, RearWing, Pillars).MirroredX() + Roof + Ends, RodPaint)
-            + Flames,
         SaloonFittings.Chassis, SaloonFittings.Front, SaloonFittings.Back, SaloonFittings.Cabin, SaloonFittings.Trim.AsDetail(),
     ];
+
+    public static Shape RodBody { get; } = RodPanels + RodFittings;
 
     /// <summary>Where the engine block stands in the open bay, proud of the wings.</summary>
     public static (Vector3 Position, Vector3 Euler) EnginePlace { get; } = (new(0, .52f, 1.35f), Vector3.Zero);

@@ -22,7 +22,7 @@ public sealed class WorkshopManager : Component, IFrameStep
     private const float STILL_VELOCITY = 0.00001f;
 
     // How far the camera stands from a base, against the base's radius; and never nearer than this.
-    private const float FRAMING = 2.1f, MIN_CAMERA_DISTANCE = 1.2f;
+    private const float FRAMING = 2.5f, MIN_CAMERA_DISTANCE = 1.4f;
 
     private ComplexPartSlot? selectedSlot;
     private Vector3? origin;
