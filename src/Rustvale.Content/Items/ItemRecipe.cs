@@ -1,10 +1,10 @@
 using Rustvale.Content.Items.Renovation;
-using Rustvale.Content.Models.Garage;
 using Rustvale.Engine.Audio;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Garage.Assembly;
 using Rustvale.Game.Garage.Painting;
 using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Machines.Crafting;
@@ -42,6 +42,9 @@ internal sealed class ItemRecipe
     private Resource[]? shreds;
     private BlueprintGatherType[] foundAt = [];
     private int marketWeight;
+    private Func<GameObject, ComplexPart>? complexPart;
+    private (Vector3 Position, Vector3 Euler) onStand;
+    private Lazy<Mesh>? fittings;
     private RenewableRecipe? renewal;
 
     private ItemRecipe(int id, ItemTypes type, InteractableMaterials material, int value, InteractionTypes[] offers) =>
@@ -164,6 +167,32 @@ internal sealed class ItemRecipe
     }
 
     /// <summary>
+    /// Makes it a base or a part of a structure. The function is handed the object, for a base's connections to go on.
+    /// </summary>
+    public ItemRecipe Assembles(Func<GameObject, ComplexPart> complex)
+    {
+        complexPart = complex;
+        return this;
+    }
+
+    /// <summary>
+    /// Adds what keeps its own colours whatever is done to the rest, such as a car's wheels and seats under a renewed
+    /// body. It is only seen: the object's solid comes from its shape.
+    /// </summary>
+    public ItemRecipe Fitted(Shape fixtures)
+    {
+        fittings = new Lazy<Mesh>(() => fixtures.ToMesh(grounded: false));
+        return this;
+    }
+
+    /// <summary>How it stands on a stand in the garage, against the stand's anchor.</summary>
+    public ItemRecipe OnStand(Vector3 position, Vector3 euler)
+    {
+        onStand = (position, euler);
+        return this;
+    }
+
+    /// <summary>
     /// Makes it a renewable, shown as the recipe's model with a texture of its own, which the renovation stand washes,
     /// grinds and paints. Its colour is in that texture, so it comes in no tints.
     /// </summary>
@@ -216,11 +245,15 @@ internal sealed class ItemRecipe
         if (canvas is null)
             built.With(new MeshRenderer(mesh.Value, paints.FirstOrDefault()));
 
-        return built
+        built
             .With(new Rigidbody { Mass = mass, Bounce = bounce, IsKinematic = respawnMinutes > 0 })
             .With(colliders)
-            .With(new Outline(), canvas is null ? Interactable() : Renewable(colliders[0], canvas))
-            .Add(new SavableGameObject { ItemSO = item, CustomMaterials = paints });
+            .With(new Outline(), canvas is null ? Interactable() : Renewable(colliders[0], canvas));
+        if (fittings is { } fixtures)
+            built.Add(new GameObject("Fittings").With(new MeshRenderer(fixtures.Value)));
+        if (complexPart is { } complex)
+            built.Add(complex(built));
+        return built.Add(new SavableGameObject { ItemSO = item, CustomMaterials = paints });
     }
 
     private Renewable Renewable(Collider collider, PaintCanvas canvas) => new()
@@ -234,9 +267,10 @@ internal sealed class ItemRecipe
         SpillsWhenSmashed = spills,
         Collider = collider,
         PaintCanvas = canvas,
-        OnStationPosition = new(0, StandModels.PLATTER_TOP, 0),
         RenovationSteps = renewal!.Steps,
         BrushScale = renewal.BrushScale,
+        OnStationPosition = onStand.Position,
+        OnStationEuler = onStand.Euler,
     };
 
     private Interactable Interactable() => search is { } searched
@@ -263,6 +297,8 @@ internal sealed class ItemRecipe
         CollisionAudioClips = impacts,
         AllPossibleInteractions = offers,
         InteractionLevels = CraneOnly ? [new(Move, CRANE_ONLY_LEVEL)] : [],
+        OnStationPosition = onStand.Position,
+        OnStationEuler = onStand.Euler,
     };
 
     private bool CraneOnly => offers.Contains(Crush) || offers.Contains(Scrap);

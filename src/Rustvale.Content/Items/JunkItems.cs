@@ -2,6 +2,7 @@ using Rustvale.Content.Items.Renovation;
 using Rustvale.Content.Models;
 using Rustvale.Content.Sounds;
 using Rustvale.Engine.Rendering;
+using Rustvale.Game.Garage.Assembly;
 using Rustvale.Game.Machines.Crafting;
 using Rustvale.Game.World;
 using static Rustvale.Content.Items.ItemRecipe;
@@ -26,6 +27,7 @@ public static class JunkItems
 
     public static readonly ItemSO Wheel = Junk(id: 3, ItemTypes.Wheel, Mixed, value: 35)
         .Shaped(JunkModels.Wheel, mass: 15, Fit.Drum)
+        .Assembles(_ => new ComplexPart { ComplexPartType = ComplexPartType.Part })
         .Lands(ImpactSounds.Rubber, bounce: .35f)
         .Shreds(metal: 4, plastic: 3)
         .FoundAt(6, BlueprintGatherType.Task, BlueprintGatherType.Market);
@@ -146,6 +148,7 @@ public static class JunkItems
 
     public static readonly ItemSO Spoiler = Junk(id: 25, ItemTypes.Spoiler, Plastic, value: 30)
         .Shaped(JunkModels.Spoiler, mass: 5)
+        .Assembles(_ => new ComplexPart { ComplexPartType = ComplexPartType.Part })
         .Lands(ImpactSounds.Plastic, bounce: .15f)
         .ComesIn(Palette.Brick, Palette.Tar.Lighter(.25f), Palette.Cream)
         .Shreds(plastic: 4)
@@ -207,6 +210,7 @@ public static class JunkItems
 
     public static readonly ItemSO EngineBlock = Junk(id: 35, ItemTypes.EnginePart, Metal, value: 150)
         .Shaped(JunkModels.EngineBlock, mass: 70)
+        .Assembles(_ => new ComplexPart { ComplexPartType = ComplexPartType.Part })
         .Lands(ImpactSounds.Metal);
 
     public static readonly ItemSO Channel = Junk(id: 36, ItemTypes.LongBeam, Metal, value: 60)

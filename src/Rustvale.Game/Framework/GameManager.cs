@@ -42,6 +42,7 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
         BuildingManager?.OnGameLoaded();
         RenovationManager?.OnGameLoaded();
         WarehouseManager?.OnGameLoaded();
+        WorkshopManager?.OnGameLoaded();
         CraftingManager?.OnGameLoaded();
         CartManager?.LoadCartState();
         RotationManager.OnGameLoaded();

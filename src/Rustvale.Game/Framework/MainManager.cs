@@ -10,6 +10,7 @@ using Rustvale.Game.Economy.Truck;
 using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Garage;
+using Rustvale.Game.Garage.Assembly;
 using Rustvale.Game.Garage.Painting;
 using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Machines.Building;
@@ -111,6 +112,9 @@ public abstract class MainManager : Component
     public CarsScrapPointManager? CarsScrapPointManager { get; init; }
     /// <summary>The crafting resources and blueprints, in every playable scene that keeps them.</summary>
     public CraftingManager? CraftingManager { get; init; }
+
+    /// <summary>Assembly on the garage's stand, and the structures that come back from stores and saves.</summary>
+    public WorkshopManager? WorkshopManager { get; init; }
 
     /// <summary>The shredder's quotes, in a scene that has the shredder.</summary>
     public ShredderManager? ShredderManager { get; init; }

@@ -126,6 +126,7 @@ public sealed class GarageManager : Component
         if (Main.CraftingManager is { } crafting)
             crafting.ItemCrafted += _ => OnGarageWorkEnded();
         Main.RenovationManager?.RenovationStopped += _ => OnGarageWorkEnded();
+        Main.WorkshopManager?.AssemblyStopped += OnGarageWorkEnded;
         Main.InteractionsManager.InteractionStarted += OnInteractionStarted;
         Main.InteractionsManager.InteractionClosed += OnInteractionClosed;
         GarageEntrance.ColliderDetected += OnEntranceDetected;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Garage.Assembly;
 using Rustvale.Game.World;
 
 namespace Rustvale.Game.Garage;
@@ -10,7 +11,7 @@ namespace Rustvale.Game.Garage;
 /// The offer for a finished piece from the garage: its price, the sale, and the sale at twice the price for a video. It
 /// is modal, so nothing under it can be closed while it asks.
 /// </summary>
-public sealed class SellingPanel : Component
+public sealed class SellingPanel : Component, IStructureSaleOffer
 {
     public const string DEFAULT_DESCRIPTION_TERM = "ThankYouForBringing";
 

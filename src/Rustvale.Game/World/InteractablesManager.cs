@@ -62,7 +62,7 @@ public sealed class InteractablesManager : Component
             return null;
 
         var made = Recreated(Create(item, position, rotation, parent), record.Color, record.LastRenovationStep);
-        made?.SavableGameObject?.Data.AttachedObjects = record.AttachedObjectDatas;
+        made?.SavableGameObject?.Data.AttachedObjects = [.. record.AttachedObjectDatas];
         RestoreRenovation(made);
         return made;
     }

@@ -78,6 +78,7 @@ public sealed class CatalogueTests
             offer => offer is Collect or Drink));
     }
 
-    private static float LowestPoint(GameObject junk) =>
-        junk.Get<MeshRenderer>().Mesh.Vertices.ToArray().Min(vertex => junk.WorldPose.Apply(vertex.Position).Y);
+    // All that is drawn of it counts, such as the wheels under a car's body.
+    private static float LowestPoint(GameObject junk) => junk.FindAll<MeshRenderer>()
+        .Min(look => look.Mesh.Vertices.ToArray().Min(vertex => look.GameObject.WorldPose.Apply(vertex.Position).Y));
 }

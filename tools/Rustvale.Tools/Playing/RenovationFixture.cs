@@ -1,6 +1,5 @@
 using Rustvale.Content.Animations;
 using Rustvale.Content.Models;
-using Rustvale.Content.Models.Garage;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
@@ -78,7 +77,6 @@ public static class RenovationFixture
             Collider = collider,
             PaintCanvas = canvas,
             BrushScale = .08f,
-            OnStationPosition = new(0, StandModels.PLATTER_TOP, 0),
             RenovationSteps =
             [
                 new RenovationStep(Washed, Wash, REQUIRED),

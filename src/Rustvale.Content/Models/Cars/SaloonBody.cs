@@ -37,13 +37,23 @@ internal static class SaloonBody
     ];
 
     /// <summary>What spans the car between its sides: the boot, the scuttle and the panels at both ends.</summary>
-    public static Shape Ends { get; } =
+    public static Shape Ends { get; } = BootLid + EndPanels;
+
+    public static Shape BootLid => Deck(TAIL - .01f, -1.42f, BAY - .012f, Shoulder);
+
+    /// <summary>The ends without the boot's lid: the scuttle and the panels under the lamps.</summary>
+    public static Shape EndPanels =>
     [
-        Deck(TAIL - .01f, -1.42f, BAY - .012f, Shoulder),
         Deck(.72f, SCUTTLE + .085f, DOOR_LINING, z => Shoulder(z) + .006f),
         Shape.Box(2 * BAY + .02f, .46f, .08f).At(0, .6f, TAIL + .045f),
         Shape.Box(2 * BAY + .02f, .2f, .08f).At(0, .44f, NOSE - .045f),
     ];
+
+    /// <summary>A right-hand door between two points along the car, for bodies with other doors than the saloon's.</summary>
+    public static Shape Door(float from, float to) => Flank(from, to, DOOR_LINING);
+
+    /// <summary>The right-hand flank from the tail to a point, over the rear arch.</summary>
+    public static Shape RearQuarter(float to) => Flank(TAIL, to, BAY) + ArchLip(REAR_AXLE);
 
     /// <summary>All below the windows as one block, which is enough from afar.</summary>
     public static Shape Silhouette { get; } = Shape.Loft(

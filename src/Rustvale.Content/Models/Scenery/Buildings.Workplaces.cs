@@ -88,7 +88,8 @@ public static partial class Buildings
         Shape garage =
         [
             walls.Painted(brick, Surface.Brick, wear: .35f),
-            Shape.Box(WIDTH + .1f, .5f, DEPTH + .1f).At(0, .25f, 0).Concrete(darker: .1f),
+            // The slab lies flush with the yard, so what stands inside stands on it.
+            Shape.Box(WIDTH + .1f, .5f, DEPTH + .1f).At(0, -.24f, 0).Concrete(darker: .1f),
             GableRoof(WIDTH, DEPTH, RIDGE - EAVES, Paints.Zinc).At(0, EAVES, 0),
             Shape.Extrude([(-DEPTH / 2, 0), (DEPTH / 2, 0), (0, RIDGE - EAVES)], WIDTH - .1f).Turned(y: 90)
                 .At(0, EAVES, 0).Corrugated(Palette.Cream, wear: .3f),

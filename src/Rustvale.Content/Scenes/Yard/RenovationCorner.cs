@@ -30,7 +30,13 @@ public sealed class RenovationCorner
     private RenovationCorner(Spot spot)
     {
         var mesh = StandMesh.Value;
-        var volume = new BoxCollider { Center = new(0, 1.4f, 0), Size = new(1.3f, 1.2f, 1.3f), IsTrigger = true };
+        // The volume's object sits on the platter, which is where a docked thing's own stand offset is counted from.
+        var volume = new BoxCollider
+        {
+            Center = new(0, 1.4f - StandModels.PLATTER_TOP, 0),
+            Size = new(1.3f, 1.2f, 1.3f),
+            IsTrigger = true,
+        };
         var look = CameraTarget - CameraPlace;
         var pitch = MathF.Atan2(-look.Y, MathF.Sqrt(look.X * look.X + look.Z * look.Z)) * 180 / MathF.PI;
         var yaw = MathF.Atan2(look.X, look.Z) * 180 / MathF.PI;
@@ -45,7 +51,11 @@ public sealed class RenovationCorner
         };
         var glowObject = new GameObject("Stand glow") { Active = false, Layer = Layer.IgnoreRaycast }.With(glow);
         var blinker = new Blinker { MeshRenderer = glow, StartAlpha = .15f, EndAlpha = .7f, Enabled = false };
-        var stationArea = new GameObject("Stand volume") { Layer = Layer.IgnoreRaycast }.With(volume, blinker);
+        var stationArea = new GameObject("Stand volume")
+        {
+            Layer = Layer.IgnoreRaycast,
+            LocalPosition = new(0, StandModels.PLATTER_TOP, 0),
+        }.With(volume, blinker);
         Slot = stationArea.Add(new RenovationSlot { Collider = volume, Blinkers = [blinker] });
         Stand = new GameObject("Renovation stand")
             .At(spot.X, 0, spot.Z, spot.Yaw)

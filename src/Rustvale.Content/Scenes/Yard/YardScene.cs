@@ -16,6 +16,7 @@ using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Garage;
+using Rustvale.Game.Garage.Assembly;
 using Rustvale.Game.Garage.Painting;
 using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Garage.Tools;
@@ -48,6 +49,8 @@ internal static class YardScene
         var wrecks = YardCorner.CraneWrecks.Select(wreck => wreck.Build()).ToList();
         var crushing = CarCrushing.Build();
         var shredder = ShredderStation.Build(YardPlan.Shredder);
+        var assemblyStand = AssemblyStand.Build(YardPlan.Workshop);
+        var structureStock = YardCorner.StructureStock.Select(item => item.Build()).ToList();
         var hammerRack = HandTools.HammerRack();
         hammerRack.GameObject.At(YardPlan.HammerRack.X, 0, YardPlan.HammerRack.Z, YardPlan.HammerRack.Yaw);
         var garageRacks = GarageRacks();
@@ -68,7 +71,8 @@ internal static class YardScene
             .With(crushing.CrusherStation.GameObject, crushing.Crusher.GameObject)
             .With(shredder.SceneObjects.Select(savable => savable.GameObject))
             .With(crane.SceneObjects.Select(savable => savable.GameObject))
-            .With(garageRacks.Select(rack => rack.GameObject));
+            .With(garageRacks.Select(rack => rack.GameObject))
+            .With(structureStock.Select(savable => savable.GameObject));
         var shops = YardCorner.Shops(out var shopStations)
             .With(YardCorner.WholesaleEntrance(out var wholesaleZone), YardCorner.TreasureShop(out var treasureShop))
             .With(crushing.ScrapPoint.GameObject);
@@ -98,7 +102,7 @@ internal static class YardScene
             [
                 player.Savable, .. junk, .. purchases.SceneObjects, warehouse.SavableGameObject, shack.SavableGameObject,
                 cart.Savable, .. press.SceneObjects, .. pressParts, .. furnaces.SceneObjects, .. wrecks, .. crushing.SceneObjects,
-                .. shredder.SceneObjects, .. crane.SceneObjects,
+                .. shredder.SceneObjects, .. crane.SceneObjects, .. structureStock,
             ],
             InteractablesParent = interactables,
         };
@@ -223,6 +227,12 @@ internal static class YardScene
                 GarageEntrance = garageEntrance,
                 GarageCameraPlace = garageCameraPlace,
             }),
+            WorkshopManager = managers.Add(new WorkshopManager
+            {
+                Workshop = assemblyStand.Workshop,
+                WorkshopCameraParent = assemblyStand.CameraParent,
+                Player = player.Body,
+            }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
@@ -237,7 +247,7 @@ internal static class YardScene
 
         return new GameObject("Yard")
             .With(scenery, shops, warehouseDoor, garageDoor, buildables, interactables, player.Body, resetPoint, belowGround)
-            .With(renovation.Stand)
+            .With(renovation.Stand, assemblyStand.GameObject)
             .With(kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }
 

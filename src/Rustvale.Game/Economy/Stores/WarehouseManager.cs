@@ -94,7 +94,10 @@ public sealed class WarehouseManager : Component
             if (Warehouse.IsFull)
             {
                 ShowFull();
-                PutOut(stashedObjectData);
+
+                // It comes out whole, so a structure is put together again where it appears.
+                if (PutOut(stashedObjectData, out var parts) is { } made)
+                    ItemUnstashed?.Invoke(made, parts);
             }
             else
             {
@@ -319,8 +322,6 @@ public sealed class WarehouseManager : Component
         var data = savable.Data;
         return new StashedObjectData(item.Id, data.RenovationColor, data.LastRenovationStep, [.. data.AttachedObjects]);
     }
-
-    private Interactable? PutOut(StashedObjectData record) => PutOut(record, out _);
 
     private Interactable? PutOut(StashedObjectData record, out List<Interactable> parts)
     {

@@ -22,6 +22,9 @@ public sealed class ComplexPart : Component
     /// <summary>For a fitted part: the base it is fitted to.</summary>
     public Interactable? BaseConnection { get; set; }
 
+    /// <summary>For a part fitted on the stand: the ghost slot that it fills.</summary>
+    public ComplexPartSlot? ConnectionSlot { get; set; }
+
     /// <summary>The type that each connection takes, in order: a type shows once for every connection that takes it.</summary>
     public ItemTypes[] ConnectableItemTypes => [.. Connections.Select(connection => connection.ConnectableItemType)];
 

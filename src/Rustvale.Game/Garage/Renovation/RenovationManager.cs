@@ -19,6 +19,11 @@ namespace Rustvale.Game.Garage.Renovation;
 /// </summary>
 public sealed class RenovationManager : Component, IFrameStep
 {
+    // How far the camera stands from what is on the stand, against its radius, when that is further than its place.
+    private const float FRAMING = 2.2f;
+
+    private Vector3? cameraHome;
+
     public const string NO_STRUCTURES_TERM = "NoStructuresAllowed";
     public const string READY_TERM = "Ready";
     public const float INFO_DURATION = 3;
@@ -106,8 +111,26 @@ public sealed class RenovationManager : Component, IFrameStep
 
         Main.CameraManager.DockCamera(RenovationCameraParent);
         RenovationSlot.BeginRenovation(renewable);
+        Frame(renewable);
         if (StationFor(renewable.GetCurrentStep().InteractionType) is { } station)
             OnToolClicked(station);
+    }
+
+    // Something bigger than a chair, such as a car's body, would fill the view, and once turned would hold the camera
+    // inside it: the camera steps back along its line of sight until the whole thing fits.
+    private void Frame(Renewable renewable)
+    {
+        cameraHome ??= RenovationCameraParent.LocalPosition;
+        RenovationCameraParent.LocalPosition = cameraHome.Value;
+        if (renewable.GameObject.Find<MeshRenderer>() is not { } look)
+            return;
+
+        var bounds = look.Mesh.Bounds;
+        var centre = renewable.GameObject.WorldPose.Apply(bounds.Center);
+        var camera = RenovationCameraParent.Position;
+        var distance = Math.Max(Vector3.Distance(centre, camera), bounds.Radius * renewable.GameObject.Scale.X * FRAMING);
+        RenovationCameraParent.SetPositionAndRotation(
+            centre - Vector3.Normalize(centre - camera) * distance, RenovationCameraParent.Rotation);
     }
 
     public void OnGameLoaded()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
+using Rustvale.Game.Garage.Assembly;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.UI.Items;
 
@@ -10,7 +11,7 @@ namespace Rustvale.Game.Garage.Screens;
 /// What shows while a structure is assembled: its value, a ready note with the sell button once it is whole, and the
 /// chooser of the stored part to fit. The workshop's manager fills it and acts on its buttons.
 /// </summary>
-public sealed class WorkshopPanel : Component
+public sealed class WorkshopPanel : Component, IWorkshopOverlay
 {
     public event Action? CloseClicked;
     public event Action? SellClicked;
@@ -24,6 +25,15 @@ public sealed class WorkshopPanel : Component
     public required StashedObjectSelectionPanel PartsObjectSelectionPanel { get; init; }
 
     public void Initialize(IReadOnlyList<UIItemModel> partsItems) => PartsObjectSelectionPanel.Initialize(partsItems);
+
+    // The workshop closes the chooser by handing it no cards, once a part is fitted or the structure has gone.
+    void IWorkshopOverlay.Initialize(IReadOnlyList<UIItemModel> cards)
+    {
+        if (cards.Count == 0)
+            PartsObjectSelectionPanel.Hide();
+        else
+            Initialize(cards);
+    }
 
     public void SetAssemblyReadiness(bool isReady) => ReadyText.Active = SellButton.Active = isReady;
 
