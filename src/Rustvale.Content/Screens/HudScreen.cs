@@ -86,7 +86,9 @@ internal static class HudScreen
         var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
         var aboveAim = new Widget { Grow = 1, Margin = new Edges(Bottom: CLEAR_OF_AIM), Children = [infoLine] };
-        var belowAim = new Widget { Grow = 1, Margin = new Edges(Top: CLEAR_OF_AIM), Children = [description] };
+        // The description has a holder of its own, so that the garage's view can put it away while it is aimed at things.
+        var descriptionHolder = new Widget { Children = [description] };
+        var belowAim = new Widget { Grow = 1, Margin = new Edges(Top: CLEAR_OF_AIM), Children = [descriptionHolder] };
         var aim = new Column { Spacing = 0, Children = [aboveAim, belowAim] };
 
         var edges = new Widget
@@ -148,6 +150,7 @@ internal static class HudScreen
             [
                 controls.MovementJoystick, controls.JumpButton, controls.RotationJoystick, controls.Cursor,
                 controls.RightInteractionButtonsContainer, controls.BottomInteractionButtonsContainer, cursorHint,
+                descriptionHolder,
             ],
         });
     }
