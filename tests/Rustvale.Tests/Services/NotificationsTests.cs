@@ -109,8 +109,12 @@ public sealed class NotificationsTests : IDisposable, IDesktopNotifier
             Services = app =>
             {
                 app.Registry.Set<ILocalNotifications>(service = new DesktopNotifications(app, this));
+                // A busy machine can take longer than the game's own patience to read a file; that is not what is tested.
                 if (config is not null)
-                    app.Registry.Set<IRemoteConfig>(new FileRemoteConfig(app, folder["remote.json"]));
+                    app.Registry.Set<IRemoteConfig>(new FileRemoteConfig(app, folder["remote.json"])
+                    {
+                        Patience = TimeSpan.FromSeconds(30),
+                    });
             },
         };
     }
