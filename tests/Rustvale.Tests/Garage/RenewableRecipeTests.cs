@@ -27,7 +27,8 @@ public sealed class RenewableRecipeTests
         using var test = new TestApp();
         var renewable = Place(test, name);
         var step = renewable.GetCurrentStep();
-        var texture = renewable.PaintCanvas.Texture;
+        // The canvas takes a texture of its own at the first dab, so it is read afresh each time.
+        var canvas = renewable.PaintCanvas;
         var brush = new PaintBrush { Color = step.TargetColor, Scale = renewable.BrushScale };
         var radius = renewable.BrushScale * Extent(renewable.GameObject.Get<MeshRenderer>().Mesh);
 
@@ -42,14 +43,14 @@ public sealed class RenewableRecipeTests
             var reach = renewable.BrushScale * .6f;
             Vector2[] around = [hit.Uv, hit.Uv + new Vector2(reach, 0), hit.Uv - new Vector2(reach, 0),
                 hit.Uv + new Vector2(0, reach), hit.Uv - new Vector2(0, reach)];
-            if (around.All(uv => TexelSampling.AreSimilar(texture.ColorAt((int)(uv.X * texture.Width),
-                (int)(uv.Y * texture.Height)), step.TargetColor)))
+            if (around.All(uv => TexelSampling.AreSimilar(canvas.Texture.ColorAt((int)(uv.X * canvas.Texture.Width),
+                (int)(uv.Y * canvas.Texture.Height)), step.TargetColor)))
                 continue;
 
             renewable.PaintCanvas.PaintAt(hit, brush);
-            count = TexelSampling.Count(texture, step.TargetColor);
+            count = TexelSampling.Count(canvas.Texture, step.TargetColor);
             if (++dabs > 0 && finishedAfter == 0 && count >= step.PixelsRequiredToRenew)
-                (finishedAfter, paintedThen) = (dabs, Painted(texture, step.TargetColor));
+                (finishedAfter, paintedThen) = (dabs, Painted(canvas.Texture, step.TargetColor));
         }
 
         Assert.True(finishedAfter > 0, $"Painting all that shows gives {count} of the {step.PixelsRequiredToRenew} asked for.");
@@ -57,8 +58,8 @@ public sealed class RenewableRecipeTests
         // which the renovation test measures through the pointer.
         Assert.InRange(finishedAfter / DABS_A_SECOND + COUNT_EVERY / 2, 2, 10);
 
-        // Most of what can be painted shows the colour by then, though dabs spill onto the faces next on the texture.
-        Assert.True(paintedThen >= .4f * Painted(texture, step.TargetColor), "The step finishes with much still dirty.");
+        // Most of what can be painted shows the colour by then, though dabs spill onto the faces next on the canvas.Texture.
+        Assert.True(paintedThen >= .4f * Painted(canvas.Texture, step.TargetColor), "The step finishes with much still dirty.");
     }
 
     [Theory]
@@ -86,12 +87,13 @@ public sealed class RenewableRecipeTests
     }
 
     [Fact]
-    public void Every_object_paints_on_a_texture_of_its_own_which_its_renderer_shows_as_its_colour()
+    public void Untouched_things_share_a_texture_and_the_first_dab_gives_one_its_own_which_its_renderer_shows()
     {
         var first = JunkItems.GardenChair.Prefab!.Build().GameObject;
         var second = JunkItems.GardenChair.Prefab!.Build().GameObject;
         var canvas = first.Get<PaintCanvas>();
         var before = second.Get<PaintCanvas>().Texture.ColorAt(128, 128);
+        Assert.Same(canvas.Texture, second.Get<PaintCanvas>().Texture);
 
         canvas.PaintAt(new Vector2(.5f), new PaintBrush { Color = Color.Hex(0x3366CC), Scale = PaintBrush.LARGEST_SCALE });
 

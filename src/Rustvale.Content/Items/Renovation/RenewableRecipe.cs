@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
@@ -77,23 +76,15 @@ public sealed class RenewableRecipe
     /// <summary>The coat of paint, in the colour it has unless the player picks another.</summary>
     public RenewableRecipe Painted(Color coat) => Then(Paint, coat);
 
-    /// <summary>A texture of the object's own, with the old look on it.</summary>
-    public Texture NewTexture()
-    {
-        var copy = new Texture(TEXTURE_SIZE, TEXTURE_SIZE);
-        var pixels = Dirty.Bitmap.GetPixelSpan().ToArray();
-        return copy.Paint(_ => Marshal.Copy(pixels, 0, copy.Bitmap.GetPixels(), pixels.Length));
-    }
-
     /// <summary>
-    /// Puts the renderer and the canvas on a new object, which share a texture of their own, and gives the canvas back
-    /// for the object's <see cref="Renewable"/>.
+    /// Puts the renderer and the canvas on a new object and gives the canvas back for the object's
+    /// <see cref="Renewable"/>. They show the dirty texture that every untouched one shares, until the first dab.
     /// </summary>
     public PaintCanvas Dress(GameObject gameObject)
     {
-        var texture = NewTexture();
-        var canvas = new PaintCanvas { Texture = texture };
-        gameObject.With(new MeshRenderer(Mesh, new MeshMaterial { Texture = texture }), canvas);
+        var material = new MeshMaterial { Texture = Dirty };
+        var canvas = new PaintCanvas { Texture = Dirty, Material = material, Shared = true };
+        gameObject.With(new MeshRenderer(Mesh, material), canvas);
         return canvas;
     }
 

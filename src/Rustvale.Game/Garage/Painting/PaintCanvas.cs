@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
@@ -7,17 +8,29 @@ namespace Rustvale.Game.Garage.Painting;
 
 /// <summary>
 /// The texture of an object that can be painted on, which its renderer shows. It takes paint only while it is paintable,
-/// that is while the object stands on the renovation stand.
+/// that is while the object stands on the renovation stand. Untouched things of a kind may share one texture, since a
+/// yard holds many; the first dab gives the object a copy of its own.
 /// </summary>
 public sealed class PaintCanvas : Component
 {
-    public required Texture Texture { get; init; }
+    private Texture texture = null!;
+    private bool isShared;
+
+    /// <summary>What the object shows, and what the count reads.</summary>
+    public required Texture Texture { get => texture; init => texture = value; }
+
+    /// <summary>The material that shows the texture, whose texture follows the copy. Set with <see cref="Shared"/>.</summary>
+    public MeshMaterial? Material { get; init; }
+
+    /// <summary>The texture is shared with the others of its kind until this canvas is first painted.</summary>
+    public bool Shared { get => isShared; init => isShared = value; }
 
     public bool IsPaintable { get; set; }
 
     /// <summary>Lays one dab of the brush at a texture coordinate, with the origin at the bottom left.</summary>
     public void PaintAt(Vector2 uv, PaintBrush brush)
     {
+        TakeOwnCopy();
         var (width, height) = (Texture.Width, Texture.Height);
         var centre = new SKPoint(uv.X * width, (1 - uv.Y) * height);
         var radius = brush.Scale * Math.Max(width, height);
@@ -35,5 +48,17 @@ public sealed class PaintCanvas : Component
 
         PaintAt(hit.Uv, brush);
         return true;
+    }
+
+    private void TakeOwnCopy()
+    {
+        if (!isShared)
+            return;
+
+        var copy = new Texture(texture.Width, texture.Height);
+        var pixels = texture.Bitmap.GetPixelSpan().ToArray();
+        copy.Paint(_ => Marshal.Copy(pixels, 0, copy.Bitmap.GetPixels(), pixels.Length));
+        (texture, isShared) = (copy, false);
+        Material?.Texture = copy;
     }
 }
