@@ -1,3 +1,5 @@
+using Rustvale.Content.Items;
+using Rustvale.Content.Items.Renovation;
 using Rustvale.Content.Scenes;
 using Rustvale.Content.Terms;
 using Rustvale.Engine;
@@ -17,7 +19,13 @@ public static class RustvaleGame
     ];
 
     /// <summary>Makes the yard's models ahead of need. A host may call it on another thread while it opens its window.</summary>
-    public static void Prepare() => YardCorner.Scenery();
+    public static void Prepare() => Parallel.Invoke(
+        () => YardCorner.Scenery(),
+        () =>
+        {
+            _ = Catalogue.Items;
+            RenewableRecipe.WorkOutAll();
+        });
 
     /// <summary>Starts the boot. The host's services must be registered before the first frame.</summary>
     public static void Boot(Application app)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
@@ -31,6 +32,9 @@ public sealed class RenewableRecipe
     // Reachability is read every so many texels, for the surface to work and what the brush covers.
     private const int STRIDE = 4;
 
+    // Every recipe that has been written down, so that all can be worked out ahead of the yard.
+    private static readonly ConcurrentQueue<RenewableRecipe> Written = new();
+
     private readonly Lazy<Mesh> model;
     private readonly Grime grime;
     private readonly List<(InteractionTypes Type, Color Color)> order = [];
@@ -41,7 +45,14 @@ public sealed class RenewableRecipe
         this.model = new Lazy<Mesh>(model);
         this.grime = grime;
         worked = new Lazy<Worked>(Work);
+        Written.Enqueue(this);
     }
+
+    /// <summary>
+    /// Works out the texture, steps and targets of every recipe written so far, on all cores. Each takes a while, and the
+    /// yard would otherwise wait for them one by one as it builds its first renewable of each kind.
+    /// </summary>
+    public static void WorkOutAll() => Parallel.ForEach(Written, recipe => _ = recipe.worked.Value);
 
     /// <summary>The model as it will show, laid flat on its texture, with its colours in the texture instead.</summary>
     public Mesh Mesh => worked.Value.Mesh;
