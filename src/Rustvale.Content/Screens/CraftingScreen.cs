@@ -99,7 +99,7 @@ internal static class CraftingScreen
             Spacing = 2 * GAP,
             Children = [scroll, new Widget { Width = SIDE_WIDTH, Children = [description.Widget] }],
         };
-        var window = Page(close, new Column { Spacing = 2 * GAP, Children = [header, body] });
+        var window = Furniture.Page("Crafting", close, new Column { Spacing = 2 * GAP, Children = [header, body] });
 
         return window.GameObject.Add(new CraftingPanel
         {
@@ -194,27 +194,5 @@ internal static class CraftingScreen
         var value = new Label { Name = name, Weight = FontWeight.Bold, Wraps = false, MinWidth = 3 * GAP };
         slot = new Row { Spacing = GAP / 2, Children = [icon, value] };
         return slot.GameObject.Add(new IconValueElement { Icon = icon, ValueText = value });
-    }
-
-    /// <summary>A window over the whole display, less a margin, as the warehouse's is.</summary>
-    private static Modal Page(Button close, Widget content)
-    {
-        var title = Furniture.Title("CraftingTitle");
-        (title.Height, title.Margin, content.Grow) = (CONTROL_HEIGHT, new Edges(Right: CONTROL_HEIGHT), 1);
-        var plate = new Panel
-        {
-            Margin = (5 * GAP, GAP),
-            Padding = 3 * GAP,
-            Radius = WINDOW_RADIUS,
-            Color = Charcoal.Lighter(0.015f),
-            BottomColor = Charcoal.Darker(0.12f),
-            Border = Hairline,
-            Shadow = 4 * GAP,
-            Children = [new Column { Spacing = 2 * GAP, Children = [title, content] }, close],
-        };
-
-        var modal = new Modal { Name = "Crafting page", Active = false, Padding = 3 * GAP, Backdrop = Well, Children = [plate] };
-        modal.Escaped += close.Click;
-        return modal;
     }
 }

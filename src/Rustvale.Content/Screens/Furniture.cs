@@ -12,6 +12,31 @@ public static class Furniture
 
     public static Label Title(string term) => new(term) { Size = TITLE_TEXT, Weight = FontWeight.Bold, Wraps = false };
 
+    /// <summary>
+    /// A window over the whole display, less a margin, so that wider windows get larger cards rather than empty sides, under
+    /// the title term that is its name and "Title". Its backdrop hides the yard, which is not drawn while the page is up.
+    /// </summary>
+    public static Modal Page(string name, Button close, Widget content)
+    {
+        var title = Title(name + "Title");
+        (title.Height, title.Margin, content.Grow) = (CONTROL_HEIGHT, new Edges(Right: CONTROL_HEIGHT), 1);
+        var plate = new Panel
+        {
+            Margin = (5 * GAP, GAP),
+            Padding = 3 * GAP,
+            Radius = WINDOW_RADIUS,
+            Color = Charcoal.Lighter(0.015f),
+            BottomColor = Charcoal.Darker(0.12f),
+            Border = Hairline,
+            Shadow = 4 * GAP,
+            Children = [new Column { Spacing = 2 * GAP, Children = [title, content] }, close],
+        };
+
+        var modal = new Modal { Name = name + " page", Active = false, Padding = 3 * GAP, Backdrop = Well, Children = [plate] };
+        modal.Escaped += close.Click;
+        return modal;
+    }
+
     public static Label Heading(string term) => new(term) { Weight = FontWeight.Bold, Color = Accent };
 
     /// <summary>A quiet remark, such as why a list is empty.</summary>

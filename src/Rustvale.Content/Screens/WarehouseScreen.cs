@@ -103,7 +103,7 @@ internal static class WarehouseScreen
             ],
         };
         var stored = StoredObjects();
-        var window = Page(close, new Column { Spacing = 2 * GAP, Children = [header, stored.Widget] });
+        var window = Furniture.Page("Warehouse", close, new Column { Spacing = 2 * GAP, Children = [header, stored.Widget] });
         var root = new Widget { Name = "Warehouse", Children = [stashIn, enter, window] };
         return root.GameObject.Add(new WarehousePanel
         {
@@ -116,31 +116,6 @@ internal static class WarehouseScreen
             EmeraldsText = emeralds,
             StashedObjectsDescriptionPanel = stored,
         });
-    }
-
-    /// <summary>
-    /// A window over the whole display, less a margin, so that wider windows get larger cards rather than empty sides. Its
-    /// backdrop hides the yard, which is not drawn while the page is up.
-    /// </summary>
-    private static Modal Page(Button close, Widget content)
-    {
-        var title = Furniture.Title("WarehouseTitle");
-        (title.Height, title.Margin, content.Grow) = (CONTROL_HEIGHT, new Edges(Right: CONTROL_HEIGHT), 1);
-        var plate = new Panel
-        {
-            Margin = (5 * GAP, GAP),
-            Padding = 3 * GAP,
-            Radius = WINDOW_RADIUS,
-            Color = Charcoal.Lighter(0.015f),
-            BottomColor = Charcoal.Darker(0.12f),
-            Border = Hairline,
-            Shadow = 4 * GAP,
-            Children = [new Column { Spacing = 2 * GAP, Children = [title, content] }, close],
-        };
-
-        var modal = new Modal { Name = "Warehouse page", Active = false, Padding = 3 * GAP, Backdrop = Well, Children = [plate] };
-        modal.Escaped += close.Click;
-        return modal;
     }
 
     /// <summary>The stored objects: how full the warehouse is, the cards, and the chosen one with its take-out button.</summary>

@@ -30,9 +30,7 @@ public sealed class RenovationTests
             RenovateAndSell(game, renovation.RenovationSlot.DockedRenewable!, item.ToString());
         }
 
-        var crate = RenovationFixture.Crate(YardPlanSpot(2, 0));
-        game.Run.Root.Add(crate.GameObject);
-        game.Player.Wait(.1f);
+        var crate = PlacedCrate(game);
         renovation.Renovate(crate);
         RenovateAndSell(game, crate, "fixture");
         Assert.All(racks, rack => Assert.True(rack.HasInteractionType(Equip, false)));
@@ -44,13 +42,8 @@ public sealed class RenovationTests
         using var game = TestGame.InYard();
         var renovation = MainManager.Instance.RenovationManager!;
         SetUpRacks(game);
-        var crate = RenovationFixture.Crate(YardPlanSpot(2, 0));
-        game.Run.Root.Add(crate.GameObject);
-        game.Player.Wait(.1f);
-        renovation.Renovate(crate);
+        var crate = OnTheStandAtWork(game);
         var equipment = renovation.PlayerEquipment;
-        game.Player.WaitUntil(() => MainManager.Instance.MousePainterManager!.StampInteraction is not null);
-        game.Player.Wait(.1f);
 
         Strokes.PaintUntil(game.App, () => game.Run.Tick(), crate, () => crate.GetCurrentStep().InteractionType == Grind);
         game.Screen.Click("LeaveStand");
@@ -68,12 +61,7 @@ public sealed class RenovationTests
         using var game = TestGame.InYard();
         var renovation = MainManager.Instance.RenovationManager!;
         SetUpRacks(game);
-        var crate = RenovationFixture.Crate(YardPlanSpot(2, 0));
-        game.Run.Root.Add(crate.GameObject);
-        game.Player.Wait(.1f);
-        renovation.Renovate(crate);
-        game.Player.WaitUntil(() => MainManager.Instance.MousePainterManager!.StampInteraction is not null);
-        game.Player.Wait(.1f);
+        var crate = OnTheStandAtWork(game);
         var (before, version) = (crate.GameObject.Rotation, crate.PaintCanvas.Texture.Version);
 
         Strokes.Turn(game.App, () => game.Run.Tick(), crate, new Vector2(300, 0));
@@ -91,9 +79,7 @@ public sealed class RenovationTests
         var main = MainManager.Instance;
         var renovation = main.RenovationManager!;
         SetUpRacks(game);
-        var crate = RenovationFixture.Crate(YardPlanSpot(2, 0));
-        game.Run.Root.Add(crate.GameObject);
-        game.Player.Wait(.1f);
+        var crate = PlacedCrate(game);
         renovation.Renovate(crate);
         while (!crate.Renovated)
         {
@@ -121,9 +107,7 @@ public sealed class RenovationTests
     {
         using var game = TestGame.InYard();
         var main = MainManager.Instance;
-        var crate = RenovationFixture.Crate(YardPlanSpot(2, 0));
-        game.Run.Root.Add(crate.GameObject);
-        game.Player.Wait(.1f);
+        var crate = PlacedCrate(game);
         var glow = Assert.Single(main.RenovationManager!.RenovationSlot.Blinkers);
         Assert.False(glow.MeshRenderer.GameObject.Active);
 
@@ -144,9 +128,7 @@ public sealed class RenovationTests
         using var game = TestGame.InYard();
         var main = MainManager.Instance;
         SetUpRacks(game);
-        var crate = RenovationFixture.Crate(YardPlanSpot(2, 0));
-        game.Run.Root.Add(crate.GameObject);
-        game.Player.Wait(.1f);
+        var crate = PlacedCrate(game);
         game.App.Localiser.Language = language;
         main.RenovationManager!.Renovate(crate);
         for (var step = 0; step < 2; step++)
@@ -173,6 +155,25 @@ public sealed class RenovationTests
             game.Player.Wait(.1f);
             Assert.Empty(game.Screen.TextFaults());
         }
+    }
+
+    // The fixture crate, lying beside the stand.
+    private static Renewable PlacedCrate(TestGame game)
+    {
+        var crate = RenovationFixture.Crate(YardPlanSpot(2, 0));
+        game.Run.Root.Add(crate.GameObject);
+        game.Player.Wait(.1f);
+        return crate;
+    }
+
+    // The crate on the stand, with the tool of its first step working on it.
+    private static Renewable OnTheStandAtWork(TestGame game)
+    {
+        var crate = PlacedCrate(game);
+        MainManager.Instance.RenovationManager!.Renovate(crate);
+        game.Player.WaitUntil(() => MainManager.Instance.MousePainterManager!.StampInteraction is not null);
+        game.Player.Wait(.1f);
+        return crate;
     }
 
     internal static List<Station> SetUpRacks(TestGame game)
