@@ -43,7 +43,7 @@ internal sealed class ItemRecipe
     private BlueprintGatherType[] foundAt = [];
     private int marketWeight;
     private Func<GameObject, ComplexPart>? complexPart;
-    private (Vector3 Position, Vector3 Euler) onStand;
+    private (Vector3 Position, Vector3 Euler, float Scale) onStand = (Vector3.Zero, Vector3.Zero, 1);
     private Lazy<Mesh>? fittings;
     private RenewableRecipe? renewal;
 
@@ -185,10 +185,10 @@ internal sealed class ItemRecipe
         return this;
     }
 
-    /// <summary>How it stands on a stand in the garage, against the stand's anchor.</summary>
-    public ItemRecipe OnStand(Vector3 position, Vector3 euler)
+    /// <summary>How it stands on a stand in the garage, against the stand's anchor, and how much larger it is shown.</summary>
+    public ItemRecipe OnStand(Vector3 position, Vector3 euler, float scale = 1)
     {
-        onStand = (position, euler);
+        onStand = (position, euler, scale);
         return this;
     }
 
@@ -271,6 +271,7 @@ internal sealed class ItemRecipe
         BrushScale = renewal.BrushScale,
         OnStationPosition = onStand.Position,
         OnStationEuler = onStand.Euler,
+        OnStationScaleMult = onStand.Scale,
     };
 
     private Interactable Interactable() => search is { } searched

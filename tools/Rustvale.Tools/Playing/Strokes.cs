@@ -76,16 +76,21 @@ public static class Strokes
     }
 
     // A serpentine over the inner part of the object's outline on the screen, so strokes land on it and not beside it.
+    // Each pass is shifted by half a row or a column from the last, so that the strokes of four passes fall between each
+    // other's.
     private static Vector2 PointOn(Application app, Renewable renewable, int index)
     {
         var (min, max) = ScreenBox(app, renewable);
         var inset = (max - min) * .1f;
         (min, max) = (min + inset, max - inset);
+        var pass = index / (COLUMNS * ROWS);
         var row = index / COLUMNS % ROWS;
         var column = index % COLUMNS;
         if (row % 2 == 1)
             column = COLUMNS - 1 - column;
-        return min + (max - min) * new Vector2((float)column / (COLUMNS - 1), (float)row / (ROWS - 1));
+        var shift = new Vector2(pass % 2, pass / 2 % 2) * .5f;
+        var across = (new Vector2(column, row) + shift) / new Vector2(COLUMNS - .5f, ROWS - .5f);
+        return min + (max - min) * across;
     }
 
     private static (Vector2 Min, Vector2 Max) ScreenBox(Application app, Renewable renewable)

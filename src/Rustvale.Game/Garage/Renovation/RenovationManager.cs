@@ -1,3 +1,4 @@
+using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Routines;
@@ -21,6 +22,9 @@ public sealed class RenovationManager : Component, IFrameStep
 {
     // How far the camera stands from what is on the stand, against its radius, when that is further than its place.
     private const float FRAMING = 2.2f;
+
+    // How near the camera may come to a wall behind it.
+    private const float CLEARANCE = .3f;
 
     private Vector3? cameraHome;
 
@@ -117,7 +121,7 @@ public sealed class RenovationManager : Component, IFrameStep
     }
 
     // Something bigger than a chair, such as a car's body, would fill the view, and once turned would hold the camera
-    // inside it: the camera steps back along its line of sight until the whole thing fits.
+    // inside it: the camera steps back along its line of sight until the whole thing fits, but stops short of a wall.
     private void Frame(Renewable renewable)
     {
         cameraHome ??= RenovationCameraParent.LocalPosition;
@@ -128,9 +132,15 @@ public sealed class RenovationManager : Component, IFrameStep
         var bounds = look.Mesh.Bounds;
         var centre = renewable.GameObject.WorldPose.Apply(bounds.Center);
         var camera = RenovationCameraParent.Position;
-        var distance = Math.Max(Vector3.Distance(centre, camera), bounds.Radius * renewable.GameObject.Scale.X * FRAMING);
-        RenovationCameraParent.SetPositionAndRotation(
-            centre - Vector3.Normalize(centre - camera) * distance, RenovationCameraParent.Rotation);
+        var near = Vector3.Distance(centre, camera);
+        var wanted = bounds.Radius * renewable.GameObject.Scale.X * FRAMING;
+        if (wanted <= near)
+            return;
+
+        var back = Vector3.Normalize(camera - centre);
+        if (App.Physics.CastSphere(new Ray(camera, back), CLEARANCE, wanted - near) is { } wall)
+            wanted = near + wall.Distance;
+        RenovationCameraParent.SetPositionAndRotation(centre + back * wanted, RenovationCameraParent.Rotation);
     }
 
     public void OnGameLoaded()
