@@ -7,6 +7,8 @@ using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy.Stores;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Garage.Assembly;
+using Rustvale.Game.Garage.Painting;
+using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.UI.Items;
 using Rustvale.Game.World;
@@ -18,6 +20,8 @@ public sealed class AssemblyTests : IDisposable
 {
     // The coupé's parts that the half-built one has, in the order of its connections.
     private static readonly ItemTypes[] Fitted = [ItemTypes.ClassicCar2LeftDoor, ItemTypes.ClassicCar2Hood];
+
+    private static readonly Color Red = Color.Hex(0xB03A2E);
 
     private readonly TestGame game = TestGame.InYard();
     private readonly Overlay overlay = new();
@@ -112,6 +116,11 @@ public sealed class AssemblyTests : IDisposable
     {
         var car = Structures.ClassicCar2Body;
         StockFor(car);
+
+        // Its left door was done up in red before it was fitted.
+        var door = Structures.ClassicCar2LeftDoor;
+        Warehouse.RemoveFromWarehouse(Plain(door), 1);
+        Warehouse.StashInWarehouse(new StashedObjectData(door.Id, Red, InteractionTypes.Paint), 1);
         var placed = 0;
         Manager.ComplexPlaced += _ => placed++;
         Manager.OnAssemblableSelected(Plain(car));
@@ -123,12 +132,13 @@ public sealed class AssemblyTests : IDisposable
         game.Player.Wait(0.1f);
         var stored = Warehouse.CurrentlyStashedObjects.Single(record => record.ID == car.Id);
         Assert.Equal(Fitted, stored.AttachedObjectDatas.Select(each => each.ItemType));
+        Assert.Equal((Red, InteractionTypes.Paint), (stored.AttachedObjectDatas[0].Color, stored.AttachedObjectDatas[0].LastRenovationStep));
         Assert.Null(Stand.CurrentComplexBase);
 
         // Out in the yard it stands with its two parts, and nothing is announced as placed.
         var body = Warehouse.UnstashFromWarehouse(stored)!;
         Assert.Equal(2, Workshop.FittedParts(body).Count);
-        Assert.Equal(Value(car) + Value(Structures.ClassicCar2LeftDoor) + Value(Structures.ClassicCar2Hood), body.GetValue());
+        Assert.Equal(Value(car) + 2 * Value(door) + Value(Structures.ClassicCar2Hood), body.GetValue());
 
         Assert.Equal(3, placed);
 
@@ -137,6 +147,7 @@ public sealed class AssemblyTests : IDisposable
         var back = Assert.Single(game.Objects(ItemTypes.ClassicCar2Body)).Find<Interactable>()!;
         Assert.Equal(Fitted, Workshop.FittedParts(back).Select(part => part.ItemType));
         Assert.Single(game.Objects(ItemTypes.ClassicCar2Hood));
+        AssertDoneUpInRed(Workshop.FittedParts(back)[0]);
 
         // Through the cart: in as one record, and out as one structure.
         var cart = MainManager.Instance.CartManager!;
@@ -159,6 +170,17 @@ public sealed class AssemblyTests : IDisposable
         var retrieved = Assert.Single(game.Objects(ItemTypes.ClassicCar2Body)).Find<Interactable>()!;
         Assert.Equal(Fitted, Workshop.FittedParts(retrieved).Select(part => part.ItemType));
         Assert.Empty(MainManager.Instance.CartManager!.StashedObjects);
+        AssertDoneUpInRed(Workshop.FittedParts(retrieved)[0]);
+    }
+
+    // The door counts as done up, and a frame later shows the red all over.
+    private void AssertDoneUpInRed(Interactable part)
+    {
+        game.Player.Wait(0.1f);
+        var renewable = Assert.IsType<Renewable>(part);
+        Assert.True(renewable.Renovated);
+        var texture = renewable.PaintCanvas.Texture;
+        Assert.Equal(TexelSampling.Grid(texture.Width, texture.Height).Count(), TexelSampling.Count(texture, Red));
     }
 
     [Fact]
