@@ -169,9 +169,11 @@ public sealed class AnimatorTests : IDisposable
         var sways = 0;
         looping.On("Swayed", () => sways++);
         test.RunFor(0.55f);
+        Assert.Equal(5, sways);
 
+        // The allocation count may run its second of frames more than once; each run sways ten times.
         Assert.Equal(0, Allocations.During(test, frames: 60));
-        Assert.Equal(15, sways);
+        Assert.True(sways > 5 && (sways - 5) % 10 == 0, $"{sways} sways");
         Assert.Equal(Vector3.One, ram.LocalPosition);
     }
 

@@ -1,5 +1,7 @@
 using Rustvale.Content.Items;
 using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Rendering;
+using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Persistence;
@@ -34,6 +36,39 @@ public sealed class RenovationTests
         renovation.Renovate(crate);
         RenovateAndSell(game, crate, "fixture");
         Assert.All(racks, rack => Assert.True(rack.HasInteractionType(Equip, false)));
+    }
+
+    [Fact]
+    public void A_car_body_on_the_stand_shows_whole_though_the_player_stands_just_behind_the_camera()
+    {
+        using var game = TestGame.InYard();
+        var renovation = MainManager.Instance.RenovationManager!;
+        SetUpRacks(game);
+
+        // The player walked in through the garage's door and stands behind the stand's camera.
+        var camera = renovation.RenovationCameraParent;
+        var behind = camera.Position - camera.Forward * .8f;
+        game.Player.Body.Position = behind with { Y = game.Player.Body.Position.Y };
+        game.Player.Wait(.2f);
+
+        var record = new StashedObjectData { ID = Structures.ClassicCarBody.Id };
+        MainManager.Instance.WarehouseManager!.StashInWarehouse(record, 1);
+        renovation.OnGarageRenewableSelected(record);
+        game.Player.Wait(.5f);
+
+        var car = renovation.RenovationSlot.DockedRenewable!;
+        var bounds = car.GameObject.Get<MeshRenderer>().Mesh.Bounds;
+        var pose = car.GameObject.WorldPose;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var local = new Vector3(
+                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+            var seen = Camera.Main!.WorldToScreen(pose.Apply(local));
+            Assert.True(seen is { X: > 0, Y: > 0 } && seen.Value.X < game.App.Display.Width && seen.Value.Y < game.App.Display.Height,
+                $"A corner of the car is off the screen at {seen}.");
+        }
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
+using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Routines;
 using Rustvale.Engine.Scenes;
@@ -23,8 +24,8 @@ public sealed class RenovationManager : Component, IFrameStep
     // How far the camera stands from what is on the stand, against its radius, when that is further than its place.
     private const float FRAMING = 2.2f;
 
-    // How near the camera may come to a wall behind it.
-    private const float CLEARANCE = .3f;
+    // How near the camera may come to a wall behind it, and how far it looks past a body in the way.
+    private const float CLEARANCE = .3f, PASS_THROUGH = .05f;
 
     private Vector3? cameraHome;
 
@@ -138,9 +139,24 @@ public sealed class RenovationManager : Component, IFrameStep
             return;
 
         var back = Vector3.Normalize(camera - centre);
-        if (App.Physics.CastSphere(new Ray(camera, back), CLEARANCE, wanted - near) is { } wall)
-            wanted = near + wall.Distance;
-        RenovationCameraParent.SetPositionAndRotation(centre + back * wanted, RenovationCameraParent.Rotation);
+        var room = RoomBehind(camera, back, wanted - near);
+        RenovationCameraParent.SetPositionAndRotation(centre + back * (near + room), RenovationCameraParent.Rotation);
+    }
+
+    // How far the camera can go back before a wall. Only what is built stops it: the player and loose things that
+    // stand about, which all have bodies, are passed through.
+    private float RoomBehind(Vector3 from, Vector3 back, float wanted)
+    {
+        var travelled = 0f;
+        while (travelled < wanted
+            && App.Physics.CastSphere(new Ray(from + back * travelled, back), CLEARANCE, wanted - travelled) is { } hit)
+        {
+            if (hit.Collider.GameObject.FindAbove<Rigidbody>() is null)
+                return travelled + hit.Distance;
+            travelled += hit.Distance + PASS_THROUGH;
+        }
+
+        return wanted;
     }
 
     public void OnGameLoaded()
