@@ -1,7 +1,6 @@
 using Rustvale.Content.Items;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Rendering;
-using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Persistence;
