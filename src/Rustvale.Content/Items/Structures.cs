@@ -26,7 +26,7 @@ public static class Structures
     private static readonly Vector3 CabinetOnStand = new(0, -25, 0), CarOnStand = new(0, -62, 0);
 
     // A car is shown smaller on the stands, for the garage's camera to take it in whole.
-    private const float CAR_ON_STAND = .7f;
+    private const float CAR_ON_STAND = .6f;
 
     // A part on the stand is shown at least as large as a garden chair, so that a door or a drawer is worth the work.
     private const float SHOWN_RADIUS = .5f, LARGEST_ENLARGING = 2.5f;

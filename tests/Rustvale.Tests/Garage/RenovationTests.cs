@@ -38,7 +38,7 @@ public sealed class RenovationTests
     }
 
     [Fact]
-    public void A_car_body_on_the_stand_shows_whole_though_the_player_stands_just_behind_the_camera()
+    public void A_car_body_on_the_stand_shows_whole_in_a_narrow_view_though_the_player_stands_just_behind_the_camera()
     {
         using var game = TestGame.InYard();
         var renovation = MainManager.Instance.RenovationManager!;
@@ -50,6 +50,8 @@ public sealed class RenovationTests
         game.Player.Body.Position = behind with { Y = game.Player.Body.Position.Y };
         game.Player.Wait(.2f);
 
+        // The narrower view that the settings offer.
+        Camera.Main!.FieldOfView = 50;
         var record = new StashedObjectData { ID = Structures.ClassicCarBody.Id };
         MainManager.Instance.WarehouseManager!.StashInWarehouse(record, 1);
         renovation.OnGarageRenewableSelected(record);

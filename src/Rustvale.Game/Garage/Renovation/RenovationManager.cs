@@ -21,8 +21,9 @@ namespace Rustvale.Game.Garage.Renovation;
 /// </summary>
 public sealed class RenovationManager : Component, IFrameStep
 {
-    // How far the camera stands from what is on the stand, against its radius, when that is further than its place.
-    private const float FRAMING = 2.2f;
+    // How far the camera stands from what is on the stand, against its radius, when that is further than its place, at
+    // the usual field of view.
+    private const float FRAMING = 2.2f, USUAL_FIELD_OF_VIEW = 60;
 
     // How near the camera may come to a wall behind it, and how far it looks past a body in the way.
     private const float CLEARANCE = .3f, PASS_THROUGH = .05f;
@@ -134,7 +135,7 @@ public sealed class RenovationManager : Component, IFrameStep
         var centre = renewable.GameObject.WorldPose.Apply(bounds.Center);
         var camera = RenovationCameraParent.Position;
         var near = Vector3.Distance(centre, camera);
-        var wanted = bounds.Radius * renewable.GameObject.Scale.X * FRAMING;
+        var wanted = bounds.Radius * renewable.GameObject.Scale.X * FRAMING * Narrowing();
         if (wanted <= near)
             return;
 
@@ -142,6 +143,11 @@ public sealed class RenovationManager : Component, IFrameStep
         var room = RoomBehind(camera, back, wanted - near);
         RenovationCameraParent.SetPositionAndRotation(centre + back * (near + room), RenovationCameraParent.Rotation);
     }
+
+    // A field of view narrower than the usual one, as the settings may ask for, needs the camera further back.
+    private float Narrowing() => Camera.Main is { } camera
+        ? float.TanPi(USUAL_FIELD_OF_VIEW / 360) / float.TanPi(camera.FieldOfView / 360)
+        : 1;
 
     // How far the camera can go back before a wall. Only what is built stops it: the player and loose things that
     // stand about, which all have bodies, are passed through.
