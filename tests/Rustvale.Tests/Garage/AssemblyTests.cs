@@ -241,6 +241,7 @@ public sealed class AssemblyTests : IDisposable
         public void Show() => Shown = true;
         public void Hide() => Shown = false;
         public void Initialize(IReadOnlyList<UIItemModel> cards) => Cards = cards;
+        public void CloseParts() => Cards = [];
         public void UpdateValue(int value) => Value = value;
         public void SetAssemblyReadiness(bool ready) => Ready = ready;
     }

@@ -150,7 +150,7 @@ public sealed class WorkshopManager : Component, IFrameStep
 
         Workshop.AttachPartInSlot(part, slot);
         selectedSlot = null;
-        Overlay?.Initialize([]);
+        Overlay?.CloseParts();
         ShowState(mounted);
     }
 
@@ -207,7 +207,7 @@ public sealed class WorkshopManager : Component, IFrameStep
 
         sellableComplexStructure = null;
         selectedSlot = null;
-        Overlay?.Initialize([]);
+        Overlay?.CloseParts();
         Overlay?.Hide();
         AssemblyStopped?.Invoke();
     }
