@@ -339,7 +339,7 @@ public sealed class RenovationManager : Component, IFrameStep
         var brush = MousePainterManager.GetCurrentBrush();
         var scale = brush.Scale;
         brush.Scale = 1;
-        PaintAllOver(renewable, brush);
+        renewable.PaintCanvas.PaintAllOver(brush);
         brush.Scale = scale;
     }
 
@@ -414,18 +414,11 @@ public sealed class RenovationManager : Component, IFrameStep
         try
         {
             (brush.Color, brush.Scale) = (color, PaintBrush.LARGEST_SCALE);
-            PaintAllOver(renewable, brush);
+            renewable.PaintCanvas.PaintAllOver(brush);
         }
         finally
         {
             (brush.Color, brush.Scale) = (oldColor, oldScale);
         }
-    }
-
-    // Three dabs cover the texture whole at these scales, so a finished step leaves no speck of the last look.
-    private static void PaintAllOver(Renewable renewable, PaintBrush brush)
-    {
-        foreach (var point in (ReadOnlySpan<Vector2>)[new(0, 0), new(0.5f, 0.5f), new(0.9f, 0.9f)])
-            renewable.PaintCanvas.PaintAt(point, brush);
     }
 }
