@@ -212,6 +212,8 @@ public sealed class GarageTests : IDisposable
         Assert.Null(Main.RenovationManager!.RenovationSlot.DockedRenewable);
         Assert.Equal(Wash, warehouse.CurrentlyStashedObjects.Single(record => record.ID == chair.ID).LastRenovationStep);
         Assert.True(game.Screen.Sees("Garage menu"));
+        Assert.Equal(Garage.GarageCameraPlace, game.App.Stage.MainCamera!.GameObject.Parent);
+        Assert.True(Main.RotationManager.RotationIsLocked);
 
         // In the workshop the parts chooser, which says why it is empty, closes first; then the base goes back into store.
         game.Screen.Click("GarageAssemble");

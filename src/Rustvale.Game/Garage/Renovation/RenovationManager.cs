@@ -387,12 +387,13 @@ public sealed class RenovationManager : Component, IFrameStep
             Main.WarehouseManager?.StashInWarehouse(renewable);
         }
 
-        RenovationStopped?.Invoke(renewable);
-        renewable.Destroyed = true;
-        PutToolBack();
+        // The view is given back before anyone hears of the end, so that the garage can take it over again.
         Main.CameraManager.DockCameraOnPlayer();
         Main.RotationManager.LockRotation(false);
         Main.InputManager.CursorHeldFree = false;
+        RenovationStopped?.Invoke(renewable);
+        renewable.Destroyed = true;
+        PutToolBack();
     }
 
     private void OnStructureTriggered() =>
