@@ -1,7 +1,5 @@
 using Rustvale.Content.Items;
-using Rustvale.Content.Scenes;
 using Rustvale.Engine;
-using Rustvale.Engine.Input;
 using Rustvale.Engine.Rendering;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence;
@@ -31,10 +29,7 @@ internal static class RenovationViews
         main.WarehouseManager!.StashInWarehouse(new StashedObjectData(JunkItems.GardenChair.Id, Color.White, InteractionTypes.None), 1);
 
         // In at the door, and the chair picked from the menu.
-        bot.Body.Position = new Vector3(YardPlan.Garage.X, bot.Body.Position.Y, 15.2f);
-        bot.WaitUntil(() => bot.Screen.Sees("Enter garage"));
-        bot.Screen.Press(Key.E);
-        bot.Wait(.3f);
+        GarageViews.EnterAtTheDoor(bot);
 
         // A warm red for the new coat, picked where the player would pick it.
         var renovation = main.RenovationManager!;
