@@ -1,5 +1,6 @@
 using Rustvale.Content.Items;
 using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Rendering;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Persistence;
@@ -34,6 +35,37 @@ public sealed class RenovationTests
         renovation.Renovate(crate);
         RenovateAndSell(game, crate, "fixture");
         Assert.All(racks, rack => Assert.True(rack.HasInteractionType(Equip, false)));
+    }
+
+    [Fact]
+    public void Every_renewable_on_the_stand_is_wholly_in_view()
+    {
+        using var game = TestGame.InYard();
+        var main = MainManager.Instance;
+        var renovation = main.RenovationManager!;
+        SetUpRacks(game);
+        foreach (var item in Catalogue.Items.Where(item => item.Prefab?.Prototype.GameObject.Find<Renewable>() is not null))
+        {
+            var record = new StashedObjectData { ID = item.Id };
+            main.WarehouseManager!.StashInWarehouse(record, 1);
+            renovation.OnGarageRenewableSelected(record);
+            game.Player.Wait(.1f);
+            var docked = renovation.RenovationSlot.DockedRenewable!;
+            var look = docked.GameObject.Find<MeshRenderer>()!;
+            var (min, max) = (look.Mesh.Bounds.Min, look.Mesh.Bounds.Max);
+            var size = game.App.Display.Size;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3(
+                    (corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+                var seen = Camera.Main!.WorldToScreen(look.GameObject.WorldPose.Apply(local));
+                var inView = seen is { X: >= 0, Y: >= 0 } point && point.X <= size.X && point.Y <= size.Y;
+                Assert.True(inView, $"{item} is out of view at {seen}");
+            }
+
+            game.Screen.Click("LeaveStand");
+            game.Player.Wait(.1f);
+        }
     }
 
     [Fact]

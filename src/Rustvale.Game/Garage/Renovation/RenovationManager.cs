@@ -1,3 +1,4 @@
+using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Routines;
@@ -22,7 +23,7 @@ public sealed class RenovationManager : Component, IFrameStep
     // How far the camera stands from what is on the stand, against its radius, when that is further than its place.
     private const float FRAMING = 2.2f;
 
-    private Vector3? cameraHome;
+    private Pose? cameraHome;
 
     public const string NO_STRUCTURES_TERM = "NoStructuresAllowed";
     public const string READY_TERM = "Ready";
@@ -116,21 +117,25 @@ public sealed class RenovationManager : Component, IFrameStep
             OnToolClicked(station);
     }
 
-    // Something bigger than a chair, such as a car's body, would fill the view, and once turned would hold the camera
-    // inside it: the camera steps back along its line of sight until the whole thing fits.
+    // Something bigger than a chair, such as a wardrobe or a skip, would fill the view or stand out of it, and once turned
+    // would hold the camera inside it: the camera steps back along its line to the thing's middle until the whole thing
+    // fits, and looks at that middle. What fits as it is keeps the view that the stand was given.
     private void Frame(Renewable renewable)
     {
-        cameraHome ??= RenovationCameraParent.LocalPosition;
-        RenovationCameraParent.LocalPosition = cameraHome.Value;
+        cameraHome ??= RenovationCameraParent.LocalPose;
+        RenovationCameraParent.LocalPose = cameraHome.Value;
         if (renewable.GameObject.Find<MeshRenderer>() is not { } look)
             return;
 
         var bounds = look.Mesh.Bounds;
         var centre = renewable.GameObject.WorldPose.Apply(bounds.Center);
         var camera = RenovationCameraParent.Position;
-        var distance = Math.Max(Vector3.Distance(centre, camera), bounds.Radius * renewable.GameObject.Scale.X * FRAMING);
-        RenovationCameraParent.SetPositionAndRotation(
-            centre - Vector3.Normalize(centre - camera) * distance, RenovationCameraParent.Rotation);
+        var distance = bounds.Radius * renewable.GameObject.Scale.X * FRAMING;
+        if (distance <= Vector3.Distance(centre, camera))
+            return;
+
+        var direction = Vector3.Normalize(centre - camera);
+        RenovationCameraParent.SetPositionAndRotation(centre - direction * distance, Quaternion.Facing(direction));
     }
 
     public void OnGameLoaded()
