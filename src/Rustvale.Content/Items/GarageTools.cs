@@ -23,6 +23,12 @@ public static class GarageTools
 
     private static readonly MeshMaterial Empty = MeshMaterial.Ghost(Palette.Cream.WithAlpha(.4f));
 
+    /// <summary>How far the brush is turned on its handle in the hand, in degrees.</summary>
+    private const float BRISTLES_TURN = -80;
+
+    /// <summary>How far the paint pistol is tipped up in the hand, in degrees.</summary>
+    private const float PISTOL_TIP = -25;
+
     /// <summary>Suds that the bristles work up, which cling and drift rather than fly.</summary>
     public static readonly ParticleStyle Foam = new()
     {
@@ -83,7 +89,12 @@ public static class GarageTools
             ParticleSystem = foam.Get<ParticleEmitter>(),
             SecondParticleSystem = drips.Get<ParticleEmitter>(),
         };
-        Held("Brush", BrushMesh.Value, tool).With(foam, drips);
+        // Turned on its handle, so that the bristles face the work in the middle of the view and are seen from the side; from
+        // behind, the head on its handle looks like a walking stick.
+        var look = new GameObject("Brush head to the work") { LocalRotation = Quaternion.Euler(0, BRISTLES_TURN, 0) }
+            .With(new MeshRenderer(BrushMesh.Value) { CastsShadow = false })
+            .With(foam, drips);
+        new GameObject("Brush") { Layer = Layer.Overlay, LocalPose = HandAnimations.OnTheBelt }.With(tool).With(look);
         return tool;
     });
 
@@ -112,7 +123,11 @@ public static class GarageTools
             AllowedInteractions = [Paint, Unequip, Info],
             ParticleSystem = mist.Get<ParticleEmitter>(),
         };
-        Held("Paint pistol", PistolMesh.Value, tool).With(mist);
+        // Tipped up in the hand, so that the mist heads for the middle of the view, where the paint lands.
+        var look = new GameObject("Pistol at the work") { LocalRotation = Quaternion.Euler(PISTOL_TIP, 0, 0) }
+            .With(new MeshRenderer(PistolMesh.Value) { CastsShadow = false })
+            .With(mist);
+        new GameObject("Paint pistol") { Layer = Layer.Overlay, LocalPose = HandAnimations.OnTheBelt }.With(tool).With(look);
         return tool;
     });
 

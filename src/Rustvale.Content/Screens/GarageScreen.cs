@@ -58,8 +58,9 @@ internal static class GarageScreen
         {
             Name = "Garage menu",
             Active = false,
+            // Clear of the tool belt's tab, which stays at the edge.
             Anchor = Anchor.Left,
-            Margin = new Edges(Left: 3 * GAP),
+            Margin = new Edges(Left: ToolsBeltScreen.TAB + 4 * GAP),
             Width = MENU_WIDTH,
             Padding = 3 * GAP,
             Radius = WINDOW_RADIUS,
@@ -225,16 +226,18 @@ internal static class GarageScreen
                 },
             ],
         };
-        var ready = new Label("WorkshopReady")
+        // On a plate of its own, since the structure behind it may be any colour.
+        var ready = new Panel
         {
             Name = "Workshop ready",
             Active = false,
             Anchor = Anchor.Bottom,
             Margin = new Edges(Bottom: 20 * GAP),
-            Weight = FontWeight.Bold,
-            Color = Cash,
-            HasShadow = true,
-            Wraps = false,
+            Color = Glass,
+            Radius = RADIUS,
+            Padding = (3 * GAP, GAP),
+            BlocksPointer = false,
+            Children = [new Label("WorkshopReady") { Weight = FontWeight.Bold, Color = Cash, Wraps = false }],
         };
         var sell = new Button("Sell")
         {

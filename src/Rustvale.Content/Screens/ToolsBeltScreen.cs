@@ -11,7 +11,7 @@ namespace Rustvale.Content.Screens;
 internal static class ToolsBeltScreen
 {
     private const float SLOT = 72;
-    private const float TAB = 32;
+    internal const float TAB = 32;
 
     /// <summary>Out of sight beyond the edge, past the display's own margin.</summary>
     private const float TUCKED = SLOT + 3 * GAP;

@@ -82,14 +82,18 @@ public class Button : Control
     private float Travel => IsPressed || LooksPressed ? Look.Lip * 0.75f : 0;
 
     /// <summary>Does what a click does, if the button is on show and enabled.</summary>
-    public void Click()
+    public void Click() => TryClick();
+
+    /// <summary>As <see cref="Click"/>, and says whether the button was there to be clicked.</summary>
+    public bool TryClick()
     {
         if (!IsRunning || !IsInteractable)
-            return;
+            return false;
 
         App.Widgets.AnnounceClick();
         OnClick();
         Clicked?.Invoke();
+        return true;
     }
 
     private protected virtual void OnClick() { }

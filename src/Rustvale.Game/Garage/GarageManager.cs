@@ -137,7 +137,7 @@ public sealed class GarageManager : Component
     {
         for (var i = 0; i < amount; i++)
         {
-            var picture = item.MiniatureSprite is { } texture ? new Sprite(texture) : null;
+            var picture = item.MiniatureOf(record.Color, record.LastRenovationStep) is { } texture ? new Sprite(texture) : null;
             yield return new UIInteractableModel(item, record, parts, picture, Color.White, item.TranslationID, 1, false, false);
         }
     }

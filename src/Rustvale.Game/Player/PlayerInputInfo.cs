@@ -1,5 +1,6 @@
 using Rustvale.Engine;
 using Rustvale.Engine.Input;
+using Rustvale.Engine.Widgets;
 using Rustvale.Game.UI.Controls;
 
 namespace Rustvale.Game.Player;
@@ -24,7 +25,7 @@ public static class PlayerInputInfo
         // turns the view by itself.
         var byCapturedMouse = app.Display.CursorCaptured && fingers == 0 && button == SimpleRepeatButton.Instance;
         if (!button.Pressed && !byCapturedMouse)
-            return Canceled;
+            return button.PressedThisFrame is { } click ? Begun(click, fingers) : Canceled;
 
         if (fingers == 0)
         {
@@ -45,6 +46,14 @@ public static class PlayerInputInfo
     }
 
     private static CurrentInputInfo Canceled => new() { Phase = TouchPhase.Canceled };
+
+    // A press that was let go again in the same frame begins there all the same, so that it counts as the tap it was.
+    private static CurrentInputInfo Begun(Pointer click, int fingers) => new()
+    {
+        Phase = TouchPhase.Began,
+        Position = new Vector3(click.Position, 0),
+        TouchCount = click.Id == PointerId.RightMouse ? 3 : Math.Max(fingers, 1),
+    };
 
     private static CurrentInputInfo? ByMouse(InputState input, PointerId button, int count, Vector2 position)
     {

@@ -7,6 +7,8 @@ using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Economy.Stores;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Garage.Painting;
+using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.UI;
 using Rustvale.Game.UI.Items;
@@ -242,6 +244,35 @@ public sealed class WarehouseTests : IDisposable
         Assert.Equal((leftInCart, stored), (cart.StackedItemsAmount, Warehouse.StackedItemsAmount));
         Assert.False(game.Screen.Sees("Stash in warehouse"));
     }
+
+    [Fact]
+    public void The_card_of_a_renewed_thing_shows_it_in_its_colour_as_the_yard_does_and_a_grimy_one_as_it_came()
+    {
+        var chair = JunkItems.GardenChair;
+        var painted = new StashedObjectData(chair.Id, Color.Hex(0xB0302A), InteractionTypes.Paint);
+        Warehouse.StashInWarehouse(painted, 1);
+        Warehouse.StashInWarehouse(Plain(chair), 1);
+        Page.OpenWarehouse();
+        game.Player.Wait(0.2f);
+
+        var pictures = Grid.DisplayedModelElements.Select(card => card.UIItemModel).OfType<UIInteractableModel>()
+            .ToDictionary(card => card.StashedObjectData.LastRenovationStep, card => card.ModelSprite?.Texture);
+        Assert.Same(chair.MiniatureSprite, pictures[InteractionTypes.None]);
+        Assert.NotSame(chair.MiniatureSprite, pictures[InteractionTypes.Paint]);
+
+        // The picture is taken of a look of its own, whose surface is what the chair shows once it is out in the yard.
+        GameObject? look = null;
+        while (game.App.Stage.Pictures.TryTakeOrder(out var order))
+            look = order.Picture == pictures[InteractionTypes.Paint] ? order.Model : look;
+        var seen = Assert.IsType<GameObject>(look).Find<PaintCanvas>()!.Texture;
+        game.Screen.Press(Key.Escape);
+        var renewed = Assert.IsType<Renewable>(Warehouse.UnstashFromWarehouse(painted));
+        game.Player.Wait(0.2f);
+        Assert.Equal(Texels(renewed.PaintCanvas.Texture), Texels(seen));
+        Assert.NotEqual(Texels(chair.Prefab!.Prototype.GameObject.Find<PaintCanvas>()!.Texture), Texels(seen));
+    }
+
+    private static byte[] Texels(Texture texture) => texture.Bitmap.Bytes;
 
     private List<GameObject> Things(ItemSO item) =>
         [.. game.Objects().Where(each => each.Find<Interactable>()?.ItemSO == item)];

@@ -112,6 +112,24 @@ public sealed class AssemblyTests : IDisposable
     }
 
     [Fact]
+    public void A_click_pressed_and_released_within_one_frame_opens_a_ghost_slot_and_takes_a_fitted_part_off()
+    {
+        var skip = Structures.BigDumpsterBase;
+        StockFor(skip);
+        Manager.OnAssemblableSelected(Plain(skip));
+        var slot = Stand.CreatedPartSlots[0];
+        ClickOn(slot, inOneFrame: true);
+        Assert.Same(slot, Manager.SelectedSlot);
+        Assert.NotEmpty(overlay.Cards);
+
+        Manager.OnPartSelected(((UIInteractableModel)overlay.Cards.First()).StashedObjectData);
+        var flap = slot.Connection!.ConnectedPart!;
+        ClickOn(flap.GameObject.Position + Vector3.Up * .04f, inOneFrame: true);
+        Assert.True(flap.Destroyed);
+        Assert.True(slot.GameObject.Active);
+    }
+
+    [Fact]
     public void A_half_built_structure_goes_into_store_whole_and_comes_back_whole_from_the_warehouse_the_cart_and_a_restart()
     {
         var car = Structures.ClassicCar2Body;
@@ -230,16 +248,27 @@ public sealed class AssemblyTests : IDisposable
         Manager.OnPartSelected(card.StashedObjectData);
     }
 
-    private void ClickOn(ComplexPartSlot slot) => ClickOn(slot.GameObject.WorldPose.Apply(slot.BoxCollider!.Center));
+    private void ClickOn(ComplexPartSlot slot, bool inOneFrame = false) =>
+        ClickOn(slot.GameObject.WorldPose.Apply(slot.BoxCollider!.Center), inOneFrame);
 
-    // The garage frees the pointer; here the tab key does it.
-    private void ClickOn(Vector3 point)
+    // The garage frees the pointer; here the tab key does it. A slow frame can hold both the press and the release.
+    private void ClickOn(Vector3 point, bool inOneFrame = false)
     {
         if (game.App.Display.CursorCaptured)
             game.Screen.Press(Key.Tab);
         var screen = Camera.Main!.WorldToScreen(point);
         Assert.NotNull(screen);
-        game.Screen.Click(screen.Value);
+        if (inOneFrame)
+        {
+            game.Screen.Hover(screen.Value);
+            game.App.Input.Send(new PointerEvent(PointerId.LeftMouse, PointerAction.Down, screen.Value));
+            game.Screen.Send(new PointerEvent(PointerId.LeftMouse, PointerAction.Up, screen.Value));
+        }
+        else
+        {
+            game.Screen.Click(screen.Value);
+        }
+
         game.Player.Wait(0.05f);
     }
 
@@ -263,6 +292,7 @@ public sealed class AssemblyTests : IDisposable
         public void Show() => Shown = true;
         public void Hide() => Shown = false;
         public void Initialize(IReadOnlyList<UIItemModel> cards) => Cards = cards;
+        public void CloseParts() => Cards = [];
         public void UpdateValue(int value) => Value = value;
         public void SetAssemblyReadiness(bool ready) => Ready = ready;
     }

@@ -182,6 +182,73 @@ public sealed class GarageTests : IDisposable
         Assert.True(Menu.CraftButton.Active);
     }
 
+    [Fact]
+    public void Esc_backs_out_of_the_garage_a_level_at_a_time_storing_what_is_on_a_stand_and_pauses_only_in_the_yard()
+    {
+        var chair = new StashedObjectData(JunkItems.GardenChair.Id, Color.White, None);
+        var skip = new StashedObjectData(Structures.SmallDumpsterBase.Id, Color.White, None);
+        var warehouse = Main.WarehouseManager!;
+        warehouse.StashInWarehouse(chair, 1);
+        warehouse.StashInWarehouse(skip, 1);
+        var pause = Main.UIManager.MainscreenPanel.MenuPanel.GameObject;
+        EnterAtTheDoor();
+
+        // A chooser closes, and the menu stays.
+        game.Screen.Click("GarageRenovate");
+        Assert.True(Menu.RenovationObjectSelectionPanel.IsShown);
+        Escape();
+        Assert.False(Menu.RenovationObjectSelectionPanel.IsShown);
+        Assert.True(game.Screen.Sees("Garage menu"));
+
+        // The renovation is left as its own button leaves it: the chair goes back washed.
+        game.Screen.Click("GarageRenovate");
+        game.Screen.Click(Menu.RenovationObjectSelectionPanel.ModelsDisplayingPanel.DisplayedModelElements[0].Button);
+        game.Screen.Click("Select");
+        var painter = Main.MousePainterManager!;
+        game.Player.WaitUntil(() => painter.StampInteraction?.Renewable?.GetCurrentStep().InteractionType == Wash);
+        painter.StampInteraction!.TryToFinishStamping(int.MaxValue);
+        game.Player.Wait(0.2f);
+        Escape();
+        Assert.Null(Main.RenovationManager!.RenovationSlot.DockedRenewable);
+        Assert.Equal(Wash, warehouse.CurrentlyStashedObjects.Single(record => record.ID == chair.ID).LastRenovationStep);
+        Assert.True(game.Screen.Sees("Garage menu"));
+        Assert.Equal(Garage.GarageCameraPlace, game.App.Stage.MainCamera!.GameObject.Parent);
+        Assert.True(Main.RotationManager.RotationIsLocked);
+
+        // In the workshop the parts chooser, which says why it is empty, closes first; then the base goes back into store.
+        game.Screen.Click("GarageAssemble");
+        game.Screen.Click(Menu.AssemblyObjectSelectionPanel.ModelsDisplayingPanel.DisplayedModelElements[0].Button);
+        game.Screen.Click("Select");
+        var stand = Main.WorkshopManager!.Workshop;
+        Assert.NotNull(stand.CurrentComplexBase);
+        var slot = stand.CreatedPartSlots[0];
+        game.Screen.Click(Camera.Main!.WorldToScreen(slot.GameObject.WorldPose.Apply(slot.BoxCollider!.Center))!.Value);
+        game.Player.Wait(0.1f);
+        Assert.True(game.Screen.Sees("PartsChooserTitle"));
+        Assert.True(game.Screen.Sees("NoPartsStored"));
+        Escape();
+        Assert.False(game.Screen.Sees("PartsChooserTitle"));
+        Assert.NotNull(stand.CurrentComplexBase);
+        Escape();
+        Assert.Null(stand.CurrentComplexBase);
+        Assert.Contains(skip, warehouse.CurrentlyStashedObjects);
+        Assert.True(game.Screen.Sees("Garage menu"));
+
+        // The menu goes back to the yard, and only there does Esc pause.
+        Escape();
+        Assert.False(Garage.InGarage);
+        Assert.Equal(game.Player.Body, game.App.Stage.MainCamera!.GameObject.Parent);
+        Assert.False(pause.Active);
+        Escape();
+        Assert.True(pause.Active);
+    }
+
+    private void Escape()
+    {
+        game.Screen.Press(Key.Escape);
+        game.Player.Wait(0.2f);
+    }
+
     private void EnterAtTheDoor()
     {
         StandAt(AtTheDoor);

@@ -38,37 +38,41 @@ public sealed class RenovationTests
     }
 
     [Fact]
-    public void A_car_body_on_the_stand_shows_whole_in_a_narrow_view_though_the_player_stands_just_behind_the_camera()
+    public void Every_renewable_on_the_stand_is_wholly_in_view_though_the_view_is_narrowed_and_the_player_stands_behind()
     {
         using var game = TestGame.InYard();
-        var renovation = MainManager.Instance.RenovationManager!;
+        var main = MainManager.Instance;
+        var renovation = main.RenovationManager!;
         SetUpRacks(game);
 
-        // The player walked in through the garage's door and stands behind the stand's camera.
+        // The player walked in through the garage's door and stands behind the stand's camera, whose view the settings
+        // have narrowed.
         var camera = renovation.RenovationCameraParent;
         var behind = camera.Position - camera.Forward * .8f;
         game.Player.Body.Position = behind with { Y = game.Player.Body.Position.Y };
-        game.Player.Wait(.2f);
-
-        // The narrower view that the settings offer.
         Camera.Main!.FieldOfView = 50;
-        var record = new StashedObjectData { ID = Structures.ClassicCarBody.Id };
-        MainManager.Instance.WarehouseManager!.StashInWarehouse(record, 1);
-        renovation.OnGarageRenewableSelected(record);
-        game.Player.Wait(.5f);
-
-        var car = renovation.RenovationSlot.DockedRenewable!;
-        var bounds = car.GameObject.Get<MeshRenderer>().Mesh.Bounds;
-        var pose = car.GameObject.WorldPose;
-        for (var corner = 0; corner < 8; corner++)
+        game.Player.Wait(.2f);
+        foreach (var item in Catalogue.Items.Where(item => item.Prefab?.Prototype.GameObject.Find<Renewable>() is not null))
         {
-            var local = new Vector3(
-                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
-            var seen = Camera.Main!.WorldToScreen(pose.Apply(local));
-            Assert.True(seen is { X: > 0, Y: > 0 } && seen.Value.X < game.App.Display.Width && seen.Value.Y < game.App.Display.Height,
-                $"A corner of the car is off the screen at {seen}.");
+            var record = new StashedObjectData { ID = item.Id };
+            main.WarehouseManager!.StashInWarehouse(record, 1);
+            renovation.OnGarageRenewableSelected(record);
+            game.Player.Wait(.1f);
+            var docked = renovation.RenovationSlot.DockedRenewable!;
+            var look = docked.GameObject.Find<MeshRenderer>()!;
+            var (min, max) = (look.Mesh.Bounds.Min, look.Mesh.Bounds.Max);
+            var size = game.App.Display.Size;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3(
+                    (corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+                var seen = Camera.Main!.WorldToScreen(look.GameObject.WorldPose.Apply(local));
+                var inView = seen is { X: >= 0, Y: >= 0 } point && point.X <= size.X && point.Y <= size.Y;
+                Assert.True(inView, $"{item} is out of view at {seen}");
+            }
+
+            game.Screen.Click("LeaveStand");
+            game.Player.Wait(.1f);
         }
     }
 

@@ -8,7 +8,10 @@ using Rustvale.Tools.Playing;
 
 namespace Rustvale.Tools.Gallery;
 
-/// <summary>The assembly stand: a car half put together, and every structure finished.</summary>
+/// <summary>
+/// The assembly stand, reached as a player reaches it, from the garage's menu: a car half put together, and every
+/// structure finished.
+/// </summary>
 internal static class AssemblyViews
 {
     public static IEnumerable<View> All =>
@@ -29,8 +32,13 @@ internal static class AssemblyViews
         foreach (var type in types)
             warehouse.StashInWarehouse(Plain(managers.ItemsManager.GetItem(type)!), 1);
 
+        GarageViews.EnterAtTheDoor(bot);
+        var menu = managers.UIManager.MainscreenPanel.GaragePanel!;
+        bot.Screen.Click("GarageAssemble");
+        bot.Screen.Click(menu.AssemblyObjectSelectionPanel.ModelsDisplayingPanel.DisplayedModelElements[0].Button);
+        bot.Screen.Click("Select");
+
         var workshop = managers.WorkshopManager!;
-        workshop.OnAssemblableSelected(Plain(item));
         foreach (var slot in workshop.Workshop.CreatedPartSlots.Take(parts).ToList())
         {
             workshop.OnSlotClicked(slot);

@@ -1,9 +1,7 @@
-using Rustvale.Content;
 using Rustvale.Content.Items;
-using Rustvale.Content.Models;
 using Rustvale.Content.Scenes;
+using Rustvale.Engine.Input;
 using Rustvale.Engine.Rendering;
-using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Machines.Crafting;
 using Rustvale.Game.Persistence;
@@ -32,41 +30,64 @@ internal static class GarageViews
         warehouse.SetCapacity(20);
         foreach (var (record, amount) in WarehouseViews.Stock)
             warehouse.StashInWarehouse(record, amount);
+        EnterAtTheDoor(bot);
+    }
+
+    /// <summary>Walks up to the garage's door and goes in with E, as a player does.</summary>
+    internal static void EnterAtTheDoor(Bot bot)
+    {
         bot.Body.Position = new Vector3(YardPlan.Garage.X, bot.Body.Position.Y, 15.2f);
-        bot.Wait(0.3f);
-        Main.GarageManager!.EnterGarage();
+        bot.WaitUntil(() => bot.Screen.Sees("Enter garage"));
+        bot.Screen.Press(Key.E);
         bot.Wait(0.5f);
     }
 
     /// <summary>
-    /// An old car body on the workshop's stand, which a stand of its own would hold, with the chooser of a stored part open
-    /// beside it, as when a slot on it has been clicked.
+    /// A saloon on the workshop's stand with its doors on, and the chooser of a stored hood open beside it, as when its
+    /// hood's ghost slot has been clicked.
     /// </summary>
     private static void Parts(Bot bot)
     {
-        Enter(bot);
-        var stand = YardPlan.Workshop;
-        var body = new GameObject("Car body on the stand")
-            .With(new MeshRenderer(CarModels.Wreck(Palette.Teal).ToMesh()))
-            .At(stand.X, 0.05f, stand.Z - 0.4f, stand.Yaw + 90);
-        Main.GameObject.Parent!.Add(body);
-        Main.UIManager.MainscreenPanel.GaragePanel!.Hide();
-        var workshop = Main.UIManager.MainscreenPanel.WorkshopPanel!;
-        workshop.Show();
-        workshop.UpdateValue(1200);
-        List<UIItemModel> parts = [];
-        foreach (var item in new[] { JunkItems.Wheel, JunkItems.Wheel, JunkItems.Tyre })
+        bot.ReachYard();
+        var warehouse = Main.WarehouseManager!;
+        warehouse.SetCapacity(20);
+        var car = Structures.ClassicCarBody;
+        warehouse.StashInWarehouse(Plain(car), 1);
+        foreach (var part in new[]
+                 {
+                     Structures.ClassicCarLeftFrontDoor, Structures.ClassicCarLeftBackDoor, Structures.ClassicCarRightFrontDoor,
+                     Structures.ClassicCarRightBackDoor,
+                 })
+            warehouse.StashInWarehouse(Plain(part), 1);
+        warehouse.StashInWarehouse(Plain(Structures.ClassicCarHood), 2);
+
+        EnterAtTheDoor(bot);
+        bot.Screen.Click("GarageAssemble");
+        bot.Screen.Click(Main.UIManager.MainscreenPanel.GaragePanel!.AssemblyObjectSelectionPanel.ModelsDisplayingPanel
+            .DisplayedModelElements[0].Button);
+        bot.Screen.Click("Select");
+        bot.Wait(0.3f);
+
+        var workshop = Main.WorkshopManager!;
+        foreach (var slot in workshop.Workshop.CreatedPartSlots.Where(slot => slot.ConnectableItemType != ItemTypes.ClassicCarHood
+                     && slot.ConnectableItemType != ItemTypes.ClassicCarTrunk).ToList())
         {
-            var record = new StashedObjectData(item.Id, Color.White, InteractionTypes.None);
-            var picture = item.MiniatureSprite is { } texture ? new Engine.Widgets.Sprite(texture) : null;
-            parts.Add(new UIInteractableModel(item, record, [], picture, Color.White, item.TranslationID, 1, false, false));
+            workshop.OnSlotClicked(slot);
+            if (workshop.PartCards(slot).FirstOrDefault() is UIInteractableModel card)
+                workshop.OnPartSelected(card.StashedObjectData);
         }
 
-        workshop.Initialize(parts);
+        var hood = workshop.Workshop.CreatedPartSlots.First(slot => slot.ConnectableItemType == ItemTypes.ClassicCarHood);
+        if (Camera.Main?.WorldToScreen(hood.GameObject.WorldPose.Apply(hood.BoxCollider!.Center)) is { } onScreen)
+            bot.Screen.Click(onScreen);
         bot.Wait(0.2f);
-        bot.Screen.Click(workshop.PartsObjectSelectionPanel.ModelsDisplayingPanel.DisplayedModelElements[0].Button);
+        var chooser = Main.UIManager.MainscreenPanel.WorkshopPanel!.PartsObjectSelectionPanel;
+        if (chooser.IsShown)
+            bot.Screen.Click(chooser.ModelsDisplayingPanel.DisplayedModelElements[0].Button);
         bot.Wait(0.5f);
     }
+
+    private static StashedObjectData Plain(ItemSO item) => new(item.Id, Color.White, InteractionTypes.None);
 
     private static void Crafting(Bot bot)
     {

@@ -1,11 +1,17 @@
-using Rustvale.Content.Scenes;
+using Rustvale.Content.Items;
 using Rustvale.Engine;
+using Rustvale.Engine.Rendering;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Persistence;
+using Rustvale.Game.World;
 using Rustvale.Tools.Playing;
 
 namespace Rustvale.Tools.Gallery;
 
-/// <summary>A grimy chair on the renovation stand, half-way through each step, and the offer for it once it is done.</summary>
+/// <summary>
+/// A grimy garden chair taken from the warehouse onto the renovation stand as a player takes it, half-way through each
+/// step with that step's tool in hand, and the offer for it once it is done.
+/// </summary>
 internal static class RenovationViews
 {
     public static IEnumerable<View> All =>
@@ -20,18 +26,24 @@ internal static class RenovationViews
     {
         bot.ReachYard();
         var main = MainManager.Instance;
-        var renovation = main.RenovationManager!;
-        var chair = RenovationFixture.Chair(YardPlan.RenovationStand.Offset(1.5f, 0).Position);
-        app.Scenes.Active.Root.Add(chair.GameObject);
-        bot.Wait(.1f);
+        main.WarehouseManager!.StashInWarehouse(new StashedObjectData(JunkItems.GardenChair.Id, Color.White, InteractionTypes.None), 1);
+
+        // In at the door, and the chair picked from the menu.
+        GarageViews.EnterAtTheDoor(bot);
 
         // A warm red for the new coat, picked where the player would pick it.
+        var renovation = main.RenovationManager!;
         renovation.RenovationPanel?.LoadSelectedColorFromPosition(new(.02f, .5f));
-        renovation.Renovate(chair);
+        var menu = main.UIManager.MainscreenPanel.GaragePanel!;
+        bot.Screen.Click("GarageRenovate");
+        bot.Screen.Click(menu.RenovationObjectSelectionPanel.ModelsDisplayingPanel.DisplayedModelElements[0].Button);
+        bot.Screen.Click("Select");
+        var chair = renovation.RenovationSlot.DockedRenewable!;
+        var painter = main.MousePainterManager!;
         for (var step = 0; step < stepsDone; step++)
         {
-            bot.WaitUntil(() => main.MousePainterManager!.StampInteraction?.Renewable == chair);
-            main.MousePainterManager!.StampInteraction!.TryToFinishStamping(int.MaxValue);
+            bot.WaitUntil(() => painter.StampInteraction?.Renewable == chair);
+            painter.StampInteraction!.TryToFinishStamping(int.MaxValue);
         }
 
         if (stepsDone == 3)
@@ -42,7 +54,7 @@ internal static class RenovationViews
             return;
         }
 
-        bot.WaitUntil(() => main.MousePainterManager!.StampInteraction?.Renewable == chair);
+        bot.WaitUntil(() => painter.StampInteraction?.Renewable == chair);
         bot.Wait(.2f);
         var until = app.Time.Now + 4.5f;
         Strokes.PaintUntil(app, () => bot.Wait(1 / 60f), chair, () => app.Time.Now > until, release: false);

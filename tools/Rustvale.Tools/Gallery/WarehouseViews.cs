@@ -34,14 +34,18 @@ internal static class WarehouseViews
         bot.Wait(0.8f);
     }
 
-    /// <summary>A fair jumble of what a yard keeps, some of it twice, one thing repainted with a wheel on it.</summary>
+    /// <summary>
+    /// A fair jumble of what a yard keeps, some of it twice, one thing repainted with a wheel on it, and a garden chair
+    /// done up in red beside two grimy ones.
+    /// </summary>
     internal static IReadOnlyList<(StashedObjectData Record, int Amount)> Stock =>
     [
         (Plain(JunkItems.Fridge), 2), (Plain(JunkItems.Barrel), 3), (Plain(JunkItems.Television), 1),
         (Plain(JunkItems.Tyre), 4), (Plain(JunkItems.Crate), 1), (Plain(JunkItems.Radiator), 1),
         (new(JunkItems.WashingMachine.Id, new Color(0.25f, 0.5f, 0.48f), InteractionTypes.Paint,
             [new AttachedObjectData(ItemTypes.Wheel, Color.White, InteractionTypes.None)]), 1),
-        (Plain(JunkItems.GardenChair), 2), (Plain(JunkItems.EngineBlock), 1),
+        (Plain(JunkItems.GardenChair), 2), (new(JunkItems.GardenChair.Id, Color.Hex(0xB0302A), InteractionTypes.Paint), 1),
+        (Plain(JunkItems.EngineBlock), 1),
     ];
 
     private static StashedObjectData Plain(ItemSO item) => new(item.Id, Color.White, InteractionTypes.None);

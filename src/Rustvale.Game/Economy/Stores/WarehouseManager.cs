@@ -200,7 +200,7 @@ public sealed class WarehouseManager : Component
                 continue;
 
             List<ItemSO> parts = [.. record.AttachedObjectDatas.Select(part => Items.GetItem(part.ItemType)).OfType<ItemSO>()];
-            var picture = item.MiniatureSprite is { } texture ? new Sprite(texture) : null;
+            var picture = item.MiniatureOf(record.Color, record.LastRenovationStep) is { } texture ? new Sprite(texture) : null;
             var amount = GetStashedObjectsAmount(record);
             cards.Add(new UIInteractableModel(item, record, parts, picture, Color.White, item.TranslationID, amount, true, false));
         }

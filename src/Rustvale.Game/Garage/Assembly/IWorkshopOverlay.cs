@@ -9,8 +9,11 @@ public interface IWorkshopOverlay
 
     void Hide();
 
-    /// <summary>The cards of the stored parts that fit the slot that was clicked; none closes the list.</summary>
+    /// <summary>Opens the list of the stored parts that fit the slot that was clicked, which says so when there are none.</summary>
     void Initialize(IReadOnlyList<UIItemModel> cards);
+
+    /// <summary>Closes that list, once a part is fitted or the structure has gone.</summary>
+    void CloseParts();
 
     void UpdateValue(int value);
 

@@ -125,7 +125,7 @@ public sealed class WorkshopManager : Component, IFrameStep
                 || part.ComplexPart is not { ComplexPartType: ComplexPartType.Part })
                 continue;
 
-            var picture = item.MiniatureSprite is { } texture ? new Sprite(texture) : null;
+            var picture = item.MiniatureOf(record.Color, record.LastRenovationStep) is { } texture ? new Sprite(texture) : null;
             for (var i = warehouse.GetStashedObjectsAmount(record); i > 0; i--)
                 cards.Add(new UIInteractableModel(item, record, null, picture, Color.White, item.TranslationID, 1, false, false));
         }
@@ -150,7 +150,7 @@ public sealed class WorkshopManager : Component, IFrameStep
 
         Workshop.AttachPartInSlot(part, slot);
         selectedSlot = null;
-        Overlay?.Initialize([]);
+        Overlay?.CloseParts();
         ShowState(mounted);
     }
 
@@ -207,7 +207,7 @@ public sealed class WorkshopManager : Component, IFrameStep
 
         sellableComplexStructure = null;
         selectedSlot = null;
-        Overlay?.Initialize([]);
+        Overlay?.CloseParts();
         Overlay?.Hide();
         AssemblyStopped?.Invoke();
     }

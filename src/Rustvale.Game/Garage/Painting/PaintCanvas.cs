@@ -40,6 +40,16 @@ public sealed class PaintCanvas : Component
         Texture.Paint(canvas => canvas.DrawCircle(centre, radius, paint));
     }
 
+    /// <summary>
+    /// Lays three dabs that cover the texture whole at the scales that finish a step, so that no speck of the last look is
+    /// left.
+    /// </summary>
+    public void PaintAllOver(PaintBrush brush)
+    {
+        foreach (var point in (ReadOnlySpan<Vector2>)[new(0, 0), new(0.5f, 0.5f), new(0.9f, 0.9f)])
+            PaintAt(point, brush);
+    }
+
     /// <summary>Lays a dab where a ray met the object's mesh collider, and says whether it did.</summary>
     public bool PaintAt(RayHit hit, PaintBrush brush)
     {

@@ -28,7 +28,7 @@ public sealed class RenovationManager : Component, IFrameStep
     // How near the camera may come to a wall behind it, and how far it looks past a body in the way.
     private const float CLEARANCE = .3f, PASS_THROUGH = .05f;
 
-    private Vector3? cameraHome;
+    private Pose? cameraHome;
 
     public const string NO_STRUCTURES_TERM = "NoStructuresAllowed";
     public const string READY_TERM = "Ready";
@@ -122,12 +122,14 @@ public sealed class RenovationManager : Component, IFrameStep
             OnToolClicked(station);
     }
 
-    // Something bigger than a chair, such as a car's body, would fill the view, and once turned would hold the camera
-    // inside it: the camera steps back along its line of sight until the whole thing fits, but stops short of a wall.
+    // Something bigger than a chair, such as a wardrobe, a skip or a car's body, would fill the view or stand out of it,
+    // and once turned would hold the camera inside it: the camera steps back along its line to the thing's middle until
+    // the whole thing fits, but stops short of a wall, and looks at that middle. What fits as it is keeps the view that
+    // the stand was given.
     private void Frame(Renewable renewable)
     {
-        cameraHome ??= RenovationCameraParent.LocalPosition;
-        RenovationCameraParent.LocalPosition = cameraHome.Value;
+        cameraHome ??= RenovationCameraParent.LocalPose;
+        RenovationCameraParent.LocalPose = cameraHome.Value;
         if (renewable.GameObject.Find<MeshRenderer>() is not { } look)
             return;
 
@@ -141,7 +143,7 @@ public sealed class RenovationManager : Component, IFrameStep
 
         var back = Vector3.Normalize(camera - centre);
         var room = RoomBehind(camera, back, wanted - near);
-        RenovationCameraParent.SetPositionAndRotation(centre + back * (near + room), RenovationCameraParent.Rotation);
+        RenovationCameraParent.SetPositionAndRotation(centre + back * (near + room), Quaternion.Facing(-back));
     }
 
     // A field of view narrower than the usual one, as the settings may ask for, needs the camera further back.
@@ -371,7 +373,7 @@ public sealed class RenovationManager : Component, IFrameStep
         var brush = MousePainterManager.GetCurrentBrush();
         var scale = brush.Scale;
         brush.Scale = 1;
-        PaintAllOver(renewable, brush);
+        renewable.PaintCanvas.PaintAllOver(brush);
         brush.Scale = scale;
     }
 
@@ -419,12 +421,13 @@ public sealed class RenovationManager : Component, IFrameStep
             Main.WarehouseManager?.StashInWarehouse(renewable);
         }
 
-        RenovationStopped?.Invoke(renewable);
-        renewable.Destroyed = true;
-        PutToolBack();
+        // The view is given back before anyone hears of the end, so that the garage can take it over again.
         Main.CameraManager.DockCameraOnPlayer();
         Main.RotationManager.LockRotation(false);
         Main.InputManager.CursorHeldFree = false;
+        RenovationStopped?.Invoke(renewable);
+        renewable.Destroyed = true;
+        PutToolBack();
     }
 
     private void OnStructureTriggered() =>
@@ -446,18 +449,11 @@ public sealed class RenovationManager : Component, IFrameStep
         try
         {
             (brush.Color, brush.Scale) = (color, PaintBrush.LARGEST_SCALE);
-            PaintAllOver(renewable, brush);
+            renewable.PaintCanvas.PaintAllOver(brush);
         }
         finally
         {
             (brush.Color, brush.Scale) = (oldColor, oldScale);
         }
-    }
-
-    // Three dabs cover the texture whole at these scales, so a finished step leaves no speck of the last look.
-    private static void PaintAllOver(Renewable renewable, PaintBrush brush)
-    {
-        foreach (var point in (ReadOnlySpan<Vector2>)[new(0, 0), new(0.5f, 0.5f), new(0.9f, 0.9f)])
-            renewable.PaintCanvas.PaintAt(point, brush);
     }
 }

@@ -66,6 +66,9 @@ public sealed class RenovationPanel : Component, ILateStep
         ValueText.Text = renewable.GetValue().ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Leaves the stand as the close button does, as Esc does, and says whether it was there to leave.</summary>
+    public bool Back() => CloseButton.TryClick();
+
     public void UpdateProgress()
     {
         if (currentRenewable is not { Renovated: false } renewable)

@@ -57,6 +57,14 @@ public sealed class GaragePanel : Component
 
     public void UnlockCraftingTab() => CraftButton.Active = true;
 
+    /// <summary>
+    /// Backs out one level, as Esc does: an open chooser closes, else the menu leaves the garage as its own button does.
+    /// Says whether there was anything to back out of.
+    /// </summary>
+    public bool Back() =>
+        RenovationObjectSelectionPanel.CloseButton.TryClick() || AssemblyObjectSelectionPanel.CloseButton.TryClick()
+        || ExitButton.TryClick();
+
     public void Hide()
     {
         Menu.Active = false;

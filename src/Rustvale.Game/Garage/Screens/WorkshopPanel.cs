@@ -26,20 +26,19 @@ public sealed class WorkshopPanel : Component, IWorkshopOverlay
 
     public void Initialize(IReadOnlyList<UIItemModel> partsItems) => PartsObjectSelectionPanel.Initialize(partsItems);
 
-    // The workshop closes the chooser by handing it no cards, once a part is fitted or the structure has gone.
-    void IWorkshopOverlay.Initialize(IReadOnlyList<UIItemModel> cards)
-    {
-        if (cards.Count == 0)
-            PartsObjectSelectionPanel.Hide();
-        else
-            Initialize(cards);
-    }
+    public void CloseParts() => PartsObjectSelectionPanel.Hide();
 
     public void SetAssemblyReadiness(bool isReady) => ReadyText.Active = SellButton.Active = isReady;
 
     public void UpdateValue(int value) => ValueText.Text = value.ToString(CultureInfo.InvariantCulture);
 
     public void Show() => CloseButton.Active = ValueBlock.Active = true;
+
+    /// <summary>
+    /// Backs out one level, as Esc does: the parts chooser closes, else the structure goes into store as the close button
+    /// puts it. Says whether there was anything to back out of.
+    /// </summary>
+    public bool Back() => PartsObjectSelectionPanel.CloseButton.TryClick() || CloseButton.TryClick();
 
     /// <summary>Hides the overlay and its parts chooser, so that no part is fitted to a structure that has gone.</summary>
     public void Hide()

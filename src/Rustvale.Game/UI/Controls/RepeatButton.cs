@@ -9,8 +9,16 @@ public class RepeatButton : Component
 {
     private readonly List<PointerId> fingerIds = [];
     private Control? area;
+    private Pointer lastPress;
+    private long lastPressFrame = -1;
 
     public bool Pressed { get; private set; }
+
+    /// <summary>
+    /// The pointer that went down on it this frame, though it may be up again already: a press and release within one
+    /// frame is still a click, which whoever reads the pointer later in the frame must not miss.
+    /// </summary>
+    public Pointer? PressedThisFrame => lastPressFrame == Time.Frame ? lastPress : null;
 
     /// <summary>The pointers pressed on it, oldest first.</summary>
     public IReadOnlyList<PointerId> FingerIds => fingerIds;
@@ -28,6 +36,7 @@ public class RepeatButton : Component
     protected override void OnDisable()
     {
         Pressed = false;
+        lastPressFrame = -1;
         fingerIds.Clear();
         FingerId = null;
     }
@@ -41,6 +50,7 @@ public class RepeatButton : Component
     private void OnPointerDown(Pointer pointer)
     {
         Pressed = true;
+        (lastPress, lastPressFrame) = (pointer, Time.Frame);
         fingerIds.Add(pointer.Id);
         FingerId = pointer.Id;
     }

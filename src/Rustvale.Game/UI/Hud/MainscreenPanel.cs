@@ -179,7 +179,7 @@ public sealed class MainscreenPanel : Component, IFrameStep
 
     public void OnFrame()
     {
-        if (App.Input.WasPressed(Key.Escape))
+        if (App.Input.WasPressed(Key.Escape) && !BackOutOfGarage())
             MenuButton.Click();
         if (SellAllButton is { GameObject.IsActiveInScene: true } sellAll && App.Input.WasPressed(PromptKey))
             sellAll.Click();
@@ -200,6 +200,11 @@ public sealed class MainscreenPanel : Component, IFrameStep
         SellAllButton?.Clicked += () => SellAllClicked?.Invoke();
         DoubleSellAllButton?.Clicked += () => DoubleSellAllClicked?.Invoke();
     }
+
+    // The garage's screens leave the world in view, so they are no modals that Esc would reach by itself. It backs out of
+    // them a level at a time, and only with nothing of the garage's open does it pause.
+    private bool BackOutOfGarage() =>
+        WorkshopPanel?.Back() == true || RenovationPanel?.Back() == true || GaragePanel?.Back() == true;
 
     private void Offer(Button? button, bool isOn, int price)
     {

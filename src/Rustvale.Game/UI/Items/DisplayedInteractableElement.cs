@@ -39,8 +39,15 @@ public sealed class DisplayedInteractableElement : DisplayedModelElement
         while (attachments.Count < parts.Count)
             attachments.Add(AttachmentPrefab.Instantiate(AttachmentsContainer.GameObject));
 
+        // The parts' records, in the same order, tell how far each was renewed, unless an unknown part was left out.
+        var records = record.AttachedObjectDatas.Count == parts.Count ? record.AttachedObjectDatas : null;
         for (var i = 0; i < parts.Count; i++)
-            attachments[i].Initialize(parts[i].MiniatureSprite is { } picture ? new Sprite(picture) : null);
+        {
+            var picture = records is null
+                ? parts[i].MiniatureSprite
+                : parts[i].MiniatureOf(records[i].Color, records[i].LastRenovationStep);
+            attachments[i].Initialize(picture is null ? null : new Sprite(picture));
+        }
         AttachmentsContainer.Active = parts.Count > 0;
     }
 }
