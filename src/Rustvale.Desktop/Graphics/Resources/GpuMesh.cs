@@ -21,13 +21,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         (layout, vertices, indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         indexCount = (uint)mesh.Indices.Length;
 
-        var corners = new Corner[mesh.Vertices.Length];
-        for (var i = 0; i < corners.Length; i++)
-            corners[i] = new Corner(mesh.Vertices[i], Finish.Of(mesh.Vertices[i].Surface));
-
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
-        gl.BufferData<Corner>(BufferTargetARB.ArrayBuffer, corners, BufferUsageARB.StaticDraw);
+        Fill(mesh.Vertices);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
         VertexLayout.Declare<Corner>(gl);
@@ -44,6 +40,22 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.DeleteVertexArray(layout);
         gl.DeleteBuffer(vertices);
         gl.DeleteBuffer(indices);
+    }
+
+    // The corners are written straight into the buffer: a copy of them on our side would be garbage of up to a few
+    // megabytes a mesh, and a yard's worth of meshes is sent over as it loads.
+    private void Fill(ReadOnlySpan<Vertex> source)
+    {
+        var size = (nuint)(source.Length * sizeof(Corner));
+        gl.BufferData(BufferTargetARB.ArrayBuffer, size, null, BufferUsageARB.StaticDraw);
+        if (source.Length == 0)
+            return;
+
+        const MapBufferAccessMask WRITING = MapBufferAccessMask.WriteBit | MapBufferAccessMask.InvalidateBufferBit;
+        var corners = new Span<Corner>(gl.MapBufferRange(BufferTargetARB.ArrayBuffer, 0, size, WRITING), source.Length);
+        for (var i = 0; i < corners.Length; i++)
+            corners[i] = new Corner(source[i], Finish.Of(source[i].Surface));
+        gl.UnmapBuffer(BufferTargetARB.ArrayBuffer);
     }
 
     /// <summary>A vertex as mesh.glsl declares it.</summary>
