@@ -62,7 +62,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private readonly struct Corner(in Vertex vertex, Finish finish)
     {
-        private readonly Vector4 positionAndLayer = new(vertex.Position, (int)vertex.Surface);
+        private readonly Vector4 positionAndLayer = new(vertex.Position, PatternSheets.LayerOf(vertex.Surface));
         private readonly Vector4 normalAndGloss = new(vertex.Normal, vertex.Surface == Surface.Glow ? -1 : finish.Gloss);
         private readonly Vector4 grainAndUv = new(vertex.Grain / finish.Tile, vertex.Uv.X, 1 - vertex.Uv.Y);
         private readonly Vector4 colorAndOcclusion = vertex.Color.WithAlpha(vertex.Occlusion).ToVector();
