@@ -39,6 +39,7 @@ public sealed class DesktopGame : IDisposable
             Files = files,
             Log = log,
             IsDevelopmentBuild = IS_DEVELOPMENT_BUILD,
+            CollectsAfterLoading = true,
         };
 
         App = new Application(host, RustvaleGame.Scenes);

@@ -44,6 +44,7 @@ public sealed class Application : IDisposable
     public IFileStore Files => host.Files;
     public ILog Log => host.Log;
     public bool IsDevelopmentBuild => host.IsDevelopmentBuild;
+    internal bool CollectsAfterLoading => host.CollectsAfterLoading;
 
     public GameTime Time { get; } = new();
     public Registry Registry { get; } = new();

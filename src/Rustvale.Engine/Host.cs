@@ -17,4 +17,10 @@ public sealed record Host
 
     /// <summary>Finishes background work before going on, so that a run repeats frame for frame.</summary>
     public bool WaitsForBackgroundWork { get; init; }
+
+    /// <summary>
+    /// Collects what a scene's loading left behind as soon as it is done: right for a process that holds one game, and
+    /// not for a run of many side by side, which a full collection would hold up all at once.
+    /// </summary>
+    public bool CollectsAfterLoading { get; init; }
 }

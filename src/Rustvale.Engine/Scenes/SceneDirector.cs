@@ -30,6 +30,17 @@ public sealed class SceneDirector
         return load;
     }
 
+    /// <summary>
+    /// Says that the scene on show has loaded all it needs. Building and loading the yard leave tens of megabytes behind,
+    /// much of it in the large object heap, which the collector would otherwise keep until long after; so a host that
+    /// holds one game collects them here, once, while little else is going on.
+    /// </summary>
+    public void FinishLoading()
+    {
+        if (app.CollectsAfterLoading)
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
     /// <summary>Takes an object, new or in the scene, out of reach of scene loads.</summary>
     public void KeepAcrossScenes(GameObject gameObject) => gameObject.SetParent(kept.Root);
 

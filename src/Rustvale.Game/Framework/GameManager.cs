@@ -61,5 +61,6 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
         OptionsManager.OnGameLoaded();
         SavableDataManager.ForceSave(updateKeys: true);
         GameStateManager.Instance.SpeedUpCloudSave();
+        App.Scenes.FinishLoading();
     }
 }

@@ -104,12 +104,14 @@ internal static class GrimePainter
         _ => Vector3.Lerp(finish, Vector3.One, .2f),
     };
 
-    // Texels between the faces take their neighbours' colour, so that no dark seam bleeds in from afar.
+    // Texels between the faces take their neighbours' colour, so that no dark seam bleeds in from afar. Each pass reads
+    // the one before from a copy, which is made once: a texture's worth of colours is a megabyte.
     private static void FillGutters(Vector3?[] colors, int size)
     {
+        var before = new Vector3?[colors.Length];
         for (var pass = 0; pass < GUTTER_PASSES; pass++)
         {
-            var before = (Vector3?[])colors.Clone();
+            colors.CopyTo(before, 0);
             for (var y = 0; y < size; y++)
             {
                 for (var x = 0; x < size; x++)
@@ -132,10 +134,19 @@ internal static class GrimePainter
     {
         color = Vector3.Clamp(color, Vector3.Zero, Vector3.One);
         var shift = new Vector3(Luminance(color) > .5f ? -.02f : .02f);
-        while (stepColors.Any(step => TexelSampling.AreSimilar(Quantised(color), step)))
+        while (IsLikeAny(Quantised(color), stepColors))
             color = Vector3.Clamp(color + shift, Vector3.Zero, Vector3.One);
 
         return color;
+    }
+
+    // Asked of every texel, so it is written out rather than a query that would allocate each time.
+    private static bool IsLikeAny(Color color, IReadOnlyList<Color> stepColors)
+    {
+        for (var i = 0; i < stepColors.Count; i++)
+            if (TexelSampling.AreSimilar(color, stepColors[i]))
+                return true;
+        return false;
     }
 
     private static Color Quantised(Vector3 color) => new(Byte(color.X) / 255f, Byte(color.Y) / 255f, Byte(color.Z) / 255f);

@@ -35,14 +35,14 @@ public sealed class RenewableRecipe
     // Every recipe that has been written down, so that all can be worked out ahead of the yard.
     private static readonly ConcurrentQueue<RenewableRecipe> Written = new();
 
-    private readonly Lazy<Mesh> model;
+    private readonly Func<Mesh> model;
     private readonly Grime grime;
     private readonly List<(InteractionTypes Type, Color Color)> order = [];
     private readonly Lazy<Worked> worked;
 
     private RenewableRecipe(Func<Mesh> model, Grime grime)
     {
-        this.model = new Lazy<Mesh>(model);
+        this.model = model;
         this.grime = grime;
         worked = new Lazy<Worked>(Work);
         Written.Enqueue(this);
@@ -72,7 +72,7 @@ public sealed class RenewableRecipe
     public IReadOnlyList<ReachableSample> Reachable => worked.Value.Reachable;
 
     /// <summary>How many metres of the model the side of the texture spans.</summary>
-    public float Extent => worked.Value.Layout.Extent;
+    public float Extent => worked.Value.Extent;
 
     public static RenewableRecipe Of(Shape model, Grime grime) => new(() => model.ToMesh(grounded: false), grime);
 
@@ -120,7 +120,8 @@ public sealed class RenewableRecipe
         if (order.Count == 0)
             throw new InvalidOperationException("A renewable needs at least one step.");
 
-        var layout = new CanvasLayout(UvLayout.Lay(model.Value), TEXTURE_SIZE);
+        // The model and the texel tables are a megabyte or so a kind, needed only here: what is kept is worked out from them.
+        var layout = new CanvasLayout(UvLayout.Lay(model()), TEXTURE_SIZE);
         var dirty = GrimePainter.Paint(layout, grime, [.. order.Select(step => step.Color)]);
 
         // Where a player can reach, read every few texels: that is the surface to work.
@@ -144,7 +145,7 @@ public sealed class RenewableRecipe
         var brushScale = BrushFor(layout, worked.Count);
         var required = Required(worked, brushScale * TEXTURE_SIZE);
         RenovationStep[] steps = [.. order.Select(step => new RenovationStep(step.Color, step.Type, required))];
-        return new Worked(layout, Neutral(layout.Mesh), dirty, steps, brushScale, reachable);
+        return new Worked(Neutral(layout.Mesh), dirty, steps, brushScale, reachable, layout.Extent);
     }
 
     // Dabs all over the surface to work, in no order, until the share of it is covered: the samples that show the colour
@@ -211,7 +212,7 @@ public sealed class RenewableRecipe
     private static byte Byte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255), 0, 255);
 
     private sealed record Worked(
-        CanvasLayout Layout, Mesh Mesh, Texture Dirty, RenovationStep[] Steps, float BrushScale, IReadOnlyList<ReachableSample> Reachable);
+        Mesh Mesh, Texture Dirty, RenovationStep[] Steps, float BrushScale, IReadOnlyList<ReachableSample> Reachable, float Extent);
 }
 
 /// <summary>A sampled texel on a face that a player can reach, and where that is on the model.</summary>

@@ -26,9 +26,6 @@ internal sealed class DepthMap(Gpu gpu, int width, int height) : IDisposable
     /// <summary>The texels that the last update drew again.</summary>
     public List<Rectangle> Redrawn { get; } = [];
 
-    /// <summary>Makes the next update draw everything, for a map that has missed some.</summary>
-    public void Forget() => Matrix = default;
-
     public void Update(PropList props, in Matrix4x4 matrix, bool inDetail)
     {
         Array.Fill(stale, matrix == Matrix ? 0 : ulong.MaxValue);

@@ -27,8 +27,16 @@ internal sealed class PicturePass(Gpu gpu, MeshPass meshes) : IDisposable
 
     public void Draw(ModelPictures pictures)
     {
-        for (var i = 0; i < PICTURES_A_FRAME && pictures.TryTakeOrder(out var order); i++)
+        var taken = 0;
+        for (; taken < PICTURES_A_FRAME && pictures.TryTakeOrder(out var order); taken++)
             Draw(order.Model, order.Picture);
+
+        // Pictures are asked for in bursts, as a screen of cards opens; in between, the target would hold two megabytes.
+        if (taken == 0)
+        {
+            target?.Dispose();
+            target = null;
+        }
     }
 
     public void Dispose() => target?.Dispose();

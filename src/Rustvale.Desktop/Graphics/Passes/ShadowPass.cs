@@ -29,7 +29,7 @@ internal sealed class ShadowPass : IDisposable
     private const int SHADE_REACH = 5;
 
     private readonly Gpu gpu;
-    private readonly DepthMap shadows;
+    private DepthMap? shadows;
     private readonly DepthMap heights;
     private readonly RenderTarget halfBlurred;
     private readonly RenderTarget shade;
@@ -38,8 +38,6 @@ internal sealed class ShadowPass : IDisposable
     public ShadowPass(Gpu gpu)
     {
         this.gpu = gpu;
-        shadows = new DepthMap(gpu, SHADOW_SIZE, SHADOW_SIZE);
-        shadows.Texture.Set(TextureParameterName.TextureCompareMode, GLEnum.CompareRefToTexture);
         heights = new DepthMap(gpu, HEIGHT_SIZE, HEIGHT_SIZE);
         halfBlurred = new RenderTarget(gpu.Gl, InternalFormat.R8, HEIGHT_SIZE / 2, HEIGHT_SIZE / 2);
         shade = new RenderTarget(gpu.Gl, InternalFormat.R8, HEIGHT_SIZE / 2, HEIGHT_SIZE / 2);
@@ -54,19 +52,19 @@ internal sealed class ShadowPass : IDisposable
         if (sun is { CastsShadows: true })
             DrawShadows(props, sun.GameObject.Rotation);
         else
-            shadows.Forget();
+            ForgetShadows();
         heights.Update(props, Looking(Quaternion.Euler(90, 0, 0), new Vector3(SPAN, SPAN, SHADE_CEILING), 1), inDetail: false);
         BlurHeightsIntoShade();
 
-        lighting.ShadowMatrix = sun is { CastsShadows: true } ? shadows.Matrix : null;
+        lighting.ShadowMatrix = shadows?.Matrix;
         lighting.ShadeMapping = heights.Matrix.Translation with { Z = 1 / SPAN };
-        shadows.Texture.Bind(TextureSlot.Shadow);
+        shadows?.Texture.Bind(TextureSlot.Shadow);
         shade.Texture.Bind(TextureSlot.Shade);
     }
 
     public void Dispose()
     {
-        shadows.Dispose();
+        shadows?.Dispose();
         heights.Dispose();
         halfBlurred.Dispose();
         shade.Dispose();
@@ -74,12 +72,26 @@ internal sealed class ShadowPass : IDisposable
 
     private void DrawShadows(PropList props, Quaternion sunRotation)
     {
+        if (shadows is null)
+        {
+            shadows = new DepthMap(gpu, SHADOW_SIZE, SHADOW_SIZE);
+            shadows.Texture.Set(TextureParameterName.TextureCompareMode, GLEnum.CompareRefToTexture);
+        }
+
         // Seen from a low sun the ground is foreshortened, so the map needs less height than width.
         var height = SPAN * Math.Min(1, Math.Abs((sunRotation * Vector3.Forward).Y) + 0.1f);
         gpu.Gl.Enable(EnableCap.PolygonOffsetFill);
         gpu.Gl.PolygonOffset(1.5f, 2);
         shadows.Update(props, Looking(sunRotation, new Vector3(SPAN, height, SUN_DEPTH), 0.5f), inDetail: true);
         gpu.Gl.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    // The map is tens of megabytes, and shadows are off by default: it is only kept while they are on. A new one is
+    // drawn whole, as a map that missed frames would have to be anyway.
+    private void ForgetShadows()
+    {
+        shadows?.Dispose();
+        shadows = null;
     }
 
     private Matrix4x4 Looking(Quaternion rotation, Vector3 size, float depthOfMiddle) =>

@@ -17,6 +17,12 @@ internal sealed class PatternSheets(GL gl) : IDisposable
 
     private static readonly Surface[] Surfaces = Enum.GetValues<Surface>();
 
+    /// <summary>The surfaces with a layer of their own, which is a megabyte and a half on the card; the others share one.</summary>
+    private static readonly Surface[] Layered = [.. Surfaces.Where(surface => SurfacePatterns.SharedWith(surface) == surface)];
+
+    private static readonly int[] Layers =
+        [.. Surfaces.Select(surface => Array.IndexOf(Layered, SurfacePatterns.SharedWith(surface)))];
+
     private readonly GpuTexture patterns = new(gl, TextureTarget.Texture2DArray);
     private readonly GpuTexture weather = new(gl);
 
@@ -28,7 +34,7 @@ internal sealed class PatternSheets(GL gl) : IDisposable
     {
         if (baking?.Result is { } baked)
         {
-            patterns.Fill(baked.Patterns, SIZE, SIZE, Surfaces.Length);
+            patterns.Fill(baked.Patterns, SIZE, SIZE, Layered.Length);
             patterns.Wrap(GLEnum.Repeat);
             weather.Fill(baked.Weather, SIZE, SIZE);
             weather.Wrap(GLEnum.Repeat);
@@ -39,18 +45,22 @@ internal sealed class PatternSheets(GL gl) : IDisposable
         weather.Bind(TextureSlot.Weather);
     }
 
+    /// <summary>The layer that holds a surface's pattern.</summary>
+    public static int LayerOf(Surface surface) => Layers[(int)surface];
+
     public void Dispose()
     {
         patterns.Dispose();
         weather.Dispose();
     }
 
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (byte[] Patterns, byte[] Weather) BakeAll()
     {
         var recipes = new SurfacePatterns();
-        var (layers, weather) = (new byte[Surfaces.Length * LAYER_BYTES], new byte[LAYER_BYTES]);
-        Parallel.ForEach(Surfaces, surface => Bake(recipes.Of(surface), layers.AsSpan((int)surface * LAYER_BYTES)));
+        var (layers, weather) = (new byte[Layered.Length * LAYER_BYTES], new byte[LAYER_BYTES]);
+        Parallel.For(0, Layered.Length, layer => Bake(recipes.Of(Layered[layer]), layers.AsSpan(layer * LAYER_BYTES)));
         for (var i = 0; i < SIZE * SIZE; i++)
             Store(recipes.Weather(i % SIZE, i / SIZE), weather, i);
         return (layers, weather);

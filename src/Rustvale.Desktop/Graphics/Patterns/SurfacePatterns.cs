@@ -13,13 +13,13 @@ internal sealed class SurfacePatterns
     private readonly Noise streaks = new(36, 3, 0.65f);
     private readonly Noise fibres = new(96, 5, 0.8f);
 
-    public Func<int, int, Texel> Of(Surface surface) => surface switch
+    public Func<int, int, Texel> Of(Surface surface) => SharedWith(surface) switch
     {
         Surface.PaintedMetal => PaintedMetal,
         Surface.BareMetal => BareMetal,
         Surface.Corrugated => Corrugated,
         Surface.Wood => Wood,
-        Surface.Rubber or Surface.Plastic or Surface.Glass => Scuffed,
+        Surface.Rubber => Scuffed,
         Surface.Cardboard => Cardboard,
         Surface.Fabric => Fabric,
         Surface.Concrete => Concrete,
@@ -28,6 +28,14 @@ internal sealed class SurfacePatterns
         Surface.Foliage => Foliage,
         Surface.Scrap => new ScrapPattern(specks).At,
         _ => (x, y) => new Texel(1, 0.2f + 0.8f * blotches[x, y]),
+    };
+
+    /// <summary>The surface whose pattern another shows: plastic and glass are scuffed like rubber, and a glow is plain.</summary>
+    public static Surface SharedWith(Surface surface) => surface switch
+    {
+        Surface.Plastic or Surface.Glass => Surface.Rubber,
+        Surface.Glow => Surface.Plain,
+        _ => surface,
     };
 
     /// <summary>Tone and wear at a larger scale, which hide the repeats of every pattern; and the sky's clouds.</summary>

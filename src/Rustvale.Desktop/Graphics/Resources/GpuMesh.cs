@@ -21,13 +21,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         (layout, vertices, indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         indexCount = (uint)mesh.Indices.Length;
 
-        var corners = new Corner[mesh.Vertices.Length];
-        for (var i = 0; i < corners.Length; i++)
-            corners[i] = new Corner(mesh.Vertices[i], Finish.Of(mesh.Vertices[i].Surface));
-
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
-        gl.BufferData<Corner>(BufferTargetARB.ArrayBuffer, corners, BufferUsageARB.StaticDraw);
+        Fill(mesh.Vertices);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
         VertexLayout.Declare<Corner>(gl);
@@ -46,11 +42,27 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.DeleteBuffer(indices);
     }
 
+    // The corners are written straight into the buffer: a copy of them on our side would be garbage of up to a few
+    // megabytes a mesh, and a yard's worth of meshes is sent over as it loads.
+    private void Fill(ReadOnlySpan<Vertex> source)
+    {
+        var size = (nuint)(source.Length * sizeof(Corner));
+        gl.BufferData(BufferTargetARB.ArrayBuffer, size, null, BufferUsageARB.StaticDraw);
+        if (source.Length == 0)
+            return;
+
+        const MapBufferAccessMask WRITING = MapBufferAccessMask.WriteBit | MapBufferAccessMask.InvalidateBufferBit;
+        var corners = new Span<Corner>(gl.MapBufferRange(BufferTargetARB.ArrayBuffer, 0, size, WRITING), source.Length);
+        for (var i = 0; i < corners.Length; i++)
+            corners[i] = new Corner(source[i], Finish.Of(source[i].Surface));
+        gl.UnmapBuffer(BufferTargetARB.ArrayBuffer);
+    }
+
     /// <summary>A vertex as mesh.glsl declares it.</summary>
     [StructLayout(LayoutKind.Sequential)]
     private readonly struct Corner(in Vertex vertex, Finish finish)
     {
-        private readonly Vector4 positionAndLayer = new(vertex.Position, (int)vertex.Surface);
+        private readonly Vector4 positionAndLayer = new(vertex.Position, PatternSheets.LayerOf(vertex.Surface));
         private readonly Vector4 normalAndGloss = new(vertex.Normal, vertex.Surface == Surface.Glow ? -1 : finish.Gloss);
         private readonly Vector4 grainAndUv = new(vertex.Grain / finish.Tile, vertex.Uv.X, 1 - vertex.Uv.Y);
         private readonly Vector4 colorAndOcclusion = vertex.Color.WithAlpha(vertex.Occlusion).ToVector();
