@@ -53,7 +53,9 @@ public sealed class Renderer : IDisposable
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
-        if (app.Stage.MainCamera is not null || app.Stage.Pictures.HasOrders)
+        // Once baked, the patterns go to the card at once, while the boot shows its loading cover, and not in the first
+        // frame of the menu.
+        if (app.Stage.MainCamera is not null || app.Stage.Pictures.HasOrders || patterns.AreBaked)
             patterns.Bind();
         pictures.Draw(app.Stage.Pictures);
         var picture = app.Stage.MainCamera is { } camera ? DrawWorld(app, camera) : null;

@@ -7,9 +7,10 @@ public static partial class YardCorner
 {
     /// <summary>
     /// Saved after everything else in the yard, in this order, so only add to its end. Each part lies near its base, the
-    /// panels on their backs.
+    /// panels on their backs. Laying a part down needs its model, which is worked out ahead of the yard, so the list is
+    /// only made when the yard asks for it, and not as soon as the yard's tables are first touched.
     /// </summary>
-    public static IReadOnlyList<Placement> StructureStock { get; } =
+    public static IReadOnlyList<Placement> StructureStock => field ??=
     [
         Put(Items.Structures.SmallDrawerBase, 58.3f, 10.6f, yaw: 255),
         Put(Items.Structures.SmallDrawerDoors, 59.2f, 9.7f, yaw: 30).Tipped(),

@@ -29,6 +29,9 @@ internal sealed class PatternSheets(GL gl) : IDisposable
     // A thread of its own, since the pool is busy building the first scene.
     private Task<(byte[] Patterns, byte[] Weather)>? baking = Task.Factory.StartNew(BakeAll, TaskCreationOptions.LongRunning);
 
+    /// <summary>The patterns are baked and can be sent to the card without a wait.</summary>
+    public bool AreBaked => baking is null or { IsCompleted: true };
+
     /// <summary>Makes the patterns ready for drawing, waiting for them if need be.</summary>
     public void Bind()
     {
