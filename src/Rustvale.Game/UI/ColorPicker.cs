@@ -29,13 +29,8 @@ public sealed class ColorPicker : Component, IFrameStep
 
     public void OnFrame()
     {
-        if (!Holding)
-            return;
-
-        var ratio = HsvImage.RatioAt(pointerPosition);
-        if (ratio.X > 0 && ratio.X < 1 && ratio.Y > 0 && ratio.Y < 1)
-            PickColor(ratio);
-        ColorChanged?.Invoke(Color);
+        if (Holding)
+            PickUnderPointer();
     }
 
     /// <summary>Picks the colour at a point of the field, from (0, 0) at its bottom left to (1, 1) at its top right.</summary>
@@ -66,9 +61,22 @@ public sealed class ColorPicker : Component, IFrameStep
 
     protected override void OnStart()
     {
-        HsvImage.PointerDown += pointer => (Holding, pointerPosition) = (true, pointer.Position);
+        // The press picks at once too, so that a click let go of within the frame still picks.
+        HsvImage.PointerDown += pointer =>
+        {
+            (Holding, pointerPosition) = (true, pointer.Position);
+            PickUnderPointer();
+        };
         HsvImage.PointerDragged += OnPointerDragged;
         HsvImage.PointerUp += _ => Holding = false;
+    }
+
+    private void PickUnderPointer()
+    {
+        var ratio = HsvImage.RatioAt(pointerPosition);
+        if (ratio.X > 0 && ratio.X < 1 && ratio.Y > 0 && ratio.Y < 1)
+            PickColor(ratio);
+        ColorChanged?.Invoke(Color);
     }
 
     private void OnPointerDragged(Pointer pointer)

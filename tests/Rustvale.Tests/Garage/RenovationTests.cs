@@ -108,7 +108,8 @@ public sealed class RenovationTests
         game.Player.Wait(.5f);
 
         var yaw = (before.Inverted * crate.GameObject.Rotation).EulerAngles.Y;
-        Assert.InRange(yaw > 180 ? yaw - 360 : yaw, -170, -1);
+        // A quarter of the window's width turns it by about an eighth of a turn, not by a degree or two.
+        Assert.InRange(yaw > 180 ? yaw - 360 : yaw, -100, -25);
         Assert.Equal(version, crate.PaintCanvas.Texture.Version);
     }
 

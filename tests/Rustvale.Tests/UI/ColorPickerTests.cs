@@ -53,6 +53,18 @@ public sealed class ColorPickerTests : WidgetTest
     }
 
     [Fact]
+    public void A_click_let_go_of_within_one_frame_still_picks()
+    {
+        var at = Player.PositionOf(area, 0.6f, 0.75f);
+        Test.App.Input.Send(new PointerEvent(PointerId.LeftMouse, PointerAction.Down, at));
+        Test.App.Input.Send(new PointerEvent(PointerId.LeftMouse, PointerAction.Up, at));
+        Test.Tick();
+
+        Assert.Equal(new Color(170 / 255f, 1, 0), picker.Color);
+        Assert.False(picker.Holding);
+    }
+
+    [Fact]
     public void A_colour_loaded_at_the_far_corner_is_the_last_texel_and_one_missing_from_the_field_changes_nothing()
     {
         picker.LoadColor(Vector2.One);

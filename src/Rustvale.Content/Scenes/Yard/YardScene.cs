@@ -37,6 +37,10 @@ namespace Rustvale.Content.Scenes;
 /// <summary>The yard that is played in: its scenery, junk and player, and every manager.</summary>
 internal static class YardScene
 {
+    // How fast the garage's stands turn what is on them against the drag: a drag across the whole window turns it about
+    // half a turn at sixty frames a second.
+    private const float GARAGE_TURNING = 75;
+
     public static GameObject Build()
     {
         var kit = new SettingsKit();
@@ -221,6 +225,7 @@ internal static class YardScene
                 MousePainterManager = painterManager,
                 RenovationPanel = hud.RenovationPanel,
                 SellingPanel = hud.SellingPanel,
+                RotationSpeed = GARAGE_TURNING,
             }),
             GarageManager = managers.Add(new GarageManager
             {
@@ -232,6 +237,7 @@ internal static class YardScene
                 Workshop = assemblyStand.Workshop,
                 WorkshopCameraParent = assemblyStand.CameraParent,
                 Player = player.Body,
+                RotationSpeed = GARAGE_TURNING,
             }),
             OptionsManager = managers.Add(new OptionsManager
             {
