@@ -64,6 +64,8 @@ public sealed class WarehouseTests : IDisposable
         Assert.True(game.Screen.Sees("Warehouse empty"));
         var made = Things(JunkItems.Crate).MinBy(each => Vector3.Distance(each.Position, Bay))!;
         Assert.InRange(Vector3.Distance(made.Position with { Y = 0 }, Bay), 0, 2);
+        var middle = made.WorldPose.Apply(made.Find<MeshRenderer>()!.Mesh.Bounds.Center);
+        Assert.Null(Sight.Blocker(game.Run.Root, Outside + new Vector3(0, 1.6f, 0), middle, made)?.Name);
 
         game.Screen.Press(Key.Escape);
         game.Player.Wait(3);

@@ -160,7 +160,11 @@ public static partial class Buildings
                 .Corrugated(Palette.Cream.Darker(.05f), wear: .3f),
             Shape.Box(BAY, EAVES - BAY_HEIGHT, WALL).At(0, (EAVES + BAY_HEIGHT) / 2, FRONT - WALL / 2)
                 .Corrugated(Palette.Cream.Darker(.05f), wear: .3f),
-            Shape.Box(WIDTH + .1f, .4f, DEPTH + .1f).At(0, .2f, 0).Concrete(darker: .1f),
+            // The plinth stops at the shutter, so the bay's floor is the ground that a cart rolls in on.
+            Shape.Box(WIDTH + .1f, .4f, FRONT - BAY_DEPTH + DEPTH / 2 + .05f).At(0, .2f, (FRONT - BAY_DEPTH - DEPTH / 2 - .05f) / 2)
+                .Concrete(darker: .1f),
+            Shape.Box(JAMB + .05f, .4f, BAY_DEPTH + .05f).At(BAY / 2 + JAMB / 2 + .025f, .2f, FRONT - BAY_DEPTH / 2 + .025f)
+                .MirroredX().Concrete(darker: .1f),
             GableRoof(WIDTH, DEPTH, RIDGE - EAVES, Palette.Brick).At(0, EAVES, 0),
             Shape.Extrude([(-DEPTH / 2, 0), (DEPTH / 2, 0), (0, RIDGE - EAVES)], WIDTH - .1f).Turned(y: 90)
                 .At(0, EAVES, 0).Corrugated(Palette.Cream, wear: .3f),
