@@ -1,4 +1,3 @@
-using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 
