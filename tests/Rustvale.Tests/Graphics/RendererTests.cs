@@ -73,6 +73,25 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void A_fine_pattern_far_off_shows_its_mean_colour()
+    {
+        // A checker of single texels, of an odd size, so that halving meets a last row and column of its own.
+        var texture = new Texture(63, 33);
+        texture.Paint(canvas =>
+        {
+            for (var y = 0; y < 33; y++)
+                for (var x = 0; x < 63; x++)
+                    canvas.DrawPoint(x, y, (x + y) % 2 == 0 ? SKColors.Red : SKColors.Blue);
+        });
+        Block(0).Material = new MeshMaterial { Shading = Shading.Unlit, Texture = texture };
+        camera.GameObject.At(0, 0.5f, -40).LookAt(new Vector3(0, 0.5f, 0));
+
+        var middle = Frame(renderer)[90 * 320 + 160];
+
+        Assert.True(middle is { Red: > 70 and < 190, Blue: > 70 and < 190, Green: < 40 }, $"Found {middle}.");
+    }
+
+    [WindowFact]
     public void A_model_s_picture_is_drawn_without_a_camera_and_leaves_its_corners_clear()
     {
         camera.Enabled = false;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Silk.NET.OpenGL;
 
 namespace Rustvale.Desktop.Graphics.Resources;
@@ -34,16 +35,35 @@ internal sealed unsafe class GpuTexture : IDisposable
         gl.BindTexture(target, Handle);
     }
 
-    /// <summary>Fills the texture with RGBA bytes, and makes the smaller copies that keep it from shimmering far off.</summary>
+    /// <summary>
+    /// Fills the texture with RGBA bytes, and with the smaller copies that keep it from shimmering far off. Those are
+    /// halved here rather than by the card: a software rasteriser takes a third of a second over a layered one.
+    /// </summary>
     public void Fill(ReadOnlySpan<byte> pixels, int width, int height, int layers = 1)
     {
         Bind();
-        var (w, h, depth) = ((uint)width, (uint)height, (uint)layers);
-        if (target == TextureTarget.Texture2DArray)
-            gl.TexImage3D(target, 0, InternalFormat.Rgba8, w, h, depth, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
-        else
-            gl.TexImage2D(target, 0, InternalFormat.Rgba8, w, h, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
-        gl.GenerateMipmap(target);
+        var level = 0;
+        Upload(level, pixels, width, height, layers);
+        var pool = ArrayPool<byte>.Shared;
+        byte[]? larger = null;
+        while (width > 1 || height > 1)
+        {
+            var (halfWidth, halfHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+            var smaller = pool.Rent(halfWidth * halfHeight * 4 * layers);
+            for (var layer = 0; layer < layers; layer++)
+            {
+                var source = (larger ?? pixels).Slice(layer * width * height * 4, width * height * 4);
+                Halve(source, width, height, smaller.AsSpan(layer * halfWidth * halfHeight * 4, halfWidth * halfHeight * 4));
+            }
+
+            if (larger is not null)
+                pool.Return(larger);
+            (larger, width, height) = (smaller, halfWidth, halfHeight);
+            Upload(++level, larger, width, height, layers);
+        }
+
+        if (larger is not null)
+            pool.Return(larger);
 
         // Fine filtering keeps the ground sharp into the distance. A graphics card does it for free; software cannot afford it.
         var inSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
@@ -62,4 +82,34 @@ internal sealed unsafe class GpuTexture : IDisposable
     }
 
     public void Dispose() => gl.DeleteTexture(Handle);
+
+    // Each texel of the smaller copy is the mean of the two by two block under it; an odd last row or column is left out.
+    private static void Halve(ReadOnlySpan<byte> source, int width, int height, Span<byte> target)
+    {
+        var (halfWidth, halfHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+        for (var y = 0; y < halfHeight; y++)
+        {
+            var (top, bottom) = (2 * y * width * 4, Math.Min(2 * y + 1, height - 1) * width * 4);
+            for (var x = 0; x < halfWidth; x++)
+            {
+                var (left, right) = (2 * x * 4, Math.Min(2 * x + 1, width - 1) * 4);
+                var at = (y * halfWidth + x) * 4;
+                for (var channel = 0; channel < 4; channel++)
+                {
+                    var sum = source[top + left + channel] + source[top + right + channel]
+                        + source[bottom + left + channel] + source[bottom + right + channel];
+                    target[at + channel] = (byte)((sum + 2) >> 2);
+                }
+            }
+        }
+    }
+
+    private void Upload(int level, ReadOnlySpan<byte> pixels, int width, int height, int layers)
+    {
+        var (w, h) = ((uint)width, (uint)height);
+        if (target == TextureTarget.Texture2DArray)
+            gl.TexImage3D(target, level, InternalFormat.Rgba8, w, h, (uint)layers, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        else
+            gl.TexImage2D(target, level, InternalFormat.Rgba8, w, h, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+    }
 }
