@@ -19,16 +19,27 @@ public sealed class SceneDirector
     /// <summary>The scene on show: an empty, nameless one until the first load is done.</summary>
     public Scene Active { get; private set; }
 
-    /// <summary>Starts building a scene in the background. A load still under way is abandoned.</summary>
+    /// <summary>
+    /// Starts building a scene in the background. A load still under way is abandoned, unless it is of the same scene,
+    /// which then goes on.
+    /// </summary>
     public SceneLoad Load(string sceneName)
     {
         if (!definitions.TryGetValue(sceneName, out var definition))
             throw new ArgumentException($"There is no scene named {sceneName}.", nameof(sceneName));
+        if (loading is { } underWay && underWay.SceneName == sceneName)
+            return underWay;
 
         var load = loading = new SceneLoad(sceneName);
         app.RunInBackground(definition.Build, root => load.Root = root, app.Log.Exception);
         return load;
     }
+
+    /// <summary>
+    /// Starts building the scene that is to come next while the one on show has other work, so that it is ready sooner.
+    /// It waits, built, until a <see cref="Load"/> of it lets it in.
+    /// </summary>
+    public void Prepare(string sceneName) => Load(sceneName).AllowActivation = false;
 
     /// <summary>
     /// Says that the scene on show has loaded all it needs. Building and loading the yard leave tens of megabytes behind,

@@ -21,6 +21,7 @@ public sealed class GlobalSceneManager : Component
     {
         // The check can take seconds, in which an empty window would look like a hang.
         GlobalManagers.LoadingSceneManager.ShowCover();
+        GlobalManagers.LoadingSceneManager.Prepare(SceneType.MainMenu);
         if (App.Registry.Find<IAppUpdates>() is { } updates)
             updates.Check(OnUpdateChecked);
         else

@@ -23,6 +23,9 @@ public sealed class LoadingSceneManager : Component
         loading = StartRoutine(Follow(App.Scenes.Load(nextSceneType.ToString())));
     }
 
+    /// <summary>Builds the scene that comes next in the background, to be shown without a wait when it is loaded.</summary>
+    public void Prepare(SceneType nextSceneType) => App.Scenes.Prepare(nextSceneType.ToString());
+
     /// <summary>Covers the screen for a wait that is no change of scene.</summary>
     public void ShowCover()
     {

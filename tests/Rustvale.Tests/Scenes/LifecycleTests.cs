@@ -136,6 +136,28 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(kept.IsActiveInScene);
     }
 
+    [Fact]
+    public void A_prepared_scene_is_built_once_and_waits_for_its_load_to_let_it_in()
+    {
+        var builds = 0;
+        using var game = new TestApp(files: null, new SceneDefinition("Next", () =>
+        {
+            builds++;
+            return Probed("new");
+        }));
+        game.Root.Add(Probed("old"));
+
+        game.App.Scenes.Prepare("Next");
+        game.Tick(5);
+        Assert.Equal("", game.App.Scenes.Active.Name);
+
+        var load = game.App.Scenes.Load("Next");
+        Assert.Equal(SceneLoad.READY, load.Progress);
+        load.AllowActivation = true;
+        game.Tick(seconds: 0);
+        Assert.Equal((1, "Next"), (builds, game.App.Scenes.Active.Name));
+    }
+
     private GameObject Probed(string name) => new GameObject(name).With(new Probe(name, steps));
 
     private string TakeSteps()
