@@ -42,5 +42,8 @@ public sealed class MainMenuManager : Component, IFrameStep
         AnalyticsManager.Instance.Init();
         MainMenuPanel.OnGameLoaded();
         SavableDataManager.RaiseSceneInitialized();
+
+        // The yard is built while the player looks at the menu, so that Start comes to it without a wait.
+        GlobalManagers.Get.LoadingSceneManager.Prepare(SceneType.Game);
     }
 }
