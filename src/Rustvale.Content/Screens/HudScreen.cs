@@ -82,6 +82,7 @@ internal static class HudScreen
         var saleOffer = RenovationScreen.SaleOffer();
         var (garage, workshop, enterGarage) = GarageScreen.Build();
         var crafting = CraftingScreen.Build();
+        var notebook = NotebookScreen.Build();
 
         var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
@@ -102,7 +103,8 @@ internal static class HudScreen
             [
                 // The message line lies over the garage's screens, which refuse through it.
                 controls.Widget, edges, workshop.Widget, renovation.Widget, enterGarage, garage.Widget, crafting.Widget, aim,
-                warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget,
+                warehouse.Widget, notebook.Widget, building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget,
+                shredder.Widget,
                 badges, notices.Widget, speedUp.Widget,
                 treasureShop.Widget, saleOffer.Widget, pauseMenu.Widget, feedback.Widget,
                 rateUs.Widget,
@@ -144,6 +146,7 @@ internal static class HudScreen
             SellingPanel = saleOffer,
             GaragePanel = garage,
             CraftingPanel = crafting,
+            NotebookPanel = notebook,
             WorkshopPanel = workshop,
             EnterGarageButton = enterGarage,
             FrontElements =

@@ -50,6 +50,7 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
         MeltingPotManager?.OnGameLoaded();
         ScrappressManager?.OnGameLoaded();
         InteractionsManager.OnGameLoaded();
+        NotebookManager?.OnGameLoaded();
         CashManager.OnGameLoaded();
         ToolsBeltManager.OnGameLoaded();
         BuyingManager?.OnGameLoaded();

@@ -32,6 +32,7 @@ internal static class GalleryCommand
         .. ToolViews.All,
         .. RenewableViews.All,
         .. RenovationViews.All,
+        .. NotebookViews.All,
     ];
 
     public static int Run(string folder, string prefix)

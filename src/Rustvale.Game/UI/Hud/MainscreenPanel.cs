@@ -7,6 +7,7 @@ using Rustvale.Game.Garage;
 using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Garage.Screens;
 using Rustvale.Game.UI.Controls;
+using Rustvale.Game.UI.Notebook;
 using Rustvale.Game.UI.Settings;
 using Rustvale.Game.UI.Warehouse;
 
@@ -81,6 +82,9 @@ public sealed class MainscreenPanel : Component, IFrameStep
     public GaragePanel? GaragePanel { get; init; }
 
     public CraftingPanel? CraftingPanel { get; init; }
+
+    /// <summary>The notebook's page of workers, in a scene that has the notebook.</summary>
+    public NotebookPanel? NotebookPanel { get; init; }
     public WorkshopPanel? WorkshopPanel { get; init; }
 
     /// <summary>
