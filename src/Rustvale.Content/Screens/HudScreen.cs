@@ -82,7 +82,6 @@ internal static class HudScreen
         var saleOffer = RenovationScreen.SaleOffer();
         var (garage, workshop, enterGarage) = GarageScreen.Build();
         var crafting = CraftingScreen.Build();
-        var notebook = NotebookScreen.Build();
 
         var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
@@ -90,6 +89,7 @@ internal static class HudScreen
         // The description has a holder of its own, so that the garage's view can put it away while it is aimed at things.
         var descriptionHolder = new Widget { Children = [description] };
         var belowAim = new Widget { Grow = 1, Margin = new Edges(Top: CLEAR_OF_AIM), Children = [descriptionHolder] };
+        var notebook = NotebookScreen.Build(descriptionHolder);
         var aim = new Column { Spacing = 0, Children = [aboveAim, belowAim] };
 
         var edges = new Widget
@@ -102,9 +102,9 @@ internal static class HudScreen
             Children =
             [
                 // The message line lies over the garage's screens, which refuse through it.
-                controls.Widget, edges, workshop.Widget, renovation.Widget, enterGarage, garage.Widget, crafting.Widget, aim,
-                warehouse.Widget, notebook.Widget, building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget,
-                shredder.Widget,
+                controls.Widget, edges, workshop.Widget, renovation.Widget, enterGarage, garage.Widget, crafting.Widget,
+                notebook.Widget, aim,
+                warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget,
                 badges, notices.Widget, speedUp.Widget,
                 treasureShop.Widget, saleOffer.Widget, pauseMenu.Widget, feedback.Widget,
                 rateUs.Widget,

@@ -52,7 +52,8 @@ internal static class NotebookScreen
         });
     });
 
-    public static NotebookPanel Build()
+    /// <summary>The page lies under the message line, which tells of refusals, and puts the aim's description away.</summary>
+    public static NotebookPanel Build(Widget aimDescription)
     {
         var close = Furniture.CloseButton();
         var workersTab = new Button("WorkersTab") { Name = "Workers tab", Icon = MaterialIconKind.AccountGroup, Look = ButtonLook.Secondary };
@@ -89,6 +90,7 @@ internal static class NotebookScreen
             CashText = cash,
             EmeraldsText = emeralds,
             WorkersPanel = workers,
+            CoveredWhileOpen = aimDescription,
         });
     }
 

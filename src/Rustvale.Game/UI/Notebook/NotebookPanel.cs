@@ -12,6 +12,7 @@ namespace Rustvale.Game.UI.Notebook;
 public sealed class NotebookPanel : Component
 {
     private readonly List<(Button Button, Widget Tab)> categories = [];
+    private bool coveredWasActive;
 
     public event Action? OrdersOpened;
     public event Action? OrdersClosed;
@@ -34,10 +35,18 @@ public sealed class NotebookPanel : Component
     public required Label EmeraldsText { get; init; }
     public required WorkersPanel WorkersPanel { get; init; }
 
+    /// <summary>
+    /// What the display shows over the page that does not belong on it, put away while the page is open and brought back
+    /// as it was.
+    /// </summary>
+    public Widget? CoveredWhileOpen { get; init; }
+
     public bool IsOpen => OrdersPanelBackground.Active;
 
     public void Open()
     {
+        if (!IsOpen && CoveredWhileOpen is { } covered)
+            (coveredWasActive, covered.Active) = (covered.Active, false);
         OrdersPanelBackground.Active = true;
         ShowChosenTab();
         OrdersOpened?.Invoke();
@@ -48,6 +57,8 @@ public sealed class NotebookPanel : Component
         foreach (var (_, tab) in categories)
             tab.Active = false;
         ShowChosenTab();
+        if (IsOpen && CoveredWhileOpen is { } covered)
+            covered.Active = coveredWasActive;
         OrdersPanelBackground.Active = false;
         OrdersClosed?.Invoke();
     }
