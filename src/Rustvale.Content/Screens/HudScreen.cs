@@ -55,7 +55,8 @@ internal static class HudScreen
 
         // The controls show their own keys. What frees the mouse for the display's buttons sits by the first of them.
         var cursorHint = Strip(Anchor.Right, KeyHint("TabKey", "CursorHint"));
-        var topRight = new Row { Anchor = Anchor.TopRight, Spacing = GAP, Children = [cursorHint, menuButton] };
+        var shopButton = GiftsScreen.Button();
+        var topRight = new Row { Anchor = Anchor.TopRight, Spacing = GAP, Children = [cursorHint, shopButton, menuButton] };
         var badges = new Widget { Name = "Badges" };
         var cashPanel = Counters(badges);
         var (adOffer, adButton, adGlow) = AdOffer();
@@ -82,6 +83,7 @@ internal static class HudScreen
         var saleOffer = RenovationScreen.SaleOffer();
         var (garage, workshop, enterGarage) = GarageScreen.Build();
         var crafting = CraftingScreen.Build();
+        var shop = GiftsScreen.Build();
 
         var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
@@ -103,7 +105,7 @@ internal static class HudScreen
             [
                 // The message line lies over the garage's screens, which refuse through it.
                 controls.Widget, edges, workshop.Widget, renovation.Widget, enterGarage, garage.Widget, crafting.Widget,
-                notebook.Widget, aim,
+                notebook.Widget, shop.Widget, aim,
                 warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget,
                 badges, notices.Widget, speedUp.Widget,
                 treasureShop.Widget, saleOffer.Widget, pauseMenu.Widget, feedback.Widget,
@@ -147,6 +149,8 @@ internal static class HudScreen
             GaragePanel = garage,
             CraftingPanel = crafting,
             NotebookPanel = notebook,
+            ShopPanel = shop,
+            ShopButton = shopButton,
             WorkshopPanel = workshop,
             EnterGarageButton = enterGarage,
             FrontElements =

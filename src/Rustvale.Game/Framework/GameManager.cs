@@ -44,6 +44,7 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
         WarehouseManager?.OnGameLoaded();
         WorkshopManager?.OnGameLoaded();
         CraftingManager?.OnGameLoaded();
+        DailyGiftManager?.OnGameLoaded();
         CartManager?.LoadCartState();
         RotationManager.OnGameLoaded();
         RespawnManager?.OnGameLoaded();

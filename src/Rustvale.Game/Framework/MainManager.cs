@@ -2,6 +2,7 @@ using Rustvale.Engine;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Buying;
+using Rustvale.Game.Economy.Gifts;
 using Rustvale.Game.Economy.Respawn;
 using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Economy.Stores;
@@ -126,6 +127,9 @@ public abstract class MainManager : Component
     public MousePainterManager? MousePainterManager { get; init; }
     /// <summary>The garage's door and view, in a scene that has the garage.</summary>
     public GarageManager? GarageManager { get; init; }
+
+    /// <summary>The calendar of daily gifts, in a scene that has the shop window.</summary>
+    public DailyGiftManager? DailyGiftManager { get; init; }
 
     /// <summary>The notebook's workers and their earnings, in a scene that has the notebook.</summary>
     public NotebookManager? NotebookManager { get; init; }

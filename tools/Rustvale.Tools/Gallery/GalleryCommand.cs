@@ -33,6 +33,7 @@ internal static class GalleryCommand
         .. RenewableViews.All,
         .. RenovationViews.All,
         .. NotebookViews.All,
+        .. GiftViews.All,
     ];
 
     public static int Run(string folder, string prefix)

@@ -7,6 +7,7 @@ using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Buying;
+using Rustvale.Game.Economy.Gifts;
 using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Economy.Stores;
 using Rustvale.Game.Economy.Treasure;
@@ -101,10 +102,11 @@ internal static class YardScene
         var respawn = new SavableRespawn();
         var crafting = new SavableCrafting();
         var notebook = new SavableNotebook();
+        var dailyGifts = new SavableDailyGifts();
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
-            Sections = [currencies, analytics, rating, buying, search, respawn, crafting, workshop, notebook],
+            Sections = [currencies, analytics, rating, buying, search, respawn, crafting, workshop, notebook, dailyGifts],
             SaveAndLoadSceneObjects = true,
             SceneObjects =
             [
@@ -116,7 +118,7 @@ internal static class YardScene
         };
 
         var managers = new GameObject("Managers")
-            .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, painter, notebook);
+            .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, painter, notebook, dailyGifts);
         var painterManager = managers.Add(new MousePainterManager { MousePainter = painter });
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
@@ -242,6 +244,12 @@ internal static class YardScene
                 WorkshopCameraParent = assemblyStand.CameraParent,
                 Player = player.Body,
                 RotationSpeed = GARAGE_TURNING,
+            }),
+            DailyGiftManager = managers.Add(new DailyGiftManager
+            {
+                SavableDailyGifts = dailyGifts,
+                DailyGifts = Gifts.Calendar,
+                SecondaryDailyGifts = Gifts.StandIns,
             }),
             NotebookManager = managers.Add(new NotebookManager { SavableNotebook = notebook, WorkersSO = Workers.All }),
             OptionsManager = managers.Add(new OptionsManager
