@@ -103,17 +103,11 @@ internal static class NotebookScreen
 
         var collected = new Label { Name = "Collected cash", Size = TITLE_TEXT, Weight = FontWeight.Bold, Color = Cash, Wraps = false };
         var perHour = new Label { Name = "Cash per hour", Weight = FontWeight.Bold, Color = Cash, Wraps = false };
-        var collect = new Button("CollectEarnings")
-        {
-            Name = "Collect",
-            Grow = 1,
-            Icon = MaterialIconKind.CashMultiple,
-            Look = ButtonLook.Primary,
-        };
+        var collect = new Button("CollectEarnings") { Name = "Collect", Grow = 1, Look = ButtonLook.Primary };
         var doubled = new Button("CollectDouble")
         {
             Name = "Collect double",
-            Width = 11 * GAP,
+            Width = 13 * GAP,
             Icon = MaterialIconKind.PlayBoxOutline,
             Look = ButtonLook.Secondary,
         };
