@@ -136,10 +136,11 @@ internal static class GiftsScreen
         });
     }
 
-    /// <summary>The display's button for the shop window, by the menu button.</summary>
+    /// <summary>The display's button for the shop window, under the offer of a video for cash.</summary>
     public static Button Button() => new("ShopButton")
     {
         Name = "Shop button",
+        Anchor = Anchor.TopLeft,
         Icon = new Sprite(MaterialIconKind.Gift, Accent),
         Look = ButtonLook.Glass,
     };

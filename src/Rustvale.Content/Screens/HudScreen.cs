@@ -55,12 +55,12 @@ internal static class HudScreen
 
         // The controls show their own keys. What frees the mouse for the display's buttons sits by the first of them.
         var cursorHint = Strip(Anchor.Right, KeyHint("TabKey", "CursorHint"));
-        var shopButton = GiftsScreen.Button();
-        var topRight = new Row { Anchor = Anchor.TopRight, Spacing = GAP, Children = [cursorHint, shopButton, menuButton] };
+        var topRight = new Row { Anchor = Anchor.TopRight, Spacing = GAP, Children = [cursorHint, menuButton] };
         var badges = new Widget { Name = "Badges" };
         var cashPanel = Counters(badges);
         var (adOffer, adButton, adGlow) = AdOffer();
-        var topLeft = new Column { Anchor = Anchor.TopLeft, Children = [cashPanel.Widget, adOffer, fpsCounter] };
+        var shopButton = GiftsScreen.Button();
+        var topLeft = new Column { Anchor = Anchor.TopLeft, Children = [cashPanel.Widget, adOffer, shopButton, fpsCounter] };
         var notices = SharedPanels.Notifications();
         var feedback = FeedbackForm();
         var pauseMenu = PauseMenu(feedback);

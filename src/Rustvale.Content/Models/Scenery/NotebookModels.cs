@@ -25,7 +25,7 @@ public static class NotebookModels
             Shape.Box(.62f, .025f, .42f, bevel: .006f).At(0, .032f, -.01f).Painted(Palette.Teal.Darker(.25f), Surface.Fabric, wear: .35f),
             Shape.Box(.28f, .015f, .38f, bevel: .004f).Turned(z: 3).At(-.145f, .052f, -.01f).Painted(Palette.Cream, Surface.Cardboard, wear: .2f),
             Shape.Box(.28f, .015f, .38f, bevel: .004f).Turned(z: -3).At(.145f, .052f, -.01f).Painted(Palette.Cream, Surface.Cardboard, wear: .2f),
-            Shape.Box(.008f, .002f, .3f).Repeated(6, z: .05f).At(.15f, .062f, -.135f).Painted(Palette.Steel, Surface.Plain),
+            Shape.Box(.22f, .002f, .006f).Repeated(6, z: .05f).At(.145f, .062f, -.01f).MirroredX().Painted(Palette.Steel, Surface.Plain),
             Shape.Rod(new(-.2f, .07f, .12f), new(.05f, .07f, .2f), .007f, sides: 6).Painted(Palette.SafetyYellow, Surface.Wood, wear: .2f),
         ];
         Shape shelf =

@@ -85,7 +85,11 @@ public sealed class DailyGiftManager : Component, IFrameStep
         {
             panel.ShopOpen += InitializeGifts;
             panel.CountdownEnded += InitializeGifts;
-            panel.DailyGiftClicked += OnDailyGiftClicked;
+            panel.DailyGiftClicked += model =>
+            {
+                main.UIManager.OnButtonClick();
+                OnDailyGiftClicked(model);
+            };
         }
 
         if (FreeContainersAmount > 0)
