@@ -1,9 +1,11 @@
+using System.Globalization;
 using Rustvale.Content.Items;
 using Rustvale.Content.Scenes;
 using Rustvale.Content.Terms;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Widgets;
+using Rustvale.Game.Economy.Gifts;
 using Rustvale.Game.Economy.Workers;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Services;
@@ -196,6 +198,33 @@ public sealed class WorkersTests : IDisposable
         game.Screen.Press(Key.Escape);
         game.Player.Wait(0.1f);
         Assert.False(Page.IsOpen);
+    }
+
+    [Fact]
+    public void An_older_games_preferences_bring_back_its_crew_and_store_and_its_gift_calendar()
+    {
+        var lastTick = game.Run.Now.UtcDateTime - TimeSpan.FromHours(1);
+        using var older = new TestGame
+        {
+            Services = app =>
+            {
+                app.Preferences.Set(NotebookManager.COLLECTED_CASH_PREF, "12.5");
+                app.Preferences.Set(NotebookManager.CAPACITY_LEVEL_PREF, 2);
+                app.Preferences.Set(NotebookManager.LAST_TICK_DATE_PREF, lastTick.ToBinary().ToString(CultureInfo.InvariantCulture));
+                app.Preferences.Set("WorkerSorter_amount", 2);
+                app.Preferences.Set("WorkerSorter_upgradeLevel", 1);
+                app.Preferences.Set(DailyGiftManager.FIRST_DAY_DATE_KEY, lastTick.ToBinary().ToString(CultureInfo.InvariantCulture));
+                app.Preferences.Set(DailyGiftManager.LAST_REWARD_INDEX_KEY, 0);
+                app.Preferences.Set(DailyGiftManager.FREE_CONTAINERS_AMOUNT_KEY, 1);
+            },
+        }.ToYard();
+
+        Assert.Equal((2, 1, 2), (Sorters.WorkerAmount, Sorters.WorkerUpgradeLevel, Notebook.CapacityLevel));
+
+        // About an hour since the older game's last tick, paid at two sorters' rate of 75 an hour.
+        Assert.InRange(Notebook.CollectedCash, 12.5 + 74.5, 12.5 + 76);
+        Assert.Equal((0, lastTick), (Main.DailyGiftManager!.LastRewardIndex, Main.DailyGiftManager.FirstDayGiftDate));
+        Assert.All(Main.InteractablesManager.AllInteractables.Where(each => each.ItemType == ItemTypes.Cargo), each => Assert.True(each.IsFree));
     }
 
     private void BuyAndOpen()
