@@ -201,6 +201,31 @@ public sealed class WorkersTests : IDisposable
     }
 
     [Fact]
+    public void The_garage_menu_opens_the_bought_notebook_too_and_Esc_backs_out_to_the_menu()
+    {
+        Main.GarageManager!.EnterGarage();
+        game.Player.Wait(0.2f);
+        Assert.False(game.Screen.Sees("GarageNotebook"));
+        Main.GarageManager.LeaveGarage();
+        game.Player.Wait(0.5f);
+        BuyAndOpen();
+        game.Screen.Press(Key.Escape);
+
+        game.Player.Wait(3);
+        game.Restart();
+        Main.GarageManager!.EnterGarage();
+        game.Player.Wait(0.2f);
+        game.Screen.Click("GarageNotebook");
+        game.Player.Wait(0.1f);
+        Assert.True(Page.IsOpen);
+
+        game.Screen.Press(Key.Escape);
+        game.Player.Wait(0.1f);
+        Assert.False(Page.IsOpen);
+        Assert.True(game.Screen.Sees("GarageNotebook"));
+    }
+
+    [Fact]
     public void An_older_games_preferences_bring_back_its_crew_and_store_and_its_gift_calendar()
     {
         var lastTick = game.Run.Now.UtcDateTime - TimeSpan.FromHours(1);

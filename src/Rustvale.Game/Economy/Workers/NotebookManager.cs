@@ -89,6 +89,15 @@ public sealed class NotebookManager : Component
                 preferences.GetInt(string.Format(CultureInfo.InvariantCulture, WORKER_UPGRADE_LEVEL_PREF, kind.WorkerName), 0),
                 kind))];
 
+        var main = MainManager.Instance;
+        if (main.InteractablesManager.ItemAlreadyBought(ItemTypes.NotebookStation))
+            main.UIManager.MainscreenPanel.GaragePanel?.UnlockNotebookButton();
+        main.BuyingManager?.ObjectBought += bought =>
+        {
+            if (bought.ItemType == ItemTypes.NotebookStation)
+                main.UIManager.MainscreenPanel.GaragePanel?.UnlockNotebookButton();
+        };
+
         earnings?.Stop();
         earnings = StartRoutine(Ticking());
     }
