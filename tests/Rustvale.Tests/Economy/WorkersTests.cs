@@ -18,9 +18,20 @@ namespace Rustvale.Tests.Economy;
 public sealed class WorkersTests : IDisposable
 {
     private readonly FakeAnalytics analytics = new();
+    private readonly FakeConsent consent = new();
     private readonly TestGame game;
+    private FakeRewardedVideos? videos;
 
-    public WorkersTests() => game = new TestGame { Services = app => app.Registry.Set<IAnalytics>(analytics) }.ToYard();
+    public WorkersTests() => game = new TestGame
+    {
+        Services = app =>
+        {
+            videos ??= new FakeRewardedVideos(app);
+            app.Registry.Set<IRewardedVideos>(videos);
+            app.Registry.Set<IConsent>(consent);
+            app.Registry.Set<IAnalytics>(analytics);
+        },
+    }.ToYard();
 
     public void Dispose() => game.Dispose();
 
@@ -109,6 +120,28 @@ public sealed class WorkersTests : IDisposable
         Assert.Equal(cash + 100, Main.CashManager.CurrentCash);
         Assert.Contains("0/100", game.Screen.Texts);
         Assert.False(game.Screen.Sees("Collect"));
+    }
+
+    [Fact]
+    public void A_video_doubles_what_is_collected_and_a_video_not_watched_to_the_end_leaves_the_store_as_it_was()
+    {
+        Notebook.CollectedCash = 50.25;
+        Page.Open();
+        game.Player.Wait(0.1f);
+        game.Screen.Click("Workers tab");
+        var cash = Main.CashManager.CurrentCash;
+
+        videos!.Rewards = false;
+        game.Screen.Click("Collect double");
+        game.Player.Wait(0.5f);
+        Assert.Equal((cash, 50.25), (Main.CashManager.CurrentCash, Notebook.CollectedCash));
+
+        videos.Rewards = true;
+        game.Screen.Click("Collect double");
+        game.Player.Wait(0.5f);
+        Assert.Equal(cash + 100, Main.CashManager.CurrentCash);
+        Assert.Equal(0.25, Notebook.CollectedCash, 3);
+        Assert.False(game.Screen.Sees("Collect double"));
     }
 
     [Fact]
