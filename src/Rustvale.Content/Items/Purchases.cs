@@ -26,10 +26,15 @@ public static class Purchases
 
     public static readonly ItemSO TowerCrane = Fixture(id: 223, "TowerCrane");
 
+    /// <summary>The notebook's desk on the market's porch, where workers are hired.</summary>
+    public static readonly ItemSO NotebookStation = Fixture(id: 230, "NotebookStation");
+
+    public static readonly ItemSO Notebook = Fixture(id: 231, "Notebook");
+
     public static IReadOnlyList<ItemSO> All { get; } =
     [
         CargoContainer, TruckStation, Truck, CarCrusherStation, CarCrusher, CarsScrapPoint, ShredderStation, Shredder,
-        TowerCraneStation, TowerCrane,
+        TowerCraneStation, TowerCrane, NotebookStation, Notebook,
     ];
 
     private static ItemSO Fixture(int id, string term) => new()

@@ -50,7 +50,7 @@ internal static class GarageScreen
         craft.Active = false;
         var warehouse = MenuButton("EnterWarehouse", MaterialIconKind.Warehouse, primary: false);
 
-        // There is no notebook in the yard yet: its button waits until there is.
+        // The notebook's button waits until the notebook on the market's porch is bought.
         var notebook = MenuButton("GarageNotebook", MaterialIconKind.Notebook, primary: false);
         notebook.Active = false;
         var leave = MenuButton("LeaveGarage", MaterialIconKind.ExitRun, primary: false);

@@ -59,7 +59,8 @@ internal static class HudScreen
         var badges = new Widget { Name = "Badges" };
         var cashPanel = Counters(badges);
         var (adOffer, adButton, adGlow) = AdOffer();
-        var topLeft = new Column { Anchor = Anchor.TopLeft, Children = [cashPanel.Widget, adOffer, fpsCounter] };
+        var shopButton = GiftsScreen.Button();
+        var topLeft = new Column { Anchor = Anchor.TopLeft, Children = [cashPanel.Widget, adOffer, shopButton, fpsCounter] };
         var notices = SharedPanels.Notifications();
         var feedback = FeedbackForm();
         var pauseMenu = PauseMenu(feedback);
@@ -82,6 +83,7 @@ internal static class HudScreen
         var saleOffer = RenovationScreen.SaleOffer();
         var (garage, workshop, enterGarage) = GarageScreen.Build();
         var crafting = CraftingScreen.Build();
+        var shop = GiftsScreen.Build();
 
         var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
@@ -89,6 +91,7 @@ internal static class HudScreen
         // The description has a holder of its own, so that the garage's view can put it away while it is aimed at things.
         var descriptionHolder = new Widget { Children = [description] };
         var belowAim = new Widget { Grow = 1, Margin = new Edges(Top: CLEAR_OF_AIM), Children = [descriptionHolder] };
+        var notebook = NotebookScreen.Build(descriptionHolder);
         var aim = new Column { Spacing = 0, Children = [aboveAim, belowAim] };
 
         var edges = new Widget
@@ -101,7 +104,8 @@ internal static class HudScreen
             Children =
             [
                 // The message line lies over the garage's screens, which refuse through it.
-                controls.Widget, edges, workshop.Widget, renovation.Widget, enterGarage, garage.Widget, crafting.Widget, aim,
+                controls.Widget, edges, workshop.Widget, renovation.Widget, enterGarage, garage.Widget, crafting.Widget,
+                notebook.Widget, shop.Widget, aim,
                 warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget,
                 badges, notices.Widget, speedUp.Widget,
                 treasureShop.Widget, saleOffer.Widget, pauseMenu.Widget, feedback.Widget,
@@ -144,6 +148,9 @@ internal static class HudScreen
             SellingPanel = saleOffer,
             GaragePanel = garage,
             CraftingPanel = crafting,
+            NotebookPanel = notebook,
+            ShopPanel = shop,
+            ShopButton = shopButton,
             WorkshopPanel = workshop,
             EnterGarageButton = enterGarage,
             FrontElements =

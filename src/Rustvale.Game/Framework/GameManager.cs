@@ -44,12 +44,14 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
         WarehouseManager?.OnGameLoaded();
         WorkshopManager?.OnGameLoaded();
         CraftingManager?.OnGameLoaded();
+        DailyGiftManager?.OnGameLoaded();
         CartManager?.LoadCartState();
         RotationManager.OnGameLoaded();
         RespawnManager?.OnGameLoaded();
         MeltingPotManager?.OnGameLoaded();
         ScrappressManager?.OnGameLoaded();
         InteractionsManager.OnGameLoaded();
+        NotebookManager?.OnGameLoaded();
         CashManager.OnGameLoaded();
         ToolsBeltManager.OnGameLoaded();
         BuyingManager?.OnGameLoaded();

@@ -2,12 +2,14 @@ using Rustvale.Engine;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Buying;
+using Rustvale.Game.Economy.Gifts;
 using Rustvale.Game.Economy.Respawn;
 using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Economy.Stores;
 using Rustvale.Game.Economy.Treasure;
 using Rustvale.Game.Economy.Truck;
 using Rustvale.Game.Economy.Wholesale;
+using Rustvale.Game.Economy.Workers;
 using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Garage;
 using Rustvale.Game.Garage.Assembly;
@@ -125,6 +127,12 @@ public abstract class MainManager : Component
     public MousePainterManager? MousePainterManager { get; init; }
     /// <summary>The garage's door and view, in a scene that has the garage.</summary>
     public GarageManager? GarageManager { get; init; }
+
+    /// <summary>The calendar of daily gifts, in a scene that has the shop window.</summary>
+    public DailyGiftManager? DailyGiftManager { get; init; }
+
+    /// <summary>The notebook's workers and their earnings, in a scene that has the notebook.</summary>
+    public NotebookManager? NotebookManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
 }

@@ -32,6 +32,8 @@ internal static class GalleryCommand
         .. ToolViews.All,
         .. RenewableViews.All,
         .. RenovationViews.All,
+        .. NotebookViews.All,
+        .. GiftViews.All,
     ];
 
     public static int Run(string folder, string prefix)

@@ -7,11 +7,13 @@ using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Buying;
+using Rustvale.Game.Economy.Gifts;
 using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Economy.Stores;
 using Rustvale.Game.Economy.Treasure;
 using Rustvale.Game.Economy.Truck;
 using Rustvale.Game.Economy.Wholesale;
+using Rustvale.Game.Economy.Workers;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
 using Rustvale.Game.Framework.Settings;
@@ -53,6 +55,7 @@ internal static class YardScene
         var wrecks = YardCorner.CraneWrecks.Select(wreck => wreck.Build()).ToList();
         var crushing = CarCrushing.Build();
         var shredder = ShredderStation.Build(YardPlan.Shredder);
+        var notebookStand = NotebookStand.Build(YardPlan.Notebook);
         var assemblyStand = AssemblyStand.Build(YardPlan.Workshop);
         var structureStock = YardCorner.StructureStock.Select(item => item.Build()).ToList();
         var hammerRack = HandTools.HammerRack();
@@ -76,7 +79,8 @@ internal static class YardScene
             .With(shredder.SceneObjects.Select(savable => savable.GameObject))
             .With(crane.SceneObjects.Select(savable => savable.GameObject))
             .With(garageRacks.Select(rack => rack.GameObject))
-            .With(structureStock.Select(savable => savable.GameObject));
+            .With(structureStock.Select(savable => savable.GameObject))
+            .With(notebookStand.SceneObjects.Select(savable => savable.GameObject));
         var shops = YardCorner.Shops(out var shopStations)
             .With(YardCorner.WholesaleEntrance(out var wholesaleZone), YardCorner.TreasureShop(out var treasureShop))
             .With(crushing.ScrapPoint.GameObject);
@@ -97,22 +101,24 @@ internal static class YardScene
         var search = new SavableSearch();
         var respawn = new SavableRespawn();
         var crafting = new SavableCrafting();
+        var notebook = new SavableNotebook();
+        var dailyGifts = new SavableDailyGifts();
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
-            Sections = [currencies, analytics, rating, buying, search, respawn, crafting, workshop],
+            Sections = [currencies, analytics, rating, buying, search, respawn, crafting, workshop, notebook, dailyGifts],
             SaveAndLoadSceneObjects = true,
             SceneObjects =
             [
                 player.Savable, .. junk, .. purchases.SceneObjects, warehouse.SavableGameObject, shack.SavableGameObject,
                 cart.Savable, .. press.SceneObjects, .. pressParts, .. furnaces.SceneObjects, .. wrecks, .. crushing.SceneObjects,
-                .. shredder.SceneObjects, .. crane.SceneObjects, .. structureStock,
+                .. shredder.SceneObjects, .. crane.SceneObjects, .. structureStock, .. notebookStand.SceneObjects,
             ],
             InteractablesParent = interactables,
         };
 
         var managers = new GameObject("Managers")
-            .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, painter);
+            .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, painter, notebook, dailyGifts);
         var painterManager = managers.Add(new MousePainterManager { MousePainter = painter });
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
@@ -239,6 +245,13 @@ internal static class YardScene
                 Player = player.Body,
                 RotationSpeed = GARAGE_TURNING,
             }),
+            DailyGiftManager = managers.Add(new DailyGiftManager
+            {
+                SavableDailyGifts = dailyGifts,
+                DailyGifts = Gifts.Calendar,
+                SecondaryDailyGifts = Gifts.StandIns,
+            }),
+            NotebookManager = managers.Add(new NotebookManager { SavableNotebook = notebook, WorkersSO = Workers.All }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,

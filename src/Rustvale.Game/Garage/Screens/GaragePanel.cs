@@ -57,6 +57,8 @@ public sealed class GaragePanel : Component
 
     public void UnlockCraftingTab() => CraftButton.Active = true;
 
+    public void UnlockNotebookButton() => NotebookButton.Active = true;
+
     /// <summary>
     /// Backs out one level, as Esc does: an open chooser closes, else the menu leaves the garage as its own button does.
     /// Says whether there was anything to back out of.

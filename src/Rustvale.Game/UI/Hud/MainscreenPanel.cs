@@ -7,6 +7,8 @@ using Rustvale.Game.Garage;
 using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Garage.Screens;
 using Rustvale.Game.UI.Controls;
+using Rustvale.Game.UI.Gifts;
+using Rustvale.Game.UI.Notebook;
 using Rustvale.Game.UI.Settings;
 using Rustvale.Game.UI.Warehouse;
 
@@ -81,6 +83,14 @@ public sealed class MainscreenPanel : Component, IFrameStep
     public GaragePanel? GaragePanel { get; init; }
 
     public CraftingPanel? CraftingPanel { get; init; }
+
+    /// <summary>The shop window with the daily gifts, and the display's button that opens and closes it.</summary>
+    public ShopPanel? ShopPanel { get; init; }
+
+    public Button? ShopButton { get; init; }
+
+    /// <summary>The notebook's page of workers, in a scene that has the notebook.</summary>
+    public NotebookPanel? NotebookPanel { get; init; }
     public WorkshopPanel? WorkshopPanel { get; init; }
 
     /// <summary>
@@ -194,6 +204,7 @@ public sealed class MainscreenPanel : Component, IFrameStep
     protected override void OnStart()
     {
         MenuButton.Clicked += () => MenuPanel.SetPanelVisibility(true);
+        ShopButton?.Clicked += () => ShopPanel?.SetPanelVisibility(!ShopPanel.IsOpen);
         MenuPanel.OptionsButtonClicked += OnOptionsButtonClicked;
         OptionsPanel.FPSToggled += isOn => FpsCounter.Active = isOn;
         WarehousePanel?.StashInWarehouseClicked += () => StashInWarehouseClicked?.Invoke();

@@ -1,0 +1,55 @@
+using Rustvale.Game.Economy.Workers;
+
+namespace Rustvale.Game.Persistence.Sections;
+
+/// <summary>
+/// The notebook's workers and their earnings store. The workers live in models, which the notebook's manager builds from
+/// the kept record at load and which are saved by name.
+/// </summary>
+public sealed class SavableNotebook() : SavableSection<SavableNotebookData>("Notebook")
+{
+    public double CollectedCash { get => Data.CollectedCash; set => Data.CollectedCash = value; }
+    public int CapacityLevel { get => Data.CapacityLevel; set => Data.CapacityLevel = value; }
+    public int TimeCheatsAmount { get => Data.TimeCheatsAmount; set => Data.TimeCheatsAmount = value; }
+
+    public DateTime LastTickDate
+    {
+        get => PackedDate.Unpack(Data.LastTickDateBinary);
+        set => Data.LastTickDateBinary = PackedDate.Pack(value);
+    }
+
+    public List<WorkerModel> WorkerModels { get; set; } = [];
+
+    /// <summary>The saved workers, by name, which the manager matches with the kinds it has.</summary>
+    public IReadOnlyList<WorkerData> SavedWorkers => Data.WorkerDatas;
+
+    protected override SavableNotebookData ToRecord()
+    {
+        // Until the manager has built its models, the workers that were loaded are kept as they came.
+        if (WorkerModels.Count > 0)
+            Data.WorkerDatas = [.. WorkerModels.Select(model => new WorkerData(model.WorkerSO.WorkerName, model.WorkerAmount, model.WorkerUpgradeLevel))];
+        return Data;
+    }
+}
+
+public sealed class SavableNotebookData
+{
+    public long LastTickDateBinary { get; set; }
+    public double CollectedCash { get; set; }
+    public int CapacityLevel { get; set; }
+    public int TimeCheatsAmount { get; set; }
+    public List<WorkerData> WorkerDatas { get; set; } = [];
+}
+
+/// <summary>How many of one kind of worker are hired, and its level, known by the kind's name.</summary>
+public sealed class WorkerData(string name, int amount, int level)
+{
+    public WorkerData()
+        : this("", 0, 0)
+    {
+    }
+
+    public string Name { get; set; } = name;
+    public int Amount { get; set; } = amount;
+    public int Level { get; set; } = level;
+}
