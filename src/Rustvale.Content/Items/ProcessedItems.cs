@@ -12,11 +12,11 @@ namespace Rustvale.Content.Items;
 /// </summary>
 public static class ProcessedItems
 {
-    public static readonly ItemSO ScrapBlock = Junk(id: 50, ItemTypes.ScrapBlock, Metal, value: 240)
+    public static readonly ItemSO ScrapBlock = Junk(id: 50, ItemTypes.ScrapBlock, Metal, value: 240).OffMarket()
         .Shaped(JunkModels.ScrapBlock, mass: 60)
         .Lands(ImpactSounds.Drum);
 
-    public static readonly ItemSO MeltedBlock = Junk(id: 51, ItemTypes.MeltedBlock, Metal, value: 900)
+    public static readonly ItemSO MeltedBlock = Junk(id: 51, ItemTypes.MeltedBlock, Metal, value: 900).OffMarket()
         .Shaped(JunkModels.MeltedBlock, mass: 55)
         .Lands(ImpactSounds.Metal);
 

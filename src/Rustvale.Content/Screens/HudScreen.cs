@@ -82,6 +82,7 @@ internal static class HudScreen
         var saleOffer = RenovationScreen.SaleOffer();
         var (garage, workshop, enterGarage) = GarageScreen.Build();
         var crafting = CraftingScreen.Build();
+        var market = MarketScreen.Build();
 
         var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
@@ -103,6 +104,7 @@ internal static class HudScreen
                 // The message line lies over the garage's screens, which refuse through it.
                 controls.Widget, edges, workshop.Widget, renovation.Widget, enterGarage, garage.Widget, crafting.Widget, aim,
                 warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget,
+                market.Widget,
                 badges, notices.Widget, speedUp.Widget,
                 treasureShop.Widget, saleOffer.Widget, pauseMenu.Widget, feedback.Widget,
                 rateUs.Widget,
@@ -140,6 +142,7 @@ internal static class HudScreen
             DoubleSellAllButton = doubleSellAll,
             SellAllOffer = sellAllOffer,
             TreasureShopPanel = treasureShop,
+            MarketPanel = market,
             RenovationPanel = renovation,
             SellingPanel = saleOffer,
             GaragePanel = garage,

@@ -52,6 +52,7 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
         InteractionsManager.OnGameLoaded();
         CashManager.OnGameLoaded();
         ToolsBeltManager.OnGameLoaded();
+        MarketManager?.OnGameLoaded();
         BuyingManager?.OnGameLoaded();
         RatingManager?.OnGameLoaded();
         SearchManager?.OnGameLoaded();

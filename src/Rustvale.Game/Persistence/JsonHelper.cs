@@ -51,6 +51,7 @@ public static partial class JsonHelper
     [JsonSerializable(typeof(Wrapper<SavableCraftingData>))]
     [JsonSerializable(typeof(Wrapper<SavableCurrenciesData>))]
     [JsonSerializable(typeof(Wrapper<SavableDailyGiftsData>))]
+    [JsonSerializable(typeof(Wrapper<SavableMarketData>))]
     [JsonSerializable(typeof(Wrapper<SavableOptionsData>))]
     [JsonSerializable(typeof(Wrapper<SavableRatingData>))]
     [JsonSerializable(typeof(Wrapper<SavableRespawnData>))]

@@ -82,6 +82,7 @@ internal static class YardScene
             .With(crushing.ScrapPoint.GameObject);
         var warehouseDoor = YardCorner.WarehouseDoor(out var warehouse, out var warehouseEntrance, out var unstashArea);
         var garageDoor = YardCorner.GarageDoor(out var garageEntrance, out var garageCameraPlace);
+        var marketDoor = YardCorner.MarketEntrance(out var marketEntrance);
         var (shack, shackBought) = ScrapShack.Build(YardPlan.ScrapShack);
         var press = ScrapPress.Build(YardPlan.ScrapPress);
         var buildables = new GameObject("Buildables")
@@ -97,10 +98,11 @@ internal static class YardScene
         var search = new SavableSearch();
         var respawn = new SavableRespawn();
         var crafting = new SavableCrafting();
+        var market = new SavableMarket();
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
-            Sections = [currencies, analytics, rating, buying, search, respawn, crafting, workshop],
+            Sections = [currencies, analytics, rating, buying, search, respawn, crafting, workshop, market],
             SaveAndLoadSceneObjects = true,
             SceneObjects =
             [
@@ -112,7 +114,7 @@ internal static class YardScene
         };
 
         var managers = new GameObject("Managers")
-            .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, painter);
+            .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, market, painter);
         var painterManager = managers.Add(new MousePainterManager { MousePainter = painter });
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
@@ -163,6 +165,7 @@ internal static class YardScene
                 CartManager = cart.Manager,
             }),
             TreasureShopManager = managers.Add(new TreasureShopManager { TreasureShop = treasureShop }),
+            MarketManager = managers.Add(YardMarket.Manager(market, marketEntrance)),
             MovementManager = managers.Add(player.Movement),
             RotationManager = managers.Add(player.Rotation),
             SmashManager = managers.Add(actions.Smash),
@@ -252,7 +255,8 @@ internal static class YardScene
         });
 
         return new GameObject("Yard")
-            .With(scenery, shops, warehouseDoor, garageDoor, buildables, interactables, player.Body, resetPoint, belowGround)
+            .With(scenery, shops, warehouseDoor, garageDoor, marketDoor, buildables, interactables, player.Body, resetPoint)
+            .With(belowGround)
             .With(renovation.Stand, assemblyStand.GameObject)
             .With(kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }

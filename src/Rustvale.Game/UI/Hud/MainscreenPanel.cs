@@ -7,6 +7,7 @@ using Rustvale.Game.Garage;
 using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Garage.Screens;
 using Rustvale.Game.UI.Controls;
+using Rustvale.Game.UI.Market;
 using Rustvale.Game.UI.Settings;
 using Rustvale.Game.UI.Warehouse;
 
@@ -73,6 +74,9 @@ public sealed class MainscreenPanel : Component, IFrameStep
 
     public TreasureShopPanel? TreasureShopPanel { get; init; }
 
+    /// <summary>The market's window and the button at its door, in a scene that has the market.</summary>
+    public MarketPanel? MarketPanel { get; init; }
+
     public RenovationPanel? RenovationPanel { get; init; }
 
     /// <summary>The offer for a finished piece from the garage.</summary>
@@ -133,6 +137,8 @@ public sealed class MainscreenPanel : Component, IFrameStep
     }
 
     public void TriggerEnterGarageButtonVisibility(bool isOn) => EnterGarageButton?.Active = isOn;
+
+    public void TriggerEnterMarketButtonVisibility(bool isOn) => MarketPanel?.TriggerEnterButtonVisiblity(isOn);
 
     /// <summary>Puts the front elements away, or brings back those that were up when they were put away.</summary>
     public void ShowFrontElements(bool isOn)
