@@ -101,10 +101,10 @@ internal static class HudScreen
         {
             Children =
             [
-                // The message line lies over the garage's screens, which refuse through it.
-                controls.Widget, edges, workshop.Widget, renovation.Widget, enterGarage, garage.Widget, crafting.Widget, aim,
+                // The message line lies over the garage's screens and the market's window, which refuse through it.
+                controls.Widget, edges, workshop.Widget, renovation.Widget, enterGarage, garage.Widget, crafting.Widget,
+                market.Widget, aim,
                 warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget,
-                market.Widget,
                 badges, notices.Widget, speedUp.Widget,
                 treasureShop.Widget, saleOffer.Widget, pauseMenu.Widget, feedback.Widget,
                 rateUs.Widget,
