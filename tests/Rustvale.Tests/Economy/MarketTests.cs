@@ -92,6 +92,21 @@ public sealed class MarketTests
     }
 
     [Fact]
+    public void A_draw_at_load_that_offers_no_blueprint_leaves_the_expired_ones_out()
+    {
+        using var game = TestGame.InYard();
+        var offered = Crafting.Blueprints.Where(MarketManager.IsMarketBuyableBlueprint).ToList();
+        Market.RolledBlueprints = [offered[0]];
+        foreach (var blueprint in offered)
+            Crafting.OnBlueprintFound(blueprint);
+        game.Player.Wait(2.5f);
+
+        game.Restart(after: TimeSpan.FromDays(2));
+        Assert.Equal(game.Run.Now.UtcDateTime.AddHours(24), Market.NextRerollDate, TimeSpan.FromSeconds(1));
+        Assert.Empty(Market.RolledBlueprints);
+    }
+
+    [Fact]
     public void At_the_door_F_opens_the_window_on_no_tab_and_the_buy_tab_buys_one_piece_into_the_warehouse_at_its_price()
     {
         using var game = TestGame.InYard();

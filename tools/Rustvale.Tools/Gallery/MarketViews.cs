@@ -1,6 +1,7 @@
 using Rustvale.Content.Scenes;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
+using Rustvale.Game.Economy.Market;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Machines.Crafting;
 using Rustvale.Game.UI.Market;
@@ -59,6 +60,10 @@ internal static class MarketViews
         crafting.ChangeResourceAmountBy(ResourceType.Paper, 54);
         crafting.ChangeResourceAmountBy(ResourceType.Wood, 8);
 
+        // A lucky day's draw, of three blueprints.
+        var market = main.MarketManager!;
+        market.RolledBlueprints = [.. crafting.Blueprints.Where(MarketManager.IsMarketBuyableBlueprint).Take(3)];
+
         // The counters' badges fly home before the window opens over them.
         bot.Wait(2.5f);
         WalkUp(bot);
@@ -74,8 +79,8 @@ internal static class MarketViews
             MarketCategory.Blueprints => window.BlueprintsPanel.ModelsDisplayingPanel.DisplayedModelElements,
             _ => [],
         };
-        if (cards.Count > 1)
-            bot.Screen.Click(cards[1].Button);
+        if (cards.Count > 0)
+            bot.Screen.Click(cards[Math.Min(1, cards.Count - 1)].Button);
         if (window.OpenCategory == MarketCategory.Trade)
             bot.Screen.Slide("Trade packets", 0.5f);
         bot.Wait(0.6f);
