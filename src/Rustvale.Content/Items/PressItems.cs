@@ -9,7 +9,8 @@ namespace Rustvale.Content.Items;
 
 /// <summary>
 /// The scrap press on sale and the press itself, and the five parts of it that lie about the yard: each one brought to
-/// the press's ghost takes its worth off the price. Saves hold the ids: never change one or use one again.
+/// the press's ghost takes its worth off the price, so the market sells none of them. Saves hold the ids: never change
+/// one or use one again.
 /// </summary>
 public static class PressItems
 {

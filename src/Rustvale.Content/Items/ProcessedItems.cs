@@ -8,7 +8,8 @@ namespace Rustvale.Content.Items;
 
 /// <summary>
 /// What the machines make. A bale is worth more than the five pieces pressed into it, and an ingot more than its three
-/// bales, so that waiting on a machine pays. Saves hold the ids: never change one or use one again.
+/// bales, so that waiting on a machine pays; so the market sells neither, or buying would beat the wait. Saves hold
+/// the ids: never change one or use one again.
 /// </summary>
 public static class ProcessedItems
 {
