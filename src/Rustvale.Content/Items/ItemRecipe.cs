@@ -46,9 +46,14 @@ internal sealed class ItemRecipe
     private (Vector3 Position, Vector3 Euler, float Scale) onStand = (Vector3.Zero, Vector3.Zero, 1);
     private Lazy<Mesh>? fittings;
     private RenewableRecipe? renewal;
+    private (int Chance, int Pieces)? market;
 
     private ItemRecipe(int id, ItemTypes type, InteractableMaterials material, int value, InteractionTypes[] offers) =>
         (this.id, this.type, this.material, this.value, this.offers, term) = (id, type, material, value, offers, type.ToString());
+
+    // The market stocks loose things that the player carries and stores: the cheaper, the commoner and the more at once.
+    private static (int Chance, int Pieces) MarketStock(int value) =>
+        value <= 20 ? (12, 5) : value <= 60 ? (9, 4) : value <= 150 ? (6, 3) : value <= 400 ? (4, 2) : (2, 1);
 
     // Info comes first: each type announced rewrites the description under the aim, so the type that the tool in hand
     // allows has the last word, and a thing that the hammer could break does not show the bare hands its smashed worth.
@@ -57,7 +62,7 @@ internal sealed class ItemRecipe
     /// A loose thing, to carry off and sell. Its terms are the name of its type, and that name with "Info" added.
     /// </summary>
     public static ItemRecipe Junk(int id, ItemTypes type, InteractableMaterials material, int value) =>
-        new(id, type, material, value, [Info, Sell, Move]);
+        new(id, type, material, value, [Info, Sell, Move]) { market = MarketStock(value) };
 
     /// <summary>A find that turns into cash in the hand.</summary>
     public static ItemRecipe Valuable(int id, ItemTypes type, int value) =>
@@ -90,7 +95,9 @@ internal sealed class ItemRecipe
         Id = recipe.id,
         Respawnable = recipe.respawnMinutes > 0,
         RespawnDurationInMinutes = recipe.respawnMinutes,
-        BuyableOnMarket = recipe.respawnMinutes == 0,
+        BuyableOnMarket = recipe.market is not null,
+        MarketAppearingChance = recipe.market?.Chance ?? 0,
+        MaximumMarketPieces = recipe.market?.Pieces ?? 1,
         CatId = ItemCategory.Decorations,
         TranslationID = recipe.term,
         InfoString = $"{recipe.term}Info",
@@ -118,6 +125,20 @@ internal sealed class ItemRecipe
     public ItemRecipe Shaped(Shape model, float mass, Func<Collider[]> pieces)
     {
         (mesh, this.mass, fit) = (new Lazy<Mesh>(() => model.ToMesh(grounded: false)), mass, _ => pieces());
+        return this;
+    }
+
+    /// <summary>Sets how often the market draws it and how many pieces at most one draw offers.</summary>
+    public ItemRecipe OnMarket(int chance, int pieces)
+    {
+        market = (chance, pieces);
+        return this;
+    }
+
+    /// <summary>Keeps it off the market, as what the yard gives only once or a machine makes.</summary>
+    public ItemRecipe OffMarket()
+    {
+        market = null;
         return this;
     }
 

@@ -9,27 +9,28 @@ namespace Rustvale.Content.Items;
 
 /// <summary>
 /// The scrap press on sale and the press itself, and the five parts of it that lie about the yard: each one brought to
-/// the press's ghost takes its worth off the price. Saves hold the ids: never change one or use one again.
+/// the press's ghost takes its worth off the price, so the market sells none of them. Saves hold the ids: never change
+/// one or use one again.
 /// </summary>
 public static class PressItems
 {
-    public static readonly ItemSO Crusher = Junk(id: 52, ItemTypes.ScrappressCrusher, Metal, value: 180)
+    public static readonly ItemSO Crusher = Junk(id: 52, ItemTypes.ScrappressCrusher, Metal, value: 180).OffMarket()
         .Shaped(Lying(PressModels.Crusher), mass: 40)
         .Lands(ImpactSounds.Metal);
 
-    public static readonly ItemSO Lid = Junk(id: 53, ItemTypes.ScrappressLid, Metal, value: 120)
+    public static readonly ItemSO Lid = Junk(id: 53, ItemTypes.ScrappressLid, Metal, value: 120).OffMarket()
         .Shaped(Lying(PressModels.Lid), mass: 18)
         .Lands(ImpactSounds.SheetMetal);
 
-    public static readonly ItemSO Piston = Junk(id: 54, ItemTypes.ScrappressPiston, Metal, value: 260)
+    public static readonly ItemSO Piston = Junk(id: 54, ItemTypes.ScrappressPiston, Metal, value: 260).OffMarket()
         .Shaped(Lying(PressModels.Piston.Turned(x: 90)), mass: 45)
         .Lands(ImpactSounds.Drum);
 
-    public static readonly ItemSO Door = Junk(id: 55, ItemTypes.ScrappressDoor, Metal, value: 140)
+    public static readonly ItemSO Door = Junk(id: 55, ItemTypes.ScrappressDoor, Metal, value: 140).OffMarket()
         .Shaped(Lying(PressModels.ChuteDoor.Turned(x: -90)), mass: 25)
         .Lands(ImpactSounds.SheetMetal);
 
-    public static readonly ItemSO Ram = Junk(id: 56, ItemTypes.ScrappressRam, Metal, value: 200)
+    public static readonly ItemSO Ram = Junk(id: 56, ItemTypes.ScrappressRam, Metal, value: 200).OffMarket()
         .Shaped(Lying(PressModels.RamPlate), mass: 70)
         .Lands(ImpactSounds.Metal);
 

@@ -8,15 +8,16 @@ namespace Rustvale.Content.Items;
 
 /// <summary>
 /// What the machines make. A bale is worth more than the five pieces pressed into it, and an ingot more than its three
-/// bales, so that waiting on a machine pays. Saves hold the ids: never change one or use one again.
+/// bales, so that waiting on a machine pays; so the market sells neither, or buying would beat the wait. Saves hold
+/// the ids: never change one or use one again.
 /// </summary>
 public static class ProcessedItems
 {
-    public static readonly ItemSO ScrapBlock = Junk(id: 50, ItemTypes.ScrapBlock, Metal, value: 240)
+    public static readonly ItemSO ScrapBlock = Junk(id: 50, ItemTypes.ScrapBlock, Metal, value: 240).OffMarket()
         .Shaped(JunkModels.ScrapBlock, mass: 60)
         .Lands(ImpactSounds.Drum);
 
-    public static readonly ItemSO MeltedBlock = Junk(id: 51, ItemTypes.MeltedBlock, Metal, value: 900)
+    public static readonly ItemSO MeltedBlock = Junk(id: 51, ItemTypes.MeltedBlock, Metal, value: 900).OffMarket()
         .Shaped(JunkModels.MeltedBlock, mass: 55)
         .Lands(ImpactSounds.Metal);
 

@@ -84,6 +84,7 @@ internal static class HudScreen
         var (garage, workshop, enterGarage) = GarageScreen.Build();
         var crafting = CraftingScreen.Build();
         var shop = GiftsScreen.Build();
+        var market = MarketScreen.Build();
 
         var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
@@ -103,9 +104,9 @@ internal static class HudScreen
         {
             Children =
             [
-                // The message line lies over the garage's screens, which refuse through it.
+                // The message line lies over the garage's screens and the market's window, which refuse through it.
                 controls.Widget, edges, workshop.Widget, renovation.Widget, enterGarage, garage.Widget, crafting.Widget,
-                notebook.Widget, shop.Widget, aim,
+                notebook.Widget, shop.Widget, market.Widget, aim,
                 warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget,
                 badges, notices.Widget, speedUp.Widget,
                 treasureShop.Widget, saleOffer.Widget, pauseMenu.Widget, feedback.Widget,
@@ -144,6 +145,7 @@ internal static class HudScreen
             DoubleSellAllButton = doubleSellAll,
             SellAllOffer = sellAllOffer,
             TreasureShopPanel = treasureShop,
+            MarketPanel = market,
             RenovationPanel = renovation,
             SellingPanel = saleOffer,
             GaragePanel = garage,

@@ -54,6 +54,7 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
         NotebookManager?.OnGameLoaded();
         CashManager.OnGameLoaded();
         ToolsBeltManager.OnGameLoaded();
+        MarketManager?.OnGameLoaded();
         BuyingManager?.OnGameLoaded();
         RatingManager?.OnGameLoaded();
         SearchManager?.OnGameLoaded();

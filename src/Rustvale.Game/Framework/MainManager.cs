@@ -3,6 +3,7 @@ using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Buying;
 using Rustvale.Game.Economy.Gifts;
+using Rustvale.Game.Economy.Market;
 using Rustvale.Game.Economy.Respawn;
 using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Economy.Stores;
@@ -81,6 +82,9 @@ public abstract class MainManager : Component
 
     public ShopsWholesaleManager? ShopsWholesaleManager { get; init; }
     public TreasureShopManager? TreasureShopManager { get; init; }
+
+    /// <summary>The market's offers and trades, in a scene that has the market.</summary>
+    public MarketManager? MarketManager { get; init; }
 
     /// <summary>The request for a rating, which a scene may go without.</summary>
     public RatingManager? RatingManager { get; init; }

@@ -52,6 +52,7 @@ public static partial class JsonHelper
     [JsonSerializable(typeof(Wrapper<SavableCurrenciesData>))]
     [JsonSerializable(typeof(Wrapper<SavableDailyGiftsData>))]
     [JsonSerializable(typeof(Wrapper<SavableNotebookData>))]
+    [JsonSerializable(typeof(Wrapper<SavableMarketData>))]
     [JsonSerializable(typeof(Wrapper<SavableOptionsData>))]
     [JsonSerializable(typeof(Wrapper<SavableRatingData>))]
     [JsonSerializable(typeof(Wrapper<SavableRespawnData>))]

@@ -13,7 +13,7 @@ namespace Rustvale.Game.UI;
 /// The hub through which a playable scene's managers reach its screens. It raises the screens' events as its own, so
 /// that a manager listens in one place and never holds a screen.
 /// </summary>
-public sealed class UIManager : Component
+public sealed partial class UIManager : Component
 {
     private Camera? hiddenCamera;
 
@@ -74,6 +74,7 @@ public sealed class UIManager : Component
         MainscreenPanel.InteractionPanel.InteractUp += OnInteractUp;
         RelaySettings();
         RelayWarehouse();
+        RelayMarket();
         AdButton.Clicked += OnAdButtonClicked;
         MainscreenPanel.BuildingPanel?.AttachClicked += () => Clicked(AttachClicked);
         MainscreenPanel.ScrappressPanel?.InsertClicked += () => Clicked(ScrapInsertClicked);

@@ -3,6 +3,7 @@ using Rustvale.Content.Items;
 using Rustvale.Content.Terms;
 using Rustvale.Engine.Input;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Garage.Assembly;
 using Rustvale.Game.Machines.Crafting;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
@@ -105,6 +106,38 @@ public sealed class ContentCheck
     }
 
     [Fact]
+    public void The_market_sells_only_loose_things_that_the_player_carries_and_stores_and_every_part_of_every_structure()
+    {
+        var sold = Catalogue.Items.Where(item => item.BuyableOnMarket).ToList();
+        Assert.True(sold.Sum(item => item.MarketAppearingChance) > 0);
+        Assert.All(sold, item =>
+        {
+            var template = item.Prefab?.Prototype.Interactable;
+            Assert.True(template?.HasInteractionType(InteractionTypes.Move, considerLocked: false) == true, $"{item}");
+            Assert.DoesNotContain(template!.InteractionLevels, level => level.InteractionType == InteractionTypes.Move);
+            Assert.False(item.Indestructible || item.Respawnable, $"{item} cannot be stored.");
+            Assert.True(item.MaximumMarketPieces >= 1 && item.MarketAppearingChance >= 0, $"{item}");
+        });
+
+        // Bases are drawn like any other thing, and so is at least one item of every type that fits one.
+        var bases = Catalogue.Items
+            .Where(item => item.Prefab?.Prototype.GameObject.Find<ComplexPart>() is { ComplexPartType: ComplexPartType.Base })
+            .ToList();
+        Assert.NotEmpty(bases);
+        Assert.All(bases, item =>
+        {
+            Assert.True(Drawn(item), $"{item}");
+            foreach (var connection in item.Prefab!.Prototype.GameObject.Find<ComplexPart>()!.Connections)
+            {
+                var type = connection.ConnectableItemType;
+                Assert.True(sold.Any(part => part.ItemType == type && Drawn(part)), $"Nothing of type {type} is sold.");
+            }
+        });
+
+        static bool Drawn(ItemSO item) => item is { BuyableOnMarket: true, MarketAppearingChance: > 0 };
+    }
+
+    [Fact]
     public void Every_reminder_has_its_title_and_text_in_every_language()
     {
         Assert.Equal(16, NotificationsManager.Terms.Distinct().Count());
@@ -135,6 +168,12 @@ public sealed class ContentCheck
         game.Screen.Click("RateUsSkip");
 
         var hud = game.App.Registry.Get<MainManager>().UIManager.MainscreenPanel;
+        hud.MarketPanel!.UnlockBlueprintsTab();
+        hud.MarketPanel.UnlockTradeTab();
+        hud.MarketPanel.OnEnterButtonClicked();
+        AssertReadable();
+        Visit("MarketBuying", "MarketSelling", "MarketBlueprints", "MarketTrade", "Close");
+
         hud.BuildingPanel!.ShowAttachButton();
         hud.IngameNotificationsPanel.EnqueueNotification("MetalPilesRespawnedNotification");
         var main = game.App.Registry.Get<MainManager>();

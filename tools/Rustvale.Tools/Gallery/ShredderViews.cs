@@ -65,7 +65,7 @@ internal static class ShredderViews
 
     private static StashedObjectData Stored(ItemSO item) => new(item.Id, Color.White, InteractionTypes.None);
 
-    private static void Buy(Studio studio, Bot bot)
+    internal static void Buy(Studio studio, Bot bot)
     {
         bot.ReachYard();
         Managers(studio).CashManager.ChangeCashBy(ShredderStation.PRICE);

@@ -86,6 +86,7 @@ internal static class YardScene
             .With(crushing.ScrapPoint.GameObject);
         var warehouseDoor = YardCorner.WarehouseDoor(out var warehouse, out var warehouseEntrance, out var unstashArea);
         var garageDoor = YardCorner.GarageDoor(out var garageEntrance, out var garageCameraPlace);
+        var marketDoor = YardCorner.MarketEntrance(out var marketEntrance);
         var (shack, shackBought) = ScrapShack.Build(YardPlan.ScrapShack);
         var press = ScrapPress.Build(YardPlan.ScrapPress);
         var buildables = new GameObject("Buildables")
@@ -103,10 +104,11 @@ internal static class YardScene
         var crafting = new SavableCrafting();
         var notebook = new SavableNotebook();
         var dailyGifts = new SavableDailyGifts();
+        var market = new SavableMarket();
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
-            Sections = [currencies, analytics, rating, buying, search, respawn, crafting, workshop, notebook, dailyGifts],
+            Sections = [currencies, analytics, rating, buying, search, respawn, crafting, workshop, notebook, dailyGifts, market],
             SaveAndLoadSceneObjects = true,
             SceneObjects =
             [
@@ -118,7 +120,7 @@ internal static class YardScene
         };
 
         var managers = new GameObject("Managers")
-            .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, painter, notebook, dailyGifts);
+            .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, painter, notebook, dailyGifts, market);
         var painterManager = managers.Add(new MousePainterManager { MousePainter = painter });
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
@@ -169,6 +171,7 @@ internal static class YardScene
                 CartManager = cart.Manager,
             }),
             TreasureShopManager = managers.Add(new TreasureShopManager { TreasureShop = treasureShop }),
+            MarketManager = managers.Add(YardMarket.Manager(market, marketEntrance)),
             MovementManager = managers.Add(player.Movement),
             RotationManager = managers.Add(player.Rotation),
             SmashManager = managers.Add(actions.Smash),
@@ -265,7 +268,8 @@ internal static class YardScene
         });
 
         return new GameObject("Yard")
-            .With(scenery, shops, warehouseDoor, garageDoor, buildables, interactables, player.Body, resetPoint, belowGround)
+            .With(scenery, shops, warehouseDoor, garageDoor, marketDoor, buildables, interactables, player.Body, resetPoint)
+            .With(belowGround)
             .With(renovation.Stand, assemblyStand.GameObject)
             .With(kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }

@@ -70,6 +70,7 @@ public sealed class CraftingManager : Component
         main.CashManager.CashAmountChanged += cash => Screen?.UpdateCashText(cash);
         main.CashManager.EmeraldsAmountChanged += emeralds => Screen?.UpdateEmeraldsText(emeralds);
         Garage?.CraftClicked += OnCraftingOpen;
+        main.MarketManager?.BlueprintBought += OnBlueprintFound;
         Screen?.UnlockClicked += OnUnlockClicked;
         Screen?.CreateClicked += OnCreateClicked;
         main.BuyingManager?.ObjectBought += bought =>

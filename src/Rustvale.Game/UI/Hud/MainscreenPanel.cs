@@ -8,6 +8,7 @@ using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Garage.Screens;
 using Rustvale.Game.UI.Controls;
 using Rustvale.Game.UI.Gifts;
+using Rustvale.Game.UI.Market;
 using Rustvale.Game.UI.Notebook;
 using Rustvale.Game.UI.Settings;
 using Rustvale.Game.UI.Warehouse;
@@ -74,6 +75,9 @@ public sealed class MainscreenPanel : Component, IFrameStep
     public Key PromptKey { get; init; } = Key.F;
 
     public TreasureShopPanel? TreasureShopPanel { get; init; }
+
+    /// <summary>The market's window and the button at its door, in a scene that has the market.</summary>
+    public MarketPanel? MarketPanel { get; init; }
 
     public RenovationPanel? RenovationPanel { get; init; }
 
@@ -143,6 +147,8 @@ public sealed class MainscreenPanel : Component, IFrameStep
     }
 
     public void TriggerEnterGarageButtonVisibility(bool isOn) => EnterGarageButton?.Active = isOn;
+
+    public void TriggerEnterMarketButtonVisibility(bool isOn) => MarketPanel?.TriggerEnterButtonVisiblity(isOn);
 
     /// <summary>Puts the front elements away, or brings back those that were up when they were put away.</summary>
     public void ShowFrontElements(bool isOn)

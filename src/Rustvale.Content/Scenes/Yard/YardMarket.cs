@@ -1,0 +1,25 @@
+using Rustvale.Content.Screens;
+using Rustvale.Engine.Widgets;
+using Rustvale.Game.Economy.Market;
+using Rustvale.Game.Persistence.Sections;
+using Rustvale.Game.World.Triggers;
+
+namespace Rustvale.Content.Scenes;
+
+/// <summary>The market's settings: the colours of its prices, and how many blueprints a day's stock offers.</summary>
+internal static class YardMarket
+{
+    /// <summary>Most days bring one or two blueprints, some none, a lucky few three.</summary>
+    public static IReadOnlyList<AmountAppearWeight> BlueprintAmounts { get; } = [new(0, 2), new(1, 4), new(2, 3), new(3, 1)];
+
+    public static MarketManager Manager(SavableMarket section, ColliderDetector entrance) => new()
+    {
+        SavableMarket = section,
+        MarketEntrance = entrance,
+        GoodPriceColor = Theme.Cash,
+        AveragePriceColor = Theme.Text,
+        BadPriceColor = Theme.Refusal,
+        BlueprintsAmountWeights = BlueprintAmounts,
+        ResourceTypeSprites = ResourceIcons.All,
+    };
+}
