@@ -55,7 +55,13 @@ internal static class HudScreen
 
         // The controls show their own keys. What frees the mouse for the display's buttons sits by the first of them.
         var cursorHint = Strip(Anchor.Right, KeyHint("TabKey", "CursorHint"));
-        var topRight = new Row { Anchor = Anchor.TopRight, Spacing = GAP, Children = [cursorHint, menuButton] };
+        var upgrades = UpgradesScreen.Build();
+        var topRight = new Row
+        {
+            Anchor = Anchor.TopRight,
+            Spacing = GAP,
+            Children = [cursorHint, upgrades.Button.Button, menuButton],
+        };
         var badges = new Widget { Name = "Badges" };
         var cashPanel = Counters(badges);
         var (adOffer, adButton, adGlow) = AdOffer();
@@ -100,8 +106,9 @@ internal static class HudScreen
         {
             Children =
             [
-                // The message line lies over the garage's screens, which refuse through it.
-                controls.Widget, edges, workshop.Widget, renovation.Widget, enterGarage, garage.Widget, crafting.Widget, aim,
+                // The message line lies over the garage's screens and the upgrades, which refuse through it.
+                controls.Widget, edges, workshop.Widget, renovation.Widget, enterGarage, garage.Widget, crafting.Widget,
+                upgrades.Page.Widget, aim,
                 warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget,
                 badges, notices.Widget, speedUp.Widget,
                 treasureShop.Widget, saleOffer.Widget, pauseMenu.Widget, feedback.Widget,
@@ -145,6 +152,8 @@ internal static class HudScreen
             GaragePanel = garage,
             CraftingPanel = crafting,
             WorkshopPanel = workshop,
+            UpgradesPanel = upgrades.Page,
+            UpgradesButton = upgrades.Button,
             EnterGarageButton = enterGarage,
             FrontElements =
             [

@@ -52,6 +52,10 @@ public sealed class UIManager : Component
     public event Action? StashedObjectsPanelOpened;
     public event Action? StashedObjectsPanelClosed;
 
+    /// <summary>The upgrades page opened or closed; it covers the yard, which is not drawn meanwhile.</summary>
+    public event Action? UpgradesOpened;
+    public event Action? UpgradesClosed;
+
     /// <summary>The button at the garage's door was pressed.</summary>
     public event Action? EnterGarageClicked;
 
@@ -80,6 +84,8 @@ public sealed class UIManager : Component
         MainscreenPanel.MeltingPotPanel?.InsertClicked += () => Clicked(BlockInsertClicked);
         MainscreenPanel.IncineratorPanel?.InsertClicked += () => Clicked(MixedInsertClicked);
         MainscreenPanel.EnterGarageButton?.Clicked += () => Clicked(EnterGarageClicked);
+        MainscreenPanel.UpgradesPanel?.UpgradesOpened += () => CoverWorld(true, UpgradesOpened);
+        MainscreenPanel.UpgradesPanel?.UpgradesClosed += () => CoverWorld(false, UpgradesClosed);
     }
 
     public void OnAdButtonClicked() => GlobalManagers.Get.AdsManager.ShowRewardedForCash();
@@ -154,6 +160,14 @@ public sealed class UIManager : Component
             hiddenCamera.Enabled = true;
         if (isOn)
             hiddenCamera = null;
+    }
+
+    // A full page over the yard: the world is not drawn and the display's front elements are put away behind it.
+    private void CoverWorld(bool isCovered, Action? relayed)
+    {
+        TriggerWorldDrawing(!isCovered);
+        MainscreenPanel.ShowFrontElements(!isCovered);
+        Clicked(relayed);
     }
 
     /// <summary>Sounds the click of a button on the display, then passes it on.</summary>

@@ -21,6 +21,7 @@ internal static class GalleryCommand
         .. ScreenViews.All,
         .. AdvertViews.All,
         .. WarehouseViews.All,
+        .. UpgradeViews.All,
         .. GarageViews.All,
         .. AssemblyViews.All,
         .. WidgetViews.All,

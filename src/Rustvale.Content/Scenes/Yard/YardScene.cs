@@ -1,4 +1,5 @@
 using Rustvale.Content.Items;
+using Rustvale.Content.Items.Upgrades;
 using Rustvale.Content.Screens;
 using Rustvale.Content.Sounds;
 using Rustvale.Engine.Input;
@@ -11,6 +12,7 @@ using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Economy.Stores;
 using Rustvale.Game.Economy.Treasure;
 using Rustvale.Game.Economy.Truck;
+using Rustvale.Game.Economy.Upgrades;
 using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
@@ -97,10 +99,11 @@ internal static class YardScene
         var search = new SavableSearch();
         var respawn = new SavableRespawn();
         var crafting = new SavableCrafting();
+        var upgrades = new SavableUpgrades();
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
-            Sections = [currencies, analytics, rating, buying, search, respawn, crafting, workshop],
+            Sections = [currencies, analytics, rating, buying, search, respawn, crafting, workshop, upgrades],
             SaveAndLoadSceneObjects = true,
             SceneObjects =
             [
@@ -112,7 +115,7 @@ internal static class YardScene
         };
 
         var managers = new GameObject("Managers")
-            .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, painter);
+            .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, upgrades, painter);
         var painterManager = managers.Add(new MousePainterManager { MousePainter = painter });
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
@@ -206,6 +209,11 @@ internal static class YardScene
             CarCrusherManager = managers.Add(crushing.CrusherManager),
             CarsScrapPointManager = managers.Add(crushing.ScrapPointManager),
             CraftingManager = managers.Add(new CraftingManager { SavableCrafting = crafting }),
+            UpgradesManager = managers.Add(new UpgradesManager
+            {
+                SavableUpgrades = upgrades,
+                UpgradeSetsPacksSO = UpgradeTree.Packs,
+            }),
             ShredderManager = managers.Add(new ShredderManager
             {
                 Shredder = shredder.Shredder,
