@@ -140,13 +140,14 @@ internal static class UpgradesScreen
         var close = Furniture.CloseButton();
         var cash = new Label { Name = "Upgrades cash", Weight = FontWeight.Bold, Color = Cash, Wraps = false };
         var emeralds = new Label { Name = "Upgrades emeralds", Weight = FontWeight.Bold, Color = Emerald, Wraps = false };
+        var intro = Furniture.Note("UpgradesIntro");
+        intro.Grow = 1;
         var header = new Row
         {
-            Height = CONTROL_HEIGHT,
             Spacing = GAP,
             Children =
             [
-                Furniture.Note("UpgradesIntro"), Furniture.Spacer(),
+                intro, new Widget { Width = 2 * GAP },
                 new Picture(Furniture.CashIcon), cash, new Widget { Width = GAP }, new Picture(Furniture.EmeraldIcon), emeralds,
             ],
         };
@@ -215,7 +216,9 @@ internal static class UpgradesScreen
         var rows = new Column { Name = "Upgrade rows", Spacing = GAP };
         var scroll = new ScrollView { Name = "Upgrade rows scroll", Grow = 1, Children = [rows] };
 
-        var name = new Label { Name = "Upgrade name", Size = TITLE_TEXT * 0.8f, Weight = FontWeight.Bold };
+        var name = new Label { Name = "Upgrade name", Grow = 1, Size = TITLE_TEXT * 0.8f, Weight = FontWeight.Bold };
+        var icon = new Picture { Name = "Upgrade icon", Size = 6 * GAP, Anchor = Anchor.Centre };
+        var plate = new Panel { Width = 8 * GAP, Height = 8 * GAP, Color = BoughtPlate, Children = [icon] };
         var description = new Label { Name = "Upgrade description" };
         var state = new Label { Name = "Upgrade state", Size = SMALL_TEXT, Color = MutedText };
         var costTitle = new Label("UpgradePrice") { Color = MutedText };
@@ -238,7 +241,11 @@ internal static class UpgradesScreen
             Name = "Upgrade info",
             Active = false,
             Spacing = 2 * GAP,
-            Children = [name, description, state, Furniture.Spacer(), Furniture.Rule(), costBlock, buy, select],
+            Children =
+            [
+                new Row { Spacing = 2 * GAP, Children = [plate, name] }, description, state, Furniture.Spacer(),
+                Furniture.Rule(), costBlock, buy, select,
+            ],
         };
         var nothing = new Label("UpgradesPickLevel")
         {
@@ -266,6 +273,7 @@ internal static class UpgradesScreen
             SelectedUpgradeInfoContainer = info,
             NothingSelectedNote = nothing,
             SelectedUpgradeStateText = state,
+            SelectedUpgradeIcon = icon,
         });
     }
 

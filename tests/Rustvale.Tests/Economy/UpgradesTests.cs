@@ -215,12 +215,20 @@ public sealed class UpgradesTests : IDisposable
     {
         game.Screen.Press(Key.U);
         game.Player.Wait(0.2f);
-        Assert.DoesNotContain(Page.UpgradeSetsCategoryButtons, button => button.UpgradeSetsPack!.UpgradeSetsCategory
-            == UpgradeSetsCategory.TowerCraneUpgrades);
+        UpgradeSetsCategory[] free =
+        [
+            UpgradeSetsCategory.CharacterUpgrades, UpgradeSetsCategory.CartUpgrades, UpgradeSetsCategory.MarketUpgrades,
+            UpgradeSetsCategory.WarehouseUpgrades, UpgradeSetsCategory.RewardedAdsUpgrades,
+        ];
+        Assert.Equal(free, Page.UpgradeSetsCategoryButtons.Select(button => button.UpgradeSetsPack!.UpgradeSetsCategory));
+        Assert.Equal(["You", "Push cart", "Market", "Warehouse", "Videos"],
+            Page.UpgradeSetsCategoryButtons.Select(button => button.CategoryText.Text));
         game.Screen.Press(Key.Escape);
         Assert.False(Page.IsOpen);
 
         game.Buy(Main.TowerCraneManager!.TowerCraneStation, YardCrane.PRICE);
+        Assert.Contains(Upgrades.UpgradeSetsPacks,
+            pack => pack is { UpgradeSetsCategory: UpgradeSetsCategory.TowerCraneUpgrades, IsUnlocked: true });
         Main.CashManager.CurrentCash = 100_000;
         game.Screen.Press(Key.U);
         game.Player.Wait(0.2f);
@@ -319,8 +327,9 @@ public sealed class UpgradesTests : IDisposable
         : level.UpgradeValue;
 
     // The types that pass a whole number on, rounded half to even.
-    private static bool IsWhole(UpgradeType type) => type is not (ThrowingPower or ValuableBigGarbage or LessGarbageInBigGarbage
-        or ValuableGarbage or LessGarbageInGarbage or WhatIsThisPrice or DrunkenMaster or FrequentTrashStacks or FrequentMetalPiles);
+    private static bool IsWhole(UpgradeType type) => type is not (ThrowingPower or ValuableBigGarbage
+        or LessGarbageInBigGarbage or ValuableGarbage or LessGarbageInGarbage or WhatIsThisPrice or DrunkenMaster
+        or FrequentTrashStacks or FrequentMetalPiles);
 
     private static bool Equal(float expected, float actual) => MathF.Abs(expected - actual) < 0.002f;
 
@@ -350,7 +359,8 @@ public sealed class UpgradesTests : IDisposable
     /// <summary>Marks every station of these types and one container bought, and plays on from a restart.</summary>
     private void Own(params ItemTypes[] types)
     {
-        foreach (var station in Main.InteractablesManager.ExistingInteractables.Where(each => types.Contains(each.ItemType)))
+        var forSale = Main.InteractablesManager.ExistingInteractables.Concat(Main.BuildingManager!.Buildables);
+        foreach (var station in forSale.Where(each => types.Contains(each.ItemType)))
         {
             station.SavableGameObjectData!.Bought = true;
             station.TriggerObjectGhost();

@@ -38,6 +38,7 @@ internal static class UpgradeViews
         var arm = rows.First(each => each.UpgradeSetModel!.UpgradeType == UpgradeType.ThrowingPower);
         bot.Screen.Click(arm.UpgradeLevelBlocks[3].Button);
         bot.Screen.Find<ScrollView>("Upgrade rows scroll").Position = 0;
-        bot.Wait(0.5f);
+        // Long enough for what the purchases took off the counters to have merged into them.
+        bot.Wait(2);
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Machines.Building;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.UI.Upgrades;
 using Rustvale.Game.World;
@@ -73,7 +74,14 @@ public sealed class UpgradesManager : Component
     /// </summary>
     public bool ObjectIsBought(ItemTypes itemType)
     {
-        var existing = MainManager.Instance.InteractablesManager.ExistingInteractables.FindAll(each => each.ItemType == itemType);
+        var main = MainManager.Instance;
+
+        // What is still to be built stands outside the registry until it is bought, and counts all the same.
+        var building = main.BuildingManager?.BuildablesParent.FindAll<Buildable>() ?? [];
+        var existing = main.InteractablesManager.ExistingInteractables
+            .Concat(building.Where(each => each.GameObject.IsActiveInScene))
+            .Where(each => each.ItemType == itemType)
+            .ToList();
         return existing.Count == 0 || existing.Any(each => each.SavableGameObjectData is { Bought: true });
     }
 

@@ -37,6 +37,9 @@ public sealed class UpgradeSetsPanel : Component
     /// <summary>What shows in place of the information while no level is chosen.</summary>
     public Widget? NothingSelectedNote { get; init; }
 
+    /// <summary>The chosen level's picture, large, beside its name.</summary>
+    public Picture? SelectedUpgradeIcon { get; init; }
+
     /// <summary>Says where the chosen level stands, so that a level without a button tells why; a term per state.</summary>
     public Label? SelectedUpgradeStateText { get; init; }
 
@@ -97,6 +100,7 @@ public sealed class UpgradeSetsPanel : Component
         SelectButton.Active = level.UpgradeState == UpgradeState.Bought;
         BuyButton.Active = level.UpgradeState == UpgradeState.Buyable;
         SelectedUpgradeStateText?.Term = "Upgrade" + level.UpgradeState;
+        SelectedUpgradeIcon?.Sprite = level.UpgradeSprite;
 
         SelectedUpgradeName.Suffix = string.Format(CultureInfo.InvariantCulture, " {0}{1}", LEVEL_SUFFIX, level.UpgradeLevel);
         SelectedUpgradeName.Term = type.ToString();
