@@ -55,17 +55,17 @@ internal static class HudScreen
 
         // The controls show their own keys. What frees the mouse for the display's buttons sits by the first of them.
         var cursorHint = Strip(Anchor.Right, KeyHint("TabKey", "CursorHint"));
-        var upgrades = UpgradesScreen.Build();
-        var topRight = new Row
-        {
-            Anchor = Anchor.TopRight,
-            Spacing = GAP,
-            Children = [cursorHint, upgrades.Button.Button, menuButton],
-        };
+        var topRight = new Row { Anchor = Anchor.TopRight, Spacing = GAP, Children = [cursorHint, menuButton] };
         var badges = new Widget { Name = "Badges" };
         var cashPanel = Counters(badges);
         var (adOffer, adButton, adGlow) = AdOffer();
-        var topLeft = new Column { Anchor = Anchor.TopLeft, Children = [cashPanel.Widget, adOffer, fpsCounter] };
+        // What money buys sits under the money, by the offer of more.
+        var upgrades = UpgradesScreen.Build();
+        var topLeft = new Column
+        {
+            Anchor = Anchor.TopLeft,
+            Children = [cashPanel.Widget, adOffer, upgrades.Button.Button, fpsCounter],
+        };
         var notices = SharedPanels.Notifications();
         var feedback = FeedbackForm();
         var pauseMenu = PauseMenu(feedback);

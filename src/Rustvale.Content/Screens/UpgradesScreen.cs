@@ -191,6 +191,10 @@ internal static class UpgradesScreen
         var open = new Button("UpgradesButton")
         {
             Name = "Upgrades button",
+            Anchor = Anchor.TopLeft,
+
+            // In line with the video button, whose glowing ring takes up a little room round it.
+            Margin = new Edges(Left: GAP / 2, Top: GAP / 2),
             Icon = MaterialIconKind.ArrowUpBoldCircle,
             Look = ButtonLook.Glass,
         };
