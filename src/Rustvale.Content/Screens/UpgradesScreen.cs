@@ -269,8 +269,6 @@ internal static class UpgradesScreen
             SetsCategoryTitle = title,
             SelectedUpgradeName = name,
             SelectedUpgradeDescription = description,
-            SelectedUpgradeCostTitle = costTitle,
-            SelectedUpgradeCostBlock = costBlock,
             SelectedUpgradeCostText = cost,
             UpgradeSetPrefab = SetRow,
             UpgradeSetsParent = rows,

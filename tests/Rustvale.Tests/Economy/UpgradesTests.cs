@@ -138,6 +138,8 @@ public sealed class UpgradesTests : IDisposable
     public void Short_of_cash_nothing_is_bought_and_the_last_cash_buys_exactly_its_price()
     {
         var price = UpgradeTree.Sets.Single(set => set.UpgradeType == BigLoad).UpgradeLevelScriptableObjects[1].UpgradeCost;
+        List<UpgradeType> bought = [];
+        Upgrades.UpgradeBought += bought.Add;
         Main.CashManager.CurrentCash = price - 1;
         game.Screen.Press(Key.U);
         game.Player.Wait(0.2f);
@@ -150,12 +152,14 @@ public sealed class UpgradesTests : IDisposable
         Assert.Equal(price - 1, Main.CashManager.CurrentCash);
         Assert.Equal(PushCart.CAPACITY, Main.CartManager!.Cart.MaxItemsInStack);
         Assert.True(Sets.BuyButton.Active);
+        Assert.Empty(bought);
 
         Main.CashManager.CurrentCash = price;
         game.Screen.Click(Sets.BuyButton);
         Assert.Equal(0, Main.CashManager.CurrentCash);
         Assert.Equal(14, Main.CartManager.Cart.MaxItemsInStack);
         Assert.Equal(1, Upgrades.UpgradeSets.Single(set => set.UpgradeType == BigLoad).BoughtUpgradeLevel);
+        Assert.Equal([BigLoad], bought);
     }
 
     [Fact]
@@ -190,7 +194,7 @@ public sealed class UpgradesTests : IDisposable
         Assert.False(Set(MoreGarbageInBigGarbage).IsUnlocked);
         Assert.Empty(Set(MoreGarbageInBigGarbage).ItemsRequiredToUnlock);
         game.Player.Wait(3);
-        game.Restart();
+        game.Restart(after: TimeSpan.FromMinutes(20));
         Assert.False(Set(MoreGarbageInBigGarbage).IsUnlocked);
 
         Main.CashManager.CurrentCash = 100_000;

@@ -56,7 +56,6 @@ public sealed class UpgradesManager : Component
 
         var main = MainManager.Instance;
         main.UIManager.UpgradesOpened += OnPanelOpened;
-        main.UIManager.UpgradesClosed += OnPanelClosed;
         Panel?.BuyUpgradeRequest += OnBuyUpgradeRequest;
         Panel?.ActivateUpgradeRequest += OnActivateUpgradeRequest;
         main.CashManager.CashAmountChanged += cash => Panel?.UpdateCashText(cash);
@@ -161,10 +160,6 @@ public sealed class UpgradesManager : Component
         panel.UpdateCashText(wallet.CurrentCash);
         panel.UpdateEmeraldsText(wallet.CurrentEmeralds);
         panel.Initialize([.. UpgradeSetsPacks.Where(pack => pack.IsUnlocked)]);
-    }
-
-    public void OnPanelClosed()
-    {
     }
 
     /// <summary>Pays for a level and makes it the active one, unless the wallet falls short.</summary>

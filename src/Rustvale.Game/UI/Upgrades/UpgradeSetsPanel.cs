@@ -27,8 +27,6 @@ public sealed class UpgradeSetsPanel : Component
     public required Label SetsCategoryTitle { get; init; }
     public required Label SelectedUpgradeName { get; init; }
     public required Label SelectedUpgradeDescription { get; init; }
-    public required Label SelectedUpgradeCostTitle { get; init; }
-    public required Widget SelectedUpgradeCostBlock { get; init; }
     public required Label SelectedUpgradeCostText { get; init; }
     public required Template<UpgradeSet> UpgradeSetPrefab { get; init; }
     public required Widget UpgradeSetsParent { get; init; }
