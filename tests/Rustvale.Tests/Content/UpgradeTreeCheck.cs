@@ -1,7 +1,25 @@
+using Rustvale.Content;
 using Rustvale.Content.Items.Upgrades;
 using Rustvale.Content.Terms;
 using Rustvale.Engine.Localisation;
+using Rustvale.Engine.Scenes;
+using Rustvale.Game.Economy.Buying;
+using Rustvale.Game.Economy.Respawn;
+using Rustvale.Game.Economy.Stores;
+using Rustvale.Game.Economy.Truck;
 using Rustvale.Game.Economy.Upgrades;
+using Rustvale.Game.Framework;
+using Rustvale.Game.Machines.Burning;
+using Rustvale.Game.Machines.Crushing;
+using Rustvale.Game.Machines.Melting;
+using Rustvale.Game.Machines.Pressing;
+using Rustvale.Game.Player.Actions;
+using Rustvale.Game.Services.Ads;
+using Rustvale.Game.World;
+using Rustvale.Game.World.Cart;
+using Rustvale.Game.World.Crane;
+using Rustvale.Game.World.Interactions;
+using Rustvale.Game.World.Searching;
 using static Rustvale.Game.Economy.Upgrades.UpgradeType;
 
 namespace Rustvale.Tests.Content;
@@ -41,6 +59,69 @@ public sealed class UpgradeTreeCheck
             Assert.True(bought[0].UpgradeCost > 0, $"{set} is free.");
             Assert.True(bought.Zip(bought.Skip(1)).All(pair => pair.First.UpgradeCost < pair.Second.UpgradeCost), $"{set}");
             Assert.Single(levels.Select(level => level.ValuesAreTime).Distinct());
+        });
+    }
+
+    [Fact]
+    public void A_starting_level_holds_what_its_manager_has_without_it()
+    {
+        var yard = RustvaleGame.Scenes.Single(scene => scene.Name == nameof(SceneType.Game)).Build();
+        T One<T>() where T : Component => yard.FindAll<T>().Single();
+        var search = One<SearchManager>();
+        var cart = One<CartManager>();
+        var respawn = One<RespawnManager>();
+        float Respawn(ItemTypes type) => respawn.ItemMultipliers.FirstOrDefault(each => each.ItemType == type)?.Multiplier ?? 1;
+        float Collects(InteractableMaterials material) => cart.CollectorMaterials.Contains(material) ? 1 : 0;
+        float Level(InteractionTypes type) =>
+            yard.FindAll<Interaction>().Single(each => each.InteractionType == type).Level;
+        Dictionary<UpgradeType, (float Value, float Second)> defaults = new()
+        {
+            [ThrowingPower] = (One<ThrowingManager>().MaxPowerScale, 1),
+            [BigTrashMoreTrash] = (Level(InteractionTypes.Search), 1),
+            [MoreGarbageInBigGarbage] = (search.GetItemSearchBoost(ItemTypes.TrashStack).AdditionalMaximumFindables, 1),
+            [AtLeastGarbageInBigGarbage] = (search.GetItemSearchBoost(ItemTypes.TrashStack).AdditionalMinimumFindables, 1),
+            [ValuableBigGarbage] = (search.GetItemSearchBoost(ItemTypes.TrashStack).ValuablesMultiplier, 1),
+            [LessGarbageInBigGarbage] = (search.GetItemSearchBoost(ItemTypes.TrashStack).CheapMultiplier, 1),
+            [ValuableGarbage] = (search.GetItemSearchBoost(ItemTypes.TrashBag).ValuablesMultiplier, 1),
+            [DoubleGarbage] = (search.GetItemSearchBoost(ItemTypes.TrashBag).AdditionalMaximumFindables, 1),
+            [AtLeastGarbageInGarbage] = (search.GetItemSearchBoost(ItemTypes.TrashBag).AdditionalMinimumFindables, 1),
+            [LessGarbageInGarbage] = (search.GetItemSearchBoost(ItemTypes.TrashBag).CheapMultiplier, 1),
+            [BigLoad] = (cart.Cart.MaxItemsInStack, 1),
+            [TheMetalCollector] = (Collects(InteractableMaterials.Metal), 1),
+            [ThePlasticCollector] = (Collects(InteractableMaterials.Plastic), 1),
+            [ThePaperCollector] = (Collects(InteractableMaterials.Paper), 1),
+            [TheMixedCollector] = (Collects(InteractableMaterials.Mixed), 1),
+            [TheRenewablesCollector] = (cart.CollectsRenewables ? 1 : 0, 1),
+            [TheOthersCollector] = (cart.CollectsOthers ? 1 : 0, 1),
+            [PistonPower] = (One<Scrappress>().CompressionDurationInMinutes, 1),
+            [EfficientScrapPress] = (One<Scrappress>().AmountOfScrapInBlock, 1),
+            [EfficientMeltingPot] = (One<MeltingPot>().BlocksRequiredForMelting, 1),
+            [HotterThanLava] = (One<MeltingPot>().MeltDurationInMinutes, 1),
+            [EcoFriendlyTechnology] = (One<IncineratorManager>().CashPerIncineration, 1),
+            [WhatIsThisPrice] = (1, 1),
+            [IDontHaveTimeToWait] = (yard.FindAll<Cargo>().Select(cargo => cargo.ClosesAfter).Distinct().Single(), 1),
+            [CantHoldAllTheseItems] = (One<Warehouse>().MaxItemsInStack, 1),
+            [HulkSmash] = (Level(InteractionTypes.Smash), 1),
+            [FastAndFurious] = (One<TruckManager>().MinutesPerSpawn, 1),
+            [IThinkThereIsMoreSpaceThanThat] = (One<TruckManager>().ObjectsPerSpawn, 1),
+            [MoreCrushedCars] = (One<CarCrusherManager>().BlocksToDrop, 1),
+            [BiggerMagnet] = (One<TowerCraneManager>().MaximumAttractedObjects, 1),
+            [StrongerMagnet] = (One<TowerCraneManager>().MagnetSphereCollider.Radius, 1),
+            [InstantCash] = (new AdsManager().RewardedCash, 1),
+            [DrunkenMaster] = (One<DrinkingManager>().DurationMultiplier, One<DrinkingManager>().BonusesMultiplier),
+            [FrequentTrashStacks] = (Respawn(ItemTypes.TrashStack), 1),
+            [FrequentMetalPiles] = (Respawn(ItemTypes.MetalPile), 1),
+            [ThereIsAlwaysSomethingToDo] = (respawn.MassSpawnMinutesCooldown, 1),
+        };
+
+        // The market's own defaults are its to hold; the rest that have a start are all here.
+        var starting = Sets.Where(set => set.UpgradeLevelScriptableObjects[0].InitiallyBought).ToList();
+        var known = starting.Select(set => set.UpgradeType).Except([CheaperDeals, MoreDeals, FairTrade]);
+        Assert.Equal(known.Order(), defaults.Keys.Order());
+        Assert.All(starting.Where(set => defaults.ContainsKey(set.UpgradeType)), set =>
+        {
+            var start = set.UpgradeLevelScriptableObjects[0];
+            Assert.Equal(defaults[set.UpgradeType], (start.UpgradeValue, start.UpgradeSecondValue));
         });
     }
 

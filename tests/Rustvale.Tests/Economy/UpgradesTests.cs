@@ -217,15 +217,20 @@ public sealed class UpgradesTests : IDisposable
     [Fact]
     public void A_pack_shows_once_its_station_is_bought_and_its_levels_wear_the_colours_of_their_states()
     {
+        // A pack with nothing to show has no button, though it is open.
+        var videos = Upgrades.UpgradeSetsPacks
+            .Single(pack => pack.UpgradeSetsCategory == UpgradeSetsCategory.RewardedAdsUpgrades);
+        videos.UpgradeSets.Single().IsUnlocked = false;
         game.Screen.Press(Key.U);
         game.Player.Wait(0.2f);
         UpgradeSetsCategory[] free =
         [
             UpgradeSetsCategory.CharacterUpgrades, UpgradeSetsCategory.CartUpgrades, UpgradeSetsCategory.MarketUpgrades,
-            UpgradeSetsCategory.WarehouseUpgrades, UpgradeSetsCategory.RewardedAdsUpgrades,
+            UpgradeSetsCategory.WarehouseUpgrades,
         ];
         Assert.Equal(free, Page.UpgradeSetsCategoryButtons.Select(button => button.UpgradeSetsPack!.UpgradeSetsCategory));
-        Assert.Equal(["You", "Push cart", "Market", "Warehouse", "Videos"],
+        Assert.True(videos.IsUnlocked);
+        Assert.Equal(["You", "Push cart", "Market", "Warehouse"],
             Page.UpgradeSetsCategoryButtons.Select(button => button.CategoryText.Text));
         game.Screen.Press(Key.Escape);
         Assert.False(Page.IsOpen);
