@@ -162,11 +162,12 @@ public sealed class UIManager : Component
             hiddenCamera = null;
     }
 
-    // A full page over the yard: the world is not drawn and the display's front elements are put away behind it.
+    // A full page over the yard, which is not drawn meanwhile. The page takes every press and key, so the display's
+    // front elements can stay where they are: putting them away here would bring back, on closing, those that the
+    // garage had put away.
     private void CoverWorld(bool isCovered, Action? relayed)
     {
         TriggerWorldDrawing(!isCovered);
-        MainscreenPanel.ShowFrontElements(!isCovered);
         Clicked(relayed);
     }
 

@@ -260,6 +260,33 @@ public sealed class UpgradesTests : IDisposable
         UpgradeLevelBlock block(int index) => blocks[index];
     }
 
+    [Fact]
+    public void The_page_covers_the_yard_while_it_is_open_and_leaves_the_garage_as_it_found_it()
+    {
+        var camera = game.App.Stage.MainCamera!;
+        game.Screen.Press(Key.U);
+        game.Player.Wait(0.2f);
+        Assert.False(camera.Enabled);
+        Assert.False(game.App.Display.CursorCaptured);
+        game.Screen.Press(Key.Escape);
+        game.Player.Wait(0.2f);
+        Assert.True(camera.Enabled);
+
+        game.Player.Body.Position = new Vector3(YardPlan.Garage.X, game.Player.Body.Position.Y, 15.2f);
+        game.Player.WaitUntil(() => game.Screen.Sees("Enter garage"));
+        game.Screen.Press(Key.E);
+        game.Player.Wait(0.2f);
+        Assert.True(Main.GarageManager!.InGarage);
+        game.Screen.Press(Key.U);
+        game.Player.Wait(0.2f);
+        game.Screen.Press(Key.Escape);
+        game.Player.Wait(0.2f);
+
+        Assert.True(game.Screen.Sees("Garage menu"));
+        Assert.False(Main.UIManager.MainscreenPanel.InteractionPanel.MovementJoystick.GameObject.IsActiveInScene);
+        Assert.True(camera.Enabled);
+    }
+
     [Theory]
     [InlineData(2.5f, 2)]
     [InlineData(3.5f, 4)]
