@@ -59,8 +59,14 @@ internal static class HudScreen
         var badges = new Widget { Name = "Badges" };
         var cashPanel = Counters(badges);
         var (adOffer, adButton, adGlow) = AdOffer();
+        // What money buys sits under the money, by the offer of more.
+        var upgrades = UpgradesScreen.Build();
         var shopButton = GiftsScreen.Button();
-        var topLeft = new Column { Anchor = Anchor.TopLeft, Children = [cashPanel.Widget, adOffer, shopButton, fpsCounter] };
+        var topLeft = new Column
+        {
+            Anchor = Anchor.TopLeft,
+            Children = [cashPanel.Widget, adOffer, upgrades.Button.Button, shopButton, fpsCounter],
+        };
         var notices = SharedPanels.Notifications();
         var feedback = FeedbackForm();
         var pauseMenu = PauseMenu(feedback);
@@ -104,9 +110,9 @@ internal static class HudScreen
         {
             Children =
             [
-                // The message line lies over the garage's screens and the market's window, which refuse through it.
+                // The message line lies over the garage's screens, the market's window and the upgrades, which refuse through it.
                 controls.Widget, edges, workshop.Widget, renovation.Widget, enterGarage, garage.Widget, crafting.Widget,
-                notebook.Widget, shop.Widget, market.Widget, aim,
+                notebook.Widget, shop.Widget, market.Widget, upgrades.Page.Widget, aim,
                 warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget,
                 badges, notices.Widget, speedUp.Widget,
                 treasureShop.Widget, saleOffer.Widget, pauseMenu.Widget, feedback.Widget,
@@ -154,6 +160,8 @@ internal static class HudScreen
             ShopPanel = shop,
             ShopButton = shopButton,
             WorkshopPanel = workshop,
+            UpgradesPanel = upgrades.Page,
+            UpgradesButton = upgrades.Button,
             EnterGarageButton = enterGarage,
             FrontElements =
             [

@@ -38,6 +38,7 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
         MailManager.Initialize();
         AnalyticsManager.Instance.OnGameLoaded(SavableAnalytics);
         InteractablesManager.OnGameLoaded();
+        UpgradesManager?.OnGameLoaded();
         TruckManager?.OnGameLoaded();
         BuildingManager?.OnGameLoaded();
         RenovationManager?.OnGameLoaded();

@@ -9,6 +9,7 @@ using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Economy.Stores;
 using Rustvale.Game.Economy.Treasure;
 using Rustvale.Game.Economy.Truck;
+using Rustvale.Game.Economy.Upgrades;
 using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Economy.Workers;
 using Rustvale.Game.Framework.Settings;
@@ -88,6 +89,9 @@ public abstract class MainManager : Component
 
     /// <summary>The request for a rating, which a scene may go without.</summary>
     public RatingManager? RatingManager { get; init; }
+
+    /// <summary>The upgrade tree, in a scene whose managers it upgrades.</summary>
+    public UpgradesManager? UpgradesManager { get; init; }
 
     /// <summary>The rules of the warehouse, in a scene that has one.</summary>
     public WarehouseManager? WarehouseManager { get; init; }

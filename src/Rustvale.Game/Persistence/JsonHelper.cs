@@ -58,6 +58,7 @@ public static partial class JsonHelper
     [JsonSerializable(typeof(Wrapper<SavableRespawnData>))]
     [JsonSerializable(typeof(Wrapper<SavableSearchData>))]
     [JsonSerializable(typeof(Wrapper<SavableTutorialData>))]
+    [JsonSerializable(typeof(Wrapper<SavableUpgradesData>))]
     [JsonSerializable(typeof(Wrapper<SavableWorkshopData>))]
     private sealed partial class SaveJson : JsonSerializerContext;
 }

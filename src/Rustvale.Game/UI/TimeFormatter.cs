@@ -12,4 +12,7 @@ public static class TimeFormatter
             left = TimeSpan.Zero;
         return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:mm}:{1:ss}", (int)left.TotalHours, left);
     }
+
+    /// <summary>The whole hours in a number of minutes, cut towards zero: 90 gives 1 and 59 gives 0.</summary>
+    public static string GetFormattedTime(int minutes) => (minutes / 60).ToString(CultureInfo.InvariantCulture);
 }

@@ -52,6 +52,10 @@ public sealed partial class UIManager : Component
     public event Action? StashedObjectsPanelOpened;
     public event Action? StashedObjectsPanelClosed;
 
+    /// <summary>The upgrades page opened or closed; it covers the yard, which is not drawn meanwhile.</summary>
+    public event Action? UpgradesOpened;
+    public event Action? UpgradesClosed;
+
     /// <summary>The button at the garage's door was pressed.</summary>
     public event Action? EnterGarageClicked;
 
@@ -81,6 +85,8 @@ public sealed partial class UIManager : Component
         MainscreenPanel.MeltingPotPanel?.InsertClicked += () => Clicked(BlockInsertClicked);
         MainscreenPanel.IncineratorPanel?.InsertClicked += () => Clicked(MixedInsertClicked);
         MainscreenPanel.EnterGarageButton?.Clicked += () => Clicked(EnterGarageClicked);
+        MainscreenPanel.UpgradesPanel?.UpgradesOpened += () => CoverWorld(true, UpgradesOpened);
+        MainscreenPanel.UpgradesPanel?.UpgradesClosed += () => CoverWorld(false, UpgradesClosed);
     }
 
     public void OnAdButtonClicked() => GlobalManagers.Get.AdsManager.ShowRewardedForCash();
@@ -155,6 +161,15 @@ public sealed partial class UIManager : Component
             hiddenCamera.Enabled = true;
         if (isOn)
             hiddenCamera = null;
+    }
+
+    // A full page over the yard, which is not drawn meanwhile. The page takes every press and key, so the display's
+    // front elements can stay where they are: putting them away here would bring back, on closing, those that the
+    // garage had put away.
+    private void CoverWorld(bool isCovered, Action? relayed)
+    {
+        TriggerWorldDrawing(!isCovered);
+        Clicked(relayed);
     }
 
     /// <summary>Sounds the click of a button on the display, then passes it on.</summary>

@@ -184,6 +184,7 @@ public sealed class ContentCheck
         AssertReadable();
         hud.BuildingPanel.HideAttachButton();
         hud.ShredderPanel!.Hide();
+        ReadUpgrades();
 
         game.Screen.Press(Key.Escape);
         AssertReadable();
@@ -201,5 +202,29 @@ public sealed class ContentCheck
         }
 
         void AssertReadable() => Assert.Empty(game.Screen.TextFaults());
+
+        // Every pack and upgrade shown at once, each with its last level chosen, which has the largest numbers.
+        void ReadUpgrades()
+        {
+            // The notice put up above would lie over the page's header until it passes.
+            game.Player.Wait(seconds: 4);
+            var upgrades = main.UpgradesManager!;
+            foreach (var pack in upgrades.UpgradeSetsPacks)
+                (pack.IsUnlocked, _) = (true, pack.UpgradeSets.All(set => set.IsUnlocked = true));
+            game.Screen.Press(Key.U);
+            var page = hud.UpgradesPanel!;
+            foreach (var category in page.UpgradeSetsCategoryButtons.ToList())
+            {
+                game.Screen.Click(category.Button);
+                foreach (var row in page.UpgradeSetsPanel.UpgradeSets)
+                {
+                    game.Screen.Click(row.UpgradeLevelBlocks[^1].Button);
+                    AssertReadable();
+                }
+            }
+
+            game.Screen.Press(Key.Escape);
+            Assert.False(page.IsOpen);
+        }
     }
 }

@@ -65,7 +65,8 @@ public sealed class MarketTests
             var value = offer.ItemSO.Prefab!.Prototype.Interactable!.GetValue();
             Assert.True(offer.ItemSO.BuyableOnMarket);
             Assert.InRange(offer.Amount, 1, Market.MaximumItemsToBuy * offer.ItemSO.MaximumMarketPieces);
-            Assert.InRange(offer.Price, MarketManager.OfferPrice(value, 0.7f), MarketManager.OfferPrice(value, 1.4f));
+            Assert.InRange(
+                offer.Price, MarketManager.OfferPrice(value, Market.BuyingLowMultiplier), MarketManager.OfferPrice(value, Market.BuyingHighMultiplier));
         });
         Assert.Equal(Market.RolledBlueprints.Count, Market.RolledBlueprints.Distinct().Count());
         Assert.All(Market.RolledBlueprints, blueprint => Assert.True(MarketManager.IsMarketBuyableBlueprint(blueprint)));

@@ -5,6 +5,7 @@ using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Storage;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Economy;
+using Rustvale.Game.Economy.Upgrades;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Services;
 using Rustvale.Game.Services.Ads;
@@ -158,10 +159,17 @@ public sealed class RewardedVideoTests : IDisposable
         Ads.RewardedCash = 300;
         Assert.Equal("+300$", Game.Screen.Find<Button>(BUTTON).Text);
 
+        // What lasts is the amount of the video upgrade in use, which the yard applies again at every visit.
+        var upgrades = Game.App.Registry.Get<MainManager>().UpgradesManager!;
+        var videos = upgrades.UpgradeSets.Single(set => set.UpgradeType == UpgradeType.InstantCash);
+        Wallet.ChangeCashBy(videos.UpgradeLevels[1].UpgradeCost);
+        upgrades.OnBuyUpgradeRequest(videos, videos.UpgradeLevels[1]);
+        Assert.Equal("+350$", Game.Screen.Find<Button>(BUTTON).Text);
+
         Game.Screen.Press(Key.Escape);
         Game.Screen.Click("BackToMenu");
         Game.Player.WaitFor(SceneType.MainMenu);
-        Ads.RewardedCash = 350;
+        Ads.RewardedCash = 999;
         Game.Player.ReachYard();
 
         Assert.Equal("+350$", Game.Screen.Find<Button>(BUTTON).Text);

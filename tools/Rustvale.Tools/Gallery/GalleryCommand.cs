@@ -22,6 +22,7 @@ internal static class GalleryCommand
         .. AdvertViews.All,
         .. WarehouseViews.All,
         .. MarketViews.All,
+        .. UpgradeViews.All,
         .. GarageViews.All,
         .. AssemblyViews.All,
         .. WidgetViews.All,

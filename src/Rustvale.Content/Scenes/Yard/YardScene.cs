@@ -1,4 +1,5 @@
 using Rustvale.Content.Items;
+using Rustvale.Content.Items.Upgrades;
 using Rustvale.Content.Screens;
 using Rustvale.Content.Sounds;
 using Rustvale.Engine.Input;
@@ -12,6 +13,7 @@ using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Economy.Stores;
 using Rustvale.Game.Economy.Treasure;
 using Rustvale.Game.Economy.Truck;
+using Rustvale.Game.Economy.Upgrades;
 using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Economy.Workers;
 using Rustvale.Game.Framework;
@@ -105,10 +107,11 @@ internal static class YardScene
         var notebook = new SavableNotebook();
         var dailyGifts = new SavableDailyGifts();
         var market = new SavableMarket();
+        var upgrades = new SavableUpgrades();
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
-            Sections = [currencies, analytics, rating, buying, search, respawn, crafting, workshop, notebook, dailyGifts, market],
+            Sections = [currencies, analytics, rating, buying, search, respawn, crafting, workshop, notebook, dailyGifts, market, upgrades],
             SaveAndLoadSceneObjects = true,
             SceneObjects =
             [
@@ -120,7 +123,7 @@ internal static class YardScene
         };
 
         var managers = new GameObject("Managers")
-            .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, painter, notebook, dailyGifts, market);
+            .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, painter, notebook, dailyGifts, market, upgrades);
         var painterManager = managers.Add(new MousePainterManager { MousePainter = painter });
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
@@ -215,6 +218,11 @@ internal static class YardScene
             CarCrusherManager = managers.Add(crushing.CrusherManager),
             CarsScrapPointManager = managers.Add(crushing.ScrapPointManager),
             CraftingManager = managers.Add(new CraftingManager { SavableCrafting = crafting }),
+            UpgradesManager = managers.Add(new UpgradesManager
+            {
+                SavableUpgrades = upgrades,
+                UpgradeSetsPacksSO = UpgradeTree.Packs,
+            }),
             ShredderManager = managers.Add(new ShredderManager
             {
                 Shredder = shredder.Shredder,

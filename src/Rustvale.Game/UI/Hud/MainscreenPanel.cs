@@ -11,6 +11,7 @@ using Rustvale.Game.UI.Gifts;
 using Rustvale.Game.UI.Market;
 using Rustvale.Game.UI.Notebook;
 using Rustvale.Game.UI.Settings;
+using Rustvale.Game.UI.Upgrades;
 using Rustvale.Game.UI.Warehouse;
 
 namespace Rustvale.Game.UI.Hud;
@@ -97,6 +98,11 @@ public sealed class MainscreenPanel : Component, IFrameStep
     public NotebookPanel? NotebookPanel { get; init; }
     public WorkshopPanel? WorkshopPanel { get; init; }
 
+    /// <summary>The upgrades page and the display's button that opens it, in a scene with upgrades.</summary>
+    public UpgradesPanel? UpgradesPanel { get; init; }
+
+    public UpgradesButton? UpgradesButton { get; init; }
+
     /// <summary>
     /// The button at the garage's door. The prompt key works it while it is shown, and so does the interaction key while
     /// no interaction is offered, which is the key a player walking up to a door reaches for.
@@ -145,6 +151,9 @@ public sealed class MainscreenPanel : Component, IFrameStep
         infoTextCoroutine?.Stop();
         infoTextCoroutine = StartRoutine(ShowInfoText(text, textColor, duration));
     }
+
+    public void TriggerUpgradesBlinking(Economy.Upgrades.UpgradeType upgradeType) =>
+        UpgradesButton?.TriggerUpgradesBlinking(upgradeType);
 
     public void TriggerEnterGarageButtonVisibility(bool isOn) => EnterGarageButton?.Active = isOn;
 

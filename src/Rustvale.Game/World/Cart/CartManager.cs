@@ -52,6 +52,8 @@ public sealed class CartManager : Component
     public int StackedItemsAmount => Cart.StackedItemsAmount;
 
     public IReadOnlyList<InteractableMaterials> CollectorMaterials => collectorMaterials;
+    public bool CollectsRenewables => collectRenewables;
+    public bool CollectsOthers => collectOthers;
 
     /// <summary>The cart's records, in the order they were stashed; the last is the next one taken out.</summary>
     public List<StashedObjectData> StashedObjects => Records.StashedObjects;
