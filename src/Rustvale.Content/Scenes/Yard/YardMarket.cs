@@ -1,4 +1,5 @@
 using Rustvale.Content.Screens;
+using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Economy.Market;
 using Rustvale.Game.Persistence.Sections;
@@ -22,9 +23,10 @@ internal static class YardMarket
     {
         SavableMarket = section,
         MarketEntrance = entrance,
+        // Since nothing goes under its worth, a price at its worth is the best there is.
         GoodPriceColor = Theme.Cash,
-        AveragePriceColor = Theme.Text,
-        BadPriceColor = Theme.Refusal,
+        AveragePriceColor = Theme.Cash,
+        BadPriceColor = Color.Hex(0xEE9B52),
         BlueprintsAmountWeights = BlueprintAmounts,
         BuyingLowMultiplier = 1,
         BuyingHighMultiplier = 1 + HIGHEST_MARKUP / 100,
