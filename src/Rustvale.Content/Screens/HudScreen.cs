@@ -110,11 +110,13 @@ internal static class HudScreen
         {
             Children =
             [
-                // The message line lies over the garage's screens, the market's window and the upgrades, which refuse through it.
-                controls.Widget, edges, workshop.Widget, renovation.Widget, enterGarage, garage.Widget, crafting.Widget,
-                notebook.Widget, shop.Widget, market.Widget, upgrades.Page.Widget, aim,
+                // What the counters gain or lose flies beside them, under the pages that show totals of their own. The message
+                // line lies over the garage's screens, the market's window, the notebook and the upgrades, which refuse
+                // through it.
+                controls.Widget, edges, badges, workshop.Widget, renovation.Widget, enterGarage, garage.Widget,
+                crafting.Widget, notebook.Widget, shop.Widget, market.Widget, upgrades.Page.Widget, aim,
                 warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget,
-                badges, notices.Widget, speedUp.Widget,
+                notices.Widget, speedUp.Widget,
                 treasureShop.Widget, saleOffer.Widget, pauseMenu.Widget, feedback.Widget,
                 rateUs.Widget,
             ],
