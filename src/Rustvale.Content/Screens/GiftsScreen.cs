@@ -141,6 +141,9 @@ internal static class GiftsScreen
     {
         Name = "Shop button",
         Anchor = Anchor.TopLeft,
+
+        // In line with the video and upgrades buttons above it.
+        Margin = new Edges(Left: GAP / 2, Top: GAP / 2),
         Icon = new Sprite(MaterialIconKind.Gift, Accent),
         Look = ButtonLook.Glass,
     };
