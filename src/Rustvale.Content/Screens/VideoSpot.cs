@@ -19,6 +19,10 @@ public sealed class VideoSpot
     private const float FRAMES_PER_SECOND = 24;
     private const float LARGEST_FRAME_WIDTH = 1440;
 
+    // The reward may be cash, a restock or a hurried machine: what is earned is only ticked off here.
+    private static readonly Sprite Waiting = new(MaterialIconKind.TimerSandEmpty, Accent);
+    private static readonly Sprite Earned = new(MaterialIconKind.CheckCircle, Cash);
+
     private readonly Advert advert;
     private readonly Texture film;
     private readonly float pixelsPerUnit;
@@ -129,7 +133,7 @@ public sealed class VideoSpot
         var isOver = seconds >= LENGTH;
         countdown.Parameters.Set("seconds", (long)MathF.Ceiling(LENGTH - Math.Min(seconds, LENGTH)));
         countdown.Term = isOver ? "SpotEarned" : "SpotCountdown";
-        clock.Sprite = isOver ? Furniture.CashIcon : new Sprite(MaterialIconKind.TimerSandEmpty, Accent);
+        clock.Sprite = isOver ? Earned : Waiting;
         CarryOn.Active = isOver;
     }
 
