@@ -99,7 +99,10 @@ internal static class HudScreen
         var descriptionHolder = new Widget { Children = [description] };
         var belowAim = new Widget { Grow = 1, Margin = new Edges(Top: CLEAR_OF_AIM), Children = [descriptionHolder] };
         var notebook = NotebookScreen.Build(descriptionHolder);
-        var aim = new Column { Spacing = 0, Children = [aboveAim, belowAim] };
+        // Messages and the description keep to either side of the aim, each in a layer of its own: the pages cover the
+        // description of what stands behind them, not the messages that tell why they refused.
+        var messages = new Column { Spacing = 0, Children = [aboveAim, new Widget { Grow = 1 }] };
+        var aimedAt = new Column { Spacing = 0, Children = [new Widget { Grow = 1 }, belowAim] };
 
         var edges = new Widget
         {
@@ -113,8 +116,8 @@ internal static class HudScreen
                 // What the counters gain or lose flies beside them, under the pages that show totals of their own. The message
                 // line lies over the garage's screens, the market's window, the notebook and the upgrades, which refuse
                 // through it.
-                controls.Widget, edges, badges, workshop.Widget, renovation.Widget, enterGarage, garage.Widget,
-                crafting.Widget, notebook.Widget, shop.Widget, market.Widget, upgrades.Page.Widget, aim,
+                controls.Widget, edges, badges, aimedAt, workshop.Widget, renovation.Widget, enterGarage, garage.Widget,
+                crafting.Widget, notebook.Widget, shop.Widget, market.Widget, upgrades.Page.Widget, messages,
                 warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget,
                 notices.Widget, speedUp.Widget,
                 treasureShop.Widget, saleOffer.Widget, pauseMenu.Widget, feedback.Widget,
