@@ -1,3 +1,4 @@
+using Rustvale.Engine;
 using Rustvale.Engine.Input;
 using Rustvale.Game.Economy.Buying;
 using Rustvale.Game.Economy.Gifts;
@@ -126,6 +127,8 @@ public sealed class GiftsTests : IDisposable
         ClaimToday();
         var revealed = Assert.Single(new[] { kept, other }, model => model.CurrentState == BlueprintState.Uncraftable);
         Assert.Equal(BlueprintState.Hidden, (revealed == kept ? other : kept).CurrentState);
+        var name = Application.Current.Localiser.Translate(revealed.BlueprintSO.ItemSO!.TranslationID);
+        Assert.Contains($"New blueprint: {name}. Craft it in the garage.", game.Screen.Texts);
 
         // The last one is found some other way after the strip was built: the day gives its stand-in, not a blueprint again.
         (Gifts.FirstDayGiftDate, Gifts.LastRewardIndex) = (Now - TimeSpan.FromDays(6.1), 5);

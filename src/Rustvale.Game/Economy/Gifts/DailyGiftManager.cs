@@ -1,5 +1,6 @@
 using System.Globalization;
 using Rustvale.Engine.Input;
+using Rustvale.Engine.Localisation;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Machines.Crafting;
@@ -7,6 +8,7 @@ using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Services.Analytics;
 using Rustvale.Game.Services.Notifications;
+using Rustvale.Game.UI;
 using Rustvale.Game.UI.Gifts;
 using Rustvale.Game.World;
 
@@ -24,6 +26,8 @@ public sealed class DailyGiftManager : Component, IFrameStep
     public const string FREE_CONTAINERS_AMOUNT_KEY = "FreeContainersAmount";
     public const string GIFT_CLAIMED_EVENT = "daily_gift_claimed";
     public const string GIFT_INDEX_PARAM = "giftIndex";
+    public const string BLUEPRINT_GIFT_TERM = "GiftBlueprintFound";
+    private const float BLUEPRINT_MESSAGE_SECONDS = 4;
 
     /// <summary>Starts the calendar over, in a development build only.</summary>
     public Key ResetKey { get; init; } = Key.Digit7;
@@ -255,11 +259,20 @@ public sealed class DailyGiftManager : Component, IFrameStep
                 // day gives what stands in for it.
                 var blueprints = DailyGiftBlueprints;
                 if (blueprints.Count > 0)
-                    BlueprintGiftReceived?.Invoke(blueprints[App.Random.Next(blueprints.Count)]);
+                    GiveBlueprint(blueprints[App.Random.Next(blueprints.Count)]);
                 else if (ChooseSecondaryGift(gift) is { Gift: not Gift.Blueprint } instead)
                     Pay(instead);
                 break;
         }
+    }
+
+    // The strip only says "a blueprint", so the message names the one it was.
+    private void GiveBlueprint(BlueprintModel blueprint)
+    {
+        BlueprintGiftReceived?.Invoke(blueprint);
+        var parameters = new TermParameters().SetTerm("item", blueprint.BlueprintSO.ItemSO?.TranslationID ?? "");
+        MainManager.Instance.UIManager.MainscreenPanel.TriggerInfoTextVisibility(
+            App.Localiser.Translate(BLUEPRINT_GIFT_TERM, parameters), MessageColors.Confirmation, BLUEPRINT_MESSAGE_SECONDS);
     }
 
     private static void Remind(DateTime when) => NotificationsManager.Instance.ScheduleNotificationType(
