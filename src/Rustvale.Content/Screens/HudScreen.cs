@@ -172,7 +172,7 @@ internal static class HudScreen
             [
                 controls.MovementJoystick, controls.JumpButton, controls.RotationJoystick, controls.Cursor,
                 controls.RightInteractionButtonsContainer, controls.BottomInteractionButtonsContainer, cursorHint,
-                descriptionHolder,
+                descriptionHolder, upgrades.Button.Button, shopButton,
             ],
         });
     }

@@ -261,7 +261,7 @@ public sealed class UpgradesTests : IDisposable
     }
 
     [Fact]
-    public void The_page_covers_the_yard_while_it_is_open_and_leaves_the_garage_as_it_found_it()
+    public void The_page_covers_the_yard_while_it_is_open_and_stays_shut_in_the_garage_whose_menu_hides_its_button()
     {
         var camera = game.App.Stage.MainCamera!;
         game.Screen.Press(Key.U);
@@ -277,11 +277,11 @@ public sealed class UpgradesTests : IDisposable
         game.Screen.Press(Key.E);
         game.Player.Wait(0.2f);
         Assert.True(Main.GarageManager!.InGarage);
+        Assert.False(game.Screen.Sees("Upgrades button"));
         game.Screen.Press(Key.U);
         game.Player.Wait(0.2f);
-        game.Screen.Press(Key.Escape);
-        game.Player.Wait(0.2f);
 
+        Assert.False(Page.IsOpen);
         Assert.True(game.Screen.Sees("Garage menu"));
         Assert.False(Main.UIManager.MainscreenPanel.InteractionPanel.MovementJoystick.GameObject.IsActiveInScene);
         Assert.True(camera.Enabled);

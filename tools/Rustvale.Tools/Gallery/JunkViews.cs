@@ -62,7 +62,7 @@ internal static class JunkViews
         Build(studio, bot);
         var managers = studio.App.Registry.Get<MainManager>();
         managers.InteractionsManager.ClearInteractionIfAny();
-        var shack = managers.BuildingManager!.Buildables.Single();
+        var shack = managers.BuildingManager!.Buildables.MinBy(each => Vector3.Distance(each.GameObject.Position, YardPlan.ScrapShack.Position))!;
         shack.SavableGameObjectData!.Bought = true;
         shack.TriggerObjectGhost();
         bot.Body.Position = YardPlan.ScrapShack.Offset(-1.3f, 4.4f).Position + Vector3.Up * .1f;
