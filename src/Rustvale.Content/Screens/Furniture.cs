@@ -1,4 +1,5 @@
 using Material.Icons;
+using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Widgets;
 using static Rustvale.Engine.Widgets.Theme;
 
@@ -9,6 +10,39 @@ public static class Furniture
 {
     public static readonly Sprite CashIcon = new(MaterialIconKind.CashMultiple, Cash);
     public static readonly Sprite EmeraldIcon = new(MaterialIconKind.DiamondStone, Emerald);
+
+    /// <summary>The colour of a chosen card in a grid of things.</summary>
+    public static readonly Color SelectedCard = Accent.Darker(0.5f);
+
+    /// <summary>
+    /// A card of a thing in a grid: its picture on a light plate, with the marks laid over that, and its name under it.
+    /// The shade dims the card when it is not to be had.
+    /// </summary>
+    public static ThingCard Card(string name, params Widget[] marks)
+    {
+        var background = new Panel { Name = "Card background", Color = Theme.Card, BlocksPointer = false };
+        var plate = new Panel { Name = "Card plate", Color = Color.White, Opacity = 0.07f, BlocksPointer = false };
+        var picture = new Picture { Name = "Card picture", Margin = GAP };
+        var title = new Label
+        {
+            Name = "Card title",
+            Size = SMALL_TEXT,
+            Weight = FontWeight.Bold,
+            Align = TextAlign.Centre,
+            Height = 5 * GAP,
+        };
+        var shade = new Panel { Name = "Card shade", Active = false, Color = Glass, BlocksPointer = false };
+        var face = new Widget { Grow = 1, Children = [plate, picture, .. marks] };
+        var button = new Button
+        {
+            Name = name,
+            Look = ButtonLook.Bare,
+            Height = null,
+            Padding = GAP,
+            Children = [background, new Column { Spacing = GAP / 2, Children = [face, title] }, shade],
+        };
+        return new ThingCard(button, background, plate, picture, title, shade);
+    }
 
     public static Label Title(string term) => new(term) { Size = TITLE_TEXT, Weight = FontWeight.Bold, Wraps = false };
 
@@ -117,3 +151,6 @@ public static class Furniture
         return modal;
     }
 }
+
+/// <summary>The parts of a card that its element fills in.</summary>
+public sealed record ThingCard(Button Button, Panel Background, Panel Plate, Picture Picture, Label Title, Panel Shade);

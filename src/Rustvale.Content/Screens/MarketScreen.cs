@@ -18,14 +18,9 @@ internal static class MarketScreen
     private const int COLUMNS = 5;
     private const float SIDE_WIDTH = 34 * GAP;
 
-    private static readonly Color SelectedCard = Accent.Darker(0.5f);
-
     /// <summary>One offer's card: the thing on a light plate, its name with the count, and the price of one piece.</summary>
     private static readonly Template<DisplayedModelElement> Card = new(() =>
     {
-        var background = new Panel { Name = "Card background", Color = Theme.Card, BlocksPointer = false };
-        var plate = new Panel { Name = "Card plate", Color = Color.White, Opacity = 0.07f, BlocksPointer = false };
-        var picture = new Picture { Name = "Card picture", Margin = GAP };
         var priceIcon = new Picture(Furniture.CashIcon) { Size = 2.5f * GAP };
         var price = new Label { Name = "Card price", Size = SMALL_TEXT, Weight = FontWeight.Bold, Wraps = false };
         var chip = new Panel
@@ -38,34 +33,17 @@ internal static class MarketScreen
             BlocksPointer = false,
             Children = [new Row { Spacing = GAP / 2, Children = [priceIcon, price] }],
         };
-        var title = new Label
-        {
-            Name = "Card title",
-            Size = SMALL_TEXT,
-            Weight = FontWeight.Bold,
-            Align = TextAlign.Centre,
-            Height = 5 * GAP,
-        };
-        var shade = new Panel { Name = "Card shade", Active = false, Color = Glass, BlocksPointer = false };
-        var face = new Widget { Grow = 1, Children = [plate, picture, chip] };
-        var button = new Button
-        {
-            Name = "Market card",
-            Look = ButtonLook.Bare,
-            Height = null,
-            Padding = GAP,
-            Children = [background, new Column { Spacing = GAP / 2, Children = [face, title] }, shade],
-        };
+        var card = Furniture.Card("Market card", chip);
 
-        return button.GameObject.Add(new DisplayedMarketElement
+        return card.Button.GameObject.Add(new DisplayedMarketElement
         {
-            Button = button,
-            BackgroundImage = background,
-            InnerBackgroundImage = plate,
-            ModelImage = picture,
-            TitleLocalization = title,
-            Blende = shade,
-            SelectedColor = SelectedCard,
+            Button = card.Button,
+            BackgroundImage = card.Background,
+            InnerBackgroundImage = card.Plate,
+            ModelImage = card.Picture,
+            TitleLocalization = card.Title,
+            Blende = card.Shade,
+            SelectedColor = Furniture.SelectedCard,
             PriceText = price,
             PriceIcon = priceIcon,
             CashIcon = Furniture.CashIcon,

@@ -1,5 +1,4 @@
 using Material.Icons;
-using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.UI.Items;
@@ -14,8 +13,6 @@ internal static class WarehouseScreen
     private const int COLUMNS = 4;
     private const float KEY_ROOM = 4 * GAP;
     private const float INFO_WIDTH = 34 * GAP;
-
-    private static readonly Color SelectedCard = Accent.Darker(0.5f);
 
     private static readonly Template<AttachedItemElement> Attachment = new(() =>
     {
@@ -34,9 +31,6 @@ internal static class WarehouseScreen
     /// <summary>One stored object's card: its picture on a light plate, its colour and parts, and its name with the count.</summary>
     public static readonly Template<DisplayedModelElement> Card = new(() =>
     {
-        var background = new Panel { Name = "Card background", Color = Theme.Card, BlocksPointer = false };
-        var plate = new Panel { Name = "Card plate", Color = Color.White, Opacity = 0.07f, BlocksPointer = false };
-        var picture = new Picture { Name = "Card picture", Margin = GAP };
         var colour = new Panel
         {
             Name = "Card colour",
@@ -49,34 +43,17 @@ internal static class WarehouseScreen
             BlocksPointer = false,
         };
         var parts = new Row { Name = "Card parts", Anchor = Anchor.BottomLeft, Spacing = GAP / 2, Margin = GAP / 2 };
-        var title = new Label
-        {
-            Name = "Card title",
-            Size = SMALL_TEXT,
-            Weight = FontWeight.Bold,
-            Align = TextAlign.Centre,
-            Height = 5 * GAP,
-        };
-        var shade = new Panel { Name = "Card shade", Active = false, Color = Glass, BlocksPointer = false };
-        var face = new Widget { Grow = 1, Children = [plate, picture, colour, parts] };
-        var button = new Button
-        {
-            Name = "Stored object",
-            Look = ButtonLook.Bare,
-            Height = null,
-            Padding = GAP,
-            Children = [background, new Column { Spacing = GAP / 2, Children = [face, title] }, shade],
-        };
+        var card = Furniture.Card("Stored object", colour, parts);
 
-        return button.GameObject.Add(new DisplayedInteractableElement
+        return card.Button.GameObject.Add(new DisplayedInteractableElement
         {
-            Button = button,
-            BackgroundImage = background,
-            InnerBackgroundImage = plate,
-            ModelImage = picture,
-            TitleLocalization = title,
-            Blende = shade,
-            SelectedColor = SelectedCard,
+            Button = card.Button,
+            BackgroundImage = card.Background,
+            InnerBackgroundImage = card.Plate,
+            ModelImage = card.Picture,
+            TitleLocalization = card.Title,
+            Blende = card.Shade,
+            SelectedColor = Furniture.SelectedCard,
             ModelColorContainer = colour,
             ModelColorImage = colour,
             AttachmentsContainer = parts,

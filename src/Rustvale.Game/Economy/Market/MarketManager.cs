@@ -239,7 +239,7 @@ public sealed class MarketManager : Component
 
     /// <summary>What one piece costs at a price factor: the factor times the value in single precision, halves to even.</summary>
     public static int OfferPrice(int value, float factor) =>
-        MarketTradeModel.Saturated(MathF.Round(factor * value, MidpointRounding.ToEven));
+        Whole.HalfToEven(factor * value);
 
     /// <summary>The market screen's countdown ran out, or a refresh was paid for: a new draw, shown at once.</summary>
     public void OnTimerEnded()
@@ -315,7 +315,7 @@ public sealed class MarketManager : Component
             && complex.Connections.Count == record.AttachedObjectDatas.Count)
         {
             var multiplier = Main.WorkshopManager?.AllPartsConnectedMultiplier ?? WorkshopManager.DEFAULT_MULTIPLIER;
-            return MarketTradeModel.Saturated(MathF.Round(price * multiplier, MidpointRounding.ToEven));
+            return Whole.HalfToEven(price * multiplier);
         }
 
         return (int)Math.Clamp(price, 0, int.MaxValue);

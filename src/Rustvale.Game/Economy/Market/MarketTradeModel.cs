@@ -11,9 +11,5 @@ public readonly record struct MarketTradeModel(
     /// pays this, so the two never differ.
     /// </summary>
     public static int Returned(float tradeRatio, int given) =>
-        Saturated(MathF.Round(tradeRatio * given, MidpointRounding.ToEven));
-
-    /// <summary>A float cut into the range of an int, so that nothing wraps.</summary>
-    internal static int Saturated(float value) =>
-        float.IsNaN(value) ? 0 : value >= int.MaxValue ? int.MaxValue : value <= int.MinValue ? int.MinValue : (int)value;
+        Whole.HalfToEven(tradeRatio * given);
 }

@@ -89,7 +89,7 @@ public sealed class UpgradesManager : Component
     {
         var main = MainManager.Instance;
         var (search, cart) = (main.SearchManager, main.CartManager);
-        var n = (int)MathF.Round(value);
+        var n = Whole.HalfToEven(value);
         switch (upgradeType)
         {
             case UpgradeType.ThrowingPower: main.ThrowingManager.SetThrowPower(value); break;
