@@ -30,6 +30,9 @@ public static class Theme
     public static readonly Color Refusal = Color.Hex(0xF0675A);
     public static readonly Color Warning = Color.Hex(0xF7DC4A);
 
+    /// <summary>For a price over what a thing is worth.</summary>
+    public static readonly Color Dear = Color.Hex(0xEE9B52);
+
     // The charcoals, from what lies deepest to what stands out.
     public static readonly Color Well = Color.Hex(0x1A1716);
     public static readonly Color Charcoal = Color.Hex(0x2A2624);

@@ -1,5 +1,4 @@
 using Rustvale.Content.Screens;
-using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Economy.Market;
 using Rustvale.Game.Persistence.Sections;
@@ -26,7 +25,7 @@ internal static class YardMarket
         // Since nothing goes under its worth, a price at its worth is the best there is.
         GoodPriceColor = Theme.Cash,
         AveragePriceColor = Theme.Cash,
-        BadPriceColor = Color.Hex(0xEE9B52),
+        BadPriceColor = Theme.Dear,
         BlueprintsAmountWeights = BlueprintAmounts,
         BuyingLowMultiplier = 1,
         BuyingHighMultiplier = 1 + HIGHEST_MARKUP / 100,
