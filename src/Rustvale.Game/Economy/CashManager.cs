@@ -2,6 +2,7 @@ using System.Globalization;
 using Rustvale.Engine.Localisation;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence.Sections;
+using Rustvale.Game.Progression.Tasks;
 using Rustvale.Game.Services.Analytics;
 using Rustvale.Game.World.Sound;
 
@@ -27,6 +28,11 @@ public sealed class CashManager : GlobalParameterProvider
 
     public event Action<int>? CashAmountChanged;
     public event Action<int>? EmeraldsAmountChanged;
+
+    /// <summary>A task whose reward waits for the player to take it; running the action pays it.</summary>
+#pragma warning disable CS0067 // BASE-ONLY: raised by the claim, which removes this line
+    public event Action<TaskModel, Action>? TaskReadyForManualClaim;
+#pragma warning restore CS0067
 
     /// <summary>The amounts, whose values in the scene are those of a new game.</summary>
     public required SavableCurrencies SavableCurrencies { get; init; }
