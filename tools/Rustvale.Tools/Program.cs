@@ -1,17 +1,19 @@
 using Rustvale.Tools.Bench;
 using Rustvale.Tools.Gallery;
+using Rustvale.Tools.Playthrough;
 
 return args switch
 {
     ["gallery", var folder] => GalleryCommand.Run(folder, ""),
     ["gallery", var folder, var prefix] => GalleryCommand.Run(folder, prefix),
     ["bench"] => BenchCommand.Run(),
+    ["playthrough"] => PlaythroughCommand.Execute(),
     [LaunchBench.CHILD_COMMAND, var dataFolder] => LaunchBench.RunAsChild(dataFolder),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: gallery DIR [PREFIX] | bench");
+    Console.Error.WriteLine("usage: gallery DIR [PREFIX] | bench | playthrough");
     return 2;
 }

@@ -96,8 +96,8 @@ public static class MainTasks
             .Beside(new Step("SecondSale", Dusty, Sell, 2, Cash: 200)
             {
                 Items = Renewables, Banner = false, ByHand = true, Blueprints = [Blueprint(JunkItems.Desk)],
-            }),
-        new("FitParts", Dusty, Connect, 2, Cash: 120) { Items = FurnitureParts },
+            })
+            .Beside(new Step("FitParts", Dusty, Connect, 2, Cash: 120) { Items = FurnitureParts, Banner = false, ByHand = true }),
 
         // The machines: Hedda runs them. The incinerator first, as it is the cheapest.
         new("FindIncinerator", Hedda, FindIncinerator, 1, Cash: 40) { Guided = true },

@@ -1,0 +1,497 @@
+using Rustvale.Content.Scenes;
+using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Input;
+using Rustvale.Engine.Physics;
+using Rustvale.Engine.Scenes;
+using Rustvale.Game.Economy.Upgrades;
+using Rustvale.Game.Progression.Tasks;
+using Rustvale.Game.World;
+using Rustvale.Tools.Playing;
+using static Rustvale.Game.World.InteractionTypes;
+
+namespace Rustvale.Tools.Playthrough;
+
+/// <summary>
+/// One go at a task, as a player would take it: each type of task has its errand, which does the counted thing once or a
+/// few times. The playthrough runs errands until the task is done or no errand gets it any further.
+/// </summary>
+internal sealed class Errands(Hands hands)
+{
+    private static readonly ItemTypes[] Renewables =
+        [ItemTypes.Chair, ItemTypes.Table, ItemTypes.WoodenTable, ItemTypes.Desk, ItemTypes.Rack, ItemTypes.BigMetalScrap];
+
+    /// <summary>Does the task's thing once or a few times. False when there was nothing it could do.</summary>
+    public bool Run(TaskModel task)
+    {
+        hands.Drop();
+        return Errand(task);
+    }
+
+    private bool Errand(TaskModel task) => task.Type switch
+    {
+        TaskType.PickUpAnObject or TaskType.PickUp => CarryAndDrop(task),
+        TaskType.RotateAnObject => Turn(),
+        TaskType.ThrowAnObject => Throw(),
+        TaskType.SellMetal => Sell(InteractableMaterials.Metal),
+        TaskType.SellPlastic => Sell(InteractableMaterials.Plastic),
+        TaskType.SellPaper => Sell(InteractableMaterials.Paper),
+        TaskType.DumpTrashBags => Sell(InteractableMaterials.Mixed, ItemTypes.TrashBag),
+        TaskType.Search => Search(task.ItemTypesList),
+        TaskType.CollectValuables => Collect(ItemTypes.None),
+        TaskType.Collect => Collect(task.ItemTypesList[0]),
+        TaskType.Drink => Drink(),
+        TaskType.PutScrapIntoCart => FillCart(),
+        TaskType.Smash => Smash(task.ItemTypesList),
+        TaskType.Unequip => PutToolAway(),
+        TaskType.Upgrade => Upgrade(task.UpgradeType),
+        TaskType.Buy => Buy(task.ItemTypesList),
+        TaskType.FindShops => Visit(YardPlan.MetalBin.Offset(0, ahead: 3).Position),
+        TaskType.FindCart => Visit(YardPlan.CartStation.Position),
+        TaskType.FindTruck => Visit(YardPlan.Truck.Position),
+        TaskType.FindIncinerator => Visit(YardPlan.Incinerator.Position),
+        TaskType.FindScrapPress => Visit(YardPlan.ScrapPress.Position),
+        TaskType.FindMeltingPot => Visit(YardPlan.MeltingPot.Position),
+        TaskType.FindNotebook => Visit(YardPlan.Notebook.Position),
+        TaskType.FindTowerCrane => Visit(YardPlan.TowerCrane.Position),
+        TaskType.FindCarCrusher => Visit(YardPlan.CarCrusher.Position),
+        TaskType.FindGate => Visit(YardPlan.Gate.Offset(0, ahead: 3).Position),
+        TaskType.FindMarket => OpenMarket(),
+        TaskType.FindWarehouse => OpenWarehouse(),
+        TaskType.FindGarage => EnterGarage(),
+        TaskType.StashInWarehouse => Stash(task.ItemTypesList),
+        TaskType.SellOnMarket => SellOnMarket(),
+        TaskType.Brush or TaskType.Grind or TaskType.Paint or TaskType.Renovate or TaskType.Sell => Renovate(),
+        TaskType.Incinerate => Feed(hands.Main.IncineratorManager?.Incinerator.GameObject, ItemTypes.TV, ItemTypes.Desk, ItemTypes.WoodenTable),
+        _ => false,
+    };
+
+    // Anything loose that can be carried, nearest first; for a task with items, only those.
+    private bool CarryAndDrop(TaskModel task)
+    {
+        var things = hands.Offering(Move).Where(each => !each.IsStructure);
+        if (task.ItemTypesList.Count > 0)
+            things = things.Where(each => task.IsTaskItem(each.ItemType));
+        foreach (var thing in things.Take(5))
+        {
+            if (hands.PickUp(thing))
+            {
+                hands.Drop();
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool Turn()
+    {
+        if (!PickUpAnything())
+            return false;
+
+        hands.Bot.Screen.Send(new KeyEvent(Key.R, IsDown: true));
+        for (var frame = 0; frame < 20; frame++)
+        {
+            hands.Bot.Screen.Send(new MouseTravelEvent(new Vector2(12, 0)));
+            hands.Bot.Wait(0.02f);
+        }
+
+        hands.Bot.Screen.Send(new KeyEvent(Key.R, IsDown: false));
+        hands.Actions.Add("R and the mouse");
+        hands.Drop();
+        return true;
+    }
+
+    private bool Throw()
+    {
+        if (!PickUpAnything() || hands.KeyOf(InteractionTypes.Throw) is not { } key)
+            return false;
+
+        hands.Bot.Hold(key, 0.5f);
+        hands.Actions.Add("Throw");
+        hands.Bot.Wait(1);
+        return true;
+    }
+
+    private bool PickUpAnything() =>
+        hands.Offering(Move).Where(each => !each.IsStructure && each.Rigidbody is { Mass: < 40 }).Take(5).Any(hands.PickUp);
+
+    private bool Sell(InteractableMaterials material, ItemTypes only = ItemTypes.None)
+    {
+        var things = hands.Offering(InteractionTypes.Sell).Where(each => each.InteractableMaterial == material && !each.IsStructure);
+        if (only != ItemTypes.None)
+            things = things.Where(each => each.ItemType == only);
+        var list = things.Take(5).ToList();
+        return list.Any(hands.SellInBin);
+    }
+
+    private bool Search(IReadOnlyList<ItemTypes> items)
+    {
+        foreach (var heap in hands.Offering(InteractionTypes.Search).Where(each => items.Count == 0 || items.Contains(each.ItemType)).Take(5))
+        {
+            hands.Approach(heap, standOff: heap.ItemType is ItemTypes.TrashStack or ItemTypes.MetalPile ? 2.5f : 1.6f);
+            if (hands.Do(InteractionTypes.Search))
+            {
+                hands.Bot.Wait(4);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // What can be collected lies about after a search; with nothing about, a bag is searched for more.
+    private bool Collect(ItemTypes only)
+    {
+        var found = hands.Offering(InteractionTypes.Collect).Where(each => only == ItemTypes.None || each.ItemType == only).Take(5);
+        foreach (var thing in found)
+        {
+            hands.Approach(thing);
+            if (hands.Do(InteractionTypes.Collect))
+            {
+                hands.Bot.Wait(1);
+                return true;
+            }
+        }
+
+        return Search([ItemTypes.TrashBag]) || Search([ItemTypes.TrashStack]);
+    }
+
+    private bool Drink()
+    {
+        foreach (var can in hands.Offering(InteractionTypes.Drink).Take(5))
+        {
+            hands.Approach(can);
+            if (hands.Do(InteractionTypes.Drink))
+            {
+                hands.Bot.Wait(3);
+                return true;
+            }
+        }
+
+        return Search([ItemTypes.TrashBag]) || Search([ItemTypes.TrashStack]);
+    }
+
+    // Light things onto the cart's bed, one at a time, until it is full.
+    private bool FillCart()
+    {
+        var cart = hands.Main.CartManager!;
+        var loaded = false;
+        for (var tries = 0; tries < 16 && cart.StackedItemsAmount < cart.Cart.MaxItemsInStack; tries++)
+        {
+            var bed = cart.Cart.GameObject.Position + Vector3.Up * 0.8f;
+            var thing = hands.Offering(Move)
+                .Where(each => !each.IsStructure && each.Rigidbody is { Mass: < 30 } && each.HasInteractionType(InteractionTypes.Sell, false))
+                .FirstOrDefault(each => Vector3.Distance(each.GameObject.Position, bed) > 2.5f);
+            if (thing is null || !hands.PickUp(thing))
+                continue;
+
+            hands.StandBy(bed, cart.Cart, standOff: 1.8f);
+            hands.Look(bed);
+            if (hands.Held == thing)
+                hands.Press(Key.E, "Drop");
+            hands.Bot.Wait(1);
+            hands.Drop();
+            loaded = true;
+        }
+
+        return loaded;
+    }
+
+    private bool Smash(IReadOnlyList<ItemTypes> items)
+    {
+        var equipment = hands.Main.ToolsBeltManager.PlayerEquipment;
+        if (!equipment.HasToolEquipped)
+        {
+            hands.Press(Key.Digit1, "1");
+            hands.Bot.Wait(1.5f);
+        }
+
+        foreach (var thing in hands.Things.Where(each => items.Contains(each.ItemType) && each.Durability > 0).Take(5).ToList())
+        {
+            hands.Approach(thing);
+            for (var blow = 0; blow < 8 && thing.IsAlive; blow++)
+            {
+                if (!hands.Do(InteractionTypes.Smash))
+                    break;
+                hands.Bot.Wait(1.2f);
+            }
+
+            if (!thing.IsAlive)
+                return true;
+        }
+
+        return false;
+    }
+
+    private bool PutToolAway()
+    {
+        if (!hands.Main.ToolsBeltManager.PlayerEquipment.HasToolEquipped)
+        {
+            hands.Press(Key.Digit1, "1");
+            hands.Bot.Wait(1.5f);
+        }
+
+        hands.Press(Key.Digit1, "1");
+        hands.Bot.Wait(1.5f);
+        return true;
+    }
+
+    // Opens the upgrades with their key, picks the upgrade's pack and its next level, and buys it if the cash is there.
+    private bool Upgrade(UpgradeType type)
+    {
+        var manager = hands.Main.UpgradesManager!;
+        var set = manager.UpgradeSets.Single(each => each.UpgradeType == type);
+        var next = set.UpgradeLevels.FirstOrDefault(level => level.UpgradeLevel == set.BoughtUpgradeLevel + 1);
+        if (next is null || hands.Main.CashManager.CurrentCash < next.UpgradeCost)
+            return false;
+
+        var page = hands.Main.UIManager.MainscreenPanel.UpgradesPanel!;
+        hands.Press(Key.U, "U");
+        hands.Bot.Wait(0.3f);
+        var category = page.UpgradeSetsCategoryButtons.Single(button => button.UpgradeSetsPack!.UpgradeSets.Contains(set));
+        if (page.SelectedUpgradeSetsPack != category.UpgradeSetsPack)
+            Click(category.Button);
+        var sets = page.UpgradeSetsPanel;
+        var row = sets.UpgradeSets.Single(each => each.UpgradeSetModel == set);
+        var block = row.UpgradeLevelBlocks.Single(each => each.UpgradeLevelModel == next);
+        if (sets.SelectedUpgrade != block)
+            Click(block.Button);
+        Click(sets.BuyButton);
+        hands.Press(Key.Escape, "Esc");
+        hands.Bot.Wait(0.3f);
+        return set.BoughtUpgradeLevel >= next.UpgradeLevel;
+    }
+
+    // Walks up to what is for sale and buys it with its button and "Yes", if the cash is there.
+    private bool Buy(IReadOnlyList<ItemTypes> items)
+    {
+        var forSale = hands.Offering(InteractionTypes.Buy).Where(each => items.Contains(each.ItemType));
+        foreach (var station in forSale.Where(each => each.GetValue() <= hands.Main.CashManager.CurrentCash).Take(2))
+        {
+            hands.Approach(station, standOff: StandOffFor(station));
+            if (!hands.Do(InteractionTypes.Buy))
+                continue;
+
+            if (hands.Within(2, () => hands.Bot.Screen.Sees("Yes")))
+                hands.Click("Yes");
+            hands.Bot.Wait(1);
+            if (station.SavableGameObjectData is { Bought: true })
+                return true;
+        }
+
+        return false;
+    }
+
+    // Big things are bought from a few steps away, so that their middle is in view.
+    private static float StandOffFor(Interactable thing) => thing.Colliders is [BoxCollider box, ..]
+        ? MathF.Max(box.Size.X, box.Size.Z) / 2 + 1.6f
+        : 2.5f;
+
+    // Walks about a place until the tutorial's area there has counted the visit.
+    private bool Visit(Vector3 place)
+    {
+        Vector3[] around = [Vector3.Zero, new(2, 0, 0), new(0, 0, 2), new(-2, 0, 0), new(0, 0, -2), new(0, 0, 4), new(0, 0, -4)];
+        foreach (var step in around)
+        {
+            hands.Body.Position = (place + step) with { Y = 1 };
+            hands.Bot.Wait(0.5f);
+        }
+
+        hands.Actions.Add("walked about");
+        return true;
+    }
+
+    private bool OpenMarket()
+    {
+        EnterMarket();
+        hands.Press(Key.Escape, "Esc");
+        hands.Bot.Wait(0.5f);
+        return true;
+    }
+
+    private void EnterMarket()
+    {
+        var door = YardPlan.Market.Offset(-0.2f, 3.4f).Position;
+        hands.Body.Position = door with { Y = 1 };
+        hands.Bot.Wait(0.5f);
+        hands.Press(Key.F, "F");
+        hands.Bot.Wait(1);
+    }
+
+    // Sells the first thing that the market's selling tab lists from the warehouse; with nothing stored, stores something.
+    private bool SellOnMarket()
+    {
+        if (hands.Main.WarehouseManager!.Warehouse.StashedObjects.Count == 0 && !Stash(Renewables))
+            return false;
+
+        EnterMarket();
+        var window = hands.Main.UIManager.MainscreenPanel.MarketPanel!;
+        hands.Click("MarketSelling");
+        hands.Bot.Wait(0.3f);
+        var sold = false;
+        if (window.SellingPanel.ModelsDisplayingPanel.DisplayedModelElements.FirstOrDefault() is { } card)
+        {
+            Click(card.Button);
+            hands.Click("MarketSell");
+            hands.Bot.Wait(0.3f);
+            sold = true;
+        }
+
+        hands.Press(Key.Escape, "Esc");
+        hands.Bot.Wait(0.5f);
+        return sold;
+    }
+
+    private bool OpenWarehouse()
+    {
+        var shutter = hands.Main.WarehouseManager!.Warehouse;
+
+        hands.Approach(shutter, standOff: 3);
+        if (!hands.Do(Open))
+            return false;
+        hands.Bot.Wait(1);
+        hands.Press(Key.Escape, "Esc");
+        hands.Bot.Wait(0.5f);
+        return true;
+    }
+
+    // One step of a renovation on the garage's stand: a piece is picked from the warehouse if none is docked, its current
+    // step is stroked until it is done, and a finished piece is sold. With nothing stored to renew, furniture is stored.
+    private bool Renovate()
+    {
+        var main = hands.Main;
+        var slot = main.RenovationManager!.RenovationSlot;
+        if (slot.DockedRenewable is null && !PickForRenovation())
+            return false;
+        if (slot.DockedRenewable is not { } renewable)
+            return false;
+
+        if (renewable.Renovated)
+        {
+            hands.Click("SellRenewable");
+            if (hands.Within(2, () => hands.Bot.Screen.Sees("SellIt")))
+                hands.Click("SellIt");
+            hands.Bot.Wait(1);
+            return true;
+        }
+
+        var left = renewable.RenovationSteps.Count;
+        if (!hands.Within(5, () => main.MousePainterManager!.StampInteraction?.Renewable == renewable))
+            return false;
+        hands.Bot.Wait(0.1f);
+        Strokes.PaintUntil(hands.App, hands.Tick, renewable,
+            () => renewable.RenovationSteps.Count < left || renewable.Renovated, seconds: 240);
+        hands.Actions.Add($"strokes for {renewable.ItemType}");
+        return true;
+    }
+
+    private bool PickForRenovation()
+    {
+        var main = hands.Main;
+        var stored = main.WarehouseManager!.Warehouse.StashedObjects;
+        if (!stored.Any(record => Renewables.Contains(RecordType(record))))
+        {
+            LeaveGarage();
+            if (!Stash(Renewables))
+                return false;
+        }
+
+        if (!main.GarageManager!.InGarage)
+            EnterGarage(leave: false);
+        var menu = main.UIManager.MainscreenPanel.GaragePanel!;
+        Click(menu.RenovateButton);
+        hands.Bot.Wait(0.3f);
+        var chooser = menu.RenovationObjectSelectionPanel;
+        if (chooser.ModelsDisplayingPanel.DisplayedModelElements.FirstOrDefault() is not { } card)
+        {
+            // What is stored is finished already, or is no piece of furniture: fetch another.
+            Click(chooser.CloseButton);
+            LeaveGarage();
+            Stash(Renewables);
+            return false;
+        }
+
+        Click(card.Button);
+        Click(chooser.SelectButton);
+        hands.Bot.Wait(1);
+        return main.RenovationManager!.RenovationSlot.DockedRenewable is not null;
+    }
+
+    private ItemTypes RecordType(Game.Persistence.StashedObjectData record) =>
+        hands.Main.ItemsManager.GetItem(record.ID)?.Prefab?.Prototype.Interactable?.ItemType ?? ItemTypes.None;
+
+    private void LeaveGarage()
+    {
+        for (var i = 0; i < 4 && hands.Main.GarageManager!.InGarage; i++)
+        {
+            hands.Press(Key.Escape, "Esc");
+            hands.Bot.Wait(0.5f);
+        }
+    }
+
+    private bool EnterGarage() => EnterGarage(leave: true);
+
+    private bool EnterGarage(bool leave)
+    {
+        // Walked into from a few steps off, so that the door's area sees the player come in.
+        hands.Body.Position = new Vector3(YardPlan.Garage.X, 1, 21);
+        hands.Bot.Wait(0.3f);
+        hands.Bot.WalkTo(YardPlan.Garage.X, 15.2f);
+        hands.Bot.Wait(0.3f);
+        hands.Press(Key.F, "F");
+        hands.Bot.Wait(1.5f);
+        if (leave)
+            LeaveGarage();
+        return true;
+    }
+
+    // Carries a thing of the task into the warehouse's entrance and stores it with the stash button's key.
+    private bool Stash(IReadOnlyList<ItemTypes> items)
+    {
+        var entrance = hands.Main.WarehouseManager!.WarehouseEntrance.GameObject.Position;
+        foreach (var thing in hands.Offering(Move).Where(each => items.Contains(each.ItemType) && !each.IsStructure).Take(5))
+        {
+            if (!hands.PickUp(thing))
+                continue;
+
+            hands.Body.Position = entrance with { Y = 1 };
+            hands.Bot.Wait(0.6f);
+            hands.Press(Key.F, "F");
+            hands.Bot.Wait(1);
+            if (!thing.IsAlive)
+                return true;
+            hands.Drop();
+        }
+
+        return false;
+    }
+
+    // Carries something a machine takes to its mouth and puts it in with the prompt's key.
+    private bool Feed(GameObject? machine, params ItemTypes[] takes)
+    {
+        if (machine is null)
+            return false;
+
+        foreach (var thing in hands.Offering(Move).Where(each => takes.Contains(each.ItemType) && !each.IsStructure).Take(5))
+        {
+            if (!hands.PickUp(thing))
+                continue;
+
+            hands.StandBy(machine.Position + Vector3.Up, standOff: 2.5f);
+            hands.Look(machine.Position + Vector3.Up * 1.2f);
+            hands.Press(Key.F, "F");
+            hands.Bot.Wait(3);
+            if (hands.Held is null)
+                return true;
+            hands.Drop();
+        }
+
+        return false;
+    }
+
+    private void Click(Engine.Widgets.Widget widget)
+    {
+        hands.Bot.Screen.Click(widget);
+        hands.Actions.Add(widget.Name);
+    }
+}
