@@ -115,16 +115,17 @@ public static class MainTasks
         new("FindTruck", Hedda, FindTruck, 1, Cash: 40) { Guided = true },
         new("BuyTruck", Hedda, Buy, 1, Cash: 200) { Items = [TruckStation], Guided = true, OneOff = true },
         new("FindMeltingPot", Hedda, FindMeltingPot, 1, Cash: 40) { Guided = true },
-        new("BuyMeltingPot", Hedda, Buy, 1, Cash: 250) { Items = [MeltingPotStation], Guided = true, OneOff = true },
-        new Step("FirstIngot", Hedda, MeltMetalBlock, 1, Cash: 200) { Guided = true, Emeralds = 3, Popup = true }
+        // The pot takes its time, so its first ingot is poured beside the rest.
+        new Step("BuyMeltingPot", Hedda, Buy, 1, Cash: 250) { Items = [MeltingPotStation], Guided = true, OneOff = true }
+            .Beside(new Step("FirstIngot", Hedda, MeltMetalBlock, 1, Cash: 200) { Emeralds = 3, Banner = false, ByHand = true })
             .Beside(new Step("HotterPot", Hedda, Upgrade, 1, Cash: 200)
             {
                 Upgrade = UpgradeType.HotterThanLava, OneOff = true, Banner = false, ByHand = true,
             }),
 
         // Selling in bulk, back with Mags.
-        new("OpenWholesale", Mags, Upgrade, 1, Cash: 200) { Upgrade = UpgradeType.WholesaleIsGreat, OneOff = true },
-        new Step("Wholesale", Mags, WholesaleItems, 1, Cash: 150) { Guided = true }
+        new Step("OpenWholesale", Mags, Upgrade, 1, Cash: 200) { Upgrade = UpgradeType.WholesaleIsGreat, OneOff = true }
+            .Beside(new Step("Wholesale", Mags, WholesaleItems, 1, Cash: 150) { Banner = false, ByHand = true })
             .Beside(new Step("FasterTruck", Mags, Upgrade, 1, Cash: 150)
             {
                 Upgrade = UpgradeType.FastAndFurious, OneOff = true, Banner = false, ByHand = true,

@@ -6,8 +6,10 @@ using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy.Upgrades;
 using Rustvale.Game.Progression.Tasks;
 using Rustvale.Game.World;
+using Rustvale.Game.World.Triggers;
 using Rustvale.Tools.Playing;
 using static Rustvale.Game.World.InteractionTypes;
+using TaskStatus = Rustvale.Game.Progression.Tasks.TaskStatus;
 
 namespace Rustvale.Tools.Playthrough;
 
@@ -43,8 +45,8 @@ internal sealed class Errands(Hands hands)
         TaskType.PutScrapIntoCart => FillCart(),
         TaskType.Smash => Smash(task.ItemTypesList),
         TaskType.Unequip => PutToolAway(),
-        TaskType.Upgrade => Upgrade(task.UpgradeType),
-        TaskType.Buy => Buy(task.ItemTypesList),
+        TaskType.Upgrade => Upgrade(task.UpgradeType) || Earn(),
+        TaskType.Buy => Buy(task.ItemTypesList) || Earn(),
         TaskType.FindShops => Visit(YardPlan.MetalBin.Offset(0, ahead: 3).Position),
         TaskType.FindCart => Visit(YardPlan.CartStation.Position),
         TaskType.FindTruck => Visit(YardPlan.Truck.Position),
@@ -61,7 +63,11 @@ internal sealed class Errands(Hands hands)
         TaskType.StashInWarehouse => Stash(task.ItemTypesList),
         TaskType.SellOnMarket => SellOnMarket(),
         TaskType.Brush or TaskType.Grind or TaskType.Paint or TaskType.Renovate or TaskType.Sell => Renovate(),
-        TaskType.Incinerate => Feed(hands.Main.IncineratorManager?.Incinerator.GameObject, ItemTypes.TV, ItemTypes.Desk, ItemTypes.WoodenTable),
+        TaskType.Incinerate => Feed(hands.Main.IncineratorManager?.Incinerator.MixedInputArea, ItemTypes.TV, ItemTypes.Desk, ItemTypes.WoodenTable),
+        TaskType.MakeScrapBlock => Press(),
+        TaskType.Hire => Notebook("Hire") || Earn(),
+        TaskType.UpgradeCapacity => Notebook("Enlarge store") || Earn(),
+        TaskType.MeltMetalBlock => Melt(task),
         _ => false,
     };
 
@@ -122,6 +128,17 @@ internal sealed class Errands(Hands hands)
             things = things.Where(each => each.ItemType == only);
         var list = things.Take(5).ToList();
         return list.Any(hands.SellInBin);
+    }
+
+    // Short of cash for what a task wants bought, the player sells whatever lies about, and searches for more.
+    private bool Earn()
+    {
+        var sellable = hands.Offering(InteractionTypes.Sell)
+            .Where(each => !each.IsStructure && each.Rigidbody is { Mass: < 40 } && each.InteractableMaterial != InteractableMaterials.None)
+            .Where(each => each.ItemType is not (ItemTypes.ScrapBlock or ItemTypes.MeltedBlock))
+            .OrderByDescending(each => each.GetValue())
+            .Take(5);
+        return sellable.Any(hands.SellInBin) || Collect(ItemTypes.None) || Search([]);
     }
 
     private bool Search(IReadOnlyList<ItemTypes> items)
@@ -265,11 +282,12 @@ internal sealed class Errands(Hands hands)
     // Walks up to what is for sale and buys it with its button and "Yes", if the cash is there.
     private bool Buy(IReadOnlyList<ItemTypes> items)
     {
-        var forSale = hands.Offering(InteractionTypes.Buy).Where(each => items.Contains(each.ItemType));
+        // What is built from parts stands apart from the other things of the yard.
+        var buildables = hands.Main.BuildingManager?.Buildables.Where(each => each.HasInteractionType(InteractionTypes.Buy, false)) ?? [];
+        var forSale = hands.Offering(InteractionTypes.Buy).Concat(buildables).Where(each => items.Contains(each.ItemType));
         foreach (var station in forSale.Where(each => each.GetValue() <= hands.Main.CashManager.CurrentCash).Take(2))
         {
-            hands.Approach(station, standOff: StandOffFor(station));
-            if (!hands.Do(InteractionTypes.Buy))
+            if (!FaceAnEnd(station, InteractionTypes.Buy))
                 continue;
 
             if (hands.Within(2, () => hands.Bot.Screen.Sees("Yes")))
@@ -282,10 +300,25 @@ internal sealed class Errands(Hands hands)
         return false;
     }
 
-    // Big things are bought from a few steps away, so that their middle is in view.
-    private static float StandOffFor(Interactable thing) => thing.Colliders is [BoxCollider box, ..]
-        ? MathF.Max(box.Size.X, box.Size.Z) / 2 + 1.6f
-        : 2.5f;
+    // A big thing is worked from a step before one of its ends or sides, looking at its middle, as from its door.
+    private bool FaceAnEnd(Interactable thing, InteractionTypes type)
+    {
+        var pose = thing.GameObject;
+        var middle = Hands.Middle(thing);
+        var size = thing.Colliders is [BoxCollider box, ..] ? box.Size * pose.Scale : Vector3.One;
+        (Vector3 Way, float Half)[] sides =
+            [(-pose.Forward, size.Z / 2), (pose.Forward, size.Z / 2), (pose.Right, size.X / 2), (-pose.Right, size.X / 2)];
+        foreach (var (way, half) in sides)
+        {
+            hands.Body.Position = (middle + way * (half + 1.6f)) with { Y = 1 };
+            hands.Bot.Wait(0.3f);
+            hands.Look(middle);
+            if (hands.Do(type, patience: 1))
+                return true;
+        }
+
+        return false;
+    }
 
     // Walks about a place until the tutorial's area there has counted the visit.
     private bool Visit(Vector3 place)
@@ -466,27 +499,90 @@ internal sealed class Errands(Hands hands)
         return false;
     }
 
-    // Carries something a machine takes to its mouth and puts it in with the prompt's key.
-    private bool Feed(GameObject? machine, params ItemTypes[] takes)
+    // Carries something a machine takes into its mouth, from the side away from the machine, and puts it in with the
+    // prompt's key once the machine is ready for more.
+    private bool Feed(TriggerDetector? mouth, params ItemTypes[] takes) => Feed(mouth, thing => takes.Contains(thing.ItemType));
+
+    private bool Feed(TriggerDetector? mouth, Func<Interactable, bool> takes)
     {
-        if (machine is null)
+        if (mouth is null || !hands.Within(60, () => mouth.GameObject.Active))
             return false;
 
-        foreach (var thing in hands.Offering(Move).Where(each => takes.Contains(each.ItemType) && !each.IsStructure).Take(5))
+        var collider = mouth.GameObject.Find<Collider>()!;
+        var middle = mouth.GameObject.WorldPose.Apply(collider.Center);
+        var machine = mouth.GameObject.Parent!.Position;
+        var away = Vector3.Normalize((middle - machine) with { Y = 0 });
+        foreach (var thing in hands.Offering(Move).Where(each => takes(each) && !each.IsStructure).Take(5))
         {
             if (!hands.PickUp(thing))
                 continue;
 
-            hands.StandBy(machine.Position + Vector3.Up, standOff: 2.5f);
-            hands.Look(machine.Position + Vector3.Up * 1.2f);
+            hands.Body.Position = (middle + away * 1.8f) with { Y = 1 };
+            hands.Bot.Wait(0.6f);
+            hands.Look(middle);
+            hands.Bot.Wait(0.4f);
             hands.Press(Key.F, "F");
             hands.Bot.Wait(3);
             if (hands.Held is null)
                 return true;
             hands.Drop();
+            hands.OutOfReach.Add(thing);
         }
 
         return false;
+    }
+
+    // Metal goes in until the press is full; then its block is waited for.
+    private bool Press()
+    {
+        var press = hands.Main.ScrappressManager!.Scrappress;
+        if (press.CanTakeFromCrane)
+        {
+            return Feed(press.ScrapInputArea, thing =>
+                thing.InteractableMaterial == InteractableMaterials.Metal && thing.Rigidbody is { Mass: < 40 });
+        }
+
+        var blocks = hands.Things.Count(each => each.ItemType == ItemTypes.ScrapBlock);
+        return hands.Within(press.CompressionDurationInMinutes * 60 + 30,
+            () => hands.Things.Count(each => each.ItemType == ItemTypes.ScrapBlock) > blocks);
+    }
+
+    // A block into the pot, pressed first if there is none, and then the pour is waited for.
+    private bool Melt(TaskModel task)
+    {
+        var pot = hands.Main.MeltingPotManager!.MeltingPot;
+        if (!hands.Things.Any(each => each.ItemType == ItemTypes.ScrapBlock))
+            return Press();
+        if (!Feed(pot.BlockInputArea, ItemTypes.ScrapBlock))
+            return false;
+
+        var count = task.EventsOccured;
+        var done = hands.Within(pot.MeltDurationInMinutes * 60 + 60, () => task.EventsOccured > count || task.Status != TaskStatus.ToDo);
+        return done;
+    }
+
+    // At the desk on the market's porch: the notebook opens with its button, and the workers' tab offers the hire and the
+    // bigger store for the first kind of worker.
+    private bool Notebook(string button)
+    {
+        var desk = YardPlan.Notebook;
+        hands.Body.Position = desk.Offset(0.4f, 2.2f).Position + Vector3.Up * 1;
+        hands.Bot.Wait(0.3f);
+        hands.Look(desk.Position + Vector3.Up * 0.9f);
+        if (!hands.Do(Interact))
+            return false;
+
+        hands.Bot.Wait(0.3f);
+        var page = hands.Main.UIManager.MainscreenPanel.NotebookPanel!;
+        var cash = hands.Main.CashManager.CurrentCash;
+        hands.Click("Workers tab");
+        Click(page.WorkersPanel.WorkerElements[0].Button);
+        if (hands.Bot.Screen.Sees(button))
+            hands.Click(button);
+        hands.Bot.Wait(0.3f);
+        hands.Press(Key.Escape, "Esc");
+        hands.Bot.Wait(0.3f);
+        return hands.Main.CashManager.CurrentCash < cash;
     }
 
     private void Click(Engine.Widgets.Widget widget)

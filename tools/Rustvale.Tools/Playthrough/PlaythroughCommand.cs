@@ -18,7 +18,7 @@ namespace Rustvale.Tools.Playthrough;
 internal sealed class PlaythroughCommand : IDisposable
 {
     private const int TASKS_BETWEEN_RESTARTS = 5;
-    private const int ERRANDS_PER_TASK = 24;
+    private static readonly TimeSpan LONGEST_TASK = TimeSpan.FromMinutes(40);
     private const int IDLE_ERRANDS = 3;
 
     private readonly MemoryFileStore files = new();
@@ -99,7 +99,8 @@ internal sealed class PlaythroughCommand : IDisposable
     private bool Finish(TaskModel task)
     {
         var idle = 0;
-        for (var errand = 0; errand < ERRANDS_PER_TASK && task.Status != TaskStatus.Closed; errand++)
+        var since = Played;
+        while (task.Status != TaskStatus.Closed && Played - since < LONGEST_TASK)
         {
             AnswerPrompts();
             if (TakePopupReward() || (task.Status == TaskStatus.ReadyToClaim && Claim(task)))
