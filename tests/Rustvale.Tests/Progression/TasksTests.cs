@@ -141,6 +141,27 @@ public sealed class TasksTests : IDisposable
     }
 
     [Fact]
+    public void A_banner_task_that_the_world_finishes_later_is_found_ready_by_the_check_each_minute()
+    {
+        Play(Chain(Task("Root", TaskType.SellPaper), Task("Free", TaskType.Unequip) with { FromWorld = true, Banner = true }));
+        var equipment = Main.ToolsBeltManager.PlayerEquipment;
+        var rack = (Station)Main.ToolsBeltManager.Hammer!;
+        equipment.EquipTool(rack);
+        game.Player.Wait(seconds: 1);
+        Tasks.MakeTaskReadyToClaim(Model("Root"));
+        Tasks.OnTaskCashClaim(Model("Root"), null);
+        Assert.Equal(ToDo, Model("Free").Status);
+
+        equipment.UnequipTool(rack);
+        game.Player.Wait(seconds: 5);
+        Assert.False(equipment.HasToolEquipped);
+        Assert.Equal(ToDo, Model("Free").Status);
+
+        game.Player.Wait(seconds: 60);
+        Assert.Equal(ReadyToClaim, Model("Free").Status);
+    }
+
+    [Fact]
     public void A_skip_by_video_makes_a_task_to_do_ready_at_its_count_and_a_skip_of_any_other_does_nothing()
     {
         Play(Chain(Task("Sort", TaskType.SellMetal, count: 3), Task("Paper", TaskType.SellPaper)), videos: true);
@@ -207,6 +228,49 @@ public sealed class TasksTests : IDisposable
         Assert.False(Model("Bring").ObjectsInputArea!.GameObject.Active);
     }
 
+    [Fact]
+    public void A_task_brings_in_its_own_missing_objects_at_each_load_and_a_piston_only_while_there_is_none()
+    {
+        var spot = new Vector3(24, 1, 9);
+        Play([Task("Stash", TaskType.StashInCar, count: 3) with { Items = [ItemTypes.Barrel], At = spot, Spawns = true },
+            Task("Piston", TaskType.PickUp) with { Items = [ItemTypes.ScrappressPiston] }], parallel: true);
+        Assert.Equal(3, Model("Stash").TaskItems.Count);
+        Assert.All(Model("Stash").TaskItems, barrel => Assert.Equal(ItemTypes.Barrel, barrel.ItemType));
+
+        Model("Stash").EventsOccured = 1;
+        game.Player.Wait(seconds: 2.5f);
+        game.Restart();
+        Assert.Equal(2, Model("Stash").TaskItems.Count);
+        Assert.All(Model("Stash").TaskItems, barrel => Assert.True(Vector3.Distance(barrel.GameObject.Position, spot) < 3));
+
+        Tasks.MakeTaskReadyToClaim(Model("Stash"));
+        Tasks.OnTaskCashClaim(Model("Stash"), null);
+        List<Interactable> Pistons() => Main.InteractablesManager.ExistingInteractables.FindAll(each => each.ItemType == ItemTypes.ScrappressPiston);
+        var shipped = Pistons();
+        Assert.NotEmpty(shipped);
+        Tasks.HandleTaskDoability(Model("Piston"));
+        Assert.Equal(shipped, Pistons());
+
+        shipped.ForEach(piston => piston.Destroyed = true);
+        Tasks.HandleTaskDoability(Model("Piston"));
+        Tasks.HandleTaskDoability(Model("Piston"));
+        Assert.Single(Pistons());
+    }
+
+    [Fact]
+    public void The_yards_task_spawn_areas_and_bonus_points_lie_on_open_ground_inside_the_fence()
+    {
+        game = TestGame.InYard();
+        Assert.NotEmpty(Tasks.SpawnAreas);
+        Assert.NotEmpty(Tasks.BonusSpawnPoints);
+        Assert.All(Tasks.SpawnAreas.Concat(Tasks.BonusSpawnPoints), point =>
+        {
+            Assert.InRange(point.X, 2, YardCorner.SIZE - 2);
+            Assert.InRange(point.Z, 2, YardCorner.SIZE - 2);
+            Assert.DoesNotContain(game.App.Physics.Overlapping(point, 0.9f), collider => !collider.IsTrigger);
+        });
+    }
+
     [Theory]
     [InlineData(ReadyToClaim, 2, ToDo, 1)]
     [InlineData(ToDo, 1, ToDo, 0)]
@@ -257,6 +321,7 @@ public sealed class TasksTests : IDisposable
         public bool Guided { get; init; }
         public bool Regress { get; init; }
         public bool Banner { get; init; }
+        public bool Spawns { get; init; }
         public IReadOnlyList<ItemTypes> Items { get; init; } = [];
         public Vector3 At { get; init; }
 
@@ -272,6 +337,8 @@ public sealed class TasksTests : IDisposable
             ShowTutorial = Guided,
             CanRegress = Regress,
             DisplayOnMainscreen = Banner,
+            SpawnObjectsOnInit = Spawns,
+            RandomizeItems = false,
             ItemTypesList = Items,
             SpawnPosition = At,
             ChainTasks = next,
