@@ -135,8 +135,7 @@ public static class MainTasks
         new("FindNotebook", Mags, FindNotebook, 1, Cash: 40) { Guided = true },
         new("BuyNotebook", Mags, Buy, 1, Cash: 150) { Items = [NotebookStation], Guided = true, OneOff = true },
         new("FirstHire", Mags, Hire, 1, Cash: 150) { ByHand = true, Guided = true, OneOff = true },
-        new("MoreRoom", Mags, UpgradeCapacity, 1, Cash: 200) { Guided = true, OneOff = true },
-        new Step("DailyOrder", Mags, FinishDailyOrder, 1, Cash: 200) { Emeralds = 5, Guided = true, OneOff = true, Popup = true }
+        new Step("MoreRoom", Mags, UpgradeCapacity, 1, Cash: 250) { Emeralds = 5, Guided = true, OneOff = true, Popup = true }
             .Beside(new Step("SecondHire", Mags, Hire, 3, Cash: 250) { OneOff = true, Banner = false, ByHand = true }),
 
         // The heavy machines.
