@@ -35,7 +35,7 @@ public static class MainTasks
     private static readonly Step[] Trunk =
     [
         // Handling: Vern shows the hands.
-        new("PickUpFirst", Vern, PickUpAnObject, 1, Cash: 20) { Guided = true },
+        new("PickUpFirst", Vern, PickUpAnObject, 1, Cash: 20) { Guided = true, ByHand = true },
         new("TurnIt", Vern, RotateAnObject, 1, Cash: 20),
         new("ThrowIt", Vern, ThrowAnObject, 2, Cash: 25),
         new("ClaimFirst", Vern, ClaimTaskCash, 1, Cash: 40) { ByHand = true, Emeralds = 2, Popup = true },

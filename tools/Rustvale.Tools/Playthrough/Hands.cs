@@ -80,6 +80,13 @@ internal sealed class Hands(Application app, Bot bot)
 
     public void Look(Vector3 point)
     {
+        // A page that covers the yard switches the view off; the player closes it to look about.
+        for (var step = 0; step < 3 && app.Stage.MainCamera is null; step++)
+        {
+            Press(Key.Escape, "Esc");
+            bot.Wait(0.5f);
+        }
+
         bot.AimAt(point);
         bot.Wait(0.15f);
     }
@@ -134,9 +141,13 @@ internal sealed class Hands(Application app, Bot bot)
     /// <summary>Carries a thing to the bin of its material and drops it in.</summary>
     public bool SellInBin(Interactable thing)
     {
-        var bin = YardCorner.BinSpots.First(each => each.Material == thing.InteractableMaterial).Spot;
-        if (!PickUp(thing))
+        if (!thing.IsAlive || YardCorner.BinSpots.FirstOrDefault(each => each.Material == thing.InteractableMaterial) is not { Material: not InteractableMaterials.None } found
+            || !PickUp(thing))
+        {
             return false;
+        }
+
+        var bin = found.Spot;
 
         // The carried thing trails the player, so the last few steps are walked straight at the bin, and it arrives
         // over the mouth rather than swung across the neighbouring bins.

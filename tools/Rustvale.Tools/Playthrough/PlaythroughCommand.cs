@@ -131,8 +131,9 @@ internal sealed class PlaythroughCommand : IDisposable
         {
             return errands!.Run(task);
         }
-        catch (TimeoutException)
+        catch (Exception fault) when (fault is TimeoutException or InvalidOperationException or NullReferenceException)
         {
+            Hands.Actions.Add($"failed: {fault.Message}");
             return false;
         }
     }
@@ -150,6 +151,13 @@ internal sealed class PlaythroughCommand : IDisposable
         var screen = Hands.Bot.Screen;
         if (!screen.Sees("Claim task"))
         {
+            // The display's tasks button is away while the garage's menu is up.
+            for (var step = 0; step < 4 && Main.GarageManager?.InGarage == true; step++)
+            {
+                Hands.Press(Key.Escape, "Esc");
+                Hands.Bot.Wait(0.5f);
+            }
+
             Hands.Press(Key.T, "T");
             Hands.Bot.Wait(0.3f);
             if (!screen.Sees($"{task.ID} t"))
