@@ -135,20 +135,20 @@ public static class MainTasks
         new("FindNotebook", Mags, FindNotebook, 1, Cash: 40) { Guided = true },
         new("BuyNotebook", Mags, Buy, 1, Cash: 150) { Items = [NotebookStation], Guided = true, OneOff = true },
         new("FirstHire", Mags, Hire, 1, Cash: 150) { ByHand = true, Guided = true, OneOff = true },
-        new Step("MoreRoom", Mags, UpgradeCapacity, 1, Cash: 250) { Emeralds = 5, Guided = true, OneOff = true, Popup = true }
+        new Step("MoreRoom", Mags, UpgradeCapacity, 1, Cash: 400) { Emeralds = 5, Guided = true, OneOff = true, Popup = true }
             .Beside(new Step("SecondHire", Mags, Hire, 3, Cash: 250) { OneOff = true, Banner = false, ByHand = true }),
 
-        // The heavy machines.
-        new("FindTowerCrane", Hedda, FindTowerCrane, 1, Cash: 50) { Guided = true },
-        new("BuyTowerCrane", Hedda, Buy, 1, Cash: 300) { ByHand = true, Items = [TowerCraneStation], Guided = true, OneOff = true },
-        new("FindCarCrusher", Hedda, FindCarCrusher, 1, Cash: 50) { Guided = true },
-        new("BuyCarCrusher", Hedda, Buy, 1, Cash: 300) { Items = [CarCrusherStation], Guided = true, OneOff = true },
-        new Step("FirstCrush", Hedda, CrushCar, 1, Cash: 300) { Emeralds = 10, Guided = true, Popup = true }
-            .Beside(new Step("MoreCrushing", Hedda, CrushCar, 2, Cash: 400) { Banner = false, ByHand = true }),
-        new("BuyShredder", Hedda, Buy, 1, Cash: 300)
+        // The heavy machines, the shredder first, as it costs half as much as the crane.
+        new("BuyShredder", Hedda, Buy, 1, Cash: 600)
         {
             Items = [ShredderStation], Guided = true, OneOff = true, Blueprints = [Blueprint(JunkItems.Television)],
         },
+        new("FindTowerCrane", Hedda, FindTowerCrane, 1, Cash: 100) { Guided = true },
+        new("BuyTowerCrane", Hedda, Buy, 1, Cash: 800) { ByHand = true, Items = [TowerCraneStation], Guided = true, OneOff = true },
+        new("FindCarCrusher", Hedda, FindCarCrusher, 1, Cash: 100) { Guided = true },
+        new("BuyCarCrusher", Hedda, Buy, 1, Cash: 600) { Items = [CarCrusherStation], Guided = true, OneOff = true },
+        new Step("FirstCrush", Hedda, CrushCar, 1, Cash: 500) { Emeralds = 10, Guided = true, Popup = true }
+            .Beside(new Step("MoreCrushing", Hedda, CrushCar, 2, Cash: 400) { Banner = false, ByHand = true }),
 
         // Dusty's last word: the way out.
         new("FindGate", Dusty, FindGate, 1, Cash: 500) { Emeralds = 10, Guided = true, Popup = true, Blueprints = [Blueprint(JunkItems.Wheel)] },
