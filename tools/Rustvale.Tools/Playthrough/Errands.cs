@@ -202,7 +202,10 @@ internal sealed class Errands(Hands hands)
             if (thing is null || !hands.PickUp(thing))
                 continue;
 
-            hands.StandBy(bed, cart.Cart, standOff: 1.8f);
+            // From behind the handle, where a player pushing it stands, what is held hangs over the bed.
+            var behind = cart.Cart.GameObject.Position + cart.Cart.GameObject.Forward * 1.9f;
+            hands.Body.Position = behind with { Y = 1 };
+            hands.Bot.Wait(0.4f);
             hands.Look(bed);
             if (hands.Held == thing)
                 hands.Press(Key.E, "Drop");
