@@ -46,6 +46,7 @@ public static partial class JsonHelper
     [JsonSerializable(typeof(Wrapper<JsonElement>))]
     [JsonSerializable(typeof(Wrapper<SavableGameObjectData>))]
     [JsonSerializable(typeof(Wrapper<StashedObjectData>))]
+    [JsonSerializable(typeof(Wrapper<SavableAchievementsData>))]
     [JsonSerializable(typeof(Wrapper<SavableAnalyticsData>))]
     [JsonSerializable(typeof(Wrapper<SavableBuyingData>))]
     [JsonSerializable(typeof(Wrapper<SavableCraftingData>))]
