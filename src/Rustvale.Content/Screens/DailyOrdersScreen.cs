@@ -1,7 +1,6 @@
 using Material.Icons;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
-using Rustvale.Game.UI;
 using Rustvale.Game.UI.Notebook;
 using static Rustvale.Engine.Widgets.Theme;
 

@@ -6,8 +6,8 @@ using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy.Workers;
 using Rustvale.Game.Persistence;
-using Rustvale.Game.World.Helpers;
 using Rustvale.Game.World;
+using Rustvale.Game.World.Helpers;
 using static Rustvale.Game.World.InteractionTypes;
 
 namespace Rustvale.Content.Scenes;
@@ -55,7 +55,8 @@ public sealed class NotebookStand
                 Shading = Shading.Unlit,
                 Texture = texture,
                 UsesTextureAlpha = true,
-            }) { CastsShadow = false });
+            })
+            { CastsShadow = false });
         sign.Active = false;
         indicator = new DailyOrderIndicator { Texture = texture, Sign = sign };
         var holder = new GameObject("Daily order indicator") { LocalPosition = new(0, SIGN_HEIGHT, 0) }
