@@ -2,6 +2,7 @@ using Rustvale.Content.Items;
 using Rustvale.Content.Items.Upgrades;
 using Rustvale.Content.Screens;
 using Rustvale.Content.Sounds;
+using Rustvale.Content.Tasks;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
@@ -31,6 +32,7 @@ using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player.Equipment;
 using Rustvale.Game.Progression.Achievements;
+using Rustvale.Game.Progression.Tasks;
 using Rustvale.Game.Services.Rating;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
@@ -49,7 +51,14 @@ internal static class YardScene
     // A daily order comes round a few times in an evening's play, so a combo can be built in one sitting.
     private const int DAILY_ORDER_MINUTES = 25;
 
-    public static GameObject Build()
+    // Open ground where a task may bring in what it needs, clear of the heaps, the bins and the lanes' machines.
+    private static readonly Vector3[] TaskSpawnAreas = [new(15.5f, 1, 10.5f), new(24, 1, 9), new(30.5f, 1, 10), new(37.5f, 1, 15)];
+    private static readonly Vector3[] BonusSpawnPoints = [new(13.5f, 1, 14.5f), new(27.5f, 1, 21.5f), new(36, 1, 20.5f)];
+
+    public static GameObject Build() => Build(MainTasks.Initial, DailyOrders.Packs);
+
+    /// <summary>The yard with a tree of tasks and a pool of daily orders of one's own, as an editor tries them out.</summary>
+    public static GameObject Build(IReadOnlyList<TaskScriptableObject> initialTasks, IReadOnlyList<DailyOrdersPack> dailyOrders)
     {
         var kit = new SettingsKit();
         var scenery = YardCorner.Scenery();
@@ -113,13 +122,14 @@ internal static class YardScene
         var market = new SavableMarket();
         var upgrades = new SavableUpgrades();
         var achievements = new SavableAchievements();
+        var tasks = new SavableTasks();
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
             Sections =
             [
                 currencies, analytics, rating, buying, search, respawn, crafting, workshop, notebook, dailyGifts, market, upgrades,
-                achievements,
+                tasks, achievements,
             ],
             SaveAndLoadSceneObjects = true,
             SceneObjects =
@@ -134,7 +144,7 @@ internal static class YardScene
 
         var managers = new GameObject("Managers")
             .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, painter, notebook, dailyGifts, market, upgrades)
-            .With(achievements);
+            .With(tasks, achievements);
         var painterManager = managers.Add(new MousePainterManager { MousePainter = painter });
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
@@ -285,6 +295,15 @@ internal static class YardScene
                 SavableAchievements = achievements,
                 AchievementCategoriesSO = Achievements.All,
             }),
+            TasksManager = managers.Add(new TasksManager
+            {
+                SavableTasks = tasks,
+                InitialTasks = initialTasks,
+                AllDailyOrders = dailyOrders,
+                SpawnAreas = TaskSpawnAreas,
+                BonusSpawnPoints = BonusSpawnPoints,
+                TaskObjectTriggerDetectorPrefab = DeliveryArea,
+            }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
@@ -303,6 +322,11 @@ internal static class YardScene
             .With(renovation.Stand, assemblyStand.GameObject)
             .With(kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }
+
+    /// <summary>Where a delivery task takes in what it asks for: a patch of ground, head high, that sees whatever enters.</summary>
+    private static readonly Template<ColliderDetector> DeliveryArea = new(() => new GameObject("Delivery area")
+        .With(new BoxCollider { Size = new Vector3(3, 2, 3), Center = new Vector3(0, 1, 0), IsTrigger = true })
+        .Add(new ColliderDetector()));
 
     /// <summary>The brush, the grinder and the paint pistol, each on its rack in the garage.</summary>
     private static List<Station> GarageRacks()

@@ -38,6 +38,8 @@ public sealed class SavableNotebook() : SavableSection<SavableNotebookData>("Not
 
     protected override SavableNotebookData ToRecord()
     {
+        // A copy for whoever reads the save; the task manager's own section is what brings the order back.
+        Data.DailyOrderData = DailyOrder is { } order ? new TaskData(order) : null;
         // Until the manager has built its models, the workers that were loaded are kept as they came.
         if (WorkerModels.Count > 0)
             Data.WorkerDatas = [.. WorkerModels.Select(model => new WorkerData(model.WorkerSO.WorkerName, model.WorkerAmount, model.WorkerUpgradeLevel))];
@@ -57,6 +59,7 @@ public sealed class SavableNotebookData
     public int CapacityLevel { get; set; }
     public int TimeCheatsAmount { get; set; }
     public List<WorkerData> WorkerDatas { get; set; } = [];
+    public TaskData? DailyOrderData { get; set; }
 }
 
 /// <summary>How many of one kind of worker are hired, and its level, known by the kind's name.</summary>
