@@ -15,7 +15,7 @@ internal static class DailyOrdersScreen
 {
     private const float ORDERER_WIDTH = 30 * GAP;
     private const float LADDER_WIDTH = 30 * GAP;
-    private const float STAR = 4 * GAP;
+    private const float STAR = 3.5f * GAP;
 
     /// <summary>One rung: an empty star with the reached one growing over it, the combo's number and what it multiplies by.</summary>
     private static readonly Template<ComboLevelElement> Rung = new(() =>
@@ -28,6 +28,7 @@ internal static class DailyOrdersScreen
         {
             Name = "Combo rung",
             Color = Well,
+            Height = 6 * GAP,
             Padding = (GAP / 2, 2 * GAP),
             BlocksPointer = false,
             Children =
@@ -37,7 +38,7 @@ internal static class DailyOrdersScreen
                     Spacing = 2 * GAP,
                     Children =
                     [
-                        new Widget { Width = STAR + GAP, Height = STAR + GAP, Children = [hollow, star] },
+                        new Widget { Width = STAR + GAP, Children = [hollow, star] },
                         new Label("ComboRung") { Color = MutedText, Wraps = false },
                         level, Furniture.Spacer(), reward,
                     ],

@@ -48,7 +48,11 @@ internal static class OrderViews
         bot.ReachYard();
         var main = MainManager.Instance;
         main.CashManager.ChangeCashBy(NotebookStand.PRICE);
-        LookAtDesk(bot);
+        var spot = YardPlan.Notebook;
+        bot.Body.Position = spot.Offset(0.4f, 2.2f).Position + Vector3.Up * 0.1f;
+        bot.Wait(0.3f);
+        bot.AimAt(spot.Position + Vector3.Up * 0.9f);
+        bot.Wait(0.3f);
         bot.Screen.Press(Key.E);
         bot.Wait(0.3f);
         bot.Screen.Click("Yes");
@@ -81,9 +85,9 @@ internal static class OrderViews
     private static void LookAtDesk(Bot bot)
     {
         var spot = YardPlan.Notebook;
-        bot.Body.Position = spot.Offset(0.4f, 4.5f).Position + Vector3.Up * 0.1f;
+        bot.Body.Position = spot.Offset(1.5f, 6f).Position + Vector3.Up * 0.1f;
         bot.Wait(0.3f);
-        bot.AimAt(spot.Position + Vector3.Up * 1.8f);
+        bot.AimAt(spot.Position + Vector3.Up * 1.9f);
         bot.Wait(0.5f);
     }
 

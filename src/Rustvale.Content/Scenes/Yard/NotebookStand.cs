@@ -50,7 +50,7 @@ public sealed class NotebookStand
     {
         var texture = new Texture(512, 256);
         var sign = new GameObject("Daily order sign")
-            .With(new MeshRenderer(Shape.Panel(1.8f, .9f).ToMesh(grounded: false), new MeshMaterial
+            .With(new MeshRenderer(Shape.Panel(2.4f, 1.2f).ToMesh(grounded: false), new MeshMaterial
             {
                 Shading = Shading.Unlit,
                 Texture = texture,
