@@ -133,11 +133,11 @@ public static class GarageTools
     });
 
     /// <summary>The racks as the save knows them, so that what is done with them counts, as the achievements count it.</summary>
-    public static readonly ItemSO BrushStation = Fixture(id: 260, "BrushStation");
+    public static readonly ItemSO BrushStation = Fixture(id: 280, "BrushStation");
 
-    public static readonly ItemSO AngleGrinderStation = Fixture(id: 261, "AngleGrinderStation");
+    public static readonly ItemSO AngleGrinderStation = Fixture(id: 281, "AngleGrinderStation");
 
-    public static readonly ItemSO PaintPistolStation = Fixture(id: 262, "PaintPistolStation");
+    public static readonly ItemSO PaintPistolStation = Fixture(id: 282, "PaintPistolStation");
 
     public static IReadOnlyList<ItemSO> Racks { get; } = [BrushStation, AngleGrinderStation, PaintPistolStation];
 
