@@ -29,7 +29,7 @@ internal static class DailyOrdersScreen
             Name = "Combo rung",
             Color = Well,
             Height = 6 * GAP,
-            Padding = (GAP / 2, 2 * GAP),
+            Padding = (2 * GAP, GAP / 2),
             BlocksPointer = false,
             Children =
             [

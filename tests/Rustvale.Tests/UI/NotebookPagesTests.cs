@@ -1,7 +1,11 @@
+using Rustvale.Content.Tasks;
 using Rustvale.Engine.Input;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Progression.Tasks;
 using Rustvale.Tests.Content;
 using Rustvale.Tests.Support;
+
+using TaskStatus = Rustvale.Game.Progression.Tasks.TaskStatus;
 
 namespace Rustvale.Tests.UI;
 
@@ -40,6 +44,27 @@ public sealed class NotebookPagesTests
 
         notebook.CapacityLevel = notebook.MaxCapacityLevel;
         notebook.UpdateCollectedCash();
+        Assert.Empty(game.Screen.TextFaults());
+
+        // Every shipped order, with emeralds and without, and the note of when the next comes once one is collected.
+        game.Screen.Click("Daily orders tab");
+        foreach (var order in DailyOrders.Packs.SelectMany(pack => pack.DailyOrders))
+        {
+            page.InitializeDailyOrder(new TaskModel(order) { Status = TaskStatus.ReadyToClaim }, 5);
+            Assert.Empty(game.Screen.TextFaults());
+        }
+
+        page.InitializeDailyOrder(new TaskModel(DailyOrders.Packs[0].DailyOrders[0]) { Status = TaskStatus.Closed }, 3);
+        Assert.Empty(game.Screen.TextFaults());
+        game.Screen.Press(Key.Escape);
+
+        // The achievements page, with a group open in which some are found.
+        foreach (var achievement in main.AchievementsManager!.AchievementCategoryModels[0].AchievementsModels.Take(10))
+            achievement.Unlocked = true;
+        game.Screen.Press(Key.Escape);
+        game.Screen.Click("Achievements");
+        Assert.Empty(game.Screen.TextFaults());
+        game.Screen.Click(main.UIManager.MainscreenPanel.AchievementsPanel!.AchievementCategoryButtons[0].Button);
         Assert.Empty(game.Screen.TextFaults());
         game.Screen.Press(Key.Escape);
 
