@@ -76,4 +76,30 @@ public sealed class NotebookPagesTests
         Assert.Empty(game.Screen.TextFaults());
         Assert.Empty(game.App.Localiser.MissingTerms);
     }
+
+    [Fact]
+    public void The_tutorials_hire_blinking_reaches_every_row_after_each_rebuild_until_it_is_switched_off()
+    {
+        using var game = TestGame.InYard();
+        var page = MainManager.Instance.UIManager.MainscreenPanel.NotebookPanel!;
+
+        page.TriggerHireBlinking(true);
+        page.Open();
+        game.Player.Wait(0.1f);
+        Assert.True(page.WorkersCategoryButtonBlinker.Blinking && page.HireButtonBlinker.Blinking);
+        Assert.NotEmpty(page.WorkersPanel.WorkerElements);
+        Assert.All(page.WorkersPanel.WorkerElements, row => Assert.True(row.ImageBlinker.Blinking));
+
+        page.TriggerHireBlinking(false);
+        Assert.False(page.WorkersCategoryButtonBlinker.Blinking || page.HireButtonBlinker.Blinking);
+        Assert.All(page.WorkersPanel.WorkerElements, row => Assert.False(row.ImageBlinker.Blinking));
+        page.Close();
+        page.Open();
+        game.Player.Wait(0.1f);
+        Assert.All(page.WorkersPanel.WorkerElements, row => Assert.False(row.ImageBlinker.Blinking));
+
+        page.TriggerUpgradeCapacityBlinking(true);
+        Assert.True(page.WorkersCategoryButtonBlinker.Blinking && page.UpgradeCapacityButtonBlinker.Blinking);
+        Assert.False(page.HireButtonBlinker.Blinking);
+    }
 }
