@@ -30,7 +30,6 @@ public static class MainTasks
         Type = TaskType.PickUpAnObject,
         EventsRequiredToComplete = 1,
         CashToEarn = 50,
-        AutoClaimOnFinish = true,
         DisplayOnMainscreen = true,
         ChainTasks = [SellMetal],
     };

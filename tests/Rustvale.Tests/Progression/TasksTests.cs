@@ -207,6 +207,49 @@ public sealed class TasksTests : IDisposable
         Assert.False(Model("Bring").ObjectsInputArea!.GameObject.Active);
     }
 
+    [Fact]
+    public void A_task_brings_in_its_own_missing_objects_at_each_load_and_a_piston_only_while_there_is_none()
+    {
+        var spot = new Vector3(24, 1, 9);
+        Play([Task("Stash", TaskType.StashInCar, count: 3) with { Items = [ItemTypes.Barrel], At = spot, Spawns = true },
+            Task("Piston", TaskType.PickUp) with { Items = [ItemTypes.ScrappressPiston] }], parallel: true);
+        Assert.Equal(3, Model("Stash").TaskItems.Count);
+        Assert.All(Model("Stash").TaskItems, barrel => Assert.Equal(ItemTypes.Barrel, barrel.ItemType));
+
+        Model("Stash").EventsOccured = 1;
+        game.Player.Wait(seconds: 2.5f);
+        game.Restart();
+        Assert.Equal(2, Model("Stash").TaskItems.Count);
+        Assert.All(Model("Stash").TaskItems, barrel => Assert.True(Vector3.Distance(barrel.GameObject.Position, spot) < 3));
+
+        Tasks.MakeTaskReadyToClaim(Model("Stash"));
+        Tasks.OnTaskCashClaim(Model("Stash"), null);
+        List<Interactable> Pistons() => Main.InteractablesManager.ExistingInteractables.FindAll(each => each.ItemType == ItemTypes.ScrappressPiston);
+        var shipped = Pistons();
+        Assert.NotEmpty(shipped);
+        Tasks.HandleTaskDoability(Model("Piston"));
+        Assert.Equal(shipped, Pistons());
+
+        shipped.ForEach(piston => piston.Destroyed = true);
+        Tasks.HandleTaskDoability(Model("Piston"));
+        Tasks.HandleTaskDoability(Model("Piston"));
+        Assert.Single(Pistons());
+    }
+
+    [Fact]
+    public void The_yards_task_spawn_areas_and_bonus_points_lie_on_open_ground_inside_the_fence()
+    {
+        game = TestGame.InYard();
+        Assert.NotEmpty(Tasks.SpawnAreas);
+        Assert.NotEmpty(Tasks.BonusSpawnPoints);
+        Assert.All(Tasks.SpawnAreas.Concat(Tasks.BonusSpawnPoints), point =>
+        {
+            Assert.InRange(point.X, 2, YardCorner.SIZE - 2);
+            Assert.InRange(point.Z, 2, YardCorner.SIZE - 2);
+            Assert.DoesNotContain(game.App.Physics.Overlapping(point, 0.9f), collider => !collider.IsTrigger);
+        });
+    }
+
     [Theory]
     [InlineData(ReadyToClaim, 2, ToDo, 1)]
     [InlineData(ToDo, 1, ToDo, 0)]
@@ -257,6 +300,7 @@ public sealed class TasksTests : IDisposable
         public bool Guided { get; init; }
         public bool Regress { get; init; }
         public bool Banner { get; init; }
+        public bool Spawns { get; init; }
         public IReadOnlyList<ItemTypes> Items { get; init; } = [];
         public Vector3 At { get; init; }
 
@@ -272,6 +316,8 @@ public sealed class TasksTests : IDisposable
             ShowTutorial = Guided,
             CanRegress = Regress,
             DisplayOnMainscreen = Banner,
+            SpawnObjectsOnInit = Spawns,
+            RandomizeItems = false,
             ItemTypesList = Items,
             SpawnPosition = At,
             ChainTasks = next,

@@ -52,8 +52,8 @@ internal static class YardScene
     private const int DAILY_ORDER_MINUTES = 25;
 
     // Open ground where a task may bring in what it needs, clear of the heaps, the bins and the lanes' machines.
-    private static readonly Vector3[] TaskSpawnAreas = [new(15.5f, 1, 10.5f), new(24, 1, 9), new(30.5f, 1, 10), new(37.5f, 1, 15)];
-    private static readonly Vector3[] BonusSpawnPoints = [new(13.5f, 1, 14.5f), new(27.5f, 1, 21.5f), new(36, 1, 20.5f)];
+    private static readonly Vector3[] TaskSpawnAreas = [new(12, 1, 12), new(20, 1, 8), new(24, 1, 17), new(28, 1, 26)];
+    private static readonly Vector3[] BonusSpawnPoints = [new(38, 1, 12), new(32, 1, 24), new(26, 1, 34)];
 
     public static GameObject Build() => Build(MainTasks.Initial, DailyOrders.Packs);
 
