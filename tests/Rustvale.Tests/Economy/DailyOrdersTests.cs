@@ -204,6 +204,21 @@ public sealed class DailyOrdersTests : IDisposable
     }
 
     [Fact]
+    public void A_collected_order_waits_for_the_next_without_asking_for_a_save_every_second()
+    {
+        Filled(combo: 1);
+        Notebook.OnCollectDailyOrder();
+        game.Player.Wait(3);
+        var saves = 0;
+        Main.SavableDataManager.GameSaved += () => saves++;
+
+        game.Player.Wait(20);
+
+        // The workers' store ticks every ten seconds and asks for a save each time; the waiting order adds nothing.
+        Assert.InRange(saves, 1, 3);
+    }
+
+    [Fact]
     public void An_older_game_with_a_start_date_and_no_combo_begins_at_the_lowest_combo()
     {
         game.Launch();
