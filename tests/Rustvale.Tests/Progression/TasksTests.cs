@@ -141,6 +141,27 @@ public sealed class TasksTests : IDisposable
     }
 
     [Fact]
+    public void A_banner_task_that_the_world_finishes_later_is_found_ready_by_the_check_each_minute()
+    {
+        Play(Chain(Task("Root", TaskType.SellPaper), Task("Free", TaskType.Unequip) with { FromWorld = true, Banner = true }));
+        var equipment = Main.ToolsBeltManager.PlayerEquipment;
+        var rack = (Station)Main.ToolsBeltManager.Hammer!;
+        equipment.EquipTool(rack);
+        game.Player.Wait(seconds: 1);
+        Tasks.MakeTaskReadyToClaim(Model("Root"));
+        Tasks.OnTaskCashClaim(Model("Root"), null);
+        Assert.Equal(ToDo, Model("Free").Status);
+
+        equipment.UnequipTool(rack);
+        game.Player.Wait(seconds: 5);
+        Assert.False(equipment.HasToolEquipped);
+        Assert.Equal(ToDo, Model("Free").Status);
+
+        game.Player.Wait(seconds: 60);
+        Assert.Equal(ReadyToClaim, Model("Free").Status);
+    }
+
+    [Fact]
     public void A_skip_by_video_makes_a_task_to_do_ready_at_its_count_and_a_skip_of_any_other_does_nothing()
     {
         Play(Chain(Task("Sort", TaskType.SellMetal, count: 3), Task("Paper", TaskType.SellPaper)), videos: true);
