@@ -85,6 +85,23 @@ public sealed class AchievementsTests : IDisposable
     }
 
     [Fact]
+    public void A_game_from_before_the_section_keeps_what_its_older_keys_unlocked_and_after_a_save_only_the_section_counts()
+    {
+        using var older = new TestGame().Launch();
+        older.App.Preferences.Set("Achieved_Interact_Barrel", 1);
+        older.Player.ReachYard();
+        AchievementModel In(ItemSO item) => older.App.Registry.Get<MainManager>().AchievementsManager!.AchievementCategoryModels
+            .SelectMany(model => model.AchievementsModels).First(model => model.AchievementItemSO == item);
+        Assert.True(In(JunkItems.Barrel).Unlocked);
+        Assert.False(In(JunkItems.Tyre).Unlocked);
+
+        In(JunkItems.Barrel).Unlocked = false;
+        older.Player.Wait(3);
+        older.Restart();
+        Assert.False(In(JunkItems.Barrel).Unlocked);
+    }
+
+    [Fact]
     public void Every_achievement_is_of_a_catalogued_item_that_has_a_picture_and_a_name_and_no_item_is_collected_twice()
     {
         var all = Rustvale.Content.Items.Achievements.All.SelectMany(category => category.Achievements).ToList();
