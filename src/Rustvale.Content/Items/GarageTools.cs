@@ -5,6 +5,7 @@ using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Garage.Tools;
+using Rustvale.Game.Persistence;
 using Rustvale.Game.Player.Equipment;
 using Rustvale.Game.World;
 using static Rustvale.Game.World.InteractionTypes;
@@ -131,13 +132,22 @@ public static class GarageTools
         return tool;
     });
 
-    public static Station BrushRack() => Rack("Brush rack", ItemTypes.BrushStation, Brush, BrushRackMesh.Value);
+    /// <summary>The racks as the save knows them, so that what is done with them counts, as the achievements count it.</summary>
+    public static readonly ItemSO BrushStation = Fixture(id: 280, "BrushStation");
+
+    public static readonly ItemSO AngleGrinderStation = Fixture(id: 281, "AngleGrinderStation");
+
+    public static readonly ItemSO PaintPistolStation = Fixture(id: 282, "PaintPistolStation");
+
+    public static IReadOnlyList<ItemSO> Racks { get; } = [BrushStation, AngleGrinderStation, PaintPistolStation];
+
+    public static Station BrushRack() => Rack("Brush rack", ItemTypes.BrushStation, Brush, BrushRackMesh.Value, BrushStation);
 
     public static Station AngleGrinderRack() =>
-        Rack("Angle grinder rack", ItemTypes.AngleGrinderStation, AngleGrinder, GrinderRackMesh.Value);
+        Rack("Angle grinder rack", ItemTypes.AngleGrinderStation, AngleGrinder, GrinderRackMesh.Value, AngleGrinderStation);
 
     public static Station PaintPistolRack() =>
-        Rack("Paint pistol rack", ItemTypes.PaintPistolStation, PaintPistol, PistolRackMesh.Value);
+        Rack("Paint pistol rack", ItemTypes.PaintPistolStation, PaintPistol, PistolRackMesh.Value, PaintPistolStation);
 
     private static GameObject Held(string name, Mesh mesh, Tool tool) =>
         new GameObject(name) { Layer = Layer.Overlay, LocalPose = HandAnimations.OnTheBelt }
@@ -148,7 +158,17 @@ public static class GarageTools
         new GameObject(name) { LocalPosition = at, LocalRotation = Quaternion.Euler(pitch, 0, 0) }
             .With(new ParticleEmitter(style));
 
-    private static Station Rack(string name, ItemTypes type, Template<Tool> tool, Mesh mesh)
+    private static ItemSO Fixture(int id, string term) => new()
+    {
+        Id = id,
+        CatId = ItemCategory.Architecture,
+        TranslationID = term,
+        InfoString = $"{term}Info",
+        BuyableOnMarket = false,
+        Indestructible = true,
+    };
+
+    private static Station Rack(string name, ItemTypes type, Template<Tool> tool, Mesh mesh, ItemSO item)
     {
         var station = new Station
         {
@@ -158,7 +178,8 @@ public static class GarageTools
             EmptyStationMaterial = Empty,
         };
         new GameObject(name) { Tag = "Interactable" }
-            .With(new MeshRenderer(mesh), BoxCollider.Around(mesh.Bounds), new Outline(), station);
+            .With(new MeshRenderer(mesh), BoxCollider.Around(mesh.Bounds), new Outline(), station)
+            .With(new SavableGameObject { ItemSO = item, IsStatic = true });
         return station;
     }
 }

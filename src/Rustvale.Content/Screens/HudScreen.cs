@@ -91,6 +91,7 @@ internal static class HudScreen
         var crafting = CraftingScreen.Build();
         var shop = GiftsScreen.Build();
         var market = MarketScreen.Build();
+        var achievements = AchievementsScreen.Build();
 
         var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
@@ -117,7 +118,7 @@ internal static class HudScreen
                 // line lies over the garage's screens, the market's window, the notebook and the upgrades, which refuse
                 // through it.
                 controls.Widget, edges, badges, aimedAt, workshop.Widget, renovation.Widget, enterGarage, garage.Widget,
-                crafting.Widget, notebook.Widget, shop.Widget, market.Widget, upgrades.Page.Widget, messages,
+                crafting.Widget, notebook.Widget, shop.Widget, market.Widget, upgrades.Page.Widget, achievements.Widget, messages,
                 warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget,
                 notices.Widget, speedUp.Widget,
                 treasureShop.Widget, saleOffer.Widget, pauseMenu.Widget, feedback.Widget,
@@ -167,6 +168,7 @@ internal static class HudScreen
             WorkshopPanel = workshop,
             UpgradesPanel = upgrades.Page,
             UpgradesButton = upgrades.Button,
+            AchievementsPanel = achievements,
             EnterGarageButton = enterGarage,
             FrontElements =
             [
@@ -347,9 +349,10 @@ internal static class HudScreen
     {
         var resume = new Button("BackToGame") { Icon = MaterialIconKind.Play, Look = ButtonLook.Primary };
         var options = new Button("Options") { Icon = MaterialIconKind.Cog };
+        var achievements = new Button("AchievementsButton") { Name = "Achievements", Icon = MaterialIconKind.Trophy };
         var contact = new Button("ContactUs") { Icon = MaterialIconKind.EmailEdit };
         var leave = new Button("BackToMenu") { Icon = MaterialIconKind.ExitToApp };
-        var buttons = new Column { Spacing = 2 * GAP, Children = [resume, options, contact, leave] };
+        var buttons = new Column { Spacing = 2 * GAP, Children = [resume, options, achievements, contact, leave] };
 
         // The form lies over the menu, so that closing it goes back there. Sending goes back to the yard, where the
         // message line tells how the mail fared.
@@ -363,6 +366,7 @@ internal static class HudScreen
             BackToGameButton = resume,
             OptionsButton = options,
             BackToMenuButton = leave,
+            AchievementsButton = achievements,
             ContactUsButton = contact,
         });
     }

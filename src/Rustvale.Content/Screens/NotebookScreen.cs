@@ -1,14 +1,16 @@
 using Material.Icons;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
+using Rustvale.Game.UI;
 using Rustvale.Game.UI.Notebook;
 using static Rustvale.Engine.Widgets.Theme;
 
 namespace Rustvale.Content.Screens;
 
 /// <summary>
-/// The look of the notebook: its tab buttons and the wallet along the top, and on the workers tab the kinds of worker,
-/// the chosen one's card, and the earnings store with its collect and enlarge buttons.
+/// The look of the notebook: its tab buttons and the wallet along the top; on the workers tab the kinds of worker, the
+/// chosen one's card, and the earnings store with its collect and enlarge buttons; on the daily-orders tab who orders
+/// what, the reward, the time left and the ladder of combos.
 /// </summary>
 internal static class NotebookScreen
 {
@@ -41,8 +43,10 @@ internal static class NotebookScreen
                 },
             ],
         };
+        var blinker = Blinker(button);
         return button.GameObject.Add(new WorkerElement
         {
+            ImageBlinker = blinker,
             Button = button,
             WorkerIcon = portrait,
             WorkerName = name,
@@ -57,6 +61,12 @@ internal static class NotebookScreen
     {
         var close = Furniture.CloseButton();
         var workersTab = new Button("WorkersTab") { Name = "Workers tab", Icon = MaterialIconKind.AccountGroup, Look = ButtonLook.Secondary };
+        var ordersTab = new Button("DailyOrdersTab")
+        {
+            Name = "Daily orders tab",
+            Icon = MaterialIconKind.ClipboardTextClock,
+            Look = ButtonLook.Secondary,
+        };
         var cash = new Label { Name = "Notebook cash", Weight = FontWeight.Bold, Color = Cash, Wraps = false };
         var emeralds = new Label { Name = "Notebook emeralds", Weight = FontWeight.Bold, Color = Emerald, Wraps = false };
         var header = new Row
@@ -65,7 +75,7 @@ internal static class NotebookScreen
             Spacing = GAP,
             Children =
             [
-                workersTab, Furniture.Spacer(),
+                workersTab, ordersTab, Furniture.Spacer(),
                 new Picture(Furniture.CashIcon), cash, new Widget { Width = GAP }, new Picture(Furniture.EmeraldIcon), emeralds,
             ],
         };
@@ -77,28 +87,56 @@ internal static class NotebookScreen
             Align = TextAlign.Centre,
             Color = MutedText,
         };
-        var workers = Workers();
-        var body = new Widget { Grow = 1, Children = [noTab, workers.Widget] };
+        var workers = Workers(out var hireBlinker, out var enlargeBlinker);
+        var orders = DailyOrdersScreen.Build();
+        var body = new Widget { Grow = 1, Children = [noTab, workers.Widget, orders.Widget] };
         var window = Furniture.Page("Notebook", close, new Column { Spacing = 2 * GAP, Children = [header, body] });
 
         return window.GameObject.Add(new NotebookPanel
         {
             CloseButton = close,
             WorkersCategoryButton = workersTab,
+            DailyOrdersCategoryButton = ordersTab,
             OrdersPanelBackground = window,
             NoTabNote = noTab,
             CashText = cash,
             EmeraldsText = emeralds,
             WorkersPanel = workers,
+            DailyOrdersPanel = orders,
+            WorkersCategoryButtonBlinker = Blinker(workersTab),
+            DailyOrdersCategoryButtonBlinker = Blinker(ordersTab),
+            HireButtonBlinker = hireBlinker,
+            UpgradeCapacityButtonBlinker = enlargeBlinker,
             CoveredWhileOpen = aimDescription,
         });
     }
 
-    private static WorkersPanel Workers()
+    /// <summary>
+    /// A glow over a button that the blinker fades in and out in the colour of the main action, clear while it is off.
+    /// </summary>
+    public static ImageBlinker Blinker(Widget button)
+    {
+        var glow = button.Add(new Panel
+        {
+            Name = button.Name + " glow",
+            Color = Accent.WithAlpha(0),
+            Border = Accent.WithAlpha(0),
+            BlocksPointer = false,
+        });
+        return glow.GameObject.Add(new ImageBlinker
+        {
+            Image = glow,
+            StartColor = Accent.WithAlpha(0),
+            EndColor = Accent.WithAlpha(0.4f),
+            BlinkCycleDuration = 0.7f,
+        });
+    }
+
+    private static WorkersPanel Workers(out ImageBlinker hireBlinker, out ImageBlinker enlargeBlinker)
     {
         var list = new Column { Name = "Workers list", Spacing = GAP };
         var scroll = new ScrollView { Grow = 1, Children = [list] };
-        var card = WorkerCard();
+        var card = WorkerCard(out hireBlinker);
         var cardRoom = new Widget { Width = CARD_WIDTH, Children = [card.EmptyNote, card.Widget] };
 
         var collected = new Label { Name = "Collected cash", Size = TITLE_TEXT, Weight = FontWeight.Bold, Color = Cash, Wraps = false };
@@ -118,6 +156,7 @@ internal static class NotebookScreen
         var enlargeCost = new Label { Name = "Enlarge cost", Weight = FontWeight.Bold, Color = Cash, Wraps = false };
         var enlarge = PricedButton("EnlargeStore", MaterialIconKind.ArrowExpandAll, ButtonLook.Secondary, PriceTag(enlargeCost));
         enlarge.Name = "Enlarge store";
+        enlargeBlinker = Blinker(enlarge);
         var earnings = new Panel
         {
             Name = "Earnings",
@@ -163,7 +202,7 @@ internal static class NotebookScreen
     }
 
     /// <summary>The chosen worker: a large portrait, how many at which level, what they make, and hire and upgrade.</summary>
-    private static WorkerDescriptionPanel WorkerCard()
+    private static WorkerDescriptionPanel WorkerCard(out ImageBlinker hireBlinker)
     {
         var (plate, portrait) = Portrait(14 * GAP);
         plate.Anchor = Anchor.Centre;
@@ -177,6 +216,7 @@ internal static class NotebookScreen
         var hire = PricedButton("HireWorker", MaterialIconKind.AccountPlus, ButtonLook.Primary, hireTag);
         var upgrade = PricedButton("UpgradeWorker", MaterialIconKind.ChevronDoubleUp, ButtonLook.Secondary, upgradeTag);
         (hire.Name, upgrade.Name) = ("Hire", "Upgrade worker");
+        hireBlinker = Blinker(hire);
         var card = new Panel
         {
             Name = "Worker card",
@@ -218,7 +258,7 @@ internal static class NotebookScreen
         });
     }
 
-    private static (Panel Plate, Picture Portrait) Portrait(float size)
+    public static (Panel Plate, Picture Portrait) Portrait(float size)
     {
         var portrait = new Picture { Name = "Worker portrait", Anchor = Anchor.Centre, Size = size * 0.66f };
         var plate = new Panel
@@ -245,7 +285,7 @@ internal static class NotebookScreen
     };
 
     /// <summary>A price at the right end of a button, with the cash sign before it.</summary>
-    private static Row PriceTag(Label cost, bool onAccent = false) => new()
+    public static Row PriceTag(Label cost, bool onAccent = false) => new()
     {
         Anchor = Anchor.Right,
         Margin = new Edges(Right: 2 * GAP),

@@ -57,6 +57,7 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
         CashManager.OnGameLoaded();
         ToolsBeltManager.OnGameLoaded();
         MarketManager?.OnGameLoaded();
+        AchievementsManager?.OnGameLoaded();
         BuyingManager?.OnGameLoaded();
         RatingManager?.OnGameLoaded();
         SearchManager?.OnGameLoaded();

@@ -29,6 +29,7 @@ using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player;
 using Rustvale.Game.Player.Actions;
 using Rustvale.Game.Player.Equipment;
+using Rustvale.Game.Progression.Achievements;
 using Rustvale.Game.Progression.Tasks;
 using Rustvale.Game.Services.Mail;
 using Rustvale.Game.Services.Rating;
@@ -142,6 +143,8 @@ public abstract class MainManager : Component
 
     /// <summary>The notebook's workers and their earnings, in a scene that has the notebook.</summary>
     public NotebookManager? NotebookManager { get; init; }
+
+    public AchievementsManager? AchievementsManager { get; init; }
 
     /// <summary>The scene's tasks and the day's order, in a scene that counts tasks.</summary>
     public TasksManager? TasksManager { get; init; }

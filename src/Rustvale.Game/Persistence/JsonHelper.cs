@@ -47,6 +47,7 @@ public static partial class JsonHelper
     [JsonSerializable(typeof(Wrapper<World.ItemTypes>))]
     [JsonSerializable(typeof(Wrapper<SavableGameObjectData>))]
     [JsonSerializable(typeof(Wrapper<StashedObjectData>))]
+    [JsonSerializable(typeof(Wrapper<SavableAchievementsData>))]
     [JsonSerializable(typeof(Wrapper<SavableAnalyticsData>))]
     [JsonSerializable(typeof(Wrapper<SavableBuyingData>))]
     [JsonSerializable(typeof(Wrapper<SavableCraftingData>))]

@@ -1,7 +1,11 @@
+using Rustvale.Content.Tasks;
 using Rustvale.Engine.Input;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Progression.Tasks;
 using Rustvale.Tests.Content;
 using Rustvale.Tests.Support;
+
+using TaskStatus = Rustvale.Game.Progression.Tasks.TaskStatus;
 
 namespace Rustvale.Tests.UI;
 
@@ -41,6 +45,27 @@ public sealed class NotebookPagesTests
         notebook.CapacityLevel = notebook.MaxCapacityLevel;
         notebook.UpdateCollectedCash();
         Assert.Empty(game.Screen.TextFaults());
+
+        // Every shipped order, with emeralds and without, and the note of when the next comes once one is collected.
+        game.Screen.Click("Daily orders tab");
+        foreach (var order in DailyOrders.Packs.SelectMany(pack => pack.DailyOrders))
+        {
+            page.InitializeDailyOrder(new TaskModel(order) { Status = TaskStatus.ReadyToClaim }, 5);
+            Assert.Empty(game.Screen.TextFaults());
+        }
+
+        page.InitializeDailyOrder(new TaskModel(DailyOrders.Packs[0].DailyOrders[0]) { Status = TaskStatus.Closed }, 3);
+        Assert.Empty(game.Screen.TextFaults());
+        game.Screen.Press(Key.Escape);
+
+        // The achievements page, with a group open in which some are found.
+        foreach (var achievement in main.AchievementsManager!.AchievementCategoryModels[0].AchievementsModels.Take(10))
+            achievement.Unlocked = true;
+        game.Screen.Press(Key.Escape);
+        game.Screen.Click("Achievements");
+        Assert.Empty(game.Screen.TextFaults());
+        game.Screen.Click(main.UIManager.MainscreenPanel.AchievementsPanel!.AchievementCategoryButtons[0].Button);
+        Assert.Empty(game.Screen.TextFaults());
         game.Screen.Press(Key.Escape);
 
         game.Screen.Press(Key.Tab);
@@ -50,5 +75,31 @@ public sealed class NotebookPagesTests
         game.Screen.Click(main.UIManager.MainscreenPanel.ShopPanel!.DailyGiftElements[0].Button);
         Assert.Empty(game.Screen.TextFaults());
         Assert.Empty(game.App.Localiser.MissingTerms);
+    }
+
+    [Fact]
+    public void The_tutorials_hire_blinking_reaches_every_row_after_each_rebuild_until_it_is_switched_off()
+    {
+        using var game = TestGame.InYard();
+        var page = MainManager.Instance.UIManager.MainscreenPanel.NotebookPanel!;
+
+        page.TriggerHireBlinking(true);
+        page.Open();
+        game.Player.Wait(0.1f);
+        Assert.True(page.WorkersCategoryButtonBlinker.Blinking && page.HireButtonBlinker.Blinking);
+        Assert.NotEmpty(page.WorkersPanel.WorkerElements);
+        Assert.All(page.WorkersPanel.WorkerElements, row => Assert.True(row.ImageBlinker.Blinking));
+
+        page.TriggerHireBlinking(false);
+        Assert.False(page.WorkersCategoryButtonBlinker.Blinking || page.HireButtonBlinker.Blinking);
+        Assert.All(page.WorkersPanel.WorkerElements, row => Assert.False(row.ImageBlinker.Blinking));
+        page.Close();
+        page.Open();
+        game.Player.Wait(0.1f);
+        Assert.All(page.WorkersPanel.WorkerElements, row => Assert.False(row.ImageBlinker.Blinking));
+
+        page.TriggerUpgradeCapacityBlinking(true);
+        Assert.True(page.WorkersCategoryButtonBlinker.Blinking && page.UpgradeCapacityButtonBlinker.Blinking);
+        Assert.False(page.HireButtonBlinker.Blinking);
     }
 }

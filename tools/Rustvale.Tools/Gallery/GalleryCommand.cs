@@ -36,6 +36,7 @@ internal static class GalleryCommand
         .. RenovationViews.All,
         .. NotebookViews.All,
         .. GiftViews.All,
+        .. OrderViews.All,
     ];
 
     public static int Run(string folder, string prefix)

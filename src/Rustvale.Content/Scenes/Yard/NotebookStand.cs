@@ -4,15 +4,17 @@ using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Economy.Workers;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.World;
+using Rustvale.Game.World.Helpers;
 using static Rustvale.Game.World.InteractionTypes;
 
 namespace Rustvale.Content.Scenes;
 
 /// <summary>
 /// The notebook on the market's porch: a ghost of its desk for sale until it is bought, and the desk itself, whose
-/// ledger opens the workers' page.
+/// ledger opens the workers' page, with the daily order's sign floating over it.
 /// </summary>
 public sealed class NotebookStand
 {
@@ -21,9 +23,13 @@ public sealed class NotebookStand
     private static readonly Lazy<Mesh> DeskMesh = new(() => NotebookModels.Desk().ToMesh());
     private static readonly MeshMaterial GhostLook = MeshMaterial.Ghost(Palette.Cream.WithAlpha(.55f));
 
+    /// <summary>How high over the desk the sign floats, so that it is seen from across the yard.</summary>
+    private const float SIGN_HEIGHT = 2.6f;
+
     private NotebookStand(Spot spot)
     {
-        Notebook = Desk(spot);
+        Notebook = Desk(spot, out var indicator);
+        Indicator = indicator;
         Station = Ghost(spot, Notebook);
     }
 
@@ -32,19 +38,37 @@ public sealed class NotebookStand
 
     public Interactable Notebook { get; }
 
+    /// <summary>The sign that calls the player to a new or filled daily order; it is seen only once the desk is bought.</summary>
+    public DailyOrderIndicator Indicator { get; }
+
     /// <summary>The objects to save, in this order, after those already saved.</summary>
     public IEnumerable<SavableGameObject> SceneObjects => [Station.SavableGameObject!, Notebook.SavableGameObject!];
 
     public static NotebookStand Build(Spot spot) => new(spot);
 
-    private static Interactable Desk(Spot spot)
+    private static Interactable Desk(Spot spot, out DailyOrderIndicator indicator)
     {
+        var texture = new Texture(512, 256);
+        var sign = new GameObject("Daily order sign")
+            .With(new MeshRenderer(Shape.Panel(2.4f, 1.2f).ToMesh(grounded: false), new MeshMaterial
+            {
+                Shading = Shading.Unlit,
+                Texture = texture,
+                UsesTextureAlpha = true,
+            })
+            { CastsShadow = false });
+        sign.Active = false;
+        indicator = new DailyOrderIndicator { Texture = texture, Sign = sign };
+        var holder = new GameObject("Daily order indicator") { LocalPosition = new(0, SIGN_HEIGHT, 0) }
+            .With(indicator, new Billboard())
+            .With(sign);
         var notebook = new Interactable { ItemType = ItemTypes.Notebook, AllPossibleInteractions = [Interact, Info] };
         new GameObject("Notebook") { Tag = "Interactable" }
             .With(new MeshRenderer(DeskMesh.Value))
             .With(BoxCollider.Around(DeskMesh.Value.Bounds))
             .With(new Outline(), notebook)
             .With(new SavableGameObject { ItemSO = Purchases.Notebook, IsStatic = true })
+            .With(holder)
             .At(spot.X, 0, spot.Z, spot.Yaw);
         return notebook;
     }

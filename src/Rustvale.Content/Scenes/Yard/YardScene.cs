@@ -31,6 +31,7 @@ using Rustvale.Game.Machines.Shredding;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player.Equipment;
+using Rustvale.Game.Progression.Achievements;
 using Rustvale.Game.Progression.Tasks;
 using Rustvale.Game.Services.Rating;
 using Rustvale.Game.UI;
@@ -46,6 +47,9 @@ internal static class YardScene
     // How fast the garage's stands turn what is on them against the drag: a drag across the whole window turns it about
     // half a turn at sixty frames a second.
     private const float GARAGE_TURNING = 75;
+
+    // A daily order comes round a few times in an evening's play, so a combo can be built in one sitting.
+    private const int DAILY_ORDER_MINUTES = 25;
 
     // Open ground where a task may bring in what it needs, clear of the heaps, the bins and the lanes' machines.
     private static readonly Vector3[] TaskSpawnAreas = [new(12, 1, 12), new(20, 1, 8), new(24, 1, 17), new(28, 1, 26)];
@@ -117,23 +121,30 @@ internal static class YardScene
         var dailyGifts = new SavableDailyGifts();
         var market = new SavableMarket();
         var upgrades = new SavableUpgrades();
+        var achievements = new SavableAchievements();
         var tasks = new SavableTasks();
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
-            Sections = [currencies, analytics, rating, buying, search, respawn, crafting, workshop, notebook, dailyGifts, market, upgrades, tasks],
+            Sections =
+            [
+                currencies, analytics, rating, buying, search, respawn, crafting, workshop, notebook, dailyGifts, market, upgrades,
+                tasks, achievements,
+            ],
             SaveAndLoadSceneObjects = true,
             SceneObjects =
             [
                 player.Savable, .. junk, .. purchases.SceneObjects, warehouse.SavableGameObject, shack.SavableGameObject,
                 cart.Savable, .. press.SceneObjects, .. pressParts, .. furnaces.SceneObjects, .. wrecks, .. crushing.SceneObjects,
                 .. shredder.SceneObjects, .. crane.SceneObjects, .. structureStock, .. notebookStand.SceneObjects,
+                .. garageRacks.Select(rack => rack.SavableGameObject!),
             ],
             InteractablesParent = interactables,
         };
 
         var managers = new GameObject("Managers")
-            .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, painter, notebook, dailyGifts, market, upgrades, tasks);
+            .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, painter, notebook, dailyGifts, market, upgrades)
+            .With(tasks, achievements);
         var painterManager = managers.Add(new MousePainterManager { MousePainter = painter });
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
@@ -272,7 +283,18 @@ internal static class YardScene
                 DailyGifts = Gifts.Calendar,
                 SecondaryDailyGifts = Gifts.StandIns,
             }),
-            NotebookManager = managers.Add(new NotebookManager { SavableNotebook = notebook, WorkersSO = Workers.All }),
+            NotebookManager = managers.Add(new NotebookManager
+            {
+                SavableNotebook = notebook,
+                WorkersSO = Workers.All,
+                OrderDurationInMinutes = DAILY_ORDER_MINUTES,
+                DailyOrderIndicator = notebookStand.Indicator,
+            }),
+            AchievementsManager = managers.Add(new AchievementsManager
+            {
+                SavableAchievements = achievements,
+                AchievementCategoriesSO = Achievements.All,
+            }),
             TasksManager = managers.Add(new TasksManager
             {
                 SavableTasks = tasks,

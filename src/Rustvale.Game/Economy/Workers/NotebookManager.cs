@@ -13,9 +13,10 @@ namespace Rustvale.Game.Economy.Workers;
 
 /// <summary>
 /// The notebook's workers: hiring and upgrading them, the cash they earn over real time into a store of limited size,
-/// also while the game is closed, and collecting it into the wallet. The notebook's screen only shows and asks.
+/// also while the game is closed, and collecting it into the wallet. Its other half runs the daily order. The notebook's
+/// screen only shows and asks.
 /// </summary>
-public sealed class NotebookManager : Component
+public sealed partial class NotebookManager : Component
 {
     /// <summary>How far back, in hours, the clock may be set before a tick counts it as cheating.</summary>
     public const int CHEAT_HOURS_CAP = -3;
@@ -100,6 +101,7 @@ public sealed class NotebookManager : Component
 
         earnings?.Stop();
         earnings = StartRoutine(Ticking());
+        StartDailyOrders();
     }
 
     /// <summary>
@@ -189,7 +191,12 @@ public sealed class NotebookManager : Component
             return;
 
         panel.OrdersOpened += OnOrdersOpened;
-        panel.OrdersClosed += () => main.UIManager.TriggerWorldDrawing(true);
+        panel.OrdersClosed += () =>
+        {
+            main.UIManager.TriggerWorldDrawing(true);
+            OnPanelClosed();
+        };
+        panel.CollectDailyOrderClicked += () => Clicked(OnCollectDailyOrder);
         panel.HireClicked += model => Clicked(() => HireWorker(model));
         panel.UpgradeWorkerClicked += model => Clicked(() => UpgradeWorker(model));
         panel.UpgradeCapacityClicked += () => Clicked(UpgradeCapacity);
@@ -211,6 +218,7 @@ public sealed class NotebookManager : Component
         Panel?.UpdateCashText(main.CashManager.CurrentCash);
         Panel?.UpdateEmeraldsText(main.CashManager.CurrentEmeralds);
         OnPanelOpened();
+        OnDailyOrdersOpened();
     }
 
     private void OnInteractionStarted(Interaction? interaction, InteractionTypes type, Interactable? interactable)

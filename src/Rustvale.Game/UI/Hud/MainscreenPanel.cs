@@ -6,6 +6,7 @@ using Rustvale.Engine.Widgets;
 using Rustvale.Game.Garage;
 using Rustvale.Game.Garage.Renovation;
 using Rustvale.Game.Garage.Screens;
+using Rustvale.Game.UI.Achievements;
 using Rustvale.Game.UI.Controls;
 using Rustvale.Game.UI.Gifts;
 using Rustvale.Game.UI.Market;
@@ -102,6 +103,9 @@ public sealed class MainscreenPanel : Component, IFrameStep
     public UpgradesPanel? UpgradesPanel { get; init; }
 
     public UpgradesButton? UpgradesButton { get; init; }
+
+    /// <summary>The achievements page, which the pause menu opens.</summary>
+    public AchievementsPanel? AchievementsPanel { get; init; }
 
     /// <summary>
     /// The button at the garage's door. The prompt key works it while it is shown, and so does the interaction key while
@@ -221,6 +225,7 @@ public sealed class MainscreenPanel : Component, IFrameStep
         MenuButton.Clicked += () => MenuPanel.SetPanelVisibility(true);
         ShopButton?.Clicked += () => ShopPanel?.SetPanelVisibility(!ShopPanel.IsOpen);
         MenuPanel.OptionsButtonClicked += OnOptionsButtonClicked;
+        MenuPanel.AchievementsClicked += OnAchievementsClicked;
         OptionsPanel.FPSToggled += isOn => FpsCounter.Active = isOn;
         WarehousePanel?.StashInWarehouseClicked += () => StashInWarehouseClicked?.Invoke();
         SellAllButton?.Clicked += () => SellAllClicked?.Invoke();
@@ -240,6 +245,15 @@ public sealed class MainscreenPanel : Component, IFrameStep
         button.Text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         button.Active = isOn;
         SellAllOffer?.Active = SellAllButton is { Active: true } || DoubleSellAllButton is { Active: true };
+    }
+
+    private void OnAchievementsClicked()
+    {
+        if (AchievementsPanel is not { } page)
+            return;
+
+        MenuPanel.SetPanelVisibility(false);
+        page.Open();
     }
 
     private void OnOptionsButtonClicked()

@@ -8,10 +8,14 @@ public sealed class MenuPanel : Component
 {
     public event Action? OptionsButtonClicked;
     public event Action? BackToMenuClicked;
+    public event Action? AchievementsClicked;
 
     public required Button BackToGameButton { get; init; }
     public required Button OptionsButton { get; init; }
     public required Button BackToMenuButton { get; init; }
+
+    /// <summary>Opens the achievements page, in a scene that has one.</summary>
+    public Button? AchievementsButton { get; init; }
 
     /// <summary>Opens the feedback form, which the display's look wires it to.</summary>
     public required Button ContactUsButton { get; init; }
@@ -25,5 +29,6 @@ public sealed class MenuPanel : Component
         BackToGameButton.Clicked += () => SetPanelVisibility(false);
         OptionsButton.Clicked += () => OptionsButtonClicked?.Invoke();
         BackToMenuButton.Clicked += () => BackToMenuClicked?.Invoke();
+        AchievementsButton?.Clicked += () => AchievementsClicked?.Invoke();
     }
 }

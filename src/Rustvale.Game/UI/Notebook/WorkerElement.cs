@@ -22,6 +22,9 @@ public sealed class WorkerElement : Component
     /// <summary>The row's face while the card shows its worker.</summary>
     public required ButtonLook SelectedLook { get; init; }
 
+    /// <summary>Draws the eye to the row while the tutorial asks for a hire.</summary>
+    public required ImageBlinker ImageBlinker { get; init; }
+
     public WorkerModel? WorkerModel { get; private set; }
 
     public void Initialize(WorkerModel model)

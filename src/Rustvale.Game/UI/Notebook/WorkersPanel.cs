@@ -22,6 +22,9 @@ public sealed class WorkersPanel : Component
     public event Action<WorkerModel>? HireClicked;
     public event Action<WorkerModel>? UpgradeWorkerClicked;
 
+    /// <summary>Run at the end of every rebuild of the list; one step at most, so it is a slot rather than an event.</summary>
+    public Action? WorkersInitialized { get; set; }
+
     public required Button CollectButton { get; init; }
     public required Button Collect2XButton { get; init; }
     public required Button UpgradeCapacityButton { get; init; }
@@ -57,6 +60,7 @@ public sealed class WorkersPanel : Component
         ShowCashPerHour();
         MarkSelected();
         UpdateEarnings(earnings);
+        WorkersInitialized?.Invoke();
     }
 
     public void UpdateEarnings(EarningsData earnings)
