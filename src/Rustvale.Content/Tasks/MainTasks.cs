@@ -135,7 +135,8 @@ public static class MainTasks
         new("FindNotebook", Mags, FindNotebook, 1, Cash: 40) { Guided = true },
         new("BuyNotebook", Mags, Buy, 1, Cash: 150) { Items = [NotebookStation], Guided = true, OneOff = true },
         new("FirstHire", Mags, Hire, 1, Cash: 150) { ByHand = true, Guided = true, OneOff = true },
-        new Step("MoreRoom", Mags, UpgradeCapacity, 1, Cash: 400) { Emeralds = 5, Guided = true, OneOff = true, Popup = true }
+        new("MoreRoom", Mags, UpgradeCapacity, 1, Cash: 400) { Guided = true, OneOff = true, Popup = true },
+        new Step("DailyOrder", Mags, FinishDailyOrder, 1, Cash: 200) { Emeralds = 5, Guided = true, OneOff = true, Popup = true }
             .Beside(new Step("SecondHire", Mags, Hire, 3, Cash: 250) { OneOff = true, Banner = false, ByHand = true }),
 
         // The heavy machines, the shredder first, as it costs half as much as the crane.

@@ -14,9 +14,6 @@ public sealed class MainTreeCheck
         None, Assemble, StashInCar, AcceptTravelTask, UnlockArea, FinishTravelTask, Deliver, DeliverRenovated,
         DeliverAssembled, DeliverRenovatedAndAssembled, ConnectMoskvitchWheels, Dock, PutOnRenovationStation,
         RenovateAndAssemble,
-
-        // Until the notebook tells of an order filled, which nothing counts yet.
-        FinishDailyOrder,
     ];
 
     [Fact]

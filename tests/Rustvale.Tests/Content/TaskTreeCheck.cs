@@ -21,7 +21,7 @@ public sealed class TaskTreeCheck
         SellMetal, SellPaper, SellPlastic, DumpTrashBags, SellOnMarket, CollectValuables, FindMarket, FindWarehouse,
         PutScrapIntoCart, PickUpAnObject, PickUp, RotateAnObject, ClaimTaskCash, ThrowAnObject, ConnectMoskvitchWheels, Buy,
         Unequip, PutOnRenovationStation, Dock, Collect, RenovateAndAssemble, Grind, Paint, Brush, Connect, Upgrade, Incinerate,
-        MakeScrapBlock, Smash, MeltMetalBlock, Search, Drink, Renovate, Hire, UpgradeCapacity, WholesaleItems,
+        MakeScrapBlock, Smash, MeltMetalBlock, Search, Drink, Renovate, Hire, UpgradeCapacity, FinishDailyOrder, WholesaleItems,
         StashInWarehouse, CrushCar, Sell, Deliver, DeliverRenovated, DeliverAssembled, DeliverRenovatedAndAssembled,
     ];
 

@@ -159,6 +159,7 @@ public sealed partial class TasksManager
         {
             notebook.WorkerHired += () => OnTaskTypeCompleted(TaskType.Hire);
             notebook.CapacityUpgraded += () => OnTaskTypeCompleted(TaskType.UpgradeCapacity);
+            notebook.DailyOrderCompleted += () => OnTaskTypeCompleted(TaskType.FinishDailyOrder);
         }
 
         main.ShopsWholesaleManager?.WholesaledItems += () => OnTaskTypeCompleted(TaskType.WholesaleItems);

@@ -125,6 +125,7 @@ public sealed partial class TasksManager
             TaskType.Buy => task.IsTaskItem(ItemTypes.Cargo) && main.BuyingManager?.AnyCargoWasBought() == true,
             TaskType.Upgrade => main.UpgradesManager?.IsUpgradeBought(task.UpgradeType) == true,
             TaskType.Unequip => !main.ToolsBeltManager.PlayerEquipment.HasToolEquipped,
+            TaskType.FinishDailyOrder => main.NotebookManager?.DailyOrderIsCompleted == true,
             TaskType.AcceptTravelTask or TaskType.FinishTravelTask => TravelTasksDone >= 1,
             _ => false,
         };
