@@ -91,6 +91,7 @@ internal static class HudScreen
         var crafting = CraftingScreen.Build();
         var shop = GiftsScreen.Build();
         var market = MarketScreen.Build();
+        var tutorial = TutorialScreen.Build();
 
         var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
@@ -121,7 +122,7 @@ internal static class HudScreen
                 warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget,
                 notices.Widget, speedUp.Widget,
                 treasureShop.Widget, saleOffer.Widget, pauseMenu.Widget, feedback.Widget,
-                rateUs.Widget,
+                rateUs.Widget, tutorial.Widget,
             ],
         };
         return canvas.GameObject.Add(new MainscreenPanel
@@ -135,6 +136,7 @@ internal static class HudScreen
             IngameNotificationsPanel = notices,
             CashPanel = cashPanel,
             InteractionPanel = controls,
+            TutorialPanel = tutorial,
             SpeedUpPanel = speedUp,
             WarehousePanel = warehouse,
             BuildingPanel = building,

@@ -143,6 +143,9 @@ public abstract class MainManager : Component
     /// <summary>The notebook's workers and their earnings, in a scene that has the notebook.</summary>
     public NotebookManager? NotebookManager { get; init; }
 
+    /// <summary>The explanation windows and the guidance of tasks, in a scene that explains itself.</summary>
+    public Progression.Tutorial.TutorialManager? TutorialManager { get; init; }
+
     /// <summary>The scene's tasks and the day's order, in a scene that counts tasks.</summary>
     public TasksManager? TasksManager { get; init; }
 

@@ -4,6 +4,8 @@ using Rustvale.Engine;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Storage;
 using Rustvale.Engine.Widgets.Driving;
+using Rustvale.Game.Persistence.Sections;
+using Rustvale.Game.Progression.Tutorial;
 using Rustvale.Game.Services;
 using Rustvale.Game.World;
 using Rustvale.Tools.Playing;
@@ -18,6 +20,12 @@ public sealed class TestGame : IDisposable, IBrowser
     public FaultyFileStore Files { get; } = new();
     public IFileStore? CloudFolder { get; set; }
     public bool IsDevelopmentBuild { get; init; }
+
+    /// <summary>
+    /// Whether the game explains itself as it does to a newcomer. Other tests play as someone who has seen every window,
+    /// recorded as an older version did, so that none lies over what they press.
+    /// </summary>
+    public bool ShowsTutorials { get; init; }
 
     /// <summary>Gives each run further services before its first frame.</summary>
     public Action<Application>? Services { get; init; }
@@ -42,6 +50,8 @@ public sealed class TestGame : IDisposable, IBrowser
         run?.Dispose();
         run = new HeadlessRun(RustvaleGame.Scenes, Files, IsDevelopmentBuild);
         App.Registry.Set<IBrowser>(this);
+        if (!ShowsTutorials)
+            SeenEveryTutorial();
         if (CloudFolder is not null)
             App.Registry.Set<ISavedGames>(new FolderSavedGames(App, CloudFolder) { Patience = TimeSpan.FromMinutes(1) });
         Services?.Invoke(App);
@@ -81,6 +91,12 @@ public sealed class TestGame : IDisposable, IBrowser
     ];
 
     public void Open(WebLink link) => OpenedLinks.Add(link.Address);
+
+    private void SeenEveryTutorial()
+    {
+        foreach (var name in Enum.GetNames<TutorialType>().Concat(Enum.GetNames<AnimatedTutorialType>()))
+            App.Preferences.Set($"{name}_{TutorialManager.TUTORIAL_SHOWN_PREF}", 1);
+    }
 
     public void Dispose() => run?.Dispose();
 }

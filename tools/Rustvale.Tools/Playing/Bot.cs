@@ -16,6 +16,7 @@ public sealed class Bot(Application app, Action tick)
 {
     private const float PATIENCE = 30;
     private const float NEAR_ENOUGH = 0.4f;
+    private const string WELCOME_START = "Welcome start";
 
     public WidgetDriver Screen { get; } = new(app, tick);
 
@@ -56,6 +57,11 @@ public sealed class Bot(Application app, Action tick)
         ReachMenu();
         Screen.Click("StartGame");
         WaitFor(SceneType.Game);
+
+        // A new game opens with its first page, which frees the cursor until it is closed.
+        WaitUntil(() => app.Display.CursorCaptured || Screen.Sees(WELCOME_START));
+        if (Screen.Sees(WELCOME_START))
+            Screen.Click(WELCOME_START);
         WaitUntil(() => app.Display.CursorCaptured);
     }
 

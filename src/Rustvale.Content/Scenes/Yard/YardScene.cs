@@ -30,8 +30,10 @@ using Rustvale.Game.Machines.Shredding;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player.Equipment;
+using Rustvale.Game.Progression.Tutorial;
 using Rustvale.Game.Services.Rating;
 using Rustvale.Game.UI;
+using Rustvale.Game.UI.Tutorial;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Searching;
 using Rustvale.Game.World.Triggers;
@@ -94,6 +96,7 @@ internal static class YardScene
         var buildables = new GameObject("Buildables")
             .With(shack.GameObject, shackBought, press.Ghost.GameObject, press.Press.GameObject);
         var hud = HudScreen.Build(kit.Screen, ControlsScreen.Build());
+        var marks = TutorialMarks.Build();
         var actions = new PlayerActions(player.Equipment.Hands, hud.ThrowingPanel);
 
         // Enough to pay for a few wrong bins while learning which is which.
@@ -108,10 +111,11 @@ internal static class YardScene
         var dailyGifts = new SavableDailyGifts();
         var market = new SavableMarket();
         var upgrades = new SavableUpgrades();
+        var tutorial = new SavableTutorial();
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
-            Sections = [currencies, analytics, rating, buying, search, respawn, crafting, workshop, notebook, dailyGifts, market, upgrades],
+            Sections = [currencies, analytics, rating, buying, search, respawn, crafting, workshop, notebook, dailyGifts, market, upgrades, tutorial],
             SaveAndLoadSceneObjects = true,
             SceneObjects =
             [
@@ -123,7 +127,8 @@ internal static class YardScene
         };
 
         var managers = new GameObject("Managers")
-            .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, painter, notebook, dailyGifts, market, upgrades);
+            .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, painter, notebook, dailyGifts, market, upgrades)
+            .With(tutorial);
         var painterManager = managers.Add(new MousePainterManager { MousePainter = painter });
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
@@ -218,6 +223,33 @@ internal static class YardScene
             CarCrusherManager = managers.Add(crushing.CrusherManager),
             CarsScrapPointManager = managers.Add(crushing.ScrapPointManager),
             CraftingManager = managers.Add(new CraftingManager { SavableCrafting = crafting }),
+            TutorialManager = managers.Add(new TutorialManager
+            {
+                SavableTutorial = tutorial,
+                FirstTutorialPage = hud.TutorialPanel!.GameObject.FindAll<FirstTutorialPage>().Single().GameObject.Get<Modal>(),
+                HammerStation = hammerRack,
+                PlayerEquipment = player.Equipment,
+                PlayerShopContainer = marks.Shop,
+                PlayerGarageContainer = marks.Garage,
+                PlayerCartContainer = marks.Cart,
+                PlayerScrapPressContainer = marks.ScrapPress,
+                PlayerTruckContainer = marks.Truck,
+                PlayerMeltingPotContainer = marks.MeltingPot,
+                PlayerIncineratorContainer = marks.Incinerator,
+                PlayerNotebookContainer = marks.Notebook,
+                PlayerTowerCraneContainer = marks.TowerCrane,
+                PlayerCarCrusherContainer = marks.CarCrusher,
+                PlayerMarketContainer = marks.Market,
+                PlayerWarehouseContainer = marks.Warehouse,
+                PlayerWholesaleContainer = marks.Wholesale,
+                PlayerGateContainer = marks.Gate,
+                GarageTutorialIcon = marks.GarageIcon,
+                MarketTutorialIcon = marks.MarketIcon,
+                WarehouseTutorialIcon = marks.WarehouseIcon,
+                WholesaleTutorialIcon = marks.WholesaleIcon,
+                StandardMaterial = TutorialMarks.Standard,
+                TaskMaterial = TutorialMarks.Target,
+            }),
             UpgradesManager = managers.Add(new UpgradesManager
             {
                 SavableUpgrades = upgrades,
@@ -277,7 +309,7 @@ internal static class YardScene
 
         return new GameObject("Yard")
             .With(scenery, shops, warehouseDoor, garageDoor, marketDoor, buildables, interactables, player.Body, resetPoint)
-            .With(belowGround)
+            .With(belowGround, marks.Root)
             .With(renovation.Stand, assemblyStand.GameObject)
             .With(kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }
