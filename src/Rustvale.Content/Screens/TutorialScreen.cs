@@ -87,7 +87,7 @@ internal static class TutorialScreen
             ],
         };
 
-        var page = Furniture.Window("WelcomeTitle", close: null, content, width: 760);
+        var page = Furniture.Window("WelcomeTitle", close: null, content, width: 840);
         page.Name = "Welcome page";
         page.GameObject.Add(new FirstTutorialPage { CloseButton = begin });
         return page;

@@ -4,8 +4,6 @@ using Rustvale.Engine;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Storage;
 using Rustvale.Engine.Widgets.Driving;
-using Rustvale.Game.Persistence.Sections;
-using Rustvale.Game.Progression.Tutorial;
 using Rustvale.Game.Services;
 using Rustvale.Game.World;
 using Rustvale.Tools.Playing;
@@ -51,7 +49,7 @@ public sealed class TestGame : IDisposable, IBrowser
         run = new HeadlessRun(RustvaleGame.Scenes, Files, IsDevelopmentBuild);
         App.Registry.Set<IBrowser>(this);
         if (!ShowsTutorials)
-            SeenEveryTutorial();
+            Bot.SeeEveryTutorial(App);
         if (CloudFolder is not null)
             App.Registry.Set<ISavedGames>(new FolderSavedGames(App, CloudFolder) { Patience = TimeSpan.FromMinutes(1) });
         Services?.Invoke(App);
@@ -91,12 +89,6 @@ public sealed class TestGame : IDisposable, IBrowser
     ];
 
     public void Open(WebLink link) => OpenedLinks.Add(link.Address);
-
-    private void SeenEveryTutorial()
-    {
-        foreach (var name in Enum.GetNames<TutorialType>().Concat(Enum.GetNames<AnimatedTutorialType>()))
-            App.Preferences.Set($"{name}_{TutorialManager.TUTORIAL_SHOWN_PREF}", 1);
-    }
 
     public void Dispose() => run?.Dispose();
 }

@@ -27,7 +27,7 @@ internal sealed class TutorialMarks
 
     private TutorialMarks()
     {
-        Shop = Area("Shops", new Vector3(23.25f, 0, 11.2f), 2.4f);
+        Shop = Area("Shops", new Vector3(23.25f, 0, 10.2f), 2.2f);
         Garage = Area("Garage", YardPlan.Garage.Offset(0, 6.5f).Position, 2);
         Cart = Area("Cart", YardPlan.CartStation.Position, 1.6f);
         ScrapPress = Area("Scrap press", YardPlan.ScrapPress.Offset(0, 3.6f).Position, 1.8f);
@@ -109,8 +109,7 @@ internal sealed class TutorialMarks
         var band = Shape.Box(arc * .78f, .04f, .16f).At(0, .02f, RING_RADIUS).Ring(SEGMENTS);
         var chevron = Shape.Extrude([(-.28f, 0), (0, -.26f), (.28f, 0), (0, -.12f)], .03f)
             .Turned(x: 90).At(0, .03f, RING_RADIUS - .3f).Ring(4);
-        var inner = Shape.Box(arc * .5f, .02f, .06f).At(0, .01f, RING_RADIUS * .55f).Ring(SEGMENTS / 2);
-        return (band + chevron + inner).Painted(Color.White, Surface.Glow);
+        return (band + chevron).Painted(Color.White, Surface.Glow);
     }
 
     /// <summary>A cube that the pointer stands on its corner and spins, which reads as a gem from afar.</summary>
