@@ -188,23 +188,25 @@ internal static class TutorialScreen
     /// <summary>A rusty door half sprayed fresh, and the can sweeping over it with its mist.</summary>
     private static Widget Spraying()
     {
+        // A cone of droplets that widens from the nozzle down to the door.
         var mist = new Artwork((canvas, size) =>
         {
-            using var spray = Sketch.Brush(Palette.Teal.Lighter(0.25f).WithAlpha(0.35f));
-            for (var i = 0; i < 26; i++)
+            using var spray = Sketch.Brush(Palette.Teal.Lighter(0.3f).WithAlpha(0.45f));
+            for (var i = 1; i <= 30; i++)
             {
-                var (x, y) = (size.Width * (0.2f + 0.6f * ((i * 37) % 26) / 26f), size.Height * ((i * 11) % 26) / 26f);
-                canvas.DrawCircle(x + (y - size.Height / 2) * 0.3f, y, 2.5f + (i % 3), spray);
+                var depth = i / 30f;
+                var across = ((i * 37) % 11 / 5f) - 1;
+                canvas.DrawCircle(size.Width / 2 + across * depth * size.Width / 2, depth * size.Height, 1.5f + 2 * depth, spray);
             }
         })
-        { Width = 7 * GAP, Height = 6 * GAP, Anchor = Anchor.Bottom };
-        var can = new Picture(new Sprite(MaterialIconKind.Spray, Text)) { Size = 7 * GAP, Anchor = Anchor.Top };
+        { Width = 8 * GAP, Height = 7 * GAP, Anchor = Anchor.Bottom };
+        var can = new Picture(new Sprite(MaterialIconKind.Spray, Text)) { Size = 8 * GAP, Anchor = Anchor.Top };
         var sweep = new Widget
         {
             Anchor = Anchor.Centre,
             Width = 8 * GAP,
-            Height = 14 * GAP,
-            Offset = new(-100, 10),
+            Height = 15 * GAP,
+            Offset = new(-100, 20),
             Children = [mist, can],
         }.With(new Floater { FloatDuration = 1.1f, Offset = new(200, 0, 0) });
         return Stage(DrawDoor, sweep);
@@ -346,7 +348,10 @@ internal static class TutorialScreen
         for (var i = 0; i < 9; i++)
             canvas.DrawCircle(door.MidX + 30 + (i * 29) % 90, door.Top + 18 + (i * 41) % 80, 3 + i % 4, spots);
         using var glass = Sketch.Brush(Palette.Steel.Darker(0.3f));
-        canvas.DrawRoundRect(SKRect.Create(door.Left + 20, door.Top + 10, door.Width - 40, 34), 8, 8, glass);
+        using var frame = Sketch.Polygon(
+            new(door.Left + 26, door.Top + 48), new(door.Left + 70, door.Top + 10), new(door.Right - 24, door.Top + 10),
+            new(door.Right - 24, door.Top + 48));
+        canvas.DrawPath(frame, glass);
         canvas.DrawRoundRect(door, 14, 14, edge);
         using var handle = Sketch.Brush(Palette.Steel.Lighter(0.2f));
         canvas.DrawRoundRect(SKRect.Create(door.Right - 60, door.Top + 58, 34, 8), 4, 4, handle);
