@@ -3,6 +3,7 @@ using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Widgets;
+using Rustvale.Game.Economy.Buying;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Garage.Assembly;
 using Rustvale.Game.Persistence;
@@ -109,6 +110,26 @@ public sealed class TutorialTests : IDisposable
         OpenAtTheShutter();
         Assert.False(GenericWindow.Active);
         Assert.Single(Tutorial.ShownTutorials, TutorialType.Warehouse);
+    }
+
+    [Fact]
+    public void Buying_a_second_container_shows_no_window_after_the_first_showed_its_own()
+    {
+        game.ToYard();
+        var containers = MainManager.Instance.InteractablesManager.AllInteractables.OfType<Cargo>().ToList();
+        Assert.Equal(2, containers.Count);
+
+        game.Buy(containers[0], containers[0].GetValue());
+        Assert.True(GenericWindow.Active);
+        Assert.Equal("CargoTutorialDesc", MainManager.Instance.UIManager.MainscreenPanel.TutorialPanel!.GenericTutorialLocalize.Term);
+        game.Player.CloseTutorialWindows();
+
+        // An opened container also asks for a rating, which lies under the window.
+        game.Player.WaitUntil(() => game.Screen.Sees("RateUsSkip"));
+        game.Screen.Click("RateUsSkip");
+        game.Buy(containers[1], containers[1].GetValue());
+        Assert.False(GenericWindow.Active);
+        Assert.Single(Tutorial.ShownTutorials, TutorialType.Cargo);
     }
 
     [Fact]
