@@ -182,6 +182,21 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void An_animated_window_asked_for_twice_before_it_closes_runs_only_the_later_callback_once()
+    {
+        game.ToYard();
+        var panel = MainManager.Instance.UIManager.MainscreenPanel.TutorialPanel!;
+        List<string> heard = [];
+        panel.SetupAnimatedPanel(AnimatedTutorialType.Painting, () => heard.Add("first"));
+        panel.SetupAnimatedPanel(AnimatedTutorialType.Painting, () => heard.Add("second"));
+
+        game.Player.CloseTutorialWindows();
+        panel.SetupAnimatedPanel(AnimatedTutorialType.Painting, null);
+        game.Player.CloseTutorialWindows();
+        Assert.Equal(["second"], heard);
+    }
+
+    [Fact]
     public void Selling_metal_blinks_every_metal_thing_until_one_is_carried_again_after_it_is_let_go_and_not_after_the_close()
     {
         game.ToYard();

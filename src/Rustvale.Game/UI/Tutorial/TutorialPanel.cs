@@ -39,10 +39,12 @@ public sealed class TutorialPanel : Component
         panel.GameObject.Active = true;
     }
 
+    // A window also closes when the scene goes, which asks for nothing more.
     private void Closed(TimeDelayedPanel panel)
     {
         var callback = callbacks.GetValueOrDefault(panel);
         callbacks[panel] = null;
-        callback?.Invoke();
+        if (IsRunning)
+            callback?.Invoke();
     }
 }
