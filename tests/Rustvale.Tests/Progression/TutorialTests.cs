@@ -1,4 +1,5 @@
 using Rustvale.Content.Items;
+using Rustvale.Content.Scenes;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Rendering;
@@ -286,6 +287,25 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void Finding_the_garage_marks_it_and_reports_each_entry_until_the_task_closes()
+    {
+        game.ToYard();
+        List<TaskType> found = [];
+        Tutorial.PlayerFoundContainer += found.Add;
+        var task = Guided(TaskType.FindGarage);
+        Assert.True(Tutorial.GarageTutorialIcon!.Active);
+
+        EnterTheGarage();
+        EnterTheGarage();
+        Assert.Equal([TaskType.FindGarage, TaskType.FindGarage], found);
+
+        task.RaiseTaskClosed();
+        Assert.False(Tutorial.GarageTutorialIcon.Active);
+        EnterTheGarage();
+        Assert.Equal(2, found.Count);
+    }
+
+    [Fact]
     public void Unequipping_the_hammer_highlights_its_slot_until_tapped_and_points_at_the_belt_only_while_it_is_slid_in()
     {
         game.ToYard();
@@ -332,6 +352,20 @@ public sealed class TutorialTests : IDisposable
     private static bool IsBlinking(Interactable thing) => thing.Outline is { Blinking: true };
 
     private static StashedObjectData Plain(ItemSO item) => new(item.Id, Color.White, InteractionTypes.None);
+
+    private void EnterTheGarage()
+    {
+        game.Player.Body.Position = new Vector3(YardPlan.Garage.X, game.Player.Body.Position.Y, 15.2f);
+        game.Player.Wait(0.5f);
+        game.Player.WaitUntil(() => game.Screen.Sees("Enter garage"));
+        game.Screen.Press(Key.E);
+        game.Player.Wait(0.3f);
+        Assert.True(MainManager.Instance.GarageManager!.InGarage);
+        game.Screen.Click("LeaveGarage");
+        game.Player.Wait(0.3f);
+        game.Player.Body.Position = new Vector3(YardPlan.Garage.X, game.Player.Body.Position.Y, 20);
+        game.Player.Wait(0.3f);
+    }
 
     private void OpenAtTheShutter()
     {
