@@ -40,6 +40,7 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
         InteractablesManager.OnGameLoaded();
         UpgradesManager?.OnGameLoaded();
         TutorialManager?.OnGameLoaded();
+        TasksManager?.OnGameLoaded();
         TruckManager?.OnGameLoaded();
         BuildingManager?.OnGameLoaded();
         RenovationManager?.OnGameLoaded();

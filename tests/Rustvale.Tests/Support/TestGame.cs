@@ -24,6 +24,8 @@ public sealed class TestGame : IDisposable, IBrowser
     /// recorded as an older version did, so that none lies over what they press.
     /// </summary>
     public bool ShowsTutorials { get; init; }
+    /// <summary>The scenes that each run is made from: the shipped ones unless a test brings its own, as a new version would.</summary>
+    public IReadOnlyList<SceneDefinition> Scenes { get; set; } = RustvaleGame.Scenes;
 
     /// <summary>Gives each run further services before its first frame.</summary>
     public Action<Application>? Services { get; init; }
@@ -46,7 +48,7 @@ public sealed class TestGame : IDisposable, IBrowser
     public TestGame Launch()
     {
         run?.Dispose();
-        run = new HeadlessRun(RustvaleGame.Scenes, Files, IsDevelopmentBuild);
+        run = new HeadlessRun(Scenes, Files, IsDevelopmentBuild);
         App.Registry.Set<IBrowser>(this);
         if (!ShowsTutorials)
             Bot.SeeEveryTutorial(App);
