@@ -1,3 +1,4 @@
+using Rustvale.Content;
 using Rustvale.Content.Items;
 using Rustvale.Content.Scenes;
 using Rustvale.Engine.Geometry;
@@ -195,6 +196,21 @@ public sealed class TutorialTests : IDisposable
         panel.SetupAnimatedPanel(AnimatedTutorialType.Painting, null);
         game.Player.CloseTutorialWindows();
         Assert.Equal(["second"], heard);
+    }
+
+    [Fact]
+    public void A_guided_task_of_the_tree_gets_its_guidance_when_a_new_game_starts_it_and_again_when_a_restart_loads_it()
+    {
+        var sorting = new TaskScriptableObject { ID = "Sort", Type = TaskType.SellMetal, EventsRequiredToComplete = 3, ShowTutorial = true };
+        using var guided = new TestGame { Scenes = RustvaleGame.WithTasks([sorting], []) }.ToYard();
+        bool MetalBlinks() => Offering(InteractionTypes.Sell)
+            .Where(each => each.InteractableMaterial == InteractableMaterials.Metal).All(IsBlinking);
+
+        Assert.Equal("Sort", Tutorial.GuidedTask?.ID);
+        Assert.True(MetalBlinks());
+        guided.Restart();
+        Assert.Equal("Sort", Tutorial.GuidedTask?.ID);
+        Assert.True(MetalBlinks());
     }
 
     [Fact]
