@@ -92,6 +92,7 @@ internal static class HudScreen
         var shop = GiftsScreen.Build();
         var market = MarketScreen.Build();
         var achievements = AchievementsScreen.Build();
+        var tutorial = TutorialScreen.Build();
 
         var (description, nameText, descriptionText) = Description();
         var (infoLine, infoText) = InfoLine();
@@ -122,7 +123,7 @@ internal static class HudScreen
                 warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget,
                 notices.Widget, speedUp.Widget,
                 treasureShop.Widget, saleOffer.Widget, pauseMenu.Widget, feedback.Widget,
-                rateUs.Widget,
+                rateUs.Widget, tutorial.Widget,
             ],
         };
         return canvas.GameObject.Add(new MainscreenPanel
@@ -136,6 +137,7 @@ internal static class HudScreen
             IngameNotificationsPanel = notices,
             CashPanel = cashPanel,
             InteractionPanel = controls,
+            TutorialPanel = tutorial,
             SpeedUpPanel = speedUp,
             WarehousePanel = warehouse,
             BuildingPanel = building,

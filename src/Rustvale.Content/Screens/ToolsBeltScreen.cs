@@ -31,8 +31,11 @@ internal static class ToolsBeltScreen
         };
         var slots = new Column { Name = "Tool slots", Anchor = Anchor.Left, Offset = new(-TUCKED, 0), Active = false };
 
-        return new Widget { Children = [slots, tab] }.GameObject.Add(new ToolsBeltPanel
+        var tutorialArrow = TutorialScreen.BeltArrow(TAB);
+
+        return new Widget { Children = [slots, tab, tutorialArrow] }.GameObject.Add(new ToolsBeltPanel
         {
+            TutorialArrow = tutorialArrow,
             SlideDuration = 0.3f,
             ShownPositionOffset = new(TUCKED + TAB + GAP, 0),
             SlideButton = tab,

@@ -31,6 +31,7 @@ using Rustvale.Game.Player.Actions;
 using Rustvale.Game.Player.Equipment;
 using Rustvale.Game.Progression.Achievements;
 using Rustvale.Game.Progression.Tasks;
+using Rustvale.Game.Progression.Tutorial;
 using Rustvale.Game.Services.Mail;
 using Rustvale.Game.Services.Rating;
 using Rustvale.Game.UI;
@@ -144,6 +145,10 @@ public abstract class MainManager : Component
     /// <summary>The notebook's workers and their earnings, in a scene that has the notebook.</summary>
     public NotebookManager? NotebookManager { get; init; }
 
+    /// <summary>The explanation windows and the guidance of tasks, in a scene that explains itself.</summary>
+    public TutorialManager? TutorialManager { get; init; }
+
+    /// <summary>The collection of things the player has dealt with, in a scene that keeps it.</summary>
     public AchievementsManager? AchievementsManager { get; init; }
 
     /// <summary>The scene's tasks and the day's order, in a scene that counts tasks.</summary>

@@ -2,6 +2,7 @@ using Rustvale.Content;
 using Rustvale.Content.Items;
 using Rustvale.Content.Terms;
 using Rustvale.Engine.Input;
+using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Garage.Assembly;
 using Rustvale.Game.Machines.Crafting;
@@ -9,6 +10,7 @@ using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Services;
 using Rustvale.Game.Services.Notifications;
+using Rustvale.Game.UI.Tutorial;
 using Rustvale.Game.World;
 using Rustvale.Tests.Support;
 
@@ -161,6 +163,7 @@ public sealed class ContentCheck
         game.Player.WaitFor(SceneType.Game);
         Assert.Equal(language, game.App.Localiser.Language);
         AssertReadable();
+        ReadTutorial();
 
         game.App.Registry.Get<MainManager>().RatingManager!.InitRateApp(0);
         game.Run.Tick(2);
@@ -202,6 +205,30 @@ public sealed class ContentCheck
         }
 
         void AssertReadable() => Assert.Empty(game.Screen.TextFaults());
+
+        // The first page, each explanation window and each animated one, in turn.
+        void ReadTutorial()
+        {
+            var panel = game.App.Registry.Get<MainManager>().UIManager.MainscreenPanel.TutorialPanel!;
+            var welcome = panel.GameObject.FindAll<FirstTutorialPage>().Single().Widget;
+            List<(Widget Window, Action Show)> windows = [(welcome, () => welcome.Active = true)];
+            TutorialType[] explained =
+            [
+                TutorialType.Warehouse, TutorialType.Market, TutorialType.Crane, TutorialType.Scrappress, TutorialType.MeltingPot,
+                TutorialType.Cart, TutorialType.Cargo, TutorialType.Incinerator, TutorialType.CarCrusher, TutorialType.Gate,
+                TutorialType.Shredder, TutorialType.Crafting, TutorialType.FranksWorkplace,
+            ];
+            windows.AddRange(explained.Select(type => (panel.GenericTutorialPanel, (Action)(() => panel.SetupPanel(type)))));
+            windows.AddRange(panel.TutorialWindows.Select(each => (each.TimeDelayedPanel.Widget,
+                (Action)(() => panel.SetupAnimatedPanel(each.AnimatedTutorialType, null)))));
+            foreach (var (window, show) in windows)
+            {
+                show();
+                game.Player.Wait(seconds: 0.5f);
+                AssertReadable();
+                window.Active = false;
+            }
+        }
 
         // Every pack and upgrade shown at once, each with its last level chosen, which has the largest numbers.
         void ReadUpgrades()

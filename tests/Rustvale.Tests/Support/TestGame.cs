@@ -19,6 +19,11 @@ public sealed class TestGame : IDisposable, IBrowser
     public IFileStore? CloudFolder { get; set; }
     public bool IsDevelopmentBuild { get; init; }
 
+    /// <summary>
+    /// Whether the game explains itself as it does to a newcomer. Other tests play as someone who has seen every window,
+    /// recorded as an older version did, so that none lies over what they press.
+    /// </summary>
+    public bool ShowsTutorials { get; init; }
     /// <summary>The scenes that each run is made from: the shipped ones unless a test brings its own, as a new version would.</summary>
     public IReadOnlyList<SceneDefinition> Scenes { get; set; } = RustvaleGame.Scenes;
 
@@ -45,6 +50,8 @@ public sealed class TestGame : IDisposable, IBrowser
         run?.Dispose();
         run = new HeadlessRun(Scenes, Files, IsDevelopmentBuild);
         App.Registry.Set<IBrowser>(this);
+        if (!ShowsTutorials)
+            Bot.SeeEveryTutorial(App);
         if (CloudFolder is not null)
             App.Registry.Set<ISavedGames>(new FolderSavedGames(App, CloudFolder) { Patience = TimeSpan.FromMinutes(1) });
         Services?.Invoke(App);

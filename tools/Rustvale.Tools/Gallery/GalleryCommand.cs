@@ -35,6 +35,7 @@ internal static class GalleryCommand
         .. RenewableViews.All,
         .. RenovationViews.All,
         .. NotebookViews.All,
+        .. TutorialViews.All,
         .. GiftViews.All,
         .. OrderViews.All,
     ];

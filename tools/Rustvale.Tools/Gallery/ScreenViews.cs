@@ -35,11 +35,14 @@ internal static class ScreenViews
         Played("rating", AskForRating),
     ];
 
-    public static View Played(string name, Action<Studio, Bot> play) => new(
+    /// <summary>A picture of the game played up to it, by someone who has seen the tutorial's windows, unless it shows them.</summary>
+    public static View Played(string name, Action<Studio, Bot> play, bool showsTutorials = false) => new(
         name,
         studio =>
         {
             studio.App.Registry.Set(new ExternalLinks(Page, Page, Page));
+            if (!showsTutorials)
+                Bot.SeeEveryTutorial(studio.App);
             play(studio, Bot.Boot(studio));
         },
         [.. RustvaleGame.Scenes]);

@@ -3,8 +3,11 @@ using Rustvale.Engine;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Scenes;
+using Rustvale.Engine.Widgets;
 using Rustvale.Engine.Widgets.Driving;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Persistence.Sections;
+using Rustvale.Game.Progression.Tutorial;
 using Rustvale.Game.UI.MainMenu;
 
 namespace Rustvale.Tools.Playing;
@@ -16,6 +19,7 @@ public sealed class Bot(Application app, Action tick)
 {
     private const float PATIENCE = 30;
     private const float NEAR_ENOUGH = 0.4f;
+    private const string WELCOME_START = "Welcome start";
 
     public WidgetDriver Screen { get; } = new(app, tick);
 
@@ -29,6 +33,34 @@ public sealed class Bot(Application app, Action tick)
     {
         RustvaleGame.Boot(run.App);
         return new Bot(run.App, () => run.Tick());
+    }
+
+    /// <summary>
+    /// Records every tutorial window as seen, as an older version kept that in the preferences, so that none comes up over
+    /// a game that is played for something else. Call it before the game boots.
+    /// </summary>
+    public static void SeeEveryTutorial(Application app)
+    {
+        foreach (var name in Enum.GetNames<TutorialType>().Concat(Enum.GetNames<AnimatedTutorialType>()))
+            app.Preferences.Set($"{name}_{TutorialManager.TUTORIAL_SHOWN_PREF}", 1);
+    }
+
+    /// <summary>Reads the tutorial windows that are up and taps each away once it lets itself be closed.</summary>
+    public void CloseTutorialWindows()
+    {
+        if (app.Registry.Get<MainManager>().UIManager.MainscreenPanel.TutorialPanel is not { } panel)
+            return;
+
+        Widget[] windows = [panel.GenericTutorialPanel, .. panel.TutorialWindows.Select(each => each.TimeDelayedPanel.Widget)];
+        foreach (var window in windows.Where(window => window.Active))
+        {
+            WaitUntil(() =>
+            {
+                Screen.Click(window);
+                Wait(0.2f);
+                return !window.Active;
+            });
+        }
     }
 
     /// <summary>Waits until a scene is on show, with no loading panel over it.</summary>
@@ -56,6 +88,11 @@ public sealed class Bot(Application app, Action tick)
         ReachMenu();
         Screen.Click("StartGame");
         WaitFor(SceneType.Game);
+
+        // A new game opens with its first page, which frees the cursor until it is closed.
+        WaitUntil(() => app.Display.CursorCaptured || Screen.Sees(WELCOME_START));
+        if (Screen.Sees(WELCOME_START))
+            Screen.Click(WELCOME_START);
         WaitUntil(() => app.Display.CursorCaptured);
     }
 

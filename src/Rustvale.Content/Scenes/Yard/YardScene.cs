@@ -33,8 +33,10 @@ using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player.Equipment;
 using Rustvale.Game.Progression.Achievements;
 using Rustvale.Game.Progression.Tasks;
+using Rustvale.Game.Progression.Tutorial;
 using Rustvale.Game.Services.Rating;
 using Rustvale.Game.UI;
+using Rustvale.Game.UI.Tutorial;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Searching;
 using Rustvale.Game.World.Triggers;
@@ -107,6 +109,7 @@ internal static class YardScene
         var buildables = new GameObject("Buildables")
             .With(shack.GameObject, shackBought, press.Ghost.GameObject, press.Press.GameObject);
         var hud = HudScreen.Build(kit.Screen, ControlsScreen.Build());
+        var marks = TutorialMarks.Build();
         var actions = new PlayerActions(player.Equipment.Hands, hud.ThrowingPanel);
 
         // Enough to pay for a few wrong bins while learning which is which.
@@ -122,6 +125,7 @@ internal static class YardScene
         var market = new SavableMarket();
         var upgrades = new SavableUpgrades();
         var achievements = new SavableAchievements();
+        var tutorial = new SavableTutorial();
         var tasks = new SavableTasks();
         var container = new SavableObjectsContainer
         {
@@ -129,7 +133,7 @@ internal static class YardScene
             Sections =
             [
                 currencies, analytics, rating, buying, search, respawn, crafting, workshop, notebook, dailyGifts, market, upgrades,
-                tasks, achievements,
+                tutorial, tasks, achievements,
             ],
             SaveAndLoadSceneObjects = true,
             SceneObjects =
@@ -144,7 +148,7 @@ internal static class YardScene
 
         var managers = new GameObject("Managers")
             .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, painter, notebook, dailyGifts, market, upgrades)
-            .With(tasks, achievements);
+            .With(tutorial, tasks, achievements);
         var painterManager = managers.Add(new MousePainterManager { MousePainter = painter });
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
@@ -239,6 +243,33 @@ internal static class YardScene
             CarCrusherManager = managers.Add(crushing.CrusherManager),
             CarsScrapPointManager = managers.Add(crushing.ScrapPointManager),
             CraftingManager = managers.Add(new CraftingManager { SavableCrafting = crafting }),
+            TutorialManager = managers.Add(new TutorialManager
+            {
+                SavableTutorial = tutorial,
+                FirstTutorialPage = hud.TutorialPanel!.GameObject.FindAll<FirstTutorialPage>().Single().GameObject.Get<Modal>(),
+                HammerStation = hammerRack,
+                PlayerEquipment = player.Equipment,
+                PlayerShopContainer = marks.Shop,
+                PlayerGarageContainer = marks.Garage,
+                PlayerCartContainer = marks.Cart,
+                PlayerScrapPressContainer = marks.ScrapPress,
+                PlayerTruckContainer = marks.Truck,
+                PlayerMeltingPotContainer = marks.MeltingPot,
+                PlayerIncineratorContainer = marks.Incinerator,
+                PlayerNotebookContainer = marks.Notebook,
+                PlayerTowerCraneContainer = marks.TowerCrane,
+                PlayerCarCrusherContainer = marks.CarCrusher,
+                PlayerMarketContainer = marks.Market,
+                PlayerWarehouseContainer = marks.Warehouse,
+                PlayerWholesaleContainer = marks.Wholesale,
+                PlayerGateContainer = marks.Gate,
+                GarageTutorialIcon = marks.GarageIcon,
+                MarketTutorialIcon = marks.MarketIcon,
+                WarehouseTutorialIcon = marks.WarehouseIcon,
+                WholesaleTutorialIcon = marks.WholesaleIcon,
+                StandardMaterial = TutorialMarks.Standard,
+                TaskMaterial = TutorialMarks.Target,
+            }),
             UpgradesManager = managers.Add(new UpgradesManager
             {
                 SavableUpgrades = upgrades,
@@ -318,7 +349,7 @@ internal static class YardScene
 
         return new GameObject("Yard")
             .With(scenery, shops, warehouseDoor, garageDoor, marketDoor, buildables, interactables, player.Body, resetPoint)
-            .With(belowGround)
+            .With(belowGround, marks.Root)
             .With(renovation.Stand, assemblyStand.GameObject)
             .With(kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }

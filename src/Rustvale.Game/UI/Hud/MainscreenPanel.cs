@@ -49,6 +49,9 @@ public sealed class MainscreenPanel : Component, IFrameStep
     public required CashPanel CashPanel { get; init; }
     public required InteractionPanel InteractionPanel { get; init; }
 
+    /// <summary>The tutorial's windows, in a scene that explains itself.</summary>
+    public Tutorial.TutorialPanel? TutorialPanel { get; init; }
+
     /// <summary>The offer to hurry something that runs, which a scene without such things goes without.</summary>
     public SpeedUpPanel? SpeedUpPanel { get; init; }
 

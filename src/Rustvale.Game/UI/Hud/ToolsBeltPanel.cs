@@ -43,6 +43,9 @@ public sealed class ToolsBeltPanel : Component, IFrameStep
 
     public required Template<ToolsBeltElement> ToolsBeltElementPrefab { get; init; }
 
+    /// <summary>The tutorial's pointer at the slide button, hidden until a task asks for the belt.</summary>
+    public Widget? TutorialArrow { get; init; }
+
     public bool IsShown { get; private set; }
 
     public IReadOnlyList<ToolsBeltElement> ToolsBeltElements => toolsBeltElements;
@@ -74,6 +77,8 @@ public sealed class ToolsBeltPanel : Component, IFrameStep
         for (var i = 0; i < toolDisplays.Count; i++)
             toolsBeltElements[i].Initialize(toolDisplays[i]);
     }
+
+    public void TriggerTutorialArrowVisibility(bool isOn) => TutorialArrow?.Active = isOn;
 
     public void OnSlideClicked()
     {

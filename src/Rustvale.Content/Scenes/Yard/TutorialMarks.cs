@@ -1,0 +1,118 @@
+using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Physics;
+using Rustvale.Engine.Rendering;
+using Rustvale.Engine.Scenes;
+using Rustvale.Game.Progression.Tutorial;
+
+namespace Rustvale.Content.Scenes;
+
+/// <summary>
+/// The yard's marks for the tasks that send the player somewhere: a glowing ring on the ground with a gem bobbing over
+/// it at each place, and a larger gem over each building that a task sends the player into.
+/// </summary>
+internal sealed class TutorialMarks
+{
+    private const float RING_RADIUS = 1.6f;
+
+    /// <summary>A reached place dims to a quiet cream; the target glows in the yellow of what can be worked.</summary>
+    public static readonly MeshMaterial Standard = new() { Tint = Palette.Cream.WithAlpha(.4f) };
+
+    public static readonly MeshMaterial Target = new() { Tint = Palette.SafetyYellow.WithAlpha(.85f) };
+
+    private static readonly Lazy<Mesh> RingMesh = new(() => Ring().ToMesh(grounded: false));
+    private static readonly Lazy<Mesh> GemMesh = new(() => Gem(.42f).ToMesh(grounded: false));
+    private static readonly Lazy<Mesh> BigGemMesh = new(() => Gem(.8f).ToMesh(grounded: false));
+
+    private readonly List<GameObject> all = [];
+
+    private TutorialMarks()
+    {
+        Shop = Area("Shops", new Vector3(23.25f, 0, 10.2f), 2.2f);
+        Garage = Area("Garage", YardPlan.Garage.Offset(0, 6.5f).Position, 2);
+        Cart = Area("Cart", YardPlan.CartStation.Position, 1.6f);
+        ScrapPress = Area("Scrap press", YardPlan.ScrapPress.Offset(0, 3.6f).Position, 1.8f);
+        Truck = Area("Truck", YardPlan.Truck.Offset(-3.2f, 0).Position, 1.8f);
+        MeltingPot = Area("Melting pot", YardPlan.MeltingPot.Offset(0, 3.2f).Position, 1.6f);
+        Incinerator = Area("Incinerator", YardPlan.Incinerator.Offset(0, 3.2f).Position, 1.6f);
+        Notebook = Area("Notebook", YardPlan.Notebook.Offset(0, 1.6f).Position, 1.2f);
+        TowerCrane = Area("Tower crane", YardPlan.TowerCrane.Offset(0, -3).Position, 1.6f);
+        CarCrusher = Area("Car crusher", YardPlan.CarCrusher.Offset(0, 6).Position, 2);
+        Market = Area("Market", YardPlan.Market.Offset(0, 3.4f).Position, 1.6f);
+        Warehouse = Area("Warehouse", YardPlan.Warehouse.Offset(0, 7).Position, 2);
+        Wholesale = Area("Wholesale", YardPlan.WholesaleEntrance.Position, 1.8f);
+        Gate = Area("Gate", YardPlan.Gate.Offset(0, 3).Position, 2);
+
+        GarageIcon = Icon("Garage", YardPlan.Garage.Offset(0, 4.5f).Position, 7.2f);
+        MarketIcon = Icon("Market", YardPlan.Market.Offset(0, 1.5f).Position, 6.6f);
+        WarehouseIcon = Icon("Warehouse", YardPlan.Warehouse.Offset(0, 4).Position, 8.2f);
+        WholesaleIcon = Icon("Wholesale", YardPlan.WholesaleEntrance.Position, 5.6f);
+    }
+
+    public PlayerContainer Shop { get; }
+    public PlayerContainer Garage { get; }
+    public PlayerContainer Cart { get; }
+    public PlayerContainer ScrapPress { get; }
+    public PlayerContainer Truck { get; }
+    public PlayerContainer MeltingPot { get; }
+    public PlayerContainer Incinerator { get; }
+    public PlayerContainer Notebook { get; }
+    public PlayerContainer TowerCrane { get; }
+    public PlayerContainer CarCrusher { get; }
+    public PlayerContainer Market { get; }
+    public PlayerContainer Warehouse { get; }
+    public PlayerContainer Wholesale { get; }
+    public PlayerContainer Gate { get; }
+
+    public GameObject GarageIcon { get; }
+    public GameObject MarketIcon { get; }
+    public GameObject WarehouseIcon { get; }
+    public GameObject WholesaleIcon { get; }
+
+    /// <summary>Everything, hidden until a task shows it.</summary>
+    public GameObject Root => new GameObject("Tutorial marks").With(all);
+
+    public static TutorialMarks Build() => new();
+
+    private PlayerContainer Area(string name, Vector3 at, float radius)
+    {
+        var scale = radius / RING_RADIUS;
+        var gem = new GameObject("Pointer")
+            .With(new MeshRenderer(GemMesh.Value, Target) { CastsShadow = false })
+            .With(new VisualPointer { Offset = new(0, 2.4f, 0), BottomYPosition = 0, TopYPosition = .35f });
+        var ring = new GameObject("Ring") { LocalScale = new(scale, 1, scale) }
+            .With(new MeshRenderer(RingMesh.Value, Target) { CastsShadow = false });
+        var area = new GameObject($"{name} target area") { Layer = Layer.IgnoreRaycast, Active = false }
+            .At(at.X, .02f, at.Z)
+            .With(ring, gem)
+            .With(new BoxCollider { Center = new(0, 1.5f, 0), Size = new(2 * radius, 3, 2 * radius), IsTrigger = true });
+        all.Add(area);
+        return area.Add(new PlayerContainer());
+    }
+
+    private GameObject Icon(string name, Vector3 at, float height)
+    {
+        var gem = new GameObject("Pointer")
+            .With(new MeshRenderer(BigGemMesh.Value, Target) { CastsShadow = false })
+            .With(new VisualPointer { Offset = new(0, height, 0), BottomYPosition = 0, TopYPosition = .5f });
+        var icon = new GameObject($"{name} tutorial icon") { Layer = Layer.IgnoreRaycast, Active = false }
+            .At(at.X, 0, at.Z)
+            .With(gem);
+        all.Add(icon);
+        return icon;
+    }
+
+    /// <summary>A band of glowing segments with four chevrons pointing in, so the ring reads as "here" from any side.</summary>
+    private static Shape Ring()
+    {
+        const int SEGMENTS = 28;
+        var arc = 2 * MathF.PI * RING_RADIUS / SEGMENTS;
+        var band = Shape.Box(arc * .78f, .04f, .16f).At(0, .02f, RING_RADIUS).Ring(SEGMENTS);
+        var chevron = Shape.Extrude([(-.28f, 0), (0, -.26f), (.28f, 0), (0, -.12f)], .03f)
+            .Turned(x: 90).At(0, .03f, RING_RADIUS - .3f).Ring(4);
+        return (band + chevron).Painted(Color.White, Surface.Glow);
+    }
+
+    /// <summary>A cube that the pointer stands on its corner and spins, which reads as a gem from afar.</summary>
+    private static Shape Gem(float size) =>
+        Shape.Box(size, size, size, bevel: size * .12f).Painted(Color.White, Surface.Glow);
+}
