@@ -92,6 +92,8 @@ public sealed class CashManager : GlobalParameterProvider
         cashPanel.Initialize(SavableCurrencies);
         CashAmountChanged += cashPanel.OnCashAmountChanged;
         EmeraldsAmountChanged += cashPanel.OnEmeraldsAmountChanged;
+        if (MainManager.Instance.UIManager.MainscreenPanel.FinishedPanel is { } finished)
+            TaskReadyForManualClaim += finished.OnTaskCompleted;
 
         CashAmountChanged?.Invoke(CurrentCash);
         EmeraldsAmountChanged?.Invoke(CurrentEmeralds);

@@ -79,6 +79,7 @@ public sealed partial class UIManager : Component
         RelaySettings();
         RelayWarehouse();
         RelayMarket();
+        RelayTasks();
         AdButton.Clicked += OnAdButtonClicked;
         MainscreenPanel.BuildingPanel?.AttachClicked += () => Clicked(AttachClicked);
         MainscreenPanel.ScrappressPanel?.InsertClicked += () => Clicked(ScrapInsertClicked);

@@ -1,0 +1,57 @@
+using System.Globalization;
+using Rustvale.Engine.Scenes;
+using Rustvale.Engine.Widgets;
+using Rustvale.Game.Progression.Tasks;
+
+namespace Rustvale.Game.UI.Tasks;
+
+/// <summary>
+/// The display's banner of the task to follow: its short objective with the count so far, or its description where the
+/// language has no short one, and what it pays. The task list hands it a task at every rebuild, which is how the count
+/// keeps up.
+/// </summary>
+public sealed class MainTaskDisplayPanel : Component
+{
+    /// <summary>The banner itself, which shows and hides.</summary>
+    public required Widget Banner { get; init; }
+
+    public required Label TaskDescriptionLocalize { get; init; }
+    public required Widget RewardBlock { get; init; }
+    public required Widget CashBlock { get; init; }
+    public required Widget EmeraldsBlock { get; init; }
+    public required Widget BlueprintsBlock { get; init; }
+    public required Label CashText { get; init; }
+    public required Label EmeraldsText { get; init; }
+    public required Label BlueprintsText { get; init; }
+
+    /// <summary>The task on show, or null while the banner is hidden.</summary>
+    public TaskModel? Task { get; private set; }
+
+    public void Setup(TaskModel? task)
+    {
+        Task = task;
+        if (task is null)
+        {
+            SetPanelVisibility(false);
+            return;
+        }
+
+        var shortTerm = task.ID + TaskTerms.SHORT;
+        TaskDescriptionLocalize.Parameters
+            .Set(TaskTerms.CURRENT_AMOUNT_PARAM, task.EventsOccured)
+            .Set(TaskTerms.REQUIRED_AMOUNT_PARAM, task.EventsRequiredToComplete);
+        TaskDescriptionLocalize.Term = App.Localiser.Has(shortTerm) ? shortTerm : task.ID + TaskTerms.DESCRIPTION;
+
+        var blueprints = task.BlueprintRewards.Count;
+        RewardBlock.Active = task.CashToEarn > 0 || task.EmeraldsToEarn > 0 || blueprints > 0;
+        CashBlock.Active = task.CashToEarn > 0;
+        EmeraldsBlock.Active = task.EmeraldsToEarn > 0;
+        BlueprintsBlock.Active = blueprints > 0;
+        CashText.Text = task.CashToEarn.ToString(CultureInfo.InvariantCulture);
+        EmeraldsText.Text = task.EmeraldsToEarn.ToString(CultureInfo.InvariantCulture);
+        BlueprintsText.Text = blueprints.ToString(CultureInfo.InvariantCulture);
+        SetPanelVisibility(true);
+    }
+
+    public void SetPanelVisibility(bool isOn) => Banner.Active = isOn;
+}
