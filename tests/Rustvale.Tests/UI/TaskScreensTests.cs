@@ -101,6 +101,7 @@ public sealed class TaskScreensTests : IDisposable
         Assert.Equal(rows.Length, List.TasksList.GameObject.Children.Count(child => !child.IsDestroyed));
         Assert.Equal(banner, Assert.Single(reported)?.ID);
         Assert.Equal(banner is not null, Hud.MainTaskDisplayPanel!.Banner.Active);
+        Assert.Equal(rows.Length == 0, List.EmptyNote!.Active);
     }
 
     [Fact]
@@ -151,20 +152,26 @@ public sealed class TaskScreensTests : IDisposable
     public void The_card_shows_progress_only_past_one_event_and_tells_the_giver_title_text_and_rewards()
     {
         var sort = TaskFixture.Model(TaskFixture.Sort, TaskStatus.ToDo, 3);
-        var wheel = TaskFixture.Model(TaskFixture.Wheel, TaskStatus.ToDo);
-        Rebuild(sort, wheel);
+        var sale = TaskFixture.Model(TaskFixture.Sale, TaskStatus.ToDo);
+        Rebuild(sort, sale);
 
         Select(sort);
         Assert.True(game.Screen.Sees("Task progress"));
         Assert.Contains("3/5", game.Screen.Texts);
         Assert.Contains("From Gus", game.Screen.Texts);
         Assert.Contains("Sort it out", game.Screen.Texts);
-        Assert.Equal((true, false), (game.Screen.Sees("Task card cash"), game.Screen.Sees("Task card emeralds")));
-
-        Select(wheel);
-        Assert.False(game.Screen.Sees("Task progress"));
-        Assert.Equal(("500", "3"), (Card.CashToEarnText.Text, Card.EmeraldsToEarnText.Text));
+        Assert.Equal(("300", "2"), (Card.CashToEarnText.Text, Card.EmeraldsToEarnText.Text));
         Assert.True(game.Screen.Sees("Task card emeralds"));
+
+        Select(sale);
+        Assert.False(game.Screen.Sees("Task progress"));
+        Assert.Equal((true, false), (game.Screen.Sees("Task card cash"), game.Screen.Sees("Task card emeralds")));
+        Assert.Empty(game.Screen.TextFaults());
+
+        game.App.Localiser.Language = "Deutsch";
+        Select(sort);
+        game.Player.Wait(0.1f);
+        Assert.Contains("Von Gus", game.Screen.Texts);
         Assert.Empty(game.Screen.TextFaults());
     }
 
@@ -209,8 +216,8 @@ public sealed class TaskScreensTests : IDisposable
         var banner = Hud.MainTaskDisplayPanel!;
         Rebuild(TaskFixture.Model(TaskFixture.Sort, TaskStatus.ToDo, 3));
         Assert.Contains("Sell in the right bins: 3/5", game.Screen.Texts);
-        Assert.Equal((true, false, true), (banner.CashBlock.Active, banner.EmeraldsBlock.Active, banner.BlueprintsBlock.Active));
-        Assert.Equal(("300", "2"), (banner.CashText.Text, banner.BlueprintsText.Text));
+        Assert.Equal((true, true, true), (banner.CashBlock.Active, banner.EmeraldsBlock.Active, banner.BlueprintsBlock.Active));
+        Assert.Equal(("300", "2", "2"), (banner.CashText.Text, banner.EmeraldsText.Text, banner.BlueprintsText.Text));
 
         Rebuild(TaskFixture.Model(TaskFixture.Wheel, TaskStatus.ToDo));
         Assert.Contains("Somewhere in the heaps lies a wheel. Dig it out.", game.Screen.Texts);
@@ -272,6 +279,9 @@ public sealed class TaskScreensTests : IDisposable
         // A task with no finish text of its own tells what it was about.
         Assert.Contains("Somewhere in the heaps lies a wheel. Dig it out.", game.Screen.Texts);
         Assert.Equal(("3", "6"), (Popup.EmeraldsCostText.Text, Popup.WatchAdEmeraldsCostText.Text));
+        game.App.Localiser.Language = "Deutsch";
+        game.Player.Wait(0.1f);
+        Assert.Empty(game.Screen.TextFaults());
 
         game.Screen.Press(Key.Escape);
         game.Player.Wait(0.1f);

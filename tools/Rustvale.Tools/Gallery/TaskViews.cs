@@ -21,7 +21,7 @@ internal static class TaskViews
             bot.Wait(0.2f);
             bot.Screen.Click(page.TaskElements[0].TaskButton);
             // Far enough into a blink for the waiting reward's mark to be tinted.
-            bot.Wait(0.5f);
+            bot.Wait(0.35f);
         }),
         ScreenViews.Played("task-banner", (studio, bot) =>
         {

@@ -18,11 +18,12 @@ public static class TaskFixture
 {
     public static readonly Sprite Portrait = new(MaterialIconKind.AccountHardHat, Theme.Accent);
 
-    /// <summary>Five things sold in the right bins, three of them so far, for cash and two blueprints.</summary>
+    /// <summary>Five things sold in the right bins, three of them so far, for cash, emeralds and two blueprints.</summary>
     public static readonly TaskScriptableObject Sort = new()
     {
         ID = "FixtureSort",
         CashToEarn = 300,
+        EmeraldsToEarn = 2,
         EventsRequiredToComplete = 5,
         DisplayOnMainscreen = true,
         ShowFinishDescription = true,
