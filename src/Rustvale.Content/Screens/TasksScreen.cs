@@ -57,21 +57,19 @@ internal static class TasksScreen
     {
         var close = Furniture.CloseButton();
         var rows = new Column { Name = "Tasks list", Spacing = GAP };
+        // Until the first rebuild there is nothing to do, and the page says so.
         var none = new Label("TasksNone")
         {
             Name = "No tasks",
-            Active = false,
             Anchor = Anchor.Centre,
+            MaxWidth = 420,
             Align = TextAlign.Centre,
             Color = MutedText,
         };
-        var list = new Widget
-        {
-            Width = LIST_WIDTH,
-            Children = [new ScrollView { Name = "Tasks scroll", Children = [rows] }, none],
-        };
+        var list = new ScrollView { Name = "Tasks scroll", Width = LIST_WIDTH, Children = [rows] };
         var card = Card();
-        var body = new Row { Spacing = 2 * GAP, Children = [list, card.Room] };
+        var content = new Row { Name = "Tasks content", Active = false, Spacing = 2 * GAP, Children = [list, card.Room] };
+        var body = new Widget { Children = [content, none] };
         var window = Furniture.Window("TasksTitle", close, body, width: 1000, height: 580);
         window.Name = "Tasks page";
         var root = new Widget { Name = "Tasks", BlocksPointer = false, Children = [window] };
@@ -82,6 +80,7 @@ internal static class TasksScreen
             TasksList = rows,
             TaskElementPrefab = TaskRow,
             TaskDescriptionPanel = card.Panel,
+            Content = content,
             EmptyNote = none,
         });
 

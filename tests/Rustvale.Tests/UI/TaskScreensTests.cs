@@ -101,7 +101,7 @@ public sealed class TaskScreensTests : IDisposable
         Assert.Equal(rows.Length, List.TasksList.GameObject.Children.Count(child => !child.IsDestroyed));
         Assert.Equal(banner, Assert.Single(reported)?.ID);
         Assert.Equal(banner is not null, Hud.MainTaskDisplayPanel!.Banner.Active);
-        Assert.Equal(rows.Length == 0, List.EmptyNote!.Active);
+        Assert.Equal((rows.Length > 0, rows.Length == 0), (List.Content.Active, List.EmptyNote.Active));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using TaskStatus = Rustvale.Game.Progression.Tasks.TaskStatus;
 namespace Rustvale.Tools.Gallery;
 
 /// <summary>
-/// The task list with a task chosen and a reward waiting, the banner of the task to follow over the yard, and the popup
+/// The task list with a task chosen and a reward waiting, and with nothing to do, the banner of the task to follow over the yard, and the popup
 /// of a finished task, all on a few tasks of their own.
 /// </summary>
 internal static class TaskViews
@@ -22,6 +22,13 @@ internal static class TaskViews
             bot.Screen.Click(page.TaskElements[0].TaskButton);
             // Far enough into a blink for the waiting reward's mark to be tinted.
             bot.Wait(0.35f);
+        }),
+        ScreenViews.Played("task-list-empty", (_, bot) =>
+        {
+            bot.ReachYard();
+            MainManager.Instance.UIManager.MainscreenPanel.TasksPanel!.InitializeTasks([]);
+            bot.Screen.Press(Key.T);
+            bot.Wait(0.3f);
         }),
         ScreenViews.Played("task-banner", (studio, bot) =>
         {

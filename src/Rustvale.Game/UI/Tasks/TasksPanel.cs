@@ -42,8 +42,10 @@ public sealed class TasksPanel : Component
     public required Template<TaskElement> TaskElementPrefab { get; init; }
     public required TaskDescriptionPanel TaskDescriptionPanel { get; init; }
 
-    /// <summary>Said in place of the rows while no task is open.</summary>
-    public Widget? EmptyNote { get; init; }
+    /// <summary>The rows and the card, and what is said in their place while no task is open.</summary>
+    public required Widget Content { get; init; }
+
+    public required Widget EmptyNote { get; init; }
 
     public IReadOnlyList<TaskElement> TaskElements => taskElements;
 
@@ -81,7 +83,7 @@ public sealed class TasksPanel : Component
 
         if (!bannerFound)
             MainscreenTaskAvailable?.Invoke(tasks.FirstOrDefault(IsOpenTask));
-        EmptyNote?.Active = taskElements.Count == 0;
+        (Content.Active, EmptyNote.Active) = (taskElements.Count > 0, taskElements.Count == 0);
     }
 
     public void ClearTasks()
