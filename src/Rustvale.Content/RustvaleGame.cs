@@ -5,6 +5,7 @@ using Rustvale.Content.Terms;
 using Rustvale.Engine;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Progression.Tasks;
 
 namespace Rustvale.Content;
 
@@ -16,6 +17,14 @@ public static class RustvaleGame
         new(GlobalSceneManager.SCENE_NAME, BootScene.Build),
         new(nameof(SceneType.MainMenu), MainMenuScene.Build),
         new(nameof(SceneType.Game), YardScene.Build),
+    ];
+
+    /// <summary>The same scenes with a tree of tasks and a pool of daily orders of one's own in the yard.</summary>
+    public static IReadOnlyList<SceneDefinition> WithTasks(
+        IReadOnlyList<TaskScriptableObject> initialTasks, IReadOnlyList<DailyOrdersPack> dailyOrders) =>
+    [
+        .. Scenes.Where(scene => scene.Name != nameof(SceneType.Game)),
+        new(nameof(SceneType.Game), () => YardScene.Build(initialTasks, dailyOrders)),
     ];
 
     /// <summary>Makes the yard's models ahead of need. A host may call it on another thread while it opens its window.</summary>

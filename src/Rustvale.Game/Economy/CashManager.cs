@@ -30,9 +30,7 @@ public sealed class CashManager : GlobalParameterProvider
     public event Action<int>? EmeraldsAmountChanged;
 
     /// <summary>A task whose reward waits for the player to take it; running the action pays it.</summary>
-#pragma warning disable CS0067 // BASE-ONLY: raised by the claim, which removes this line
     public event Action<TaskModel, Action>? TaskReadyForManualClaim;
-#pragma warning restore CS0067
 
     /// <summary>The amounts, whose values in the scene are those of a new game.</summary>
     public required SavableCurrencies SavableCurrencies { get; init; }
@@ -95,8 +93,40 @@ public sealed class CashManager : GlobalParameterProvider
         if (MainManager.Instance.UIManager.MainscreenPanel.FinishedPanel is { } finished)
             TaskReadyForManualClaim += finished.OnTaskCompleted;
 
+        MainManager.Instance.TasksManager?.ClaimTaskCash += OnClaimTaskCash;
+
         CashAmountChanged?.Invoke(CurrentCash);
         EmeraldsAmountChanged?.Invoke(CurrentEmeralds);
+    }
+
+    /// <summary>Pays a claimed task: at once, or when the player closes the popup that shows what it was for.</summary>
+    public void OnClaimTaskCash(TaskModel task, Action<TaskModel>? onCashClaimed)
+    {
+        if (task.ShowFinishDescription)
+        {
+            // The popup's buttons may both pay; only the first does.
+            var paid = false;
+            TaskReadyForManualClaim?.Invoke(task, () =>
+            {
+                if (!paid)
+                {
+                    paid = true;
+                    AddTaskCash(task, onCashClaimed);
+                }
+            });
+            return;
+        }
+
+        AddTaskCash(task, null);
+        onCashClaimed?.Invoke(task);
+    }
+
+    /// <summary>Adds a task's reward, cash first, and then runs the callback with the task.</summary>
+    public void AddTaskCash(TaskModel task, Action<TaskModel>? onCashClaimed)
+    {
+        ChangeCashBy(task.CashToEarn);
+        ChangeEmeraldsBy(task.EmeraldsToEarn);
+        onCashClaimed?.Invoke(task);
     }
 
     public override string? GetParameterValue(string name) =>

@@ -39,6 +39,7 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
         AnalyticsManager.Instance.OnGameLoaded(SavableAnalytics);
         InteractablesManager.OnGameLoaded();
         UpgradesManager?.OnGameLoaded();
+        TasksManager?.OnGameLoaded();
         TruckManager?.OnGameLoaded();
         BuildingManager?.OnGameLoaded();
         RenovationManager?.OnGameLoaded();

@@ -44,6 +44,7 @@ public static partial class JsonHelper
 
     // Every type of item that is stored needs its line here.
     [JsonSerializable(typeof(Wrapper<JsonElement>))]
+    [JsonSerializable(typeof(Wrapper<World.ItemTypes>))]
     [JsonSerializable(typeof(Wrapper<SavableGameObjectData>))]
     [JsonSerializable(typeof(Wrapper<StashedObjectData>))]
     [JsonSerializable(typeof(Wrapper<SavableAnalyticsData>))]
@@ -57,6 +58,7 @@ public static partial class JsonHelper
     [JsonSerializable(typeof(Wrapper<SavableRatingData>))]
     [JsonSerializable(typeof(Wrapper<SavableRespawnData>))]
     [JsonSerializable(typeof(Wrapper<SavableSearchData>))]
+    [JsonSerializable(typeof(Wrapper<SavableTasksData>))]
     [JsonSerializable(typeof(Wrapper<SavableTutorialData>))]
     [JsonSerializable(typeof(Wrapper<SavableUpgradesData>))]
     [JsonSerializable(typeof(Wrapper<SavableWorkshopData>))]

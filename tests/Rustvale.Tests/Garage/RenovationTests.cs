@@ -129,6 +129,7 @@ public sealed class RenovationTests
         }
 
         var cash = main.CashManager.CurrentCash;
+        SkipTheRatingCard(game);
         var leave = game.Screen.PositionOf(game.Screen.Find<Engine.Widgets.Widget>("LeaveStand"));
         game.Screen.Click("SellRenewable");
         game.Screen.Click(leave);
@@ -184,6 +185,7 @@ public sealed class RenovationTests
 
         main.MousePainterManager!.StampInteraction!.TryToFinishStamping(int.MaxValue);
         game.Player.Wait(1);
+        SkipTheRatingCard(game);
         game.Screen.Click("SellRenewable");
         AssertReadable(game);
     }
@@ -236,6 +238,14 @@ public sealed class RenovationTests
         return spot.Position + new Vector3(0, .05f, 0);
     }
 
+    /// <summary>A finished coat of paint asks for a rating, whose card covers the stand until it is answered.</summary>
+    private static void SkipTheRatingCard(TestGame game)
+    {
+        game.Player.Wait(.2f);
+        if (game.Screen.Sees("RateUsSkip"))
+            game.Screen.Click("RateUsSkip");
+    }
+
     private static void RenovateAndSell(TestGame game, Renewable renewable, string name)
     {
         var main = MainManager.Instance;
@@ -261,6 +271,7 @@ public sealed class RenovationTests
         }
 
         Assert.Equal(steps, finished);
+        SkipTheRatingCard(game);
         Assert.True(game.Screen.Sees(RenovationManager.READY_TERM), name);
         Assert.Equal(2 * baseValue, renewable.GetValue());
 

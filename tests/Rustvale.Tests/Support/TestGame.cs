@@ -19,6 +19,9 @@ public sealed class TestGame : IDisposable, IBrowser
     public IFileStore? CloudFolder { get; set; }
     public bool IsDevelopmentBuild { get; init; }
 
+    /// <summary>The scenes that each run is made from: the shipped ones unless a test brings its own, as a new version would.</summary>
+    public IReadOnlyList<SceneDefinition> Scenes { get; set; } = RustvaleGame.Scenes;
+
     /// <summary>Gives each run further services before its first frame.</summary>
     public Action<Application>? Services { get; init; }
 
@@ -40,7 +43,7 @@ public sealed class TestGame : IDisposable, IBrowser
     public TestGame Launch()
     {
         run?.Dispose();
-        run = new HeadlessRun(RustvaleGame.Scenes, Files, IsDevelopmentBuild);
+        run = new HeadlessRun(Scenes, Files, IsDevelopmentBuild);
         App.Registry.Set<IBrowser>(this);
         if (CloudFolder is not null)
             App.Registry.Set<ISavedGames>(new FolderSavedGames(App, CloudFolder) { Patience = TimeSpan.FromMinutes(1) });

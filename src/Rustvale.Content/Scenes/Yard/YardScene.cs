@@ -2,6 +2,7 @@ using Rustvale.Content.Items;
 using Rustvale.Content.Items.Upgrades;
 using Rustvale.Content.Screens;
 using Rustvale.Content.Sounds;
+using Rustvale.Content.Tasks;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
@@ -30,6 +31,7 @@ using Rustvale.Game.Machines.Shredding;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player.Equipment;
+using Rustvale.Game.Progression.Tasks;
 using Rustvale.Game.Services.Rating;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
@@ -45,7 +47,14 @@ internal static class YardScene
     // half a turn at sixty frames a second.
     private const float GARAGE_TURNING = 75;
 
-    public static GameObject Build()
+    // Open ground where a task may bring in what it needs, clear of the heaps, the bins and the lanes' machines.
+    private static readonly Vector3[] TaskSpawnAreas = [new(12, 1, 12), new(20, 1, 8), new(24, 1, 17), new(28, 1, 26)];
+    private static readonly Vector3[] BonusSpawnPoints = [new(38, 1, 12), new(32, 1, 24), new(26, 1, 34)];
+
+    public static GameObject Build() => Build(MainTasks.Initial, DailyOrders.Packs);
+
+    /// <summary>The yard with a tree of tasks and a pool of daily orders of one's own, as an editor tries them out.</summary>
+    public static GameObject Build(IReadOnlyList<TaskScriptableObject> initialTasks, IReadOnlyList<DailyOrdersPack> dailyOrders)
     {
         var kit = new SettingsKit();
         var scenery = YardCorner.Scenery();
@@ -108,10 +117,11 @@ internal static class YardScene
         var dailyGifts = new SavableDailyGifts();
         var market = new SavableMarket();
         var upgrades = new SavableUpgrades();
+        var tasks = new SavableTasks();
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
-            Sections = [currencies, analytics, rating, buying, search, respawn, crafting, workshop, notebook, dailyGifts, market, upgrades],
+            Sections = [currencies, analytics, rating, buying, search, respawn, crafting, workshop, notebook, dailyGifts, market, upgrades, tasks],
             SaveAndLoadSceneObjects = true,
             SceneObjects =
             [
@@ -123,7 +133,7 @@ internal static class YardScene
         };
 
         var managers = new GameObject("Managers")
-            .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, painter, notebook, dailyGifts, market, upgrades);
+            .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, painter, notebook, dailyGifts, market, upgrades, tasks);
         var painterManager = managers.Add(new MousePainterManager { MousePainter = painter });
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
@@ -263,6 +273,15 @@ internal static class YardScene
                 SecondaryDailyGifts = Gifts.StandIns,
             }),
             NotebookManager = managers.Add(new NotebookManager { SavableNotebook = notebook, WorkersSO = Workers.All }),
+            TasksManager = managers.Add(new TasksManager
+            {
+                SavableTasks = tasks,
+                InitialTasks = initialTasks,
+                AllDailyOrders = dailyOrders,
+                SpawnAreas = TaskSpawnAreas,
+                BonusSpawnPoints = BonusSpawnPoints,
+                TaskObjectTriggerDetectorPrefab = DeliveryArea,
+            }),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,
@@ -281,6 +300,11 @@ internal static class YardScene
             .With(renovation.Stand, assemblyStand.GameObject)
             .With(kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }
+
+    /// <summary>Where a delivery task takes in what it asks for: a patch of ground, head high, that sees whatever enters.</summary>
+    private static readonly Template<ColliderDetector> DeliveryArea = new(() => new GameObject("Delivery area")
+        .With(new BoxCollider { Size = new Vector3(3, 2, 3), Center = new Vector3(0, 1, 0), IsTrigger = true })
+        .Add(new ColliderDetector()));
 
     /// <summary>The brush, the grinder and the paint pistol, each on its rack in the garage.</summary>
     private static List<Station> GarageRacks()

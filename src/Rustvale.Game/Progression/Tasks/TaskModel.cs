@@ -4,6 +4,7 @@ using Rustvale.Game.Economy.Upgrades;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Machines.Crafting;
 using Rustvale.Game.World;
+using Rustvale.Game.World.Triggers;
 
 namespace Rustvale.Game.Progression.Tasks;
 
@@ -55,6 +56,9 @@ public sealed class TaskModel(TaskScriptableObject asset)
     public bool SpawnObjectsOnInit { get; } = asset.SpawnObjectsOnInit;
     public Vector3 SpawnPosition { get; } = asset.SpawnPosition;
     public Vector3 SpawnRandomization { get; } = asset.SpawnRandomization;
+    /// <summary>The area that takes in what a delivery task asks for, once the task has made it.</summary>
+    public ColliderDetector? ObjectsInputArea { get; set; }
+
     public Template<Interactable>? BonusPrefab { get; } = asset.BonusPrefab;
     public string TaskGiverName { get; } = asset.TaskGiverName;
     public Sprite? TaskGiverSprite { get; } = asset.TaskGiverSprite;

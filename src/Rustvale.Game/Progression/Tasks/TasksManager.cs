@@ -3,8 +3,6 @@ using Rustvale.Game.Economy.Upgrades;
 using Rustvale.Game.Framework;
 using Rustvale.Game.World;
 
-#pragma warning disable CS0067 // BASE-ONLY: the events are raised by the task manager's own work, which removes this line
-
 namespace Rustvale.Game.Progression.Tasks;
 
 /// <summary>
@@ -70,6 +68,7 @@ public sealed partial class TasksManager : Component
     private void SetDailyOrder(TaskModel? order)
     {
         DailyOrder = order;
+        SavableTasks.DailyOrder = order;
         MainManager.Instance.SavableDataManager.SpeedUpSave();
     }
 }

@@ -83,6 +83,7 @@ public sealed class AdsManager : Component
                 wallet?.ChangeCashBy(RewardedCash);
                 break;
             case RewardType.Task:
+                Scene?.TasksManager?.FinishSkippedTask();
                 break;
             case RewardType.DoubleCashEarn:
                 wallet?.DoubleNextCashEarn();
