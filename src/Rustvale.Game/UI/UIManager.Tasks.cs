@@ -26,6 +26,13 @@ public sealed partial class UIManager
             tasks.TaskCashClaim += task => TaskCashClaim?.Invoke(task, null);
             tasks.TaskSkip += OnTaskSkip;
             tasks.TaskSelected += OnButtonClick;
+
+            // The manager has shown its tasks once already in its load step, before this wiring, so the list starts from them.
+            if (MainManager.Instance.TasksManager is { } manager)
+            {
+                manager.TasksRefreshed += tasks.InitializeTasks;
+                tasks.InitializeTasks(manager.ThisSceneTasks);
+            }
         }
 
         MainscreenPanel.FinishedPanel?.WatchAdClicked += OnDoubleNextEarn;

@@ -63,8 +63,7 @@ public sealed class FinishedPanel : Component
         EmeraldsCostText.Text = Amount(task.EmeraldsToEarn);
         WatchAdEmeraldsCostText.Text = Amount(2L * task.EmeraldsToEarn);
 
-        var finishTerm = task.ID + TaskTerms.FINISH;
-        DescriptionLocalize.Term = App.Localiser.Has(finishTerm) ? finishTerm : task.ID + TaskTerms.DESCRIPTION;
+        DescriptionLocalize.Term = DescriptionTerm(task);
         Window.Active = true;
     }
 
@@ -101,7 +100,21 @@ public sealed class FinishedPanel : Component
         };
     }
 
+    // Which of the two texts there is depends on the language, so another language chooses again.
+    protected override void OnEnable() => App.Localiser.Changed += ChooseText;
+
+    protected override void OnDisable() => App.Localiser.Changed -= ChooseText;
+
     private static string Amount(long amount) => amount.ToString(CultureInfo.InvariantCulture);
+
+    private void ChooseText()
+    {
+        if (current is { } popup)
+            DescriptionLocalize.Term = DescriptionTerm(popup.Task);
+    }
+
+    private string DescriptionTerm(TaskModel task) =>
+        App.Localiser.Has(task.ID + TaskTerms.FINISH) ? task.ID + TaskTerms.FINISH : task.ID + TaskTerms.DESCRIPTION;
 
     private void TakeCurrent()
     {

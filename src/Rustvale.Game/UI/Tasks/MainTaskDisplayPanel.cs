@@ -36,11 +36,10 @@ public sealed class MainTaskDisplayPanel : Component
             return;
         }
 
-        var shortTerm = task.ID + TaskTerms.SHORT;
         TaskDescriptionLocalize.Parameters
             .Set(TaskTerms.CURRENT_AMOUNT_PARAM, task.EventsOccured)
             .Set(TaskTerms.REQUIRED_AMOUNT_PARAM, task.EventsRequiredToComplete);
-        TaskDescriptionLocalize.Term = App.Localiser.Has(shortTerm) ? shortTerm : task.ID + TaskTerms.DESCRIPTION;
+        TaskDescriptionLocalize.Term = TextTerm(task);
 
         var blueprints = task.BlueprintRewards.Count;
         RewardBlock.Active = task.CashToEarn > 0 || task.EmeraldsToEarn > 0 || blueprints > 0;
@@ -54,4 +53,18 @@ public sealed class MainTaskDisplayPanel : Component
     }
 
     public void SetPanelVisibility(bool isOn) => Banner.Active = isOn;
+
+    // Which of the two texts there is depends on the language, so another language chooses again.
+    protected override void OnEnable() => App.Localiser.Changed += ChooseText;
+
+    protected override void OnDisable() => App.Localiser.Changed -= ChooseText;
+
+    private void ChooseText()
+    {
+        if (Task is { } task)
+            TaskDescriptionLocalize.Term = TextTerm(task);
+    }
+
+    private string TextTerm(TaskModel task) =>
+        App.Localiser.Has(task.ID + TaskTerms.SHORT) ? task.ID + TaskTerms.SHORT : task.ID + TaskTerms.DESCRIPTION;
 }
