@@ -105,8 +105,9 @@ internal static class TasksScreen
     }
 
     /// <summary>
-    /// The banner of the task to follow, high in the middle, clear of the counters and of the aim. It lies on a darker
-    /// glass than the rest of the display, so that it reads over a sunlit sky.
+    /// The banner of the task to follow, high in the middle, clear of the counters and of the aim, and under the line that
+    /// tells of saving, which comes and goes at the very top. It lies on a darker glass than the rest of the display, so
+    /// that it reads over a sunlit sky.
     /// </summary>
     public static MainTaskDisplayPanel Banner()
     {
@@ -126,7 +127,8 @@ internal static class TasksScreen
             Name = "Task banner",
             Active = false,
             Anchor = Anchor.Top,
-            MaxWidth = 600,
+            Margin = new Edges(Top: 6 * GAP),
+            MaxWidth = 640,
             Color = Well.WithAlpha(0.8f),
             Border = Hairline,
             Radius = 3 * GAP,
