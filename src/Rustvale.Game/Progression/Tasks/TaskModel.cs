@@ -56,6 +56,7 @@ public sealed class TaskModel(TaskScriptableObject asset)
     public bool SpawnObjectsOnInit { get; } = asset.SpawnObjectsOnInit;
     public Vector3 SpawnPosition { get; } = asset.SpawnPosition;
     public Vector3 SpawnRandomization { get; } = asset.SpawnRandomization;
+
     /// <summary>The area that takes in what a delivery task asks for, once the task has made it.</summary>
     public ColliderDetector? ObjectsInputArea { get; set; }
 
