@@ -62,11 +62,14 @@ internal static class HudScreen
         // What money buys sits under the money, by the offer of more.
         var upgrades = UpgradesScreen.Build();
         var shopButton = GiftsScreen.Button();
+        var tasks = TasksScreen.Build();
         var topLeft = new Column
         {
             Anchor = Anchor.TopLeft,
-            Children = [cashPanel.Widget, adOffer, upgrades.Button.Button, shopButton, fpsCounter],
+            Children = [cashPanel.Widget, adOffer, upgrades.Button.Button, tasks.Button.Button, shopButton, fpsCounter],
         };
+        var banner = TasksScreen.Banner();
+        var finished = TasksScreen.Popup();
         var notices = SharedPanels.Notifications();
         var feedback = FeedbackForm();
         var pauseMenu = PauseMenu(feedback);
@@ -109,7 +112,7 @@ internal static class HudScreen
         var edges = new Widget
         {
             Padding = 2 * GAP,
-            Children = [topRight, topLeft, throwing.Widget, toolsBelt.Widget, sellAllOffer],
+            Children = [topRight, topLeft, banner.Widget, throwing.Widget, toolsBelt.Widget, sellAllOffer],
         };
         var canvas = new Canvas
         {
@@ -119,10 +122,10 @@ internal static class HudScreen
                 // line lies over the garage's screens, the market's window, the notebook and the upgrades, which refuse
                 // through it.
                 controls.Widget, edges, badges, aimedAt, workshop.Widget, renovation.Widget, enterGarage, garage.Widget,
-                crafting.Widget, notebook.Widget, shop.Widget, market.Widget, upgrades.Page.Widget, achievements.Widget, messages,
+                crafting.Widget, notebook.Widget, shop.Widget, market.Widget, upgrades.Page.Widget, tasks.Page.Widget, achievements.Widget, messages,
                 warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget,
                 notices.Widget, speedUp.Widget,
-                treasureShop.Widget, saleOffer.Widget, pauseMenu.Widget, feedback.Widget,
+                treasureShop.Widget, saleOffer.Widget, finished.Widget, pauseMenu.Widget, feedback.Widget,
                 rateUs.Widget, tutorial.Widget,
             ],
         };
@@ -171,12 +174,16 @@ internal static class HudScreen
             UpgradesPanel = upgrades.Page,
             UpgradesButton = upgrades.Button,
             AchievementsPanel = achievements,
+            TasksPanel = tasks.Page,
+            TasksButton = tasks.Button,
+            MainTaskDisplayPanel = banner,
+            FinishedPanel = finished,
             EnterGarageButton = enterGarage,
             FrontElements =
             [
                 controls.MovementJoystick, controls.JumpButton, controls.RotationJoystick, controls.Cursor,
                 controls.RightInteractionButtonsContainer, controls.BottomInteractionButtonsContainer, cursorHint,
-                descriptionHolder, upgrades.Button.Button, shopButton,
+                descriptionHolder, upgrades.Button.Button, tasks.Button.Button, shopButton,
             ],
         });
     }

@@ -38,7 +38,8 @@ public static class SharedPanels
         var background = new Panel
         {
             Anchor = Anchor.Top,
-            Margin = 10 * GAP,
+            // Under the banner of the task to follow.
+            Margin = new Edges(10 * GAP, 17 * GAP, 10 * GAP, 10 * GAP),
             Padding = (3 * GAP, 1.5f * GAP),
             MaxWidth = 560,
             Color = Well,

@@ -51,6 +51,9 @@ public sealed class Localiser
         return term;
     }
 
+    /// <summary>Whether the current language has a text for the term, so that a caller can fall back on another.</summary>
+    public bool Has(string term) => current?.Texts.ContainsKey(term) == true;
+
     /// <summary>Has every text that is bound to a term translated again, as is due when a global parameter changes.</summary>
     public void Refresh() => Changed?.Invoke();
 

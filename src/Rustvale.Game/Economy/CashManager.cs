@@ -90,6 +90,8 @@ public sealed class CashManager : GlobalParameterProvider
         cashPanel.Initialize(SavableCurrencies);
         CashAmountChanged += cashPanel.OnCashAmountChanged;
         EmeraldsAmountChanged += cashPanel.OnEmeraldsAmountChanged;
+        if (MainManager.Instance.UIManager.MainscreenPanel.FinishedPanel is { } finished)
+            TaskReadyForManualClaim += finished.OnTaskCompleted;
 
         MainManager.Instance.TasksManager?.ClaimTaskCash += OnClaimTaskCash;
 

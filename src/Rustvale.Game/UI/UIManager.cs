@@ -79,6 +79,7 @@ public sealed partial class UIManager : Component
         RelaySettings();
         RelayWarehouse();
         RelayMarket();
+        RelayTasks();
         RelayAchievements();
         AdButton.Clicked += OnAdButtonClicked;
         MainscreenPanel.BuildingPanel?.AttachClicked += () => Clicked(AttachClicked);

@@ -23,6 +23,7 @@ internal static class GalleryCommand
         .. WarehouseViews.All,
         .. MarketViews.All,
         .. UpgradeViews.All,
+        .. TaskViews.All,
         .. GarageViews.All,
         .. AssemblyViews.All,
         .. WidgetViews.All,

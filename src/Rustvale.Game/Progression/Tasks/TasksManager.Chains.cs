@@ -274,6 +274,11 @@ public sealed partial class TasksManager
                 break;
             case { Status: TaskStatus.ToDo, Type: TaskType.ClaimTaskCash }:
                 OnTaskTypeCompleted(TaskType.ClaimTaskCash);
+                if (!task.AutoClaimOnFinish)
+                    Main.UIManager.MainscreenPanel.TriggerTasksBlinking();
+                break;
+            case { Status: TaskStatus.ReadyToClaim, AutoClaimOnFinish: false }:
+                Main.UIManager.MainscreenPanel.TriggerTasksBlinking();
                 break;
         }
     }

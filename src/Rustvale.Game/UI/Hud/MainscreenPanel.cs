@@ -12,6 +12,7 @@ using Rustvale.Game.UI.Gifts;
 using Rustvale.Game.UI.Market;
 using Rustvale.Game.UI.Notebook;
 using Rustvale.Game.UI.Settings;
+using Rustvale.Game.UI.Tasks;
 using Rustvale.Game.UI.Upgrades;
 using Rustvale.Game.UI.Warehouse;
 
@@ -107,6 +108,15 @@ public sealed class MainscreenPanel : Component, IFrameStep
 
     public UpgradesButton? UpgradesButton { get; init; }
 
+    /// <summary>The task list, the display's button that opens it, and the banner of the task to follow.</summary>
+    public TasksPanel? TasksPanel { get; init; }
+
+    public TasksButton? TasksButton { get; init; }
+    public MainTaskDisplayPanel? MainTaskDisplayPanel { get; init; }
+
+    /// <summary>The popup that hands over the reward of a task claimed by hand.</summary>
+    public FinishedPanel? FinishedPanel { get; init; }
+
     /// <summary>The achievements page, which the pause menu opens.</summary>
     public AchievementsPanel? AchievementsPanel { get; init; }
 
@@ -158,6 +168,9 @@ public sealed class MainscreenPanel : Component, IFrameStep
         infoTextCoroutine?.Stop();
         infoTextCoroutine = StartRoutine(ShowInfoText(text, textColor, duration));
     }
+
+    /// <summary>Has the tasks button blink, unless the list is open.</summary>
+    public void TriggerTasksBlinking() => TasksButton?.TriggerTasksBlinking();
 
     public void TriggerUpgradesBlinking(Economy.Upgrades.UpgradeType upgradeType) =>
         UpgradesButton?.TriggerUpgradesBlinking(upgradeType);
@@ -225,7 +238,12 @@ public sealed class MainscreenPanel : Component, IFrameStep
 
     protected override void OnStart()
     {
-        MenuButton.Clicked += () => MenuPanel.SetPanelVisibility(true);
+        MenuButton.Clicked += OnMenuButtonClicked;
+        if (TasksPanel is { } tasks && MainTaskDisplayPanel is { } banner)
+        {
+            tasks.MainscreenTaskAvailable += banner.Setup;
+            tasks.MainscreenTaskUnavailable += () => banner.SetPanelVisibility(false);
+        }
         ShopButton?.Clicked += () => ShopPanel?.SetPanelVisibility(!ShopPanel.IsOpen);
         MenuPanel.OptionsButtonClicked += OnOptionsButtonClicked;
         MenuPanel.AchievementsClicked += OnAchievementsClicked;
@@ -248,6 +266,21 @@ public sealed class MainscreenPanel : Component, IFrameStep
         button.Text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         button.Active = isOn;
         SellAllOffer?.Active = SellAllButton is { Active: true } || DoubleSellAllButton is { Active: true };
+    }
+
+    // The menu button first closes the screens that it is the way out of, and only then pauses.
+    private void OnMenuButtonClicked()
+    {
+        var anyOpen = TasksPanel?.IsOpen == true || OptionsPanel.GameObject.IsActiveInScene || ShopPanel?.IsOpen == true;
+        if (!anyOpen)
+        {
+            MenuPanel.SetPanelVisibility(true);
+            return;
+        }
+
+        TasksPanel?.SetPanelVisibility(false);
+        OptionsPanel.GameObject.Active = false;
+        ShopPanel?.SetPanelVisibility(false);
     }
 
     private void OnAchievementsClicked()
