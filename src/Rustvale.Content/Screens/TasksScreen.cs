@@ -1,8 +1,8 @@
 using Material.Icons;
+using Rustvale.Content.Tasks;
 using Rustvale.Engine.Animation;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
-using Rustvale.Content.Tasks;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.UI;
 using Rustvale.Game.UI.Hud;

@@ -1,6 +1,7 @@
 using Rustvale.Content;
 using Rustvale.Content.Items;
 using Rustvale.Content.Scenes;
+using Rustvale.Content.Tasks;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Rendering;
@@ -202,7 +203,7 @@ public sealed class TutorialTests : IDisposable
     public void A_guided_task_of_the_tree_gets_its_guidance_when_a_new_game_starts_it_and_again_when_a_restart_loads_it()
     {
         var sorting = new TaskScriptableObject { ID = "Sort", Type = TaskType.SellMetal, EventsRequiredToComplete = 3, ShowTutorial = true };
-        using var guided = new TestGame { Scenes = RustvaleGame.WithTasks([sorting], []) }.ToYard();
+        using var guided = new TestGame { Scenes = RustvaleGame.WithTasks([sorting], DailyOrders.Packs) }.ToYard();
         bool MetalBlinks() => Offering(InteractionTypes.Sell)
             .Where(each => each.InteractableMaterial == InteractableMaterials.Metal).All(IsBlinking);
 
