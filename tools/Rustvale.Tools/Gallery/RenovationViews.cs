@@ -49,6 +49,10 @@ internal static class RenovationViews
         if (stepsDone == 3)
         {
             bot.Wait(1.5f);
+
+            // A first coat of paint asks for a rating, which a player would put aside before selling.
+            if (bot.Screen.Sees("RateUsSkip"))
+                bot.Screen.Click("RateUsSkip");
             bot.Screen.Click("SellRenewable");
             bot.Wait(.5f);
             return;

@@ -45,14 +45,15 @@ public sealed class Bot(Application app, Action tick)
             app.Preferences.Set($"{name}_{TutorialManager.TUTORIAL_SHOWN_PREF}", 1);
     }
 
-    /// <summary>Reads the tutorial windows that are up and taps each away once it lets itself be closed.</summary>
-    public void CloseTutorialWindows()
+    /// <summary>Reads the tutorial windows that are up and taps each away once it lets itself be closed; tells how many.</summary>
+    public int CloseTutorialWindows()
     {
         if (app.Registry.Get<MainManager>().UIManager.MainscreenPanel.TutorialPanel is not { } panel)
-            return;
+            return 0;
 
         Widget[] windows = [panel.GenericTutorialPanel, .. panel.TutorialWindows.Select(each => each.TimeDelayedPanel.Widget)];
-        foreach (var window in windows.Where(window => window.Active))
+        var open = windows.Where(window => window.Active).ToList();
+        foreach (var window in open)
         {
             WaitUntil(() =>
             {
@@ -61,6 +62,8 @@ public sealed class Bot(Application app, Action tick)
                 return !window.Active;
             });
         }
+
+        return open.Count;
     }
 
     /// <summary>Waits until a scene is on show, with no loading panel over it.</summary>

@@ -138,11 +138,13 @@ internal sealed class PlaythroughCommand : IDisposable
         }
     }
 
-    // The questions the game asks in passing get the answer that leaves the player playing.
+    // The questions the game asks in passing get the answer that leaves the player playing, and its explanations are read.
     private void AnswerPrompts()
     {
         if (Hands.Bot.Screen.Sees("RateUsSkip"))
             Hands.Click("RateUsSkip");
+        if (Hands.Bot.CloseTutorialWindows() > 0)
+            Hands.Actions.Add("Read the tip");
     }
 
     // The list opens with its key; the task's row is found by its title.
