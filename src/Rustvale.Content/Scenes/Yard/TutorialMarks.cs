@@ -112,7 +112,10 @@ internal sealed class TutorialMarks
         return (band + chevron).Painted(Color.White, Surface.Glow);
     }
 
-    /// <summary>A cube that the pointer stands on its corner and spins, which reads as a gem from afar.</summary>
+    /// <summary>
+    /// A cube that the pointer stands on its corner and spins, which reads as a gem from afar. Its faces take the light,
+    /// so that it shows its facets as it turns; a glowing one would be a flat patch of colour.
+    /// </summary>
     private static Shape Gem(float size) =>
-        Shape.Box(size, size, size, bevel: size * .12f).Painted(Color.White, Surface.Glow);
+        Shape.Box(size, size, size, bevel: size * .12f).Painted(Color.White, Surface.Plastic);
 }

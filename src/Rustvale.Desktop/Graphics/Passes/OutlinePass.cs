@@ -12,6 +12,12 @@ internal sealed class OutlinePass(Gpu gpu) : IDisposable
     /// <summary>The width of the line, as a share of the picture's height.</summary>
     private const float WIDTH = 3f / 720;
 
+    /// <summary>
+    /// Metres from the eye over which a line fades out. The lines show through what stands in front, which helps with a
+    /// thing close by; far off, a yard full of lines would be a scribble over everything.
+    /// </summary>
+    private const float FADE_FROM = 16, FADE_TO = 28;
+
     private readonly List<(Prop Prop, float Opacity)> outlined = [];
     private RenderTarget? mask;
 
@@ -71,13 +77,17 @@ internal sealed class OutlinePass(Gpu gpu) : IDisposable
             if (gameObject.Components[i] is MeshRenderer { Material.UsesTextureAlpha: false } renderer
                 && props.Find(renderer) is { } prop
                 && layers.Contains(gameObject.Layer)
-                && view.Sees(prop.Bounds.Center, prop.Radius))
-                outlined.Add((prop, opacity));
+                && view.Sees(prop.Bounds.Center, prop.Radius)
+                && Faded(opacity, Vector3.Distance(view.Position, prop.Bounds.Center) - prop.Radius) is > 0 and var seen)
+                outlined.Add((prop, seen));
         }
 
         for (var i = 0; i < gameObject.Children.Count; i++)
             Gather(gameObject.Children[i], opacity, props, layers, view);
     }
+
+    private static float Faded(float opacity, float distance) =>
+        opacity * Math.Clamp((FADE_TO - distance) / (FADE_TO - FADE_FROM), 0, 1);
 
     private void Cover(in Bounds box, in Matrix4x4 transform)
     {
