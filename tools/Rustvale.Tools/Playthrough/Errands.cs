@@ -19,6 +19,8 @@ namespace Rustvale.Tools.Playthrough;
 /// </summary>
 internal sealed class Errands(Hands hands)
 {
+    private readonly HashSet<Interactable> refusedByTheCart = [];
+
     private static readonly ItemTypes[] Renewables =
         [ItemTypes.Chair, ItemTypes.Table, ItemTypes.WoodenTable, ItemTypes.Desk, ItemTypes.Rack, ItemTypes.BigMetalScrap];
 
@@ -188,7 +190,7 @@ internal sealed class Errands(Hands hands)
         return Search([ItemTypes.TrashBag]) || Search([ItemTypes.TrashStack]);
     }
 
-    // Light things onto the cart's bed, one at a time, until it is full.
+    // Light things onto the cart's bed, one at a time, until it is full. A thing that the cart would not take is left be.
     private bool FillCart()
     {
         var cart = hands.Main.CartManager!;
@@ -198,6 +200,7 @@ internal sealed class Errands(Hands hands)
             var bed = cart.Cart.GameObject.Position + Vector3.Up * 0.8f;
             var thing = hands.Offering(Move)
                 .Where(each => !each.IsStructure && each.Rigidbody is { Mass: < 30 } && each.HasInteractionType(InteractionTypes.Sell, false))
+                .Where(each => !refusedByTheCart.Contains(each))
                 .FirstOrDefault(each => Vector3.Distance(each.GameObject.Position, bed) > 2.5f);
             if (thing is null || !hands.PickUp(thing))
                 continue;
@@ -207,11 +210,15 @@ internal sealed class Errands(Hands hands)
             hands.Body.Position = behind with { Y = 1 };
             hands.Bot.Wait(0.4f);
             hands.Look(bed);
+            var before = cart.StackedItemsAmount;
             if (hands.Held == thing)
                 hands.Press(Key.E, "Drop");
             hands.Bot.Wait(1);
             hands.Drop();
-            loaded = true;
+            if (cart.StackedItemsAmount > before)
+                loaded = true;
+            else
+                refusedByTheCart.Add(thing);
         }
 
         return loaded;
