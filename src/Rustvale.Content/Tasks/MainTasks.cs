@@ -113,10 +113,10 @@ public static class MainTasks
             .Beside(new Step("SellBlocks", Hedda, SellMetal, 3, Cash: 120) { Banner = false, ByHand = true })
             .Beside(new Step("MoreBlocks", Hedda, MakeScrapBlock, 3, Cash: 200) { Banner = false, ByHand = true }),
         new("FindTruck", Hedda, FindTruck, 1, Cash: 40) { Guided = true },
-        new("BuyTruck", Hedda, Buy, 1, Cash: 200) { Items = [TruckStation], Guided = true, OneOff = true },
+        new("BuyTruck", Hedda, Buy, 1, Cash: 300) { Items = [TruckStation], Guided = true, OneOff = true },
         new("FindMeltingPot", Hedda, FindMeltingPot, 1, Cash: 40) { Guided = true },
         // The pot takes its time, so its first ingot is poured beside the rest.
-        new Step("BuyMeltingPot", Hedda, Buy, 1, Cash: 250) { Items = [MeltingPotStation], Guided = true, OneOff = true }
+        new Step("BuyMeltingPot", Hedda, Buy, 1, Cash: 300) { Items = [MeltingPotStation], Guided = true, OneOff = true }
             .Beside(new Step("FirstIngot", Hedda, MeltMetalBlock, 1, Cash: 200) { Emeralds = 3, Banner = false, ByHand = true })
             .Beside(new Step("HotterPot", Hedda, Upgrade, 1, Cash: 200)
             {
@@ -136,7 +136,7 @@ public static class MainTasks
         new("BuyNotebook", Mags, Buy, 1, Cash: 150) { Items = [NotebookStation], Guided = true, OneOff = true },
         new("FirstHire", Mags, Hire, 1, Cash: 150) { ByHand = true, Guided = true, OneOff = true },
         new("MoreRoom", Mags, UpgradeCapacity, 1, Cash: 400) { Guided = true, OneOff = true, Popup = true },
-        new Step("DailyOrder", Mags, FinishDailyOrder, 1, Cash: 200) { Emeralds = 5, Guided = true, OneOff = true, Popup = true }
+        new Step("DailyOrder", Mags, FinishDailyOrder, 1, Cash: 400) { Emeralds = 5, Guided = true, OneOff = true, Popup = true }
             .Beside(new Step("SecondHire", Mags, Hire, 3, Cash: 250) { OneOff = true, Banner = false, ByHand = true }),
 
         // The heavy machines, the shredder first, as it costs half as much as the crane.
@@ -144,9 +144,9 @@ public static class MainTasks
         {
             Items = [ShredderStation], Guided = true, OneOff = true, Blueprints = [Blueprint(JunkItems.Television)],
         },
-        new("FindTowerCrane", Hedda, FindTowerCrane, 1, Cash: 100) { Guided = true },
-        new("BuyTowerCrane", Hedda, Buy, 1, Cash: 800) { ByHand = true, Items = [TowerCraneStation], Guided = true, OneOff = true },
-        new("FindCarCrusher", Hedda, FindCarCrusher, 1, Cash: 100) { Guided = true },
+        new("FindTowerCrane", Hedda, FindTowerCrane, 1, Cash: 300) { Guided = true },
+        new("BuyTowerCrane", Hedda, Buy, 1, Cash: 1000) { ByHand = true, Items = [TowerCraneStation], Guided = true, OneOff = true },
+        new("FindCarCrusher", Hedda, FindCarCrusher, 1, Cash: 300) { Guided = true },
         new("BuyCarCrusher", Hedda, Buy, 1, Cash: 600) { Items = [CarCrusherStation], Guided = true, OneOff = true },
         new Step("FirstCrush", Hedda, CrushCar, 1, Cash: 500) { Emeralds = 10, Guided = true, Popup = true }
             .Beside(new Step("MoreCrushing", Hedda, CrushCar, 2, Cash: 400) { Banner = false, ByHand = true }),

@@ -1,9 +1,11 @@
+using Rustvale.Content.Models;
 using Rustvale.Content.Scenes;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy.Upgrades;
+using Rustvale.Game.Machines.Crushing;
 using Rustvale.Game.Progression.Tasks;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Triggers;
@@ -20,6 +22,7 @@ namespace Rustvale.Tools.Playthrough;
 internal sealed class Errands(Hands hands)
 {
     private readonly HashSet<Interactable> refusedByTheCart = [];
+    private readonly HashSet<Interactable> leftBehind = [];
 
     private static readonly ItemTypes[] Renewables =
         [ItemTypes.Chair, ItemTypes.Table, ItemTypes.WoodenTable, ItemTypes.Desk, ItemTypes.Rack, ItemTypes.BigMetalScrap];
@@ -56,8 +59,8 @@ internal sealed class Errands(Hands hands)
         TaskType.FindScrapPress => Visit(YardPlan.ScrapPress.Position),
         TaskType.FindMeltingPot => Visit(YardPlan.MeltingPot.Position),
         TaskType.FindNotebook => Visit(YardPlan.Notebook.Position),
-        TaskType.FindTowerCrane => Visit(YardPlan.TowerCrane.Position),
-        TaskType.FindCarCrusher => Visit(YardPlan.CarCrusher.Position),
+        TaskType.FindTowerCrane => Visit(YardPlan.TowerCrane.Offset(0, -3).Position),
+        TaskType.FindCarCrusher => Visit(YardPlan.CarCrusher.Offset(0, 6).Position),
         TaskType.FindGate => Visit(YardPlan.Gate.Offset(0, ahead: 3).Position),
         TaskType.FindMarket => OpenMarket(),
         TaskType.FindWarehouse => OpenWarehouse(),
@@ -70,6 +73,9 @@ internal sealed class Errands(Hands hands)
         TaskType.Hire => Notebook("Hire") || Earn(),
         TaskType.UpgradeCapacity => Notebook("Enlarge store") || Earn(),
         TaskType.MeltMetalBlock => Melt(task),
+        TaskType.FinishDailyOrder => FillDailyOrder(),
+        TaskType.CrushCar => Crush(),
+        TaskType.WholesaleItems => Wholesale(),
         _ => false,
     };
 
@@ -132,16 +138,50 @@ internal sealed class Errands(Hands hands)
         return list.Any(hands.SellInBin);
     }
 
-    // Short of cash for what a task wants bought, the player sells whatever lies about, and searches for more.
+    // Short of cash for what a task wants bought, the player collects a filled order of the day, sells whatever lies
+    // about, and searches for more; with the press bought, cheap metal goes in for its blocks, which fetch more than the
+    // pieces; the workers' earnings are collected, and the day's order is worked at.
     private bool Earn()
     {
+        var order = NotebookBought ? hands.Main.NotebookManager?.DailyOrder : null;
+        if (order is { Status: TaskStatus.ReadyToClaim } && FillDailyOrder())
+            return true;
+
+        var press = hands.Main.ScrappressManager?.Scrappress;
+        var pressing = press is { CanTakeFromCrane: true } && press.GameObject.IsActiveInScene;
         var sellable = hands.Offering(InteractionTypes.Sell)
-            .Where(each => !each.IsStructure && each.Rigidbody is { Mass: < 40 } && each.InteractableMaterial != InteractableMaterials.None)
-            .Where(each => each.ItemType is not (ItemTypes.ScrapBlock or ItemTypes.MeltedBlock))
+            .Where(each => !each.IsStructure && each.InteractableMaterial != InteractableMaterials.None)
+            .Where(each => each.Rigidbody is { Mass: < 40 } || each.ItemType is ItemTypes.ScrapBlock or ItemTypes.MeltedBlock)
+            .Where(each => !pressing || !Pressable(each))
             .OrderByDescending(each => each.GetValue())
             .Take(5);
-        return sellable.Any(hands.SellInBin) || Collect(ItemTypes.None) || Search([]);
+        return sellable.Any(hands.SellInBin) || (pressing && Press(Pressable)) || CollectEarnings()
+            || (order is { Status: TaskStatus.ToDo } && FillDailyOrder())
+            || Collect(ItemTypes.None) || Search([]);
     }
+
+    private static bool Pressable(Interactable thing) =>
+        thing.InteractableMaterial == InteractableMaterials.Metal && thing.Rigidbody is { Mass: < 40 } && thing.GetValue() < 48
+        && thing.ItemType is not (ItemTypes.ScrapBlock or ItemTypes.MeltedBlock);
+
+    // What the workers have put by is worth the walk to the desk once it is a fair sum.
+    private bool CollectEarnings()
+    {
+        var notebook = hands.Main.NotebookManager;
+        if (notebook is null || !NotebookBought || notebook.CollectedCash < 50 || !OpenNotebook())
+            return false;
+
+        var cash = hands.Main.CashManager.CurrentCash;
+        hands.Click("Workers tab");
+        if (hands.Bot.Screen.Sees("Collect"))
+            hands.Click("Collect");
+        hands.Bot.Wait(0.3f);
+        hands.Press(Key.Escape, "Esc");
+        hands.Bot.Wait(0.3f);
+        return hands.Main.CashManager.CurrentCash > cash;
+    }
+
+    private bool NotebookBought => hands.Offering(InteractionTypes.Buy).All(each => each.ItemType != ItemTypes.NotebookStation);
 
     private bool Search(IReadOnlyList<ItemTypes> items)
     {
@@ -272,6 +312,7 @@ internal sealed class Errands(Hands hands)
         if (next is null || hands.Main.CashManager.CurrentCash < next.UpgradeCost)
             return false;
 
+        LeaveGarage();
         var page = hands.Main.UIManager.MainscreenPanel.UpgradesPanel!;
         hands.Press(Key.U, "U");
         hands.Bot.Wait(0.3f);
@@ -292,6 +333,7 @@ internal sealed class Errands(Hands hands)
     // Walks up to what is for sale and buys it with its button and "Yes", if the cash is there.
     private bool Buy(IReadOnlyList<ItemTypes> items)
     {
+        LeaveGarage();
         // What is built from parts stands apart from the other things of the yard.
         var buildables = hands.Main.BuildingManager?.Buildables.Where(each => each.HasInteractionType(InteractionTypes.Buy, false)) ?? [];
         var forSale = hands.Offering(InteractionTypes.Buy).Concat(buildables).Where(each => items.Contains(each.ItemType));
@@ -543,14 +585,11 @@ internal sealed class Errands(Hands hands)
     }
 
     // Metal goes in until the press is full; then its block is waited for.
-    private bool Press()
+    private bool Press(Func<Interactable, bool>? takes = null)
     {
         var press = hands.Main.ScrappressManager!.Scrappress;
         if (press.CanTakeFromCrane)
-        {
-            return Feed(press.ScrapInputArea, thing =>
-                thing.InteractableMaterial == InteractableMaterials.Metal && thing.Rigidbody is { Mass: < 40 });
-        }
+            return Feed(press.ScrapInputArea, takes ?? (thing => thing.InteractableMaterial == InteractableMaterials.Metal && thing.Rigidbody is { Mass: < 40 }));
 
         var blocks = hands.Things.Count(each => each.ItemType == ItemTypes.ScrapBlock);
         return hands.Within(press.CompressionDurationInMinutes * 60 + 30,
@@ -575,14 +614,9 @@ internal sealed class Errands(Hands hands)
     // bigger store for the first kind of worker.
     private bool Notebook(string button)
     {
-        var desk = YardPlan.Notebook;
-        hands.Body.Position = desk.Offset(0.4f, 2.2f).Position + Vector3.Up * 1;
-        hands.Bot.Wait(0.3f);
-        hands.Look(desk.Position + Vector3.Up * 0.9f);
-        if (!hands.Do(Interact))
+        if (!OpenNotebook())
             return false;
 
-        hands.Bot.Wait(0.3f);
         var page = hands.Main.UIManager.MainscreenPanel.NotebookPanel!;
         var cash = hands.Main.CashManager.CurrentCash;
         hands.Click("Workers tab");
@@ -593,6 +627,189 @@ internal sealed class Errands(Hands hands)
         hands.Press(Key.Escape, "Esc");
         hands.Bot.Wait(0.3f);
         return hands.Main.CashManager.CurrentCash < cash;
+    }
+
+    private bool OpenNotebook()
+    {
+        LeaveGarage();
+        var desk = YardPlan.Notebook;
+        hands.Body.Position = desk.Offset(0.4f, 2.2f).Position + Vector3.Up * 1;
+        hands.Bot.Wait(0.3f);
+        hands.Look(desk.Position + Vector3.Up * 0.9f);
+        if (!hands.Do(Interact))
+            return false;
+
+        hands.Bot.Wait(0.3f);
+        return true;
+    }
+
+    // The day's order is read on the notebook's second tab and done like a task of its own kind; once it is filled, the
+    // same tab collects it.
+    private bool FillDailyOrder()
+    {
+        var notebook = hands.Main.NotebookManager!;
+        if (!OpenNotebook())
+            return false;
+
+        hands.Click("Daily orders tab");
+        hands.Bot.Wait(0.3f);
+        var collected = false;
+        if (notebook.DailyOrder is { Status: TaskStatus.ReadyToClaim } && hands.Bot.Screen.Sees("Collect order"))
+        {
+            hands.Click("Collect order");
+            hands.Bot.Wait(0.5f);
+            collected = true;
+        }
+
+        hands.Press(Key.Escape, "Esc");
+        hands.Bot.Wait(0.3f);
+        if (collected)
+            return true;
+
+        return notebook.DailyOrder is { Status: TaskStatus.ToDo } order && Errand(order);
+    }
+
+    // The cart's whole load goes in one sale: it is loaded, pushed into the gateway by the shops from straight in front
+    // of it, and sold with the offer's key.
+    private bool Wholesale()
+    {
+        var cart = hands.Main.CartManager!;
+        if (cart.StackedItemsAmount < 3 && !FillCart())
+            return false;
+
+        var body = cart.Cart.GameObject;
+        var bed = body.WorldPose.Apply(CartModels.Bed.Center);
+        hands.Body.Position = (bed + body.Forward * 1.6f) with { Y = 1 };
+        hands.Bot.Wait(0.3f);
+        hands.Look(bed);
+        if (!hands.Do(InteractionTypes.Steer))
+            return false;
+
+        var gate = YardPlan.WholesaleEntrance;
+        var start = gate.Offset(0, ahead: 7).Position;
+        var end = gate.Offset(0, ahead: 1.2f).Position;
+        var sold = false;
+        try
+        {
+            hands.Bot.WalkTo(start.X, start.Z);
+            hands.Bot.WalkTo(end.X, end.Z);
+            if (hands.Within(2, () => hands.Bot.Screen.Sees("Sell all button")))
+            {
+                var before = cart.StackedItemsAmount;
+                hands.Press(Key.F, "F");
+                hands.Bot.Wait(0.5f);
+                sold = cart.StackedItemsAmount < before;
+            }
+        }
+        finally
+        {
+            if (hands.Main.InteractionsManager.CurrentInteraction?.InteractionType == InteractionTypes.Steer)
+                hands.Press(Key.E, "Let go");
+            hands.Bot.Wait(0.3f);
+        }
+
+        return sold;
+    }
+
+    // From the crane's cabin: the magnet runs over a wreck, comes down onto it and takes it, goes up and over the
+    // crusher, and comes down until the drop area shows green, where the wreck is let go.
+    private bool Crush()
+    {
+        var main = hands.Main;
+        var crusher = main.CarCrusherManager!;
+        var crane = main.TowerCraneManager!;
+        if (crusher.Crushing)
+            return hands.Within(180, () => !crusher.Crushing);
+
+        var wreck = hands.Things.Where(each => CarCrusherManager.IsCrushable(each) && !leftBehind.Contains(each))
+            .OrderBy(each => Vector3.Distance(each.GameObject.Position, crusher.CarCrusher.GameObject.Position))
+            .FirstOrDefault();
+        if (wreck is null || (!crane.IsInCabin && !FaceAnEnd(crane.TowerCrane, InteractionTypes.Enter)))
+            return false;
+
+        hands.Bot.Wait(0.5f);
+        var crushed = false;
+        if (crane.IsInCabin && Lift(crane, wreck))
+        {
+            MagnetOver(crane, YardPlan.CarCrusher.Position);
+            if (Hold(Key.F, () => crusher.DropAreaGreen))
+            {
+                hands.Press(Key.Space, "Space");
+                crushed = hands.Within(5, () => crusher.Crushing) && hands.Within(180, () => !crusher.Crushing);
+            }
+        }
+
+        if (!crushed)
+            leftBehind.Add(wreck);
+        GetOutOfTheCrane(crane);
+        return crushed;
+    }
+
+    // Down the ladder with its key, or with the menu's button where the key is taken.
+    private void GetOutOfTheCrane(Game.World.Crane.TowerCraneManager crane)
+    {
+        if (crane.IsInCabin)
+            hands.Press(Key.Q, "Q");
+        hands.Bot.Wait(2);
+        if (crane.IsInCabin)
+        {
+            hands.Press(Key.Tab, "Tab");
+            hands.Bot.Wait(0.3f);
+            if (hands.Bot.Screen.Sees("Get out"))
+                hands.Click("Get out");
+            hands.Bot.Wait(1);
+        }
+    }
+
+    private bool Lift(Game.World.Crane.TowerCraneManager crane, Interactable thing)
+    {
+        MagnetOver(crane, thing.GameObject.Position);
+        Hold(Key.F, Stalled(() => crane.MagnetAttractionArea.GameObject.Position.Y));
+        hands.Press(Key.Space, "Space");
+        if (!hands.Within(3, () => thing.Rigidbody is { IsKinematic: true }))
+            return false;
+        return Hold(Key.R, () => crane.MagnetAttractionArea.GameObject.Position.Y > 8);
+    }
+
+    // Out along the jib to the point's distance from the mast, then round to face it.
+    private void MagnetOver(Game.World.Crane.TowerCraneManager crane, Vector3 point)
+    {
+        var mast = crane.TowerCrane.GameObject.Position;
+        Vector3 Magnet() => crane.MagnetAttractionArea.GameObject.Position;
+        var target = (point - mast) with { Y = 0 };
+        var reach = target.Length();
+        float Out() => ((Magnet() - mast) with { Y = 0 }).Length();
+        float Heading()
+        {
+            var jib = Magnet() - mast;
+            var turn = float.RadiansToDegrees(MathF.Atan2(target.X, target.Z) - MathF.Atan2(jib.X, jib.Z));
+            return turn > 180 ? turn - 360 : turn < -180 ? turn + 360 : turn;
+        }
+
+        Hold(Out() < reach ? Key.W : Key.S, () => MathF.Abs(Out() - reach) < 0.08f);
+        Hold(Heading() > 0 ? Key.D : Key.A, () => MathF.Abs(Heading()) < 0.4f);
+    }
+
+    private bool Hold(Key key, Func<bool> until, float seconds = 60)
+    {
+        hands.Bot.Screen.Send(new KeyEvent(key, IsDown: true));
+        var done = hands.Within(seconds, until);
+        hands.Bot.Screen.Send(new KeyEvent(key, IsDown: false));
+        hands.Actions.Add($"held {key}");
+        hands.Bot.Wait(0.1f);
+        return done;
+    }
+
+    // True once the value has stood still for a fifth of a second.
+    private Func<bool> Stalled(Func<float> value)
+    {
+        var (last, since) = (value(), hands.App.Time.Now);
+        return () =>
+        {
+            if (MathF.Abs(value() - last) > 0.001f)
+                (last, since) = (value(), hands.App.Time.Now);
+            return hands.App.Time.Now - since > 0.2f;
+        };
     }
 
     private void Click(Engine.Widgets.Widget widget)

@@ -21,6 +21,11 @@ internal sealed class PlaythroughCommand : IDisposable
     private static readonly TimeSpan LONGEST_TASK = TimeSpan.FromMinutes(40);
     private const int IDLE_ERRANDS = 3;
 
+    // A player short of cash with nothing left to sell comes back later, to what the truck, the workers and the heaps
+    // have brought meanwhile, and to the next order of the day, which comes once the one before has had its time.
+    private static readonly TimeSpan AWAY = TimeSpan.FromMinutes(30);
+    private const int LONGEST_WAIT_FOR_CASH = 24;
+
     private readonly MemoryFileStore files = new();
     private readonly List<string> stuck = [];
     private readonly HashSet<string> reported = [];
@@ -30,12 +35,13 @@ internal sealed class PlaythroughCommand : IDisposable
     private Hands? hands;
     private Errands? errands;
     private int closedSinceRestart;
+    private TimeSpan away;
 
     private HeadlessRun Run => run!;
     private Hands Hands => hands!;
     private MainManager Main => Run.App.Registry.Get<MainManager>();
     private TasksManager Tasks => Main.TasksManager ?? throw new InvalidOperationException("The yard has no task manager.");
-    private TimeSpan Played => Run.Now - started;
+    private TimeSpan Played => Run.Now - started - away;
 
     public static int Execute()
     {
@@ -55,7 +61,10 @@ internal sealed class PlaythroughCommand : IDisposable
             var (cash, emeralds) = (Main.CashManager.CurrentCash, Main.CashManager.CurrentEmeralds);
             Hands.Actions.Clear();
             Hands.OutOfReach.Clear();
-            if (!Finish(task))
+            var finished = Finish(task);
+            // Coming back later is a new game on the same disk, with its own tasks.
+            task = Tasks.ThisSceneTasks.Single(each => each.ID == task.ID);
+            if (!finished)
             {
                 stuck.Add(task.ID);
                 Console.WriteLine($"STUCK {task.ID} ({task.Type} {task.EventsOccured}/{task.EventsRequiredToComplete}) " +
@@ -71,7 +80,7 @@ internal sealed class PlaythroughCommand : IDisposable
                 Console.WriteLine($"{reported.Count,3} {Clock(Played)} {closed.ID,-16} {closed.Type,-22} " +
                     $"${Main.CashManager.CurrentCash,6} ({Signed(Main.CashManager.CurrentCash - cash)})" +
                     $" E{Main.CashManager.CurrentEmeralds} ({Signed(Main.CashManager.CurrentEmeralds - emeralds)})" +
-                    $"  {(closed == task ? Summary(Hands.Actions) : "with the one before")}");
+                    $"  {(closed.ID == task.ID ? Summary(Hands.Actions) : "with the one before")}");
                 Note(closed);
                 closedSinceRestart++;
             }
@@ -84,7 +93,7 @@ internal sealed class PlaythroughCommand : IDisposable
         var done = Tasks.ThisSceneTasks.Count(each => each.Status == TaskStatus.Closed);
         foreach (var (name, time) in milestones)
             Console.WriteLine($"{name}: {Clock(time)}");
-        Console.WriteLine($"played: {Clock(Played)}");
+        Console.WriteLine($"played: {Clock(Played)}, and away for {away.TotalHours:0.#} h");
         Console.WriteLine($"tasks: {done}/{all}");
         return done == all && stuck.Count == 0 ? 0 : 1;
     }
@@ -98,7 +107,9 @@ internal sealed class PlaythroughCommand : IDisposable
     // Runs errands for the task until it is closed, claiming it by hand and taking the popup's reward where it asks.
     private bool Finish(TaskModel task)
     {
+        var id = task.ID;
         var idle = 0;
+        var comebacks = 0;
         var since = Played;
         while (task.Status != TaskStatus.Closed && Played - since < LONGEST_TASK)
         {
@@ -111,7 +122,18 @@ internal sealed class PlaythroughCommand : IDisposable
                 idle++;
             }
             else if (!Attempt(task))
-                idle++;
+            {
+                if (WaitsForCash(task) && comebacks < LONGEST_WAIT_FOR_CASH && Main.RenovationManager?.RenovationSlot.DockedRenewable is null)
+                {
+                    comebacks++;
+                    ComeBackLater();
+                    task = Tasks.ThisSceneTasks.Single(each => each.ID == id);
+                }
+                else
+                {
+                    idle++;
+                }
+            }
             else
                 idle = 0;
 
@@ -122,6 +144,19 @@ internal sealed class PlaythroughCommand : IDisposable
         Hands.Bot.Wait(0.5f);
         TakePopupReward();
         return task.Status == TaskStatus.Closed;
+    }
+
+    private static bool WaitsForCash(TaskModel task) =>
+        task.Type is TaskType.Buy or TaskType.Upgrade or TaskType.Hire or TaskType.UpgradeCapacity;
+
+    private void ComeBackLater()
+    {
+        var now = Run.Now;
+        away += AWAY;
+        Run.App.Quit();
+        Launch(from: now + AWAY);
+        closedSinceRestart = 0;
+        Hands.Actions.Add("came back later");
     }
 
     // An errand that waited in vain, as for a look that something got in the way of, counts as one that did nothing.
@@ -220,7 +255,9 @@ internal sealed class PlaythroughCommand : IDisposable
             run.Now = now;
         var bot = Bot.Boot(run);
         bot.ReachYard();
+        var actions = hands?.Actions ?? [];
         hands = new Hands(run.App, bot);
+        hands.Actions.AddRange(actions);
         errands = new Errands(hands);
     }
 

@@ -93,7 +93,7 @@ public static class UpgradeTree
             Unlock(FromCartToWarehouse, MaterialIconKind.ArchiveArrowDown, cost: 600)),
         Pack(UpgradeSetsCategory.TruckUpgrades, [ItemTypes.TruckStation],
             Set(FastAndFurious, MaterialIconKind.TruckFast, 60, [50, 40, 30, 20], first: 400, growth: 1.9f),
-            Set(IThinkThereIsMoreSpaceThanThat, MaterialIconKind.TruckPlus, 10, [12, 14, 17, 20], first: 450, growth: 1.9f)),
+            Set(IThinkThereIsMoreSpaceThanThat, MaterialIconKind.TruckPlus, 16, [19, 22, 26, 30], first: 450, growth: 1.9f)),
         Pack(UpgradeSetsCategory.CarsCrusherUpgrades, [ItemTypes.CarCrusherStation],
             Set(MoreCrushedCars, MaterialIconKind.CarMultiple, 1, [2, 3], first: 1500, growth: 2.4f)),
         Pack(UpgradeSetsCategory.TowerCraneUpgrades, [ItemTypes.TowerCraneStation],

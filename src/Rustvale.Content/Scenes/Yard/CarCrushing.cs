@@ -23,7 +23,7 @@ namespace Rustvale.Content.Scenes;
 /// </summary>
 public sealed class CarCrushing
 {
-    public const int CRUSHER_PRICE = 3500;
+    public const int CRUSHER_PRICE = 2000;
 
     /// <summary>The metres that the gantry runs from where it waits to over the chamber.</summary>
     public const float GANTRY_RUN = CHAMBER_MIDDLE - GANTRY_PARKED;

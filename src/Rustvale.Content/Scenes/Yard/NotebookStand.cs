@@ -18,7 +18,7 @@ namespace Rustvale.Content.Scenes;
 /// </summary>
 public sealed class NotebookStand
 {
-    public const int PRICE = 600;
+    public const int PRICE = 400;
 
     private static readonly Lazy<Mesh> DeskMesh = new(() => NotebookModels.Desk().ToMesh());
     private static readonly MeshMaterial GhostLook = MeshMaterial.Ghost(Palette.Cream.WithAlpha(.55f));

@@ -21,7 +21,7 @@ namespace Rustvale.Content.Scenes;
 /// </summary>
 public sealed class ShredderStation
 {
-    public const int PRICE = 1800;
+    public const int PRICE = 1200;
 
     private static readonly Lazy<Mesh> FrameMesh = new(() => Frame.ToMesh());
     private static readonly Lazy<Mesh>[] ShaftMeshes =

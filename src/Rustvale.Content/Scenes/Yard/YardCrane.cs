@@ -21,7 +21,7 @@ namespace Rustvale.Content.Scenes;
 /// </summary>
 public sealed class YardCrane
 {
-    public const int PRICE = 3500;
+    public const int PRICE = 2000;
 
     /// <summary>What a go in the cabin costs before the crane is bought, as long as the player likes.</summary>
     public const int TRY_EMERALDS = 3;

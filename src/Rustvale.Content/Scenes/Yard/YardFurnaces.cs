@@ -23,7 +23,7 @@ namespace Rustvale.Content.Scenes;
 /// </summary>
 public sealed class YardFurnaces
 {
-    public const int MELTING_POT_PRICE = 1500;
+    public const int MELTING_POT_PRICE = 1000;
     public const int INCINERATOR_PRICE = 500;
     public const int MELTING_POT_SPEED_UP_EMERALDS = 4;
 

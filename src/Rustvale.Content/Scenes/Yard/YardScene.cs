@@ -222,6 +222,7 @@ internal static class YardScene
                 Truck = purchases.Truck,
                 DeliveryTimeText = purchases.Countdown,
                 RandomlySpawnedItems = YardPurchases.Deliveries,
+                ObjectsPerSpawn = 16,
             }),
             WarehouseManager = managers.Add(new WarehouseManager
             {
