@@ -596,18 +596,43 @@ internal sealed class Errands(Hands hands)
             () => hands.Things.Count(each => each.ItemType == ItemTypes.ScrapBlock) > blocks);
     }
 
-    // A block into the pot, pressed first if there is none, and then the pour is waited for.
+    // A melt under way is waited for; otherwise a block goes into the pot, pressed first if there is none.
     private bool Melt(TaskModel task)
     {
         var pot = hands.Main.MeltingPotManager!.MeltingPot;
-        if (!hands.Things.Any(each => each.ItemType == ItemTypes.ScrapBlock))
-            return Press();
-        if (!Feed(pot.BlockInputArea, ItemTypes.ScrapBlock))
-            return false;
-
         var count = task.EventsOccured;
-        var done = hands.Within(pot.MeltDurationInMinutes * 60 + 60, () => task.EventsOccured > count || task.Status != TaskStatus.ToDo);
-        return done;
+        if (!pot.IsInputOpen)
+        {
+            return hands.Within(pot.MeltDurationInMinutes * 60 + 60,
+                () => task.EventsOccured > count || task.Status != TaskStatus.ToDo || pot.IsInputOpen);
+        }
+
+        return hands.Things.Any(each => each.ItemType == ItemTypes.ScrapBlock) ? FeedPot(pot) : Press();
+    }
+
+    // A block is carried up to the pot's front and put over its lip with the prompt's key.
+    private bool FeedPot(Game.Machines.Melting.MeltingPot pot)
+    {
+        var front = pot.GameObject.WorldPose.Apply(new Vector3(0, 0, 4.2f));
+        var lip = pot.GameObject.WorldPose.Apply(MeltingPotModels.FeedLip);
+        foreach (var block in hands.Offering(Move).Where(each => each.ItemType == ItemTypes.ScrapBlock).Take(3).ToList())
+        {
+            if (!hands.PickUp(block))
+                continue;
+
+            hands.Body.Position = front with { Y = 1 };
+            hands.Bot.Wait(0.3f);
+            hands.Look(lip);
+            hands.Bot.Wait(0.3f);
+            hands.Press(Key.F, "F");
+            hands.Bot.Wait(2.5f);
+            if (hands.Held is null)
+                return true;
+            hands.Drop();
+            hands.OutOfReach.Add(block);
+        }
+
+        return false;
     }
 
     // At the desk on the market's porch: the notebook opens with its button, and the workers' tab offers the hire and the
@@ -765,8 +790,14 @@ internal sealed class Errands(Hands hands)
     {
         MagnetOver(crane, thing.GameObject.Position);
         Hold(Key.F, Stalled(() => crane.MagnetAttractionArea.GameObject.Position.Y));
-        hands.Press(Key.Space, "Space");
-        if (!hands.Within(3, () => thing.Rigidbody is { IsKinematic: true }))
+        // The magnet may have been left on, in which case the first press lets go of nothing and the second takes hold.
+        for (var press = 0; press < 2 && thing.Rigidbody is not { IsKinematic: true }; press++)
+        {
+            hands.Press(Key.Space, "Space");
+            hands.Within(3, () => thing.Rigidbody is { IsKinematic: true });
+        }
+
+        if (thing.Rigidbody is not { IsKinematic: true })
             return false;
         return Hold(Key.R, () => crane.MagnetAttractionArea.GameObject.Position.Y > 8);
     }

@@ -25,6 +25,7 @@ internal sealed class PlaythroughCommand : IDisposable
     // have brought meanwhile, and to the next order of the day, which comes once the one before has had its time.
     private static readonly TimeSpan AWAY = TimeSpan.FromMinutes(30);
     private const int LONGEST_WAIT_FOR_CASH = 24;
+    private const int LONGEST_WAIT_FOR_JUNK = 4;
 
     private readonly MemoryFileStore files = new();
     private readonly List<string> stuck = [];
@@ -123,7 +124,7 @@ internal sealed class PlaythroughCommand : IDisposable
             }
             else if (!Attempt(task))
             {
-                if (WaitsForCash(task) && comebacks < LONGEST_WAIT_FOR_CASH && Main.RenovationManager?.RenovationSlot.DockedRenewable is null)
+                if (comebacks < LongestWait(task) && Main.RenovationManager?.RenovationSlot.DockedRenewable is null)
                 {
                     comebacks++;
                     ComeBackLater();
@@ -146,8 +147,14 @@ internal sealed class PlaythroughCommand : IDisposable
         return task.Status == TaskStatus.Closed;
     }
 
-    private static bool WaitsForCash(TaskModel task) =>
-        task.Type is TaskType.Buy or TaskType.Upgrade or TaskType.Hire or TaskType.UpgradeCapacity;
+    // How many times the player comes back later for a task: what waits for cash, or for junk to load or press, comes
+    // with time; nothing else does.
+    private static int LongestWait(TaskModel task) => task.Type switch
+    {
+        TaskType.Buy or TaskType.Upgrade or TaskType.Hire or TaskType.UpgradeCapacity => LONGEST_WAIT_FOR_CASH,
+        TaskType.WholesaleItems or TaskType.MakeScrapBlock or TaskType.MeltMetalBlock => LONGEST_WAIT_FOR_JUNK,
+        _ => 0,
+    };
 
     private void ComeBackLater()
     {
