@@ -11,7 +11,7 @@ namespace Rustvale.Tests.Economy;
 
 public sealed class TruckTests : IDisposable
 {
-    private const int LOAD = 10;
+    private const int LOAD = 16;
 
     private readonly TestGame game = TestGame.InYard();
 
@@ -57,13 +57,13 @@ public sealed class TruckTests : IDisposable
         game.Player.Wait(seconds: 1);
         Assert.True(Trucks.Spawning);
         Assert.False(Trucks.Truck.HasInteractionType(InteractionTypes.SpeedUp, considerLocked: false));
+        Assert.Contains(game.App.Localiser.Translate(TruckManager.TRASH_DELIVERED_NOTIFICATION), game.Screen.Texts);
 
-        game.Player.Wait(seconds: 2);
+        game.Player.Wait(seconds: 3);
         Assert.False(Trucks.Spawning);
         Assert.True(Trucks.Truck.HasInteractionType(InteractionTypes.SpeedUp, considerLocked: false));
         Assert.Equal(before + LOAD, game.Objects().Count);
         Assert.Equal(back.AddHours(1), Delivery, TimeSpan.FromSeconds(1));
-        Assert.Contains(game.App.Localiser.Translate(TruckManager.TRASH_DELIVERED_NOTIFICATION), game.Screen.Texts);
 
         // What came is full grown and lies where the player can pick it up; a restart neither loses nor repeats it.
         var load = game.Objects().Skip(before).Select(thing => thing.Find<Interactable>()!).ToList();
@@ -105,7 +105,7 @@ public sealed class TruckTests : IDisposable
         game.Player.Wait(seconds: .5f);
         Assert.True(Trucks.Spawning);
         game.Screen.Click("Pay emeralds");
-        game.Player.Wait(seconds: 5);
+        game.Player.Wait(seconds: 8);
 
         Assert.Equal(0, Main.CashManager.CurrentEmeralds);
         Assert.Equal(before + 2 * LOAD, game.Objects().Count);

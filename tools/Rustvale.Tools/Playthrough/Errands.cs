@@ -746,6 +746,9 @@ internal sealed class Errands(Hands hands)
         if (crusher.Crushing)
             return hands.Within(180, () => !crusher.Crushing);
 
+        // Climbing down asks for a rating, which is put aside before the next climb up.
+        if (hands.Within(1, () => hands.Bot.Screen.Sees("RateUsSkip")))
+            hands.Click("RateUsSkip");
         var wreck = hands.Things.Where(each => CarCrusherManager.IsCrushable(each) && !leftBehind.Contains(each))
             .OrderBy(each => Vector3.Distance(each.GameObject.Position, crusher.CarCrusher.GameObject.Position))
             .FirstOrDefault();
@@ -788,6 +791,8 @@ internal sealed class Errands(Hands hands)
 
     private bool Lift(Game.World.Crane.TowerCraneManager crane, Interactable thing)
     {
+        if (crane.MagnetOn)
+            hands.Press(Key.Space, "Space");
         MagnetOver(crane, thing.GameObject.Position);
         Hold(Key.F, Stalled(() => crane.MagnetAttractionArea.GameObject.Position.Y));
         // The magnet may have been left on, in which case the first press lets go of nothing and the second takes hold.
