@@ -27,6 +27,11 @@ internal sealed class Errands(Hands hands)
     private static readonly ItemTypes[] Renewables =
         [ItemTypes.Chair, ItemTypes.Table, ItemTypes.WoodenTable, ItemTypes.Desk, ItemTypes.Rack, ItemTypes.BigMetalScrap];
 
+    // The pieces left by the garage for putting together are kept for that, and never sold, pressed or loaded.
+    private static readonly HashSet<ItemSO> ForAssembly = [.. YardCorner.StructureStock.Select(each => each.Item)];
+
+    private static bool Kept(Interactable thing) => thing.ItemSO is { } item && ForAssembly.Contains(item);
+
     /// <summary>Does the task's thing once or a few times. False when there was nothing it could do.</summary>
     public bool Run(TaskModel task)
     {
@@ -76,6 +81,7 @@ internal sealed class Errands(Hands hands)
         TaskType.FinishDailyOrder => FillDailyOrder(),
         TaskType.CrushCar => Crush(),
         TaskType.WholesaleItems => Wholesale(),
+        TaskType.Connect => Assemble(task.ItemTypesList),
         _ => false,
     };
 
@@ -131,7 +137,8 @@ internal sealed class Errands(Hands hands)
 
     private bool Sell(InteractableMaterials material, ItemTypes only = ItemTypes.None)
     {
-        var things = hands.Offering(InteractionTypes.Sell).Where(each => each.InteractableMaterial == material && !each.IsStructure);
+        var things = hands.Offering(InteractionTypes.Sell)
+            .Where(each => each.InteractableMaterial == material && !each.IsStructure && !Kept(each));
         if (only != ItemTypes.None)
             things = things.Where(each => each.ItemType == only);
         var list = things.Take(5).ToList();
@@ -150,7 +157,7 @@ internal sealed class Errands(Hands hands)
         var press = hands.Main.ScrappressManager?.Scrappress;
         var pressing = press is { CanTakeFromCrane: true } && press.GameObject.IsActiveInScene;
         var sellable = hands.Offering(InteractionTypes.Sell)
-            .Where(each => !each.IsStructure && each.InteractableMaterial != InteractableMaterials.None)
+            .Where(each => !each.IsStructure && !Kept(each) && each.InteractableMaterial != InteractableMaterials.None)
             .Where(each => each.Rigidbody is { Mass: < 40 } || each.ItemType is ItemTypes.ScrapBlock or ItemTypes.MeltedBlock)
             .Where(each => !pressing || !Pressable(each))
             .OrderByDescending(each => each.GetValue())
@@ -161,7 +168,7 @@ internal sealed class Errands(Hands hands)
     }
 
     private static bool Pressable(Interactable thing) =>
-        thing.InteractableMaterial == InteractableMaterials.Metal && thing.Rigidbody is { Mass: < 40 } && thing.GetValue() < 48
+        thing.InteractableMaterial == InteractableMaterials.Metal && thing.Rigidbody is { Mass: < 40 } && thing.GetValue() < 48 && !Kept(thing)
         && thing.ItemType is not (ItemTypes.ScrapBlock or ItemTypes.MeltedBlock);
 
     // What the workers have put by is worth the walk to the desk once it is a fair sum.
@@ -240,7 +247,7 @@ internal sealed class Errands(Hands hands)
             var bed = cart.Cart.GameObject.Position + Vector3.Up * 0.8f;
             var thing = hands.Offering(Move)
                 .Where(each => !each.IsStructure && each.Rigidbody is { Mass: < 30 } && each.HasInteractionType(InteractionTypes.Sell, false))
-                .Where(each => !refusedByTheCart.Contains(each))
+                .Where(each => !refusedByTheCart.Contains(each) && !Kept(each))
                 .FirstOrDefault(each => Vector3.Distance(each.GameObject.Position, bed) > 2.5f);
             if (thing is null || !hands.PickUp(thing))
                 continue;
@@ -502,6 +509,84 @@ internal sealed class Errands(Hands hands)
         return main.RenovationManager!.RenovationSlot.DockedRenewable is not null;
     }
 
+    // The pieces that come apart lie by the garage's wall: a part of the task and a base it fits go into store, and on
+    // the garage's assembly stand each ghost slot is clicked and filled from the parts chooser with its select button.
+    // Backing out puts the structure into store whole.
+    private bool Assemble(IReadOnlyList<ItemTypes> parts)
+    {
+        var main = hands.Main;
+        var stored = main.WarehouseManager!.Warehouse.StashedObjects.Select(RecordType).ToList();
+        if (!stored.Any(parts.Contains))
+        {
+            LeaveGarage();
+            Stash(parts);
+        }
+
+        stored = main.WarehouseManager.Warehouse.StashedObjects.Select(RecordType).ToList();
+        bool Fits(Interactable thing) =>
+            thing.ComplexPart?.ConnectableItemTypes.Any(type => parts.Contains(type) && stored.Contains(type)) == true;
+        var bases = hands.Things.Where(each => Fits(each) && !each.IsStructure).Select(each => each.ItemType).Distinct().ToList();
+        if (!stored.Any(type => bases.Contains(type)) && bases.Count > 0)
+        {
+            LeaveGarage();
+            Stash(bases);
+        }
+
+        if (!main.GarageManager!.InGarage)
+            EnterGarage(leave: false);
+        var menu = main.UIManager.MainscreenPanel.GaragePanel!;
+        Click(menu.AssembleButton);
+        hands.Bot.Wait(0.3f);
+        var chooser = menu.AssemblyObjectSelectionPanel;
+        if (chooser.ModelsDisplayingPanel.DisplayedModelElements.FirstOrDefault() is not { } card)
+        {
+            Click(chooser.CloseButton);
+            LeaveGarage();
+            return false;
+        }
+
+        Click(card.Button);
+        Click(chooser.SelectButton);
+        hands.Bot.Wait(1);
+        if (hands.Bot.CloseTutorialWindows() > 0)
+            hands.Actions.Add("Read the tip");
+        var stand = main.WorkshopManager!.Workshop;
+        var overlay = main.UIManager.MainscreenPanel.WorkshopPanel!;
+        var fitted = 0;
+        foreach (var slot in stand.CreatedPartSlots.Where(each => each.GameObject.Active).ToList())
+        {
+            if (hands.App.Display.CursorCaptured)
+                hands.Press(Key.Tab, "Tab");
+            var point = hands.App.Stage.MainCamera?.WorldToScreen(slot.GameObject.WorldPose.Apply(slot.BoxCollider!.Center));
+            if (point is null)
+                continue;
+            hands.Bot.Screen.Click(point.Value);
+            hands.Actions.Add("ghost slot");
+            hands.Bot.Wait(0.3f);
+
+            // The first slot clicked brings up the tip on fitting parts, which is read and tapped away.
+            if (hands.Bot.CloseTutorialWindows() > 0)
+                hands.Actions.Add("Read the tip");
+            var partsChooser = overlay.PartsObjectSelectionPanel;
+            if (partsChooser.ModelsDisplayingPanel.DisplayedModelElements.FirstOrDefault() is { } part)
+            {
+                Click(part.Button);
+                Click(partsChooser.SelectButton);
+                hands.Bot.Wait(0.5f);
+            }
+
+            if (!slot.GameObject.Active)
+                fitted++;
+            else
+                hands.Press(Key.Escape, "Esc");
+        }
+
+        hands.Press(Key.Escape, "Esc");
+        hands.Bot.Wait(0.5f);
+        LeaveGarage();
+        return fitted > 0;
+    }
+
     private ItemTypes RecordType(Game.Persistence.StashedObjectData record) =>
         hands.Main.ItemsManager.GetItem(record.ID)?.Prefab?.Prototype.Interactable?.ItemType ?? ItemTypes.None;
 
@@ -539,10 +624,27 @@ internal sealed class Errands(Hands hands)
             if (!hands.PickUp(thing))
                 continue;
 
-            hands.Body.Position = entrance with { Y = 1 };
-            hands.Bot.Wait(0.6f);
-            hands.Press(Key.F, "F");
-            hands.Bot.Wait(1);
+            // What is carried trails the player, and goes into store only once it has caught up with them in the entrance,
+            // so the way there is taken in short steps.
+            var from = hands.Body.Position;
+            var hops = (int)MathF.Ceiling(Vector3.Distance(from, entrance) / 1.5f);
+            for (var hop = 1; hop <= hops && hands.Held == thing; hop++)
+            {
+                hands.Body.Position = Vector3.Lerp(from, entrance, hop / (float)hops) with { Y = 1 };
+                hands.Bot.Wait(0.1f);
+            }
+
+            hands.Bot.Wait(0.3f);
+            for (var press = 0; press < 3 && thing.IsAlive && hands.Held == thing; press++)
+            {
+                // Held out before the eyes, what stays outside is brought in by looking down at the entrance's floor.
+                if (press > 0 && Vector3.Distance(thing.GameObject.Position, hands.Body.Position) > 2.5f)
+                    hands.Look(hands.Body.Position + (entrance - from) with { Y = 0 } * (1 / MathF.Max(1, Vector3.Distance(from, entrance))) - Vector3.Up);
+                hands.Within(3, () => Vector3.Distance(thing.GameObject.Position, hands.Body.Position) < 2.5f);
+                hands.Press(Key.F, "F");
+                hands.Bot.Wait(1);
+            }
+
             if (!thing.IsAlive)
                 return true;
             hands.Drop();
@@ -589,7 +691,7 @@ internal sealed class Errands(Hands hands)
     {
         var press = hands.Main.ScrappressManager!.Scrappress;
         if (press.CanTakeFromCrane)
-            return Feed(press.ScrapInputArea, takes ?? (thing => thing.InteractableMaterial == InteractableMaterials.Metal && thing.Rigidbody is { Mass: < 40 }));
+            return Feed(press.ScrapInputArea, takes ?? (thing => thing.InteractableMaterial == InteractableMaterials.Metal && thing.Rigidbody is { Mass: < 40 } && !Kept(thing)));
 
         var blocks = hands.Things.Count(each => each.ItemType == ItemTypes.ScrapBlock);
         return hands.Within(press.CompressionDurationInMinutes * 60 + 30,

@@ -120,9 +120,13 @@ internal sealed class Hands(Application app, Bot bot)
     /// <summary>Picks a thing up; false when it offers no carrying from where the player stands.</summary>
     public bool PickUp(Interactable thing)
     {
-        Approach(thing);
-        if (Do(InteractionTypes.Move) && Within(1, () => Held == thing))
-            return true;
+        // A panel lying flat is in reach only from closer in, looking down at it.
+        foreach (var standOff in (float[])[STAND_OFF, 1])
+        {
+            Approach(thing, standOff);
+            if (Do(InteractionTypes.Move) && Within(1, () => Held == thing))
+                return true;
+        }
 
         OutOfReach.Add(thing);
         return false;
