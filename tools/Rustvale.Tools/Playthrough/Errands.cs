@@ -624,10 +624,10 @@ internal sealed class Errands(Hands hands)
             if (!hands.PickUp(thing))
                 continue;
 
-            // What is carried trails the player, and goes into store only once it has caught up with them in the entrance,
-            // so the way there is taken in short steps.
+            // A loose part or base trails the player and snags on the way, and goes into store only once it has caught up
+            // with them in the entrance, so the way there is taken in short steps.
             var from = hands.Body.Position;
-            var hops = (int)MathF.Ceiling(Vector3.Distance(from, entrance) / 1.5f);
+            var hops = Kept(thing) ? (int)MathF.Ceiling(Vector3.Distance(from, entrance) / 1.5f) : 1;
             for (var hop = 1; hop <= hops && hands.Held == thing; hop++)
             {
                 hands.Body.Position = Vector3.Lerp(from, entrance, hop / (float)hops) with { Y = 1 };
@@ -635,7 +635,7 @@ internal sealed class Errands(Hands hands)
             }
 
             hands.Bot.Wait(0.3f);
-            for (var press = 0; press < 3 && thing.IsAlive && hands.Held == thing; press++)
+            for (var press = 0; press < (Kept(thing) ? 3 : 1) && thing.IsAlive && hands.Held == thing; press++)
             {
                 // Held out before the eyes, what stays outside is brought in by looking down at the entrance's floor.
                 if (press > 0 && Vector3.Distance(thing.GameObject.Position, hands.Body.Position) > 2.5f)
