@@ -50,9 +50,8 @@ internal static class DailyOrdersScreen
 
     public static DailyOrdersPanel Build()
     {
-        var (plate, portrait) = NotebookScreen.Portrait(16 * GAP);
+        var (plate, portrait) = Furniture.Portrait(16 * GAP, "Orderer portrait", .66f);
         plate.Anchor = Anchor.Centre;
-        portrait.Name = "Orderer portrait";
         var ordererName = new Label { Name = "Orderer name", Size = TITLE_TEXT * 0.8f, Weight = FontWeight.Bold, Align = TextAlign.Centre };
         var orderer = new Panel
         {

@@ -150,6 +150,23 @@ public static class Furniture
         modal.Escaped += () => close?.Click();
         return modal;
     }
+
+    /// <summary>A round plate with a portrait in it, which fills the given share of the plate.</summary>
+    public static (Panel Plate, Picture Portrait) Portrait(float size, string name, float fill)
+    {
+        var portrait = new Picture { Name = name, Anchor = Anchor.Centre, Size = size * fill };
+        var plate = new Panel
+        {
+            Width = size,
+            Height = size,
+            Radius = size / 2,
+            Color = Well,
+            Border = Hairline,
+            BlocksPointer = false,
+            Children = [portrait],
+        };
+        return (plate, portrait);
+    }
 }
 
 /// <summary>The parts of a card that its element fills in.</summary>

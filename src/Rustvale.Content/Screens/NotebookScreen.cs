@@ -24,7 +24,7 @@ internal static class NotebookScreen
     /// <summary>One kind of worker: its portrait on a dark disc, its name and line, and how many of the most are hired.</summary>
     private static readonly Template<WorkerElement> WorkerRow = new(() =>
     {
-        var (plate, portrait) = Portrait(PORTRAIT);
+        var (plate, portrait) = Furniture.Portrait(PORTRAIT, "Worker portrait", .66f);
         var name = new Label { Name = "Worker name", Weight = FontWeight.Bold, Wraps = false };
         var description = new Label { Name = "Worker description", Size = SMALL_TEXT, Color = MutedText };
         var amount = new Label { Name = "Worker amount", Weight = FontWeight.Bold, Color = Cash, Wraps = false, Align = TextAlign.Right };
@@ -204,7 +204,7 @@ internal static class NotebookScreen
     /// <summary>The chosen worker: a large portrait, how many at which level, what they make, and hire and upgrade.</summary>
     private static WorkerDescriptionPanel WorkerCard(out ImageBlinker hireBlinker)
     {
-        var (plate, portrait) = Portrait(14 * GAP);
+        var (plate, portrait) = Furniture.Portrait(14 * GAP, "Worker portrait", .66f);
         plate.Anchor = Anchor.Centre;
         var title = new Label { Name = "Worker title", Size = TITLE_TEXT * 0.8f, Weight = FontWeight.Bold, Align = TextAlign.Centre };
         var income = new Label("WorkerIncome") { Name = "Worker income", Align = TextAlign.Centre };
@@ -256,22 +256,6 @@ internal static class NotebookScreen
             ProductionStepParam = step,
             EmptyNote = empty,
         });
-    }
-
-    public static (Panel Plate, Picture Portrait) Portrait(float size)
-    {
-        var portrait = new Picture { Name = "Worker portrait", Anchor = Anchor.Centre, Size = size * 0.66f };
-        var plate = new Panel
-        {
-            Width = size,
-            Height = size,
-            Radius = size / 2,
-            Color = Well,
-            Border = Hairline,
-            BlocksPointer = false,
-            Children = [portrait],
-        };
-        return (plate, portrait);
     }
 
     /// <summary>A button whose caption sits on the left, leaving the right end to its price.</summary>

@@ -26,7 +26,7 @@ internal static class TasksScreen
     /// <summary>One open task: its giver, its title, and the mark of a reward that waits to be taken.</summary>
     private static readonly Template<TaskElement> TaskRow = new(() =>
     {
-        var (plate, portrait) = Portrait(ROW_PORTRAIT);
+        var (plate, portrait) = Furniture.Portrait(ROW_PORTRAIT, "Task giver portrait", .8f);
         var title = new Label { Name = "Task title", Grow = 1, Weight = FontWeight.Bold };
         var ready = new Picture(new Sprite(MaterialIconKind.Gift, Color.White))
         {
@@ -214,7 +214,7 @@ internal static class TasksScreen
     /// <summary>The chosen task: its giver, title and text, how far it has got, what it pays, and claim and skip.</summary>
     private static (Widget Room, TaskDescriptionPanel Panel) Card()
     {
-        var (plate, portrait) = Portrait(CARD_PORTRAIT);
+        var (plate, portrait) = Furniture.Portrait(CARD_PORTRAIT, "Task giver portrait", .8f);
         var giver = new Label("TaskGiverName") { Name = "Task giver", Size = SMALL_TEXT, Color = MutedText };
         var title = new Label { Name = "Task card title", Size = TITLE_TEXT * 0.8f, Weight = FontWeight.Bold };
         var heading = new Column { Grow = 1, Spacing = GAP / 2, Children = [giver, title] };
@@ -281,22 +281,6 @@ internal static class TasksScreen
             Givers = TaskGivers.All,
         });
         return (room, panel);
-    }
-
-    private static (Panel Plate, Picture Portrait) Portrait(float size)
-    {
-        var portrait = new Picture { Name = "Task giver portrait", Anchor = Anchor.Centre, Size = size * 0.8f };
-        var plate = new Panel
-        {
-            Width = size,
-            Height = size,
-            Radius = size / 2,
-            Color = Well,
-            Border = Hairline,
-            BlocksPointer = false,
-            Children = [portrait],
-        };
-        return (plate, portrait);
     }
 
     private static (Row Block, Label Text) Amount(string name, Sprite icon, Color color, float size = BODY_TEXT)
