@@ -30,6 +30,6 @@ public sealed record DrivingArea
 
     public required Vector3 ExitSize { get; init; }
 
-    /// <summary>The loose things that lie about when the area is first visited.</summary>
+    /// <summary>The loose things that lie about in it, to be gathered into the trunk.</summary>
     public required IReadOnlyList<Placement> Finds { get; init; }
 }
