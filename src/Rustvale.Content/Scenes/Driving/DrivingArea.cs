@@ -1,6 +1,8 @@
 using Rustvale.Content.Models;
 using Rustvale.Engine.Geometry;
+using Rustvale.Game.Economy.Respawn;
 using Rustvale.Game.Framework;
+using Rustvale.Game.World;
 
 namespace Rustvale.Content.Scenes.Driving;
 
@@ -32,4 +34,10 @@ public sealed record DrivingArea
 
     /// <summary>The loose things that lie about in it, to be gathered into the trunk.</summary>
     public required IReadOnlyList<Placement> Finds { get; init; }
+
+    /// <summary>Where the finds drawn at each arrival may turn up: open ground, clear of the scenery.</summary>
+    public required IReadOnlyList<Area> SpawnAreas { get; init; }
+
+    /// <summary>The weighted pool of those finds; it keeps an entry of positive weight whatever the open tasks ask for.</summary>
+    public required IReadOnlyList<Findable> RandomFinds { get; init; }
 }
