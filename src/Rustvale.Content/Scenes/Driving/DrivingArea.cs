@@ -1,5 +1,4 @@
 using Rustvale.Content.Models;
-using Rustvale.Engine.Geometry;
 using Rustvale.Game.Economy.Respawn;
 using Rustvale.Game.Framework;
 using Rustvale.Game.World;
