@@ -19,6 +19,12 @@ public sealed class Bot(Application app, Action tick)
 {
     private const float PATIENCE = 30;
     private const float NEAR_ENOUGH = 0.4f;
+
+    /// <summary>
+    /// Degrees off the way that a steered cart is let run before it is turned, and beyond which it is turned before it
+    /// is pushed on; and how near it need come.
+    /// </summary>
+    private const float STEERING_SLACK = 4, STEERING_SWING = 25, STEERED_NEAR_ENOUGH = 1;
     private const string WELCOME_START = "Welcome start";
 
     public WidgetDriver Screen { get; } = new(app, tick);
@@ -129,15 +135,55 @@ public sealed class Bot(Application app, Action tick)
         Screen.Send(new KeyEvent(Key.W, IsDown: false));
     }
 
+    /// <summary>
+    /// Pushes what the player steers to a spot on the ground. The view is held still while steering, so the cart is turned
+    /// on the spot with the side keys until it faces the way, and then pushed, as a player does.
+    /// </summary>
+    public void SteerTo(float x, float z)
+    {
+        HashSet<Key> held = [];
+        void Hold(Key key, bool down)
+        {
+            if (down ? held.Add(key) : held.Remove(key))
+                Screen.Send(new KeyEvent(key, IsDown: down));
+        }
+
+        try
+        {
+            WaitUntil(() =>
+            {
+                var way = new Vector3(x, Body.Position.Y, z) - Body.Position;
+                var turn = (Body.Rotation.Inverted * Quaternion.Facing(way)).EulerAngles.Y;
+                turn = turn > 180 ? turn - 360 : turn;
+                Hold(Key.W, MathF.Abs(turn) < STEERING_SWING);
+                Hold(Key.D, turn > STEERING_SLACK);
+                Hold(Key.A, turn < -STEERING_SLACK);
+                return way.Length() < STEERED_NEAR_ENOUGH;
+            });
+        }
+        finally
+        {
+            foreach (var key in held.ToList())
+                Hold(key, down: false);
+        }
+    }
+
     /// <summary>Turns the view with the mouse until it looks straight at a point.</summary>
     public void AimAt(Vector3 point)
     {
+        // Worked out from the view's level right-hand side, which stays true when the view looks straight down, where
+        // angles taken apart from its rotation come out as nonsense.
+        static float Heading(Vector3 way) => float.RadiansToDegrees(MathF.Atan2(way.X, way.Z));
+        static float Pitch(Vector3 way) => float.RadiansToDegrees(MathF.Asin(Math.Clamp(Vector3.Normalize(way).Y, -1, 1)));
         var eye = app.Stage.MainCamera!.GameObject;
         WaitUntil(() =>
         {
-            var turn = (eye.Rotation.Inverted * Quaternion.Facing(point - eye.Position)).EulerAngles;
-            app.Input.Send(new MouseTravelEvent(new Vector2(2 * turn.Y, -4 * turn.X)));
-            return MathF.Abs(turn.X) + MathF.Abs(turn.Y) < 0.5f;
+            var way = point - eye.Position;
+            var turn = Heading(way) - (Heading(eye.Right) - 90);
+            turn = turn > 180 ? turn - 360 : turn < -180 ? turn + 360 : turn;
+            var down = Pitch(eye.Forward) - Pitch(way);
+            app.Input.Send(new MouseTravelEvent(new Vector2(2 * turn, -4 * down)));
+            return MathF.Abs(down) + MathF.Abs(turn) < 1;
         });
     }
 
