@@ -167,9 +167,11 @@ internal sealed class Errands(Hands hands)
             || Collect(ItemTypes.None) || Search([]);
     }
 
-    private static bool Pressable(Interactable thing) =>
-        thing.InteractableMaterial == InteractableMaterials.Metal && thing.Rigidbody is { Mass: < 40 } && thing.GetValue() < 48 && !Kept(thing)
-        && thing.ItemType is not (ItemTypes.ScrapBlock or ItemTypes.MeltedBlock);
+    // Scrap worth less pressed than sold is pressed, when the press takes it at all.
+    private bool Pressable(Interactable thing) => TakenByThePress(thing) && thing.GetValue() < 48;
+
+    private bool TakenByThePress(Interactable thing) =>
+        hands.Main.ScrappressManager?.Scrappress is { } press && thing.ItemSO is { } item && press.IsInsertableItem(item) && !Kept(thing);
 
     // What the workers have put by is worth the walk to the desk once it is a fair sum.
     private bool CollectEarnings()
@@ -254,7 +256,7 @@ internal sealed class Errands(Hands hands)
 
             // From behind the handle, where a player pushing it stands, what is held hangs over the bed.
             var behind = cart.Cart.GameObject.Position + cart.Cart.GameObject.Forward * 1.9f;
-            hands.Body.Position = behind with { Y = 1 };
+            hands.StepTo(behind with { Y = 1 });
             hands.Bot.Wait(0.4f);
             hands.Look(bed);
             var before = cart.StackedItemsAmount;
@@ -369,7 +371,7 @@ internal sealed class Errands(Hands hands)
             [(-pose.Forward, size.Z / 2), (pose.Forward, size.Z / 2), (pose.Right, size.X / 2), (-pose.Right, size.X / 2)];
         foreach (var (way, half) in sides)
         {
-            hands.Body.Position = (middle + way * (half + 1.6f)) with { Y = 1 };
+            hands.StepTo((middle + way * (half + 1.6f)) with { Y = 1 });
             hands.Bot.Wait(0.3f);
             hands.Look(middle);
             if (hands.Do(type, patience: 1))
@@ -385,7 +387,7 @@ internal sealed class Errands(Hands hands)
         Vector3[] around = [Vector3.Zero, new(2, 0, 0), new(0, 0, 2), new(-2, 0, 0), new(0, 0, -2), new(0, 0, 4), new(0, 0, -4)];
         foreach (var step in around)
         {
-            hands.Body.Position = (place + step) with { Y = 1 };
+            hands.StepTo((place + step) with { Y = 1 });
             hands.Bot.Wait(0.5f);
         }
 
@@ -404,7 +406,7 @@ internal sealed class Errands(Hands hands)
     private void EnterMarket()
     {
         var door = YardPlan.Market.Offset(-0.2f, 3.4f).Position;
-        hands.Body.Position = door with { Y = 1 };
+        hands.StepTo(door with { Y = 1 });
         hands.Bot.Wait(0.5f);
         hands.Press(Key.F, "F");
         hands.Bot.Wait(1);
@@ -604,7 +606,7 @@ internal sealed class Errands(Hands hands)
     private bool EnterGarage(bool leave)
     {
         // Walked into from a few steps off, so that the door's area sees the player come in.
-        hands.Body.Position = new Vector3(YardPlan.Garage.X, 1, 21);
+        hands.StepTo(new Vector3(YardPlan.Garage.X, 1, 21));
         hands.Bot.Wait(0.3f);
         hands.Bot.WalkTo(YardPlan.Garage.X, 15.2f);
         hands.Bot.Wait(0.3f);
@@ -618,32 +620,20 @@ internal sealed class Errands(Hands hands)
     // Carries a thing of the task into the warehouse's entrance and stores it with the stash button's key.
     private bool Stash(IReadOnlyList<ItemTypes> items)
     {
-        var entrance = hands.Main.WarehouseManager!.WarehouseEntrance.GameObject.Position;
+        // The entrance's volume reaches out of the bay in front of the shed, well away from the shed's own middle.
+        var door = hands.Main.WarehouseManager!.WarehouseEntrance.GameObject;
+        var entrance = door.WorldPose.Apply(door.Find<Collider>()!.Center) with { Y = 0 };
         foreach (var thing in hands.Offering(Move).Where(each => items.Contains(each.ItemType) && !each.IsStructure).Take(5))
         {
             if (!hands.PickUp(thing))
                 continue;
 
-            // A loose part or base trails the player and snags on the way, and goes into store only once it has caught up
-            // with them in the entrance, so the way there is taken in short steps.
-            var from = hands.Body.Position;
-            var hops = Kept(thing) ? (int)MathF.Ceiling(Vector3.Distance(from, entrance) / 1.5f) : 1;
-            for (var hop = 1; hop <= hops && hands.Held == thing; hop++)
-            {
-                hands.Body.Position = Vector3.Lerp(from, entrance, hop / (float)hops) with { Y = 1 };
-                hands.Bot.Wait(0.1f);
-            }
-
-            hands.Bot.Wait(0.3f);
-            for (var press = 0; press < (Kept(thing) ? 3 : 1) && thing.IsAlive && hands.Held == thing; press++)
-            {
-                // Held out before the eyes, what stays outside is brought in by looking down at the entrance's floor.
-                if (press > 0 && Vector3.Distance(thing.GameObject.Position, hands.Body.Position) > 2.5f)
-                    hands.Look(hands.Body.Position + (entrance - from) with { Y = 0 } * (1 / MathF.Max(1, Vector3.Distance(from, entrance))) - Vector3.Up);
-                hands.Within(3, () => Vector3.Distance(thing.GameObject.Position, hands.Body.Position) < 2.5f);
+            // Carried into the entrance's volume, it is stored with the prompt's key.
+            hands.StepTo(entrance with { Y = 1 });
+            hands.Bot.Wait(0.5f);
+            if (hands.Held == thing)
                 hands.Press(Key.F, "F");
-                hands.Bot.Wait(1);
-            }
+            hands.Bot.Wait(1);
 
             if (!thing.IsAlive)
                 return true;
@@ -671,7 +661,7 @@ internal sealed class Errands(Hands hands)
             if (!hands.PickUp(thing))
                 continue;
 
-            hands.Body.Position = (middle + away * 1.8f) with { Y = 1 };
+            hands.StepTo((middle + away * 1.8f) with { Y = 1 });
             hands.Bot.Wait(0.6f);
             hands.Look(middle);
             hands.Bot.Wait(0.4f);
@@ -691,7 +681,7 @@ internal sealed class Errands(Hands hands)
     {
         var press = hands.Main.ScrappressManager!.Scrappress;
         if (press.CanTakeFromCrane)
-            return Feed(press.ScrapInputArea, takes ?? (thing => thing.InteractableMaterial == InteractableMaterials.Metal && thing.Rigidbody is { Mass: < 40 } && !Kept(thing)));
+            return Feed(press.ScrapInputArea, takes ?? TakenByThePress);
 
         var blocks = hands.Things.Count(each => each.ItemType == ItemTypes.ScrapBlock);
         return hands.Within(press.CompressionDurationInMinutes * 60 + 30,
@@ -722,7 +712,7 @@ internal sealed class Errands(Hands hands)
             if (!hands.PickUp(block))
                 continue;
 
-            hands.Body.Position = front with { Y = 1 };
+            hands.StepTo(front with { Y = 1 });
             hands.Bot.Wait(0.3f);
             hands.Look(lip);
             hands.Bot.Wait(0.3f);
@@ -760,7 +750,7 @@ internal sealed class Errands(Hands hands)
     {
         LeaveGarage();
         var desk = YardPlan.Notebook;
-        hands.Body.Position = desk.Offset(0.4f, 2.2f).Position + Vector3.Up * 1;
+        hands.StepTo(desk.Offset(0.4f, 2.2f).Position + Vector3.Up * 1);
         hands.Bot.Wait(0.3f);
         hands.Look(desk.Position + Vector3.Up * 0.9f);
         if (!hands.Do(Interact))
@@ -806,7 +796,7 @@ internal sealed class Errands(Hands hands)
 
         var body = cart.Cart.GameObject;
         var bed = body.WorldPose.Apply(CartModels.Bed.Center);
-        hands.Body.Position = (bed + body.Forward * 1.6f) with { Y = 1 };
+        hands.StepTo((bed + body.Forward * 1.6f) with { Y = 1 });
         hands.Bot.Wait(0.3f);
         hands.Look(bed);
         if (!hands.Do(InteractionTypes.Steer))
@@ -818,8 +808,16 @@ internal sealed class Errands(Hands hands)
         var sold = false;
         try
         {
-            hands.Bot.WalkTo(start.X, start.Z);
-            hands.Bot.WalkTo(end.X, end.Z);
+            hands.Bot.SteerTo(start.X, start.Z);
+            try
+            {
+                hands.Bot.SteerTo(end.X, end.Z);
+            }
+            catch (TimeoutException)
+            {
+                // The cart's nose is against the gateway's back before the player is there; the offer counts.
+            }
+
             if (hands.Within(2, () => hands.Bot.Screen.Sees("Sell all button")))
             {
                 var before = cart.StackedItemsAmount;
@@ -858,6 +856,9 @@ internal sealed class Errands(Hands hands)
             return false;
 
         hands.Bot.Wait(0.5f);
+        // The first climb up explains the cabin in a window, which is read before the sticks answer.
+        if (hands.Bot.CloseTutorialWindows() > 0)
+            hands.Actions.Add("Read the tip");
         var crushed = false;
         if (crane.IsInCabin && Lift(crane, wreck))
         {
@@ -924,8 +925,13 @@ internal sealed class Errands(Hands hands)
             return turn > 180 ? turn - 360 : turn < -180 ? turn + 360 : turn;
         }
 
-        Hold(Out() < reach ? Key.W : Key.S, () => MathF.Abs(Out() - reach) < 0.08f);
-        Hold(Heading() > 0 ? Key.D : Key.A, () => MathF.Abs(Heading()) < 0.4f);
+        // Run out only once the jib faces the point: swung at full reach, the magnet would meet the fence on the way.
+        var trolley = () => Hold(Out() < reach ? Key.W : Key.S, () => MathF.Abs(Out() - reach) < 0.08f);
+        var slew = () => Hold(Heading() > 0 ? Key.D : Key.A, () => MathF.Abs(Heading()) < 0.4f);
+        if (Out() > reach)
+            trolley();
+        slew();
+        trolley();
     }
 
     private bool Hold(Key key, Func<bool> until, float seconds = 60)

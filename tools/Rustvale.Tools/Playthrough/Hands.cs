@@ -43,8 +43,12 @@ internal sealed class Hands(Application app, Bot bot)
 
     /// <summary>The things that offer an interaction now, nearest to the player first.</summary>
     public IEnumerable<Interactable> Offering(InteractionTypes type) => Things
-        .Where(each => each.HasInteractionType(type, considerLocked: false))
+        .Where(each => each.HasInteractionType(type, considerLocked: false) && WithinHands(each, type))
         .OrderBy(each => Vector3.Distance(each.GameObject.Position, Body.Position));
+
+    // What only the crane can lift asks a level of the hands that they never reach.
+    private static bool WithinHands(Interactable thing, InteractionTypes type) =>
+        !thing.InteractionLevels.Any(required => required.InteractionType == type && required.Level == int.MaxValue);
 
     public static Vector3 Middle(Interactable thing) => thing.Colliders is [var first, ..]
         ? thing.GameObject.WorldPose.Apply(first.Center)
@@ -67,8 +71,19 @@ internal sealed class Hands(Application app, Bot bot)
             }
         }
 
-        Body.Position = best with { Y = 1 };
+        StepTo(best with { Y = 1 });
         bot.Wait(0.3f);
+    }
+
+    /// <summary>
+    /// Puts the player somewhere else with what they carry, as walking there would. Left behind, the thing would be pulled
+    /// after the hands across the yard at a speed that knocks cars over.
+    /// </summary>
+    public void StepTo(Vector3 position)
+    {
+        if (Held is { } carried)
+            carried.GameObject.Position += position - Body.Position;
+        Body.Position = position;
     }
 
     /// <summary>Stands by a thing and looks at its middle.</summary>
@@ -120,6 +135,8 @@ internal sealed class Hands(Application app, Bot bot)
     /// <summary>Picks a thing up; false when it offers no carrying from where the player stands.</summary>
     public bool PickUp(Interactable thing)
     {
+        Drop();
+
         // A panel lying flat is in reach only from closer in, looking down at it.
         foreach (var standOff in (float[])[STAND_OFF, 1])
         {
@@ -135,11 +152,15 @@ internal sealed class Hands(Application app, Bot bot)
     /// <summary>Lets go of what is carried, where it is.</summary>
     public void Drop()
     {
-        if (Held is null)
-            return;
-        if (!Do(InteractionTypes.Drop, patience: 0.5f))
-            Press(Key.E, "Drop");
-        bot.Wait(0.5f);
+        // Where what is carried is jammed into something it is not let go; a step back frees it.
+        for (var tries = 0; tries < 3 && Held is not null; tries++)
+        {
+            if (tries > 0)
+                StepTo(Body.Position - (Body.Forward with { Y = 0 }) * 1.5f);
+            if (!Do(InteractionTypes.Drop, patience: 0.5f))
+                Press(Key.E, "Drop");
+            bot.Wait(0.5f);
+        }
     }
 
     /// <summary>Carries a thing to the bin of its material and drops it in.</summary>
@@ -157,7 +178,7 @@ internal sealed class Hands(Application app, Bot bot)
         // over the mouth rather than swung across the neighbouring bins.
         var mouth = bin.Position + Vector3.Up * (Bins.HEIGHT + 0.6f);
         var back = bin.Offset(0, ahead: 6).Position;
-        Body.Position = back with { Y = 1 };
+        StepTo(back with { Y = 1 });
         bot.Wait(0.6f);
         Look(mouth);
         var before = bin.Offset(0, ahead: 2.5f).Position;

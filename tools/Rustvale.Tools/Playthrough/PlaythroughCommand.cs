@@ -124,6 +124,9 @@ internal sealed class PlaythroughCommand : IDisposable
             }
             else if (!Attempt(task))
             {
+                // An errand cut short by the task's own reward popup did its job.
+                if (task.Status != TaskStatus.ToDo)
+                    continue;
                 if (comebacks < LongestWait(task) && Main.RenovationManager?.RenovationSlot.DockedRenewable is null)
                 {
                     comebacks++;
