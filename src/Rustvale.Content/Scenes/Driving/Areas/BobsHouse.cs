@@ -1,0 +1,150 @@
+using Rustvale.Content.Models;
+using Rustvale.Content.Models.Areas;
+using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Rendering;
+using Rustvale.Game.Framework;
+using static Rustvale.Content.Items.JunkItems;
+using static Rustvale.Content.Scenes.Driving.AreaFinds;
+using static Rustvale.Content.Scenes.Placement;
+
+namespace Rustvale.Content.Scenes.Driving;
+
+/// <summary>
+/// Bob's farm: a dirt road up from the gate in the south-west corner to a track that runs round a fenced field, past
+/// the farmhouse, the barn and the silo in the north, with orchards and woods at the edge. The way home is back down
+/// at the gate.
+/// </summary>
+public static class BobsHouse
+{
+    public const float SIZE = 150;
+
+    /// <summary>The track round the field, clockwise from where the road up meets it.</summary>
+    public static Route Track { get; } = new(6, closed: true,
+        new(40, 35), new(36, 62), new(52, 90), new(80, 100), new(112, 110), new(132, 92), new(130, 52), new(104, 30), new(72, 26));
+
+    /// <summary>The road up from the gate.</summary>
+    public static Route RoadUp { get; } = new(6, closed: false, new(12, 4), new(22, 14), new(32, 24), new(40, 35));
+
+    public static IReadOnlyList<Route> Roads { get; } = [Track, RoadUp];
+
+    /// <summary>Before the barn's doors, and before the farmhouse's.</summary>
+    public static Spot BarnDoors { get; } = new(96, 114, 0);
+
+    public static Spot Doorstep { get; } = new(70, 110, 0);
+
+    /// <summary>The corner of the field where old tyres have been dumped.</summary>
+    public static Spot TyreDump { get; } = new(116, 44, 0);
+
+    private static readonly Sign
+        Farm = new("BOB'S FARM", "EGGS - HAY - NO TRESPASSING") { Ground = Palette.Cream, Ink = Paints.Olive.Darker(.3f) },
+        BarnSign = new("MAKEPEACE & SON") { Ground = Palette.Cream, Ink = Palette.Brick };
+
+    public static DrivingArea Place { get; } = new()
+    {
+        Scene = SceneType.BobsHouse,
+        Size = SIZE,
+        Scenery = () => Structure.Gather("Scenery", [.. Grounds, .. Farmyard, .. Field, .. Beyond]),
+        CarSpawn = RoadUp.At(17),
+        Exit = new Spot(11, 5, 225),
+        ExitSize = new Vector3(7, 4, 7),
+        Finds =
+        [
+            Put(Tyre, 20, 30), Put(Wheel, 24, 52, 40), Put(Pallet, 60, 110, 20), Put(Pallet, 60.3f, 110.2f, 25).On(Pallet),
+            Put(Crate, 84, 118, 10), Put(Barrel, 118, 120), Put(PlasticDrum, 120, 121.5f, 30), Put(Pickaxe, 90, 120, 80),
+            Put(FencePanel, 140, 60, 90), Put(MetalSheet, 142, 110, 15), Put(Tyre, 100, 18), Put(Crate, 28, 80, 35),
+            Put(Concrete, 50, 14, 10), Put(Brick, 52, 15.5f, 40), Put(GardenChair, 76, 114, 160), Put(WashingMachine, 12, 120, 70),
+            Put(Beam, 140, 30, 5), Put(Pipe, 126, 130, 60),
+        ],
+        SpawnAreas = [Between(16, 60, 28, 110), Between(136, 40, 146, 120), Between(40, 8, 90, 20)],
+        RandomFinds =
+        [
+            Find(Tyre, 4), Find(Crate, 3), Find(Pallet, 3), Find(Barrel, 2), Find(Pickaxe, 1), Find(FencePanel, 2),
+            Find(Brick, 3), Find(Wheel, 2), Find(MetalSheet, 2),
+        ],
+    };
+
+    private static Func<Structure>[] Grounds =>
+    [
+        () => GroundPainter.Ground(SIZE, Paint),
+        () => AreaKit.RailFence(SIZE - 24, seed: 1).At(24, .5f),
+        () => AreaKit.RailFence(SIZE, seed: 2).At(SIZE - .5f, 0, yaw: -90),
+        () => AreaKit.RailFence(SIZE, seed: 3).At(SIZE, SIZE - .5f, yaw: 180),
+        () => AreaKit.RailFence(SIZE - 24, seed: 4).At(.5f, SIZE, yaw: 90),
+        () => Farm.On(Shape.Panel(3.2f, 1), face => face.Turned(y: 45).At(18.5f, 2.2f, 2.5f)),
+        () => new Structure("Farm gate", (Shape.Box(.25f, 3.2f, .25f).At(19.6f, 1.6f, 1.4f) + Shape.Box(.25f, 3.2f, .25f).At(1.4f, 1.6f, 19.6f)
+).Driftwood().ToMesh())
+        {
+            Boxes = [Structure.Block(.3f, 3.2f, .3f, 19.6f, 1.4f), Structure.Block(.3f, 3.2f, .3f, 1.4f, 19.6f)],
+        },
+        () => AreaKit.Trees(SIZE - 30, seed: 5, Plants.Oak, count: 9).At(30, 4),
+        () => AreaKit.Trees(SIZE - 10, seed: 6, Plants.Poplar, count: 12).At(146, 6, yaw: -90),
+        () => AreaKit.Trees(SIZE - 10, seed: 7, Plants.Oak, count: 10).At(144, 146, yaw: 180),
+        () => AreaKit.Trees(SIZE - 30, seed: 8, Plants.Oak, count: 9).At(4, 144, yaw: 90),
+        () => AreaKit.Hedge(25, seed: 9, height: 1.4f).At(24, 4.5f, yaw: -45) with { Name = "Bank" },
+        () => AreaKit.UnseenWalls(SIZE),
+    ];
+
+    private static Func<Structure>[] Farmyard =>
+    [
+        () => AreaBuildings.Farmhouse().At(70, 121, yaw: 180),
+        () => AreaBuildings.Barn(BarnSign).At(100, 126, yaw: 180),
+        () => AreaBuildings.Silo().At(115, 132),
+        () => AreaBuildings.HayBales(4, seed: 1).At(80, 136),
+        () => AreaBuildings.HayBales(3, seed: 2).At(124, 116, yaw: 90),
+        () => Buildings.Container(Paints.Olive, "MAKEPEACE").At(48, 124, yaw: 80),
+        () => Heaps.Tyres(radius: 1.6f, seed: 3).At(42, 112),
+        () => Wires.LampPosts((64, 104, 0), (88, 108, 30)),
+        () => AreaKit.Trees(40, seed: 10, Plants.Oak, count: 7).At(8, 45, yaw: -90) with { Name = "Orchard" },
+        () => AreaKit.Trees(40, seed: 11, Plants.Oak, count: 7).At(16, 45, yaw: -90) with { Name = "Orchard" },
+        () => AreaKit.Trees(50, seed: 12, Plants.Bush, count: 6).At(30, 128),
+    ];
+
+    /// <summary>The field inside the track: rows of a crop going up, fenced against cars.</summary>
+    private static Func<Structure>[] Field =>
+    [
+        () => AreaKit.RailFence(58, seed: 20).At(58, 42),
+        () => AreaKit.RailFence(44, seed: 21).At(116, 42, yaw: -90),
+        () => AreaKit.RailFence(58, seed: 22).At(116, 86, yaw: 180),
+        () => AreaKit.RailFence(44, seed: 23).At(58, 86, yaw: 90),
+        () => new Structure("Crop", Shape.Of(Enumerable.Range(0, 26).Select(row =>
+                Shape.Box(56, .45f, .7f, bevel: .2f).At(87, .22f, 44 + row * 1.62f)))
+            .Painted(at => Color.Lerp(Palette.Weed.Darker(.3f), Color.Lerp(Palette.Weed, Palette.SafetyYellow, .2f), at.Y / .45f), Surface.Foliage)
+            .ToMesh()) { CastsShadow = false },
+    ];
+
+    private static Func<Structure>[] Beyond =>
+    [
+        .. AreaKit.Vale(SIZE),
+        () => Landscape.Village(bearing: 150, distance: 200).At(SIZE / 2, SIZE / 2),
+        () => Landscape.PowerLine((100, 160), (60, 180), (20, 240)).At(SIZE / 2, SIZE / 2),
+        () => Landscape.Copse(90, seed: 31, Plants.Oak, count: 6).At(30, -14),
+        () => Landscape.Copse(90, seed: 32, Plants.Poplar, count: 6).At(164, 20, yaw: -90),
+        () => Landscape.Copse(100, seed: 33, Plants.Oak, count: 7).At(20, 164),
+        () => Landscape.Copse(90, seed: 34, Plants.Oak, count: 6).At(-14, 30, yaw: -90),
+    ];
+
+    private static void Paint(GroundPainter ground)
+    {
+        ground.Lane(Tuples(Track.Points));
+        ground.Lane(Tuples(RoadUp.Points));
+        ground.Gravel(85, 112, 9);
+        ground.Gravel(100, 112, 6);
+        ground.Gravel(70, 112, 5);
+        ground.Gravel(14, 7, 4);
+        ground.Spill(TyreDump.X, TyreDump.Z, 2);
+        ground.Spill(42, 112, 1.6f);
+        ground.Grass(20, 80, 12);
+        ground.Grass(20, 120, 10);
+        ground.Grass(140, 80, 8);
+        ground.Grass(90, 12, 10);
+        ground.Grass(130, 135, 8);
+        ground.Grass(87, 64, 18);
+        ground.Grass(87, 64, 24);
+        ground.Puddle(30, 134, 3.5f);
+        ground.Puddle(60, 95, 1.1f);
+        ground.Puddle(125, 70, .9f);
+        ground.Oil(96, 118, .5f);
+    }
+
+    private static (float X, float Z)[] Tuples(IReadOnlyList<Vector2> points) => [.. points.Select(point => (point.X, point.Y))];
+}
