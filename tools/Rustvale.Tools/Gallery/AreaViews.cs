@@ -26,7 +26,8 @@ internal static class AreaViews
         new($"area-{name}-above", studio =>
         {
             Build(studio, area);
-            studio.Look(new(-area.Size * .15f, area.Size * .55f, -area.Size * .15f), new(area.Size * .5f, 0, area.Size * .5f), fieldOfView: 55);
+            var camera = studio.Look(new(-area.Size * .15f, area.Size * .55f, -area.Size * .15f), new(area.Size * .5f, 0, area.Size * .5f), fieldOfView: 55);
+            camera.FarPlane = area.Size * 3;
         }),
     ];
 

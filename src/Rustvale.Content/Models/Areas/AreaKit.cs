@@ -13,6 +13,9 @@ public static class AreaKit
     /// <summary>How far a road's top stands above the ground, which is just enough to be drawn over it.</summary>
     public const float ROAD_TOP = .012f;
 
+    /// <summary>How far grass laid over the ground stands above it, below any road.</summary>
+    public const float LAWN_TOP = .004f;
+
     public static readonly Color Asphalt = Color.Lerp(Palette.Tar, Palette.Steel, .32f);
 
     private const float SAMPLE_STEP = 2.5f, WALL_HEIGHT = 40, WALL_THICKNESS = 3, SECTION = 30;
@@ -48,7 +51,8 @@ public static class AreaKit
     /// A paved road along the points, in sections of a few dozen metres that are drawn only when in view, with a kerb of
     /// faded paint at each edge and, when <paramref name="dashed"/>, a broken line down its middle.
     /// </summary>
-    public static Structure Road(IReadOnlyList<Vector2> points, float width, Color color, bool dashed = true, float top = ROAD_TOP)
+    public static Structure Road(IReadOnlyList<Vector2> points, float width, Color color, bool dashed = true, float top = ROAD_TOP,
+        bool kerbs = true, Surface surface = Surface.Concrete)
     {
         List<Structure> sections = [];
         var perSection = (int)(SECTION / SAMPLE_STEP);
@@ -58,7 +62,9 @@ public static class AreaKit
             List<Shape> pieces = [];
             for (var i = first; i < last; i++)
             {
-                pieces.Add(Strip(points, i, -width / 2, width / 2, top).Painted(color, Surface.Concrete, wear: .45f));
+                pieces.Add(Strip(points, i, -width / 2, width / 2, top).Painted(color, surface, wear: .45f));
+                if (!kerbs)
+                    continue;
                 pieces.Add(Strip(points, i, -width / 2, -width / 2 + .18f, top + .002f).Painted(Palette.Cream.Darker(.2f), Surface.Concrete, wear: .6f));
                 pieces.Add(Strip(points, i, width / 2 - .18f, width / 2, top + .002f).Painted(Palette.Cream.Darker(.2f), Surface.Concrete, wear: .6f));
                 if (dashed && i % 3 == 0)
@@ -70,6 +76,37 @@ public static class AreaKit
 
         return new Structure("Roads") { Parts = sections };
     }
+
+    /// <summary>
+    /// Grass over a square place, in tiles of a few metres whose shades differ a little, so that its pattern keeps its
+    /// scale. Roads, paths and yards are laid over it; where <paramref name="bare"/> holds, the ground shows through.
+    /// </summary>
+    public static Structure Lawn(float size, int seed, Func<float, float, bool>? bare = null)
+    {
+        const float TILE = 5;
+
+        var dice = new Random(seed);
+        var tiles = (int)MathF.Ceiling(size / TILE);
+        List<Structure> rows = [];
+        for (var row = 0; row < tiles; row++)
+        {
+            var pieces = Enumerable.Range(0, tiles).Where(column => bare?.Invoke((column + .5f) * TILE, (row + .5f) * TILE) != true).Select(column =>
+            {
+                var green = Color.Lerp(Landscape.Meadow, dice.OneOf(Palette.Weed, Paints.Straw, Paints.Leaf), dice.Between(0, .3f));
+                var (x, z) = (column * TILE, row * TILE);
+                return Shape.Sheet(1, 1, (u, v) => new Vector3(x + u * TILE, LAWN_TOP, z + v * TILE)).Painted(green, Surface.Foliage, wear: .15f);
+            });
+            rows.Add(new Structure("Lawn", Shape.Of(pieces).ToMesh(grounded: false)) { CastsShadow = false });
+        }
+
+        return new Structure("Lawns") { Parts = rows };
+    }
+
+    /// <summary>A flat slab of concrete laid on the ground, centred on the origin: a drive, a path or a yard.</summary>
+    public static Structure Slab(float width, float depth, float darker = 0) =>
+        new("Slab", Shape.Sheet(1, 1, (u, v) => new Vector3((u - .5f) * width, ROAD_TOP - .004f, (v - .5f) * depth)).Concrete(darker)
+            .ToMesh(grounded: false))
+        { CastsShadow = false };
 
     /// <summary>A clipped hedge along X from the origin, its crown lumpy, its solid as tall as it looks.</summary>
     public static Structure Hedge(float length, int seed, float height = 1.8f)

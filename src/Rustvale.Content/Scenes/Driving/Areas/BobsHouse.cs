@@ -20,12 +20,14 @@ public static class BobsHouse
 
     /// <summary>The track round the field, clockwise from where the road up meets it.</summary>
     public static Route Track { get; } = new(6, closed: true,
-        new(40, 35), new(36, 62), new(52, 90), new(80, 100), new(112, 110), new(132, 92), new(130, 52), new(104, 30), new(72, 26));
+        new(72, 16), new(40, 35), new(28, 68), new(44, 97), new(80, 102), new(112, 108), new(136, 94), new(138, 52), new(122, 22));
 
-    /// <summary>The road up from the gate.</summary>
-    public static Route RoadUp { get; } = new(6, closed: false, new(12, 4), new(22, 14), new(32, 24), new(40, 35));
+    /// <summary>The road up from the gate, and the lane from the track down to the pond.</summary>
+    public static Route RoadUp { get; } = new(6, closed: false, new(12, 4), new(28, 9), new(48, 12), new(72, 16));
 
-    public static IReadOnlyList<Route> Roads { get; } = [Track, RoadUp];
+    public static Route PondLane { get; } = new(5, closed: false, new(44, 97), new(30, 114), new(22, 127));
+
+    public static IReadOnlyList<Route> Roads { get; } = [Track, RoadUp, PondLane];
 
     /// <summary>Before the barn's doors, and before the farmhouse's.</summary>
     public static Spot BarnDoors { get; } = new(96, 114, 0);
@@ -33,7 +35,9 @@ public static class BobsHouse
     public static Spot Doorstep { get; } = new(70, 110, 0);
 
     /// <summary>The corner of the field where old tyres have been dumped.</summary>
-    public static Spot TyreDump { get; } = new(116, 44, 0);
+    public static Spot TyreDump { get; } = new(143, 24, 0);
+
+    private static readonly Color Dirt = Color.Lerp(Palette.Dust, Paints.Earth, .5f);
 
     private static readonly Sign
         Farm = new("BOB'S FARM", "EGGS - HAY - NO TRESPASSING") { Ground = Palette.Cream, Ink = Paints.Olive.Darker(.3f) },
@@ -51,11 +55,11 @@ public static class BobsHouse
         [
             Put(Tyre, 20, 30), Put(Wheel, 24, 52, 40), Put(Pallet, 60, 110, 20), Put(Pallet, 60.3f, 110.2f, 25).On(Pallet),
             Put(Crate, 84, 118, 10), Put(Barrel, 118, 120), Put(PlasticDrum, 120, 121.5f, 30), Put(Pickaxe, 90, 120, 80),
-            Put(FencePanel, 140, 60, 90), Put(MetalSheet, 142, 110, 15), Put(Tyre, 100, 18), Put(Crate, 28, 80, 35),
-            Put(Concrete, 50, 14, 10), Put(Brick, 52, 15.5f, 40), Put(GardenChair, 76, 114, 160), Put(WashingMachine, 12, 120, 70),
+            Put(FencePanel, 140, 60, 90), Put(MetalSheet, 142, 110, 15), Put(Tyre, 100, 7), Put(Crate, 28, 80, 35),
+            Put(Concrete, 50, 24, 10), Put(Brick, 52, 25.5f, 40), Put(GardenChair, 76, 114, 160), Put(WashingMachine, 12, 120, 70),
             Put(Beam, 140, 30, 5), Put(Pipe, 126, 130, 60),
         ],
-        SpawnAreas = [Between(16, 60, 28, 110), Between(136, 40, 146, 120), Between(40, 8, 90, 20)],
+        SpawnAreas = [Between(16, 60, 28, 110), Between(136, 40, 146, 120), Between(80, 27, 110, 37)],
         RandomFinds =
         [
             Find(Tyre, 4), Find(Crate, 3), Find(Pallet, 3), Find(Barrel, 2), Find(Pickaxe, 1), Find(FencePanel, 2),
@@ -66,6 +70,10 @@ public static class BobsHouse
     private static Func<Structure>[] Grounds =>
     [
         () => GroundPainter.Ground(SIZE, Paint),
+        () => AreaKit.Lawn(SIZE, seed: 2, bare: (x, z) => (x is > 50 and < 130 && z is > 105 and < 140) || x + z < 25),
+        () => AreaKit.Road(Track.Points, Track.Width, Dirt, dashed: false, kerbs: false, surface: Surface.Dirt),
+        () => AreaKit.Road(PondLane.Points, PondLane.Width, Dirt, dashed: false, kerbs: false, surface: Surface.Dirt, top: AreaKit.ROAD_TOP - .005f),
+        () => AreaKit.Road(RoadUp.Points, RoadUp.Width, Dirt, dashed: false, kerbs: false, surface: Surface.Dirt, top: AreaKit.ROAD_TOP - .005f),
         () => AreaKit.RailFence(SIZE - 24, seed: 1).At(24, .5f),
         () => AreaKit.RailFence(SIZE, seed: 2).At(SIZE - .5f, 0, yaw: -90),
         () => AreaKit.RailFence(SIZE, seed: 3).At(SIZE, SIZE - .5f, yaw: 180),
@@ -80,7 +88,6 @@ public static class BobsHouse
         () => AreaKit.Trees(SIZE - 10, seed: 6, Plants.Poplar, count: 12).At(146, 6, yaw: -90),
         () => AreaKit.Trees(SIZE - 10, seed: 7, Plants.Oak, count: 10).At(144, 146, yaw: 180),
         () => AreaKit.Trees(SIZE - 30, seed: 8, Plants.Oak, count: 9).At(4, 144, yaw: 90),
-        () => AreaKit.Hedge(25, seed: 9, height: 1.4f).At(24, 4.5f, yaw: -45) with { Name = "Bank" },
         () => AreaKit.UnseenWalls(SIZE),
     ];
 
@@ -125,8 +132,6 @@ public static class BobsHouse
 
     private static void Paint(GroundPainter ground)
     {
-        ground.Lane(Tuples(Track.Points));
-        ground.Lane(Tuples(RoadUp.Points));
         ground.Gravel(85, 112, 9);
         ground.Gravel(100, 112, 6);
         ground.Gravel(70, 112, 5);
@@ -140,11 +145,9 @@ public static class BobsHouse
         ground.Grass(130, 135, 8);
         ground.Grass(87, 64, 18);
         ground.Grass(87, 64, 24);
-        ground.Puddle(30, 134, 3.5f);
+        ground.Puddle(20, 134, 3.5f);
         ground.Puddle(60, 95, 1.1f);
         ground.Puddle(125, 70, .9f);
         ground.Oil(96, 118, .5f);
     }
-
-    private static (float X, float Z)[] Tuples(IReadOnlyList<Vector2> points) => [.. points.Select(point => (point.X, point.Y))];
 }

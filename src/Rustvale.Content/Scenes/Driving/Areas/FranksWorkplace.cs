@@ -100,6 +100,15 @@ public static class FranksWorkplace
         () => Heaps.CarStack(seed: 35, Palette.Brick, Palette.Cream, Paints.Olive).At(40, 100),
         () => Heaps.CarStack(seed: 36, Paints.Slate, Paints.Ochre).At(46, 100, yaw: 4),
         () => Heaps.CarStack(seed: 37, Palette.Teal, Palette.Brick, Paints.Slate).At(52, 100, yaw: -3),
+        () => Buildings.Container(Palette.Cream.Darker(.1f), "NORDLAND").At(6, 30),
+        () => Buildings.Container(Palette.Brick, "HALDERN").At(6, 37, yaw: 2),
+        () => Buildings.Container(Palette.Teal, "BLUE HERON").At(6, 33.5f, yaw: -1, y: Buildings.CONTAINER_HEIGHT),
+        () => Heaps.Scrap(3, seed: 38, thinly: .6f).At(7, 95),
+        () => Heaps.Scrap(3.2f, seed: 39, thinly: .6f).At(142, 122),
+        () => Heaps.TyreWall(seed: 40, heights: [2, 4, 3, 5, 3, 2]).At(96, 4),
+        () => Heaps.CarStack(seed: 41, Paints.Olive, Palette.Cream).At(143, 45),
+        () => Heaps.CarStack(seed: 42, Palette.Brick, Paints.Slate, Palette.Teal).At(143, 52, yaw: 3),
+        () => Buildings.Shed(new Sign("STORES") { Ground = Palette.Cream, Ink = Palette.Teal }, width: 6, depth: 3.6f).At(40, 146, yaw: 180),
         () => WaterTower.Named("FRANK & SONS").At(112, 128, yaw: 200),
         () => Wires.LampPosts((30, 22.5f, 0), (60, 20.5f, 0), (90, 20.5f, 0), (118, 22.5f, 0)),
         () => Wires.LampPosts((127.5f, 50, -90), (127.5f, 80, -90), (126.5f, 110, -90)),
@@ -121,8 +130,8 @@ public static class FranksWorkplace
 
     private static void Paint(GroundPainter ground)
     {
-        ground.Pad(55, 52, 16, 14, yaw: 180);
-        ground.Pad(95, 50, 16, 14);
+        ground.Pad(75, 50, 84, 34);
+        ground.Pad(75, 101, 84, 36);
         ground.Pad(LoadingBay.X, LoadingBay.Z, 8, 6, isMarkedOut: true);
         ground.Pad(ShopFront.X, ShopFront.Z, 8, 6, isMarkedOut: true);
         ground.Pad(33, 41.5f, 9, 8);

@@ -75,7 +75,11 @@ public static class Home
     private static Func<Structure>[] Grounds =>
     [
         () => GroundPainter.Ground(SIZE, Paint),
+        () => AreaKit.Lawn(SIZE, seed: 1),
         () => AreaKit.Road(Street.Points, Street.Width, AreaKit.Asphalt),
+        .. Plots.Select<float, Func<Structure>>(x => () => AreaKit.Slab(3, 19).At(x - 5.8f, 30.5f)),
+        .. Plots.Select<float, Func<Structure>>(x => () => AreaKit.Slab(3, 18).At(x + 5.8f, 118)),
+        .. new[] { 40f, 62, 84, 106, 124 }.Select<float, Func<Structure>>(x => () => AreaKit.Slab(3, 5).At(x - 5.8f, 137)),
         () => AreaKit.Road(WayOut.Points, WayOut.Width, AreaKit.Asphalt, top: AreaKit.ROAD_TOP - .005f),
         () => AreaKit.Hedge(SIZE, seed: 1).At(0, 1),
         () => AreaKit.Hedge(SIZE, seed: 2).At(SIZE - 1, 0, yaw: -90),
@@ -133,8 +137,6 @@ public static class Home
         {
             ground.Grass(x, 31, 6);
             ground.Grass(x, 117, 6);
-            ground.Pad(x - 6, 28, 3, 12);
-            ground.Pad(x - 6, 120, 3, 12);
             ground.Grass(x, 62, 7);
             ground.Grass(x, 88, 7);
         }
