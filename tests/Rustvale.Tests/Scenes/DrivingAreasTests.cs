@@ -111,10 +111,11 @@ public sealed class DrivingAreasTests
     [MemberData(nameof(Places))]
     public void The_scenery_keeps_within_the_budget_of_a_frame(SceneType scene)
     {
+        // More than the yard's scenery, since a place holds a tenth of the yard's loose things.
         using var test = Built(scene, out _);
         var renderers = test.Root.FindAll<MeshRenderer>().ToList();
 
-        Assert.InRange(renderers.Where(renderer => !renderer.IsBackdrop).Sum(renderer => renderer.Mesh.TriangleCount), 1, 50_000);
+        Assert.InRange(renderers.Where(renderer => !renderer.IsBackdrop).Sum(renderer => renderer.Mesh.TriangleCount), 1, 56_000);
         Assert.InRange(renderers.Where(renderer => renderer.IsBackdrop).Sum(renderer => renderer.Mesh.TriangleCount), 1, 14_000);
         Assert.InRange(renderers.Count, 1, 250);
     }

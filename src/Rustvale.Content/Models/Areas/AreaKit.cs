@@ -18,6 +18,9 @@ public static class AreaKit
 
     public static readonly Color Asphalt = Color.Lerp(Palette.Tar, Palette.Steel, .32f);
 
+    /// <summary>How far from its middle the vale stays level before it is spread out.</summary>
+    private const float VALE_LEVEL = 85;
+
     private const float SAMPLE_STEP = 2.5f, WALL_HEIGHT = 40, WALL_THICKNESS = 3, SECTION = 30;
 
     /// <summary>
@@ -170,9 +173,15 @@ public static class AreaKit
         ],
     };
 
-    /// <summary>The fields and hills around a square place, seen beyond its edge from wherever it is driven.</summary>
+    /// <summary>
+    /// The fields and hills around a square place, seen beyond its edge from wherever it is driven. The vale is spread out
+    /// until its first hedges lie clear of the place's corners.
+    /// </summary>
     public static IEnumerable<Func<Structure>> Vale(float size) =>
-        Enumerable.Range(0, Landscape.SLICES).Select<int, Func<Structure>>(slice => () => Landscape.Slice(slice).At(size / 2, size / 2));
+        Enumerable.Range(0, Landscape.SLICES).Select<int, Func<Structure>>(slice => () => Landscape.Slice(slice) with
+        {
+            Pose = new Pose(new Vector3(size / 2, 0, size / 2), Quaternion.Identity, Vector3.One * MathF.Max(1, size * .78f / VALE_LEVEL)),
+        });
 
     // One quad of a strip between two offsets to the right of the route, from point i to the next.
     private static Shape Strip(IReadOnlyList<Vector2> points, int i, float left, float right, float height)

@@ -55,12 +55,12 @@ public static class FranksWorkplace
         Finds =
         [
             Put(Barrel, 30, 26), Put(PlasticDrum, 31.3f, 26.8f, 40), Put(EngineBlock, 62, 30), Put(Radiator, 85, 28, 20),
-            Put(Pipe, 110, 30, 70), Put(MetalSheet, 121, 40, 10), Put(Beam, 119, 60, 85), Put(Channel, 118, 88, 5),
-            Put(Tyre, 113, 121), Put(Wheel, 98, 123, 30), Put(Crate, 60, 121, 15), Put(Pallet, 30, 118, 80),
+            Put(Pipe, 110, 30, 70), Put(MetalSheet, 121, 40, 10), Put(Beam, 119, 60, 85), Put(Channel, 121, 84, 5),
+            Put(Tyre, 114, 126), Put(Wheel, 98, 123, 30), Put(Crate, 60, 121, 15), Put(Pallet, 30, 118, 80),
             Put(TrafficCone, 70, 83), Put(TrafficCone, 80, 83), Put(Shelving, 27, 88, 90), Put(BottleCrate, 45, 84),
-            Put(Barrel, 7, 60, 10), Put(Tyre, 143, 70), Put(MetalSheet, 8, 122, 100),
+            Put(Barrel, 7, 60, 10), Put(Tyre, 143, 70), Put(MetalSheet, 9, 131, 100),
         ],
-        SpawnAreas = [Between(24, 24, 44, 33), Between(86, 113, 102, 126), Between(110, 30, 122, 68)],
+        SpawnAreas = [Between(24, 24, 44, 33), Between(84, 84, 104, 95), Between(110, 30, 122, 68)],
         RandomFinds =
         [
             Find(Barrel, 4), Find(Tyre, 4), Find(Pipe, 3), Find(MetalSheet, 3), Find(Crate, 2), Find(Beam, 2), Find(Channel, 2),
@@ -95,8 +95,8 @@ public static class FranksWorkplace
         () => Buildings.FuelTank().At(75, 40),
         () => Heaps.Scrap(5, seed: 31, thinly: .5f).At(40, 62),
         () => Heaps.Crowned(6, seed: 32, Palette.Teal, thinly: .5f).At(75, 105, yaw: 40),
-        () => Heaps.Tyres(radius: 2.5f, seed: 33).At(100, 95),
-        () => Heaps.TyreWall(seed: 34, heights: [3, 5, 4, 2, 4]).At(108, 112),
+        () => Heaps.Tyres(radius: 2.5f, seed: 33).At(116, 92),
+        () => Heaps.TyreWall(seed: 34, heights: [3, 5, 4, 2, 4]).At(108, 121),
         () => Heaps.CarStack(seed: 35, Palette.Brick, Palette.Cream, Paints.Olive).At(40, 100),
         () => Heaps.CarStack(seed: 36, Paints.Slate, Paints.Ochre).At(46, 100, yaw: 4),
         () => Heaps.CarStack(seed: 37, Palette.Teal, Palette.Brick, Paints.Slate).At(52, 100, yaw: -3),
@@ -109,6 +109,19 @@ public static class FranksWorkplace
         () => Heaps.CarStack(seed: 41, Paints.Olive, Palette.Cream).At(143, 45),
         () => Heaps.CarStack(seed: 42, Palette.Brick, Paints.Slate, Palette.Teal).At(143, 52, yaw: 3),
         () => Buildings.Shed(new Sign("STORES") { Ground = Palette.Cream, Ink = Palette.Teal }, width: 6, depth: 3.6f).At(40, 146, yaw: 180),
+        () => Heaps.Scrap(3.5f, seed: 43, thinly: .6f).At(48, 28),
+        () => Heaps.CarStack(seed: 44, Paints.Ochre, Palette.Teal, Palette.Cream).At(58, 27, yaw: 90),
+        () => Buildings.Container(Paints.Olive, "KESTREL").At(95, 28, yaw: 90),
+        () => Buildings.Container(Palette.Brick, "HALDERN").At(95.3f, 28.1f, yaw: 88, y: Buildings.CONTAINER_HEIGHT),
+        () => Heaps.Tyres(radius: 2, seed: 45).At(60, 5),
+        () => Buildings.Container(Palette.Teal, "BLUE HERON").At(30, 5, yaw: 90),
+        () => Buildings.Container(Paints.Slate, "OSTRAVIK").At(144, 90),
+        () => Buildings.Container(Palette.Cream.Darker(.1f), "NORDLAND").At(144, 97, yaw: 2),
+        () => Heaps.Scrap(3, seed: 46, thinly: .6f).At(100, 145),
+        () => Buildings.Container(Finishes.Orange.Darker(.2f), "MERIDIAN").At(122, 145, yaw: 90),
+        () => Heaps.CarStack(seed: 47, Palette.Cream, Paints.Olive, Palette.Brick).At(6, 115),
+        () => Heaps.CarStack(seed: 48, Paints.Slate, Palette.Teal).At(6, 121, yaw: 3),
+        () => Buildings.Warehouse(new Sign("STEEL STOCK") { Ground = Paints.Slate, Ink = Palette.Cream }).At(95, 112, yaw: 180),
         () => WaterTower.Named("FRANK & SONS").At(112, 128, yaw: 200),
         () => Wires.LampPosts((30, 22.5f, 0), (60, 20.5f, 0), (90, 20.5f, 0), (118, 22.5f, 0)),
         () => Wires.LampPosts((127.5f, 50, -90), (127.5f, 80, -90), (126.5f, 110, -90)),
@@ -138,7 +151,7 @@ public static class FranksWorkplace
         ground.Pad(75, 40, 6, 4);
         ground.Spill(40, 62, 5);
         ground.Spill(75, 105, 6);
-        ground.Spill(100, 95, 2.5f);
+        ground.Spill(116, 92, 2.5f);
         ground.Spill(ScrapCorner.X, ScrapCorner.Z, 2.5f);
         ground.Gravel(46, 100, 6);
         ground.Gravel(110, 113, 4);
