@@ -1,5 +1,6 @@
 using Rustvale.Content.Models;
 using Rustvale.Content.Models.Areas;
+using Rustvale.Engine.Geometry;
 using Rustvale.Game.Framework;
 using static Rustvale.Content.Items.JunkItems;
 using static Rustvale.Content.Scenes.Driving.AreaFinds;
@@ -160,6 +161,17 @@ public static class FranksWorkplace
             { (28f, 26f, .8f), (64f, 31f, .7f), (82f, 45f, .9f), (104f, 64f, .6f), (70f, 95f, .8f), (118f, 58f, .7f), (30f, 112f, .6f) })
         {
             ground.Oil(x, z, radius);
+        }
+
+        // The verges between the road and the fence, where gravel was spread to fill the ruts, and the oil of parked lorries.
+        var dice = new Random(7);
+        foreach (var point in Ring.Points.Where((_, i) => i % 8 == 0))
+        {
+            var outward = Vector2.Normalize(point - new Vector2(SIZE / 2, SIZE / 2));
+            var verge = point + outward * dice.Between(6.5f, 9);
+            ground.Gravel(verge.X, verge.Y, dice.Between(1, 1.8f));
+            if (dice.Next(3) == 0)
+                ground.Oil(point.X - outward.X * 6, point.Y - outward.Y * 6, dice.Between(.4f, .8f));
         }
 
         ground.Puddle(90, 30, 1.2f);
