@@ -95,7 +95,7 @@ public static class AreaKit
         {
             var pieces = Enumerable.Range(0, tiles).Where(column => bare?.Invoke((column + .5f) * TILE, (row + .5f) * TILE) != true).Select(column =>
             {
-                var green = Color.Lerp(Landscape.Meadow, dice.OneOf(Palette.Weed, Paints.Straw, Paints.Leaf), dice.Between(0, .3f));
+                var green = Color.Lerp(Landscape.Meadow, dice.OneOf(Palette.Weed, Paints.Straw, Paints.Leaf), dice.Between(0, .12f));
                 var (x, z) = (column * TILE, row * TILE);
                 return Shape.Sheet(1, 1, (u, v) => new Vector3(x + u * TILE, LAWN_TOP, z + v * TILE)).Painted(green, Surface.Foliage, wear: .15f);
             });
@@ -180,7 +180,7 @@ public static class AreaKit
     public static IEnumerable<Func<Structure>> Vale(float size) =>
         Enumerable.Range(0, Landscape.SLICES).Select<int, Func<Structure>>(slice => () => Landscape.Slice(slice) with
         {
-            Pose = new Pose(new Vector3(size / 2, 0, size / 2), Quaternion.Identity, Vector3.One * MathF.Max(1, size * .78f / VALE_LEVEL)),
+            Pose = new Pose(new Vector3(size / 2, 0, size / 2), Quaternion.Identity, Vector3.One * MathF.Max(1, size * .9f / VALE_LEVEL)),
         });
 
     // One quad of a strip between two offsets to the right of the route, from point i to the next.

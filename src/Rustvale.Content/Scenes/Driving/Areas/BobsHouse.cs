@@ -55,7 +55,7 @@ public static class BobsHouse
         [
             Put(Tyre, 20, 30), Put(Wheel, 24, 52, 40), Put(Pallet, 60, 110, 20), Put(Pallet, 60.3f, 110.2f, 25).On(Pallet),
             Put(Crate, 84, 118, 10), Put(Barrel, 118, 120), Put(PlasticDrum, 120, 121.5f, 30), Put(Pickaxe, 90, 120, 80),
-            Put(FencePanel, 140, 60, 90), Put(MetalSheet, 142, 110, 15), Put(Tyre, 100, 7), Put(Crate, 28, 80, 35),
+            Put(FencePanel, 145, 62, 90), Put(MetalSheet, 142, 110, 15), Put(Tyre, 100, 7), Put(Crate, 28, 80, 35),
             Put(Concrete, 50, 24, 10), Put(Brick, 52, 25.5f, 40), Put(GardenChair, 76, 114, 160), Put(WashingMachine, 12, 120, 70),
             Put(Beam, 140, 30, 5), Put(Pipe, 126, 130, 60),
         ],
@@ -74,15 +74,18 @@ public static class BobsHouse
         () => AreaKit.Road(Track.Points, Track.Width, Dirt, dashed: false, kerbs: false, surface: Surface.Dirt),
         () => AreaKit.Road(PondLane.Points, PondLane.Width, Dirt, dashed: false, kerbs: false, surface: Surface.Dirt, top: AreaKit.ROAD_TOP - .005f),
         () => AreaKit.Road(RoadUp.Points, RoadUp.Width, Dirt, dashed: false, kerbs: false, surface: Surface.Dirt, top: AreaKit.ROAD_TOP - .005f),
-        () => AreaKit.RailFence(SIZE - 24, seed: 1).At(24, .5f),
-        () => AreaKit.RailFence(SIZE, seed: 2).At(SIZE - .5f, 0, yaw: -90),
-        () => AreaKit.RailFence(SIZE, seed: 3).At(SIZE, SIZE - .5f, yaw: 180),
-        () => AreaKit.RailFence(SIZE - 24, seed: 4).At(.5f, SIZE, yaw: 90),
-        () => Farm.On(Shape.Panel(3.2f, 1), face => face.Turned(y: 45).At(18.5f, 2.2f, 2.5f)),
-        () => new Structure("Farm gate", (Shape.Box(.25f, 3.2f, .25f).At(19.6f, 1.6f, 1.4f) + Shape.Box(.25f, 3.2f, .25f).At(1.4f, 1.6f, 19.6f)
-).Driftwood().ToMesh())
+        () => AreaKit.RailFence(SIZE - 24, seed: 1).At(24, 1.8f),
+        () => AreaKit.RailFence(SIZE, seed: 2).At(SIZE - 1.8f, 0, yaw: -90),
+        () => AreaKit.RailFence(SIZE, seed: 3).At(SIZE, SIZE - 1.8f, yaw: 180),
+        () => AreaKit.RailFence(SIZE - 24, seed: 4).At(1.8f, SIZE, yaw: 90),
+        () => AreaKit.Hedge(SIZE - 6, seed: 13, height: 1.6f).At(6, .6f),
+        () => AreaKit.Hedge(SIZE, seed: 14, height: 1.6f).At(SIZE - .6f, 0, yaw: -90),
+        () => AreaKit.Hedge(SIZE, seed: 15, height: 1.6f).At(SIZE, SIZE - .6f, yaw: 180),
+        () => AreaKit.Hedge(SIZE - 6, seed: 16, height: 1.6f).At(.6f, SIZE, yaw: 90),
+        () => Farm.On(Shape.Panel(3.2f, 1), face => face.At(20, 2.2f, 1.95f)),
+        () => new Structure("Farm sign", Shape.Box(.12f, 2.8f, .12f).Repeated(2, x: 3.1f).At(20, 1.4f, 1.88f).Driftwood().ToMesh())
         {
-            Boxes = [Structure.Block(.3f, 3.2f, .3f, 19.6f, 1.4f), Structure.Block(.3f, 3.2f, .3f, 1.4f, 19.6f)],
+            Boxes = [new(new(18.3f, 0, 1.8f), new(21.7f, 2.8f, 1.98f))],
         },
         () => AreaKit.Trees(SIZE - 30, seed: 5, Plants.Oak, count: 9).At(30, 4),
         () => AreaKit.Trees(SIZE - 10, seed: 6, Plants.Poplar, count: 12).At(146, 6, yaw: -90),
