@@ -144,6 +144,11 @@ public static class FranksWorkplace
 
     private static void Paint(GroundPainter ground)
     {
+        ground.Pad(75, 5, 136, 7);
+        ground.Pad(75, 145, 136, 7);
+        ground.Pad(5, 75, 7, 120);
+        ground.Pad(145, 75, 7, 120);
+        ground.Pad(75, 26.5f, 100, 9);
         ground.Pad(75, 50, 84, 34);
         ground.Pad(75, 101, 84, 36);
         ground.Pad(LoadingBay.X, LoadingBay.Z, 8, 6, isMarkedOut: true);
