@@ -34,6 +34,18 @@ public static class GiverVoices
         new(0.00f, 0.14f, 210, 215, O), new(0.17f, 0.12f, 230, 225, A), new(0.35f, 0.12f, 205, 200, E),
         new(0.52f, 0.28f, 240, 185, A)));
 
+    /// <summary>A foreman's bark that carries across a works yard, gruff and quick, dropping at the end.</summary>
+    public static readonly AudioClip Frank = new("Frank's voice", 1.0f, peak: 0.5f, () => Speech(
+        breathiness: 0.1f, growl: 0.25f, random: new Random(45),
+        new(0.00f, 0.12f, 118, 124, A), new(0.15f, 0.16f, 126, 112, O), new(0.36f, 0.10f, 120, 116, E),
+        new(0.50f, 0.30f, 114, 90, A)));
+
+    /// <summary>A farmer's slow, warm drawl, each syllable stretched out and rising to a friendly finish.</summary>
+    public static readonly AudioClip Bob = new("Bob's voice", 1.4f, peak: 0.5f, () => Speech(
+        breathiness: 0.14f, growl: 0.12f, random: new Random(46),
+        new(0.00f, 0.26f, 108, 100, O), new(0.30f, 0.30f, 100, 96, A), new(0.66f, 0.16f, 104, 102, U),
+        new(0.86f, 0.32f, 98, 122, E)));
+
     private static readonly Vowel A = new(800, 1250);
     private static readonly Vowel E = new(480, 1850);
     private static readonly Vowel I = new(320, 2300);

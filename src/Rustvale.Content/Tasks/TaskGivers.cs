@@ -8,9 +8,9 @@ using SkiaSharp;
 namespace Rustvale.Content.Tasks;
 
 /// <summary>
-/// The four people who hand out the yard's tasks, each with a portrait and a voice: Vern, who owned the yard before and
-/// teaches the basics; Mags, who keeps the books and the market; Dusty, the mechanic of the garage; and Hedda, who runs
-/// the machines.
+/// The people who hand out tasks, each with a portrait and a voice: Vern, who owned the yard before and teaches the
+/// basics; Mags, who keeps the books and the market; Dusty, the mechanic of the garage; Hedda, who runs the machines; and
+/// beyond the yard Frank, who runs a steel works, and Bob, who farms up the hill.
 /// </summary>
 public static class TaskGivers
 {
@@ -48,7 +48,21 @@ public static class TaskGivers
         Voice = GiverVoices.Hedda,
     };
 
-    public static IReadOnlyList<TaskGiver> All { get; } = [Vern, Mags, Dusty, Hedda];
+    public static readonly TaskGiver Frank = new()
+    {
+        NameTerm = "GiverFrank",
+        Portrait = Portrait(Palette.SafetyYellow.Darker(.1f), DarkSkin.Lighter(.12f), DrawFrank),
+        Voice = GiverVoices.Frank,
+    };
+
+    public static readonly TaskGiver Bob = new()
+    {
+        NameTerm = "GiverBob",
+        Portrait = Portrait(Palette.Weed.Lighter(.2f), Skin.Darker(.02f), DrawBob),
+        Voice = GiverVoices.Bob,
+    };
+
+    public static IReadOnlyList<TaskGiver> All { get; } = [Vern, Mags, Dusty, Hedda, Frank, Bob];
 
     // A round badge of the giver's colour, with the head and shoulders in it; the giver's own strokes come on top of a
     // face that all share, so that what tells them apart is hair, headgear, clothes and a feature or two.
@@ -189,6 +203,53 @@ public static class TaskGivers
             canvas.DrawCircle(x, y, 2.5f, freckle);
         using var mouth = Sketch.Pen(Palette.Brick.Darker(.1f), 4);
         canvas.DrawLine(114, 152, 142, 150, mouth);
+    }
+
+    private static void DrawFrank(SKCanvas canvas, Color skin)
+    {
+        // Navy work jacket with a hi-vis collar, a white hard hat, a short grey beard, heavy brows and a pencil behind one ear.
+        Shoulders(canvas, Finishes.Blue.Darker(.35f));
+        using var collar = Sketch.Brush(Palette.SafetyYellow);
+        canvas.DrawRect(84, 196, 88, 12, collar);
+        using var beard = Sketch.Brush(Color.Hex(0x9A9690));
+        canvas.DrawArc(SKRect.Create(82, 112, 92, 76), 0, 180, true, beard);
+        using var mouth = Sketch.Pen(Ink, 4);
+        canvas.DrawLine(114, 152, 142, 152, mouth);
+        using var brow = Sketch.Pen(Color.Hex(0x5A524C), 8);
+        canvas.DrawLine(96, 102, 120, 106, brow);
+        canvas.DrawLine(136, 106, 160, 102, brow);
+        using var hat = Sketch.Shaded(40, 96, Palette.Cream.Lighter(.3f), Palette.Cream.Darker(.2f));
+        canvas.DrawArc(SKRect.Create(74, 38, 108, 96), 180, 180, true, hat);
+        canvas.DrawRoundRect(SKRect.Create(62, 80, 132, 12), 6, 6, hat);
+        using var ridge = Sketch.Pen(Palette.Cream.Darker(.3f), 6);
+        canvas.DrawLine(128, 42, 128, 82, ridge);
+        using var pencil = Sketch.Pen(Palette.Brick, 6);
+        canvas.DrawLine(172, 92, 186, 132, pencil);
+    }
+
+    private static void DrawBob(SKCanvas canvas, Color skin)
+    {
+        // A checked flannel shirt, a red neckerchief, a broad straw hat, ruddy cheeks and a wide, slow smile.
+        Shoulders(canvas, Palette.Brick.Darker(.1f));
+        using var check = Sketch.Pen(Palette.Tar.WithAlpha(.5f), 5);
+        for (var x = 40; x < 220; x += 18)
+            canvas.DrawLine(x, 196, x, 256, check);
+        using var kerchief = Sketch.Polygon(new(96, 184), new(160, 184), new(128, 220));
+        using var red = Sketch.Brush(Palette.Brick.Lighter(.2f));
+        canvas.DrawPath(kerchief, red);
+        using var cheek = Sketch.Brush(Palette.Brick.Lighter(.35f).WithAlpha(.45f));
+        canvas.DrawCircle(98, 136, 11, cheek);
+        canvas.DrawCircle(158, 136, 11, cheek);
+        using var smile = Sketch.Pen(Ink, 4);
+        canvas.DrawArc(SKRect.Create(106, 132, 44, 24), 15, 150, false, smile);
+        using var straw = Sketch.Shaded(20, 100, Palette.SafetyYellow.Lighter(.25f), Paints.Straw.Darker(.1f));
+        canvas.DrawOval(128, 84, 96, 16, straw);
+        canvas.DrawArc(SKRect.Create(82, 30, 92, 96), 180, 180, true, straw);
+        using var band = Sketch.Brush(Palette.Teal.Darker(.2f));
+        canvas.DrawRect(84, 68, 88, 10, band);
+        using var weave = Sketch.Pen(Paints.Straw.Darker(.25f), 2);
+        for (var x = 90; x < 170; x += 10)
+            canvas.DrawLine(x, 40, x - 4, 66, weave);
     }
 
     private static void Shoulders(SKCanvas canvas, Color cloth)
