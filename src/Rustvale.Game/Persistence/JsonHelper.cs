@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using Rustvale.Engine.Storage;
+using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence.Sections;
 
 namespace Rustvale.Game.Persistence;
@@ -55,6 +56,7 @@ public static partial class JsonHelper
     [JsonSerializable(typeof(Wrapper<SavableDailyGiftsData>))]
     [JsonSerializable(typeof(Wrapper<SavableNotebookData>))]
     [JsonSerializable(typeof(Wrapper<SavableMarketData>))]
+    [JsonSerializable(typeof(Wrapper<SavableMapData>))]
     [JsonSerializable(typeof(Wrapper<SavableOptionsData>))]
     [JsonSerializable(typeof(Wrapper<SavableRatingData>))]
     [JsonSerializable(typeof(Wrapper<SavableRespawnData>))]
