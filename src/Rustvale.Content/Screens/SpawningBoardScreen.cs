@@ -1,5 +1,4 @@
 using Material.Icons;
-using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.UI.Spawning;
 using static Rustvale.Engine.Widgets.Theme;

@@ -2,7 +2,6 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using Rustvale.Engine.Storage;
-using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence.Sections;
 
 namespace Rustvale.Game.Persistence;

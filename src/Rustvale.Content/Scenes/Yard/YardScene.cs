@@ -63,7 +63,16 @@ internal static class YardScene
     public static GameObject Build() => Build(MainTasks.Initial, DailyOrders.Packs);
 
     /// <summary>The yard with a tree of tasks and a pool of daily orders of one's own, as an editor tries them out.</summary>
-    public static GameObject Build(IReadOnlyList<TaskScriptableObject> initialTasks, IReadOnlyList<DailyOrdersPack> dailyOrders)
+    public static GameObject Build(IReadOnlyList<TaskScriptableObject> initialTasks, IReadOnlyList<DailyOrdersPack> dailyOrders) =>
+        Build(initialTasks, dailyOrders, [], MapAreas.All, []);
+
+    /// <summary>The same, with travel tasks, places on the map and cars of one's own.</summary>
+    public static GameObject Build(
+        IReadOnlyList<TaskScriptableObject> initialTasks,
+        IReadOnlyList<DailyOrdersPack> dailyOrders,
+        IReadOnlyList<TaskScriptableObject> travelTasks,
+        IReadOnlyList<MapAreaScriptableObject> mapAreas,
+        IReadOnlyList<ItemSO> cars)
     {
         var kit = new SettingsKit();
         var scenery = YardCorner.Scenery();
@@ -337,6 +346,7 @@ internal static class YardScene
             {
                 SavableTasks = tasks,
                 InitialTasks = initialTasks,
+                TravelTasksSO = travelTasks,
                 AllDailyOrders = dailyOrders,
                 SpawnAreas = TaskSpawnAreas,
                 BonusSpawnPoints = BonusSpawnPoints,
@@ -345,8 +355,8 @@ internal static class YardScene
             MapManager = managers.Add(new MapManager
             {
                 SavableMap = map,
-                MapAreas = MapAreas.All,
-                CarsItemsSO = [],
+                MapAreas = mapAreas,
+                CarsItemsSO = cars,
                 GateAnimation = gateStand.Opening,
             }),
             SpawningInfoManager = managers.Add(new SpawningInfoManager()),

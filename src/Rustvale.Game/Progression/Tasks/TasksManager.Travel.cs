@@ -1,5 +1,3 @@
-using Rustvale.Game.Framework;
-
 namespace Rustvale.Game.Progression.Tasks;
 
 // The yard's side of the travel tasks: they are accepted and claimed on the phone, and counted for the main tree.

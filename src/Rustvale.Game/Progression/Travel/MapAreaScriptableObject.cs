@@ -1,5 +1,4 @@
 using Rustvale.Game.Framework;
-using Rustvale.Game.World;
 
 namespace Rustvale.Game.Progression.Travel;
 

@@ -6,12 +6,11 @@ using Rustvale.Game.Economy;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
-using Rustvale.Game.Progression.Tasks;
-using TaskStatus = Rustvale.Game.Progression.Tasks.TaskStatus;
 using Rustvale.Game.UI.Items;
 using Rustvale.Game.UI.Travel;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Interactions;
+using TaskStatus = Rustvale.Game.Progression.Tasks.TaskStatus;
 
 namespace Rustvale.Game.Progression.Travel;
 

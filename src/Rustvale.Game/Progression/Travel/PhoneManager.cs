@@ -1,8 +1,8 @@
 using Rustvale.Game.Framework;
 using Rustvale.Game.Progression.Tasks;
-using TaskStatus = Rustvale.Game.Progression.Tasks.TaskStatus;
 using Rustvale.Game.UI.Travel;
 using Rustvale.Game.World;
+using TaskStatus = Rustvale.Game.Progression.Tasks.TaskStatus;
 
 namespace Rustvale.Game.Progression.Travel;
 

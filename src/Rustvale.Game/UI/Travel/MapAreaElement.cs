@@ -1,8 +1,7 @@
-using Rustvale.Game.Framework;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
+using Rustvale.Game.Framework;
 using Rustvale.Game.Progression.Travel;
-using Rustvale.Game.World;
 
 namespace Rustvale.Game.UI.Travel;
 

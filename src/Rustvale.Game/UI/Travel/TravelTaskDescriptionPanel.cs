@@ -1,8 +1,8 @@
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Progression.Tasks;
-using TaskStatus = Rustvale.Game.Progression.Tasks.TaskStatus;
 using Rustvale.Game.UI.Tasks;
+using TaskStatus = Rustvale.Game.Progression.Tasks.TaskStatus;
 
 namespace Rustvale.Game.UI.Travel;
 
