@@ -12,14 +12,14 @@ public static class YardPlan
     /// <summary>The middle of the gate in the south fence, facing into the yard.</summary>
     public static Spot Gate { get; } = new(17, 0, 0);
 
-    /// <summary>The gatekeeper's booth, east of the gateway, its window towards it.</summary>
-    public static Spot GateBooth { get; } = new(23.4f, 1.7f, 270);
+    /// <summary>The gatekeeper's booth, west of the gateway, its window towards it.</summary>
+    public static Spot GateBooth { get; } = new(11.5f, 2.1f, 90);
 
-    /// <summary>The barrier's post, beside the east pier, its arm reaching west across the gateway.</summary>
-    public static Spot GateBarrier { get; } = new(20.9f, 1.1f, 0);
+    /// <summary>The barrier's post, beside the west pier, its arm reaching east across the gateway.</summary>
+    public static Spot GateBarrier { get; } = new(13.2f, 1.1f, 180);
 
-    /// <summary>The notice board of spawning times, by the way in, turned to whoever comes from the gate.</summary>
-    public static Spot InfoBoard { get; } = new(15.8f, 10.4f, 160);
+    /// <summary>The notice board of spawning times, beside the way in, turned to whoever starts the day by the gate.</summary>
+    public static Spot InfoBoard { get; } = new(14.6f, 4.4f, 80);
 
     // The bins stand in a row before the start, their open sides towards it, in reach of the first junk.
     public static Spot MetalBin { get; } = new(19.8f, 13, 180);
