@@ -55,7 +55,9 @@ internal static class HudScreen
 
         // The controls show their own keys. What frees the mouse for the display's buttons sits by the first of them.
         var cursorHint = Strip(Anchor.Right, KeyHint("TabKey", "CursorHint"));
-        var topRight = new Row { Anchor = Anchor.TopRight, Spacing = GAP, Children = [cursorHint, menuButton] };
+        var (phone, phoneButton) = PhoneScreen.Build();
+        var phoneBlinker = PhoneScreen.Blinker(phoneButton);
+        var topRight = new Row { Anchor = Anchor.TopRight, Spacing = GAP, Children = [cursorHint, phoneButton, menuButton] };
         var badges = new Widget { Name = "Badges" };
         var cashPanel = Counters(badges);
         var (adOffer, adButton, adGlow) = AdOffer();
@@ -63,14 +65,12 @@ internal static class HudScreen
         var upgrades = UpgradesScreen.Build();
         var shopButton = GiftsScreen.Button();
         var tasks = TasksScreen.Build();
-        var (phone, phoneButton) = PhoneScreen.Build();
-        var phoneBlinker = PhoneScreen.Blinker(phoneButton);
         var map = MapScreen.Build();
         var board = SpawningBoardScreen.Build();
         var topLeft = new Column
         {
             Anchor = Anchor.TopLeft,
-            Children = [cashPanel.Widget, adOffer, upgrades.Button.Button, tasks.Button.Button, phoneButton, shopButton, fpsCounter],
+            Children = [cashPanel.Widget, adOffer, upgrades.Button.Button, tasks.Button.Button, shopButton, fpsCounter],
         };
         var banner = TasksScreen.Banner();
         var finished = TasksScreen.Popup();

@@ -104,7 +104,7 @@ internal static class MapScreen
             Width = 210,
             Height = 120,
             Margin = new Edges(Left: x * CHART_WIDTH - 105, Top: y * CHART_HEIGHT - 60),
-            Look = ButtonLook.Glass,
+            Look = ButtonLook.Card,
         };
         button.GameObject.With(new Column
         {
@@ -182,7 +182,7 @@ internal static class MapScreen
         var capacity = new Label("TrunkCapacity") { Name = "Trunk capacity", Color = MutedText };
         var (grid, cards) = Cards(multiple: false);
         var content = new Column { Spacing = 2 * GAP, Children = [title, grid, capacity, Furniture.Buttons(select)] };
-        var window = Furniture.Dialog(close, content, 760, 560);
+        var window = Furniture.Dialog(close, content, 760, 440);
         window.Name = "Car selection";
         return window.GameObject.Add(new CarSelectionPanel
         {

@@ -104,10 +104,12 @@ internal static class PhoneScreen
             ],
         };
         var card = Card();
-        var both = new Row { Anchor = Anchor.Centre, Spacing = 4 * GAP, Children = [handset, card.Card] };
-        var page = new Modal { Name = "Phone page", Active = false, Backdrop = Backdrop, Children = [both, close] };
+        // The card hangs from the top of the room beside the handset, as tall as what it says.
+        card.Card.Anchor = Anchor.Top;
+        var beside = new Widget { Width = CARD_WIDTH, Height = PHONE_HEIGHT, Children = [card.Card] };
+        var both = new Row { Anchor = Anchor.Centre, Spacing = 4 * GAP, Children = [handset, beside] };
+        var page = new Modal { Name = "Phone page", Active = false, Padding = 3 * GAP, Backdrop = Well, Children = [both, close] };
         page.Escaped += close.Click;
-        close.Margin = 3 * GAP;
         var phone = page.GameObject.Add(new PhonePanel
         {
             CloseButton = close,
@@ -124,9 +126,7 @@ internal static class PhoneScreen
         var open = new Button("PhoneButton")
         {
             Name = "Phone button",
-            Anchor = Anchor.TopLeft,
             Active = false,
-            Margin = new Edges(Left: GAP / 2, Top: GAP / 2),
             Icon = MaterialIconKind.Cellphone,
             Look = ButtonLook.Glass,
         };

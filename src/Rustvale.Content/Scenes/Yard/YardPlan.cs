@@ -16,10 +16,10 @@ public static class YardPlan
     public static Spot GateBooth { get; } = new(11.5f, 2.1f, 90);
 
     /// <summary>The barrier's post, beside the west pier, its arm reaching east across the gateway.</summary>
-    public static Spot GateBarrier { get; } = new(13.2f, 1.1f, 180);
+    public static Spot GateBarrier { get; } = new(13.2f, 1.6f, 180);
 
-    /// <summary>The notice board of spawning times, beside the way in, turned to whoever starts the day by the gate.</summary>
-    public static Spot InfoBoard { get; } = new(14.6f, 4.4f, 80);
+    /// <summary>The notice board of spawning times, east of the way in, turned to whoever starts the day by the gate.</summary>
+    public static Spot InfoBoard { get; } = new(21.3f, 2.7f, 303);
 
     // The bins stand in a row before the start, their open sides towards it, in reach of the first junk.
     public static Spot MetalBin { get; } = new(19.8f, 13, 180);

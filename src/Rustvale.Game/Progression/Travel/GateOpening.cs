@@ -11,7 +11,7 @@ public sealed class GateOpening : Component, IFrameStep
     /// <summary>What swings up, about its own forward axis.</summary>
     public required GameObject Arm { get; init; }
 
-    public float OpenAngle { get; init; } = 80;
+    public float OpenAngle { get; init; } = -80;
 
     public float Duration { get; init; } = 2.5f;
 
