@@ -181,7 +181,9 @@ internal static class MapScreen
         var title = new Label("CarSelectionTitle") { Name = "Car selection title", Weight = FontWeight.Bold, Size = TITLE_TEXT * .8f };
         var capacity = new Label("TrunkCapacity") { Name = "Trunk capacity", Color = MutedText };
         var (grid, cards) = Cards(multiple: false);
-        var content = new Column { Spacing = 2 * GAP, Children = [title, grid, capacity, Furniture.Buttons(select)] };
+        var none = new Label("NoCars") { Anchor = Anchor.Centre, MaxWidth = 420, Align = TextAlign.Centre, Color = MutedText };
+        var room = new Widget { Grow = 1, Children = [grid, none] };
+        var content = new Column { Spacing = 2 * GAP, Children = [title, room, capacity, Furniture.Buttons(select)] };
         var window = Furniture.Dialog(close, content, 760, 440);
         window.Name = "Car selection";
         return window.GameObject.Add(new CarSelectionPanel
@@ -191,6 +193,7 @@ internal static class MapScreen
             CarSelectionParam = title,
             TrunkCapacityParam = capacity,
             ModelsDisplayingPanel = cards,
+            EmptyNote = none,
         });
     }
 

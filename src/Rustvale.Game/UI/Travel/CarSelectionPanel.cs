@@ -23,6 +23,9 @@ public sealed class CarSelectionPanel : Component
     public required Label TrunkCapacityParam { get; init; }
     public required ModelsDisplayingPanel ModelsDisplayingPanel { get; init; }
 
+    /// <summary>Shown while there is no car to list, saying why.</summary>
+    public Widget? EmptyNote { get; init; }
+
     public ItemSO? SelectedCar { get; private set; }
 
     public MapAreaScriptableObject? MapArea { get; private set; }
@@ -44,6 +47,7 @@ public sealed class CarSelectionPanel : Component
     public void InitializeDisplayedModelElements(List<UIItemModel> uiItemModels)
     {
         ModelsDisplayingPanel.InitializeElements(uiItemModels);
+        EmptyNote?.Active = uiItemModels.Count == 0;
         if (ModelsDisplayingPanel.SelectedElement is null)
             OnSelectedElementChanged(null);
     }
