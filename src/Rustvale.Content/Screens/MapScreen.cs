@@ -293,8 +293,8 @@ internal static class MapScreen
             }
         }
 
-        using var road = Sketch.Pen(Road.Darker(.15f), 9);
-        using var roadInside = Sketch.Pen(Paper.Lighter(.05f), 4);
+        using var road = Sketch.Pen(Road.Darker(.15f), 16);
+        using var roadInside = Sketch.Pen(Road.Lighter(.25f), 9);
         foreach (var place in Places)
         {
             using var builder = new SKPathBuilder();
