@@ -188,6 +188,7 @@ public sealed class ContentCheck
         hud.BuildingPanel.HideAttachButton();
         hud.ShredderPanel!.Hide();
         ReadUpgrades();
+        ReadTravel();
 
         game.Screen.Press(Key.Escape);
         AssertReadable();
@@ -228,6 +229,33 @@ public sealed class ContentCheck
                 AssertReadable();
                 window.Active = false;
             }
+        }
+
+        // The map with the dearest place's offer, the car list with no car yet, the phone with no job, and the notice board.
+        void ReadTravel()
+        {
+            main.MapManager!.InitializeMap();
+            game.Player.Wait(seconds: 0.3f);
+            AssertReadable();
+            var map = hud.MapPanel!;
+            Assert.True(map.IsOpen);
+            game.Screen.Click(map.MapAreaElements[^1].Button);
+            Assert.True(map.AreaUnlockPanel.GameObject.IsActiveInScene);
+            AssertReadable();
+            map.AreaUnlockPanel.CloseButton.Click();
+            map.CarSelectionPanel.Initialize(main.MapManager.MapAreas[0], []);
+            game.Player.Wait(seconds: 0.2f);
+            AssertReadable();
+            map.CarSelectionPanel.CloseButton.Click();
+            map.CloseButton.Click();
+            hud.PhonePanel!.Open();
+            game.Player.Wait(seconds: 0.2f);
+            AssertReadable();
+            hud.PhonePanel.Close();
+            main.SpawningInfoManager!.InitializeBoard();
+            game.Player.Wait(seconds: 0.2f);
+            AssertReadable();
+            hud.SpawningBoardPanel!.Close();
         }
 
         // Every pack and upgrade shown at once, each with its last level chosen, which has the largest numbers.
