@@ -190,6 +190,22 @@ public sealed class TravelTests : IDisposable
         Assert.Equal(3, Warehouse.StackedItemsAmount);
     }
 
+    [Fact]
+    public void An_empty_trunk_goes_as_an_empty_list_a_second_request_is_ignored_and_nothing_comes_back()
+    {
+        game.ToYard();
+        Warehouse.StashInWarehouse(Crate, 1);
+        Map.OnAreaTravelRequested(TravelFixture.Areas[0], Runabout, []);
+        Map.OnAreaTravelRequested(TravelFixture.Areas[0], Runabout, [Crate]);
+        Assert.Equal(1, Warehouse.StackedItemsAmount);
+        game.Player.WaitFor(SceneType.FranksWorkplace);
+        Assert.Equal("{\"Items\":[]}", Trunk);
+
+        ComeBack();
+        Assert.Equal(1, Warehouse.StackedItemsAmount);
+        Assert.Null(Trunk);
+    }
+
     /// <summary>The power goes after so many writes to the disk, anywhere from setting off to being back in the yard.</summary>
     [Theory]
     [InlineData(0)]
