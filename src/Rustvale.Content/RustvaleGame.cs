@@ -1,11 +1,14 @@
 using Rustvale.Content.Items;
 using Rustvale.Content.Items.Renovation;
 using Rustvale.Content.Scenes;
+using Rustvale.Content.Tasks;
 using Rustvale.Content.Terms;
 using Rustvale.Engine;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Progression.Tasks;
+using Rustvale.Game.Progression.Travel;
+using Rustvale.Game.World;
 
 namespace Rustvale.Content;
 
@@ -25,6 +28,21 @@ public static class RustvaleGame
     [
         .. Scenes.Where(scene => scene.Name != nameof(SceneType.Game)),
         new(nameof(SceneType.Game), () => YardScene.Build(initialTasks, dailyOrders)),
+    ];
+
+    /// <summary>
+    /// The same scenes with travel tasks, places on the map and cars of one's own in the yard, and further scenes for the
+    /// places to be driven to.
+    /// </summary>
+    public static IReadOnlyList<SceneDefinition> WithTravel(
+        IReadOnlyList<TaskScriptableObject> travelTasks,
+        IReadOnlyList<MapAreaScriptableObject> mapAreas,
+        IReadOnlyList<ItemSO> cars,
+        params IEnumerable<SceneDefinition> places) =>
+    [
+        .. Scenes.Where(scene => scene.Name != nameof(SceneType.Game)),
+        new(nameof(SceneType.Game), () => YardScene.Build(MainTasks.Initial, DailyOrders.Packs, travelTasks, mapAreas, cars)),
+        .. places,
     ];
 
     /// <summary>Makes the yard's models ahead of need. A host may call it on another thread while it opens its window.</summary>

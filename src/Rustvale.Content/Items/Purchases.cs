@@ -31,10 +31,18 @@ public static class Purchases
 
     public static readonly ItemSO Notebook = Fixture(id: 231, "Notebook");
 
+    /// <summary>The gatekeeper's booth and barrier, whose map sends the player out of the yard.</summary>
+    public static readonly ItemSO GateStation = Fixture(id: 232, "GateStation");
+
+    public static readonly ItemSO Gate = Fixture(id: 233, "Gate");
+
+    /// <summary>The notice board of when heaps, the truck and fresh junk come back.</summary>
+    public static readonly ItemSO InfoBoard = Fixture(id: 234, "InfoBoard");
+
     public static IReadOnlyList<ItemSO> All { get; } =
     [
         CargoContainer, TruckStation, Truck, CarCrusherStation, CarCrusher, CarsScrapPoint, ShredderStation, Shredder,
-        TowerCraneStation, TowerCrane, NotebookStation, Notebook,
+        TowerCraneStation, TowerCrane, NotebookStation, Notebook, GateStation, Gate, InfoBoard,
     ];
 
     private static ItemSO Fixture(int id, string term) => new()

@@ -55,7 +55,9 @@ internal static class HudScreen
 
         // The controls show their own keys. What frees the mouse for the display's buttons sits by the first of them.
         var cursorHint = Strip(Anchor.Right, KeyHint("TabKey", "CursorHint"));
-        var topRight = new Row { Anchor = Anchor.TopRight, Spacing = GAP, Children = [cursorHint, menuButton] };
+        var (phone, phoneButton) = PhoneScreen.Build();
+        var phoneBlinker = PhoneScreen.Blinker(phoneButton);
+        var topRight = new Row { Anchor = Anchor.TopRight, Spacing = GAP, Children = [cursorHint, phoneButton, menuButton] };
         var badges = new Widget { Name = "Badges" };
         var cashPanel = Counters(badges);
         var (adOffer, adButton, adGlow) = AdOffer();
@@ -63,6 +65,8 @@ internal static class HudScreen
         var upgrades = UpgradesScreen.Build();
         var shopButton = GiftsScreen.Button();
         var tasks = TasksScreen.Build();
+        var map = MapScreen.Build();
+        var board = SpawningBoardScreen.Build();
         var topLeft = new Column
         {
             Anchor = Anchor.TopLeft,
@@ -122,7 +126,8 @@ internal static class HudScreen
                 // line lies over the garage's screens, the market's window, the notebook and the upgrades, which refuse
                 // through it.
                 controls.Widget, edges, badges, aimedAt, workshop.Widget, renovation.Widget, enterGarage, garage.Widget,
-                crafting.Widget, notebook.Widget, shop.Widget, market.Widget, upgrades.Page.Widget, tasks.Page.Widget, achievements.Widget, messages,
+                crafting.Widget, notebook.Widget, shop.Widget, market.Widget, upgrades.Page.Widget, tasks.Page.Widget, achievements.Widget,
+                map.GameObject.Get<Widget>(), phone.GameObject.Get<Widget>(), board.GameObject.Get<Widget>(), messages,
                 warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget,
                 notices.Widget, speedUp.Widget,
                 treasureShop.Widget, saleOffer.Widget, finished.Widget, pauseMenu.Widget, feedback.Widget,
@@ -179,11 +184,16 @@ internal static class HudScreen
             MainTaskDisplayPanel = banner,
             FinishedPanel = finished,
             EnterGarageButton = enterGarage,
+            MapPanel = map,
+            PhonePanel = phone,
+            PhoneButton = phoneButton,
+            PhoneButtonBlinker = phoneBlinker,
+            SpawningBoardPanel = board,
             FrontElements =
             [
                 controls.MovementJoystick, controls.JumpButton, controls.RotationJoystick, controls.Cursor,
                 controls.RightInteractionButtonsContainer, controls.BottomInteractionButtonsContainer, cursorHint,
-                descriptionHolder, upgrades.Button.Button, tasks.Button.Button, shopButton,
+                descriptionHolder, upgrades.Button.Button, tasks.Button.Button, phoneButton, shopButton,
             ],
         });
     }

@@ -10,7 +10,7 @@ using static Rustvale.Game.World.ItemTypes;
 namespace Rustvale.Content.Tasks;
 
 /// <summary>
-/// The yard's main tree of tasks, from the first thing picked up to the gate out of the yard, in the order a newcomer
+/// The yard's main tree of tasks, from the first thing picked up to the first job beyond the gate, in the order a newcomer
 /// meets the yard's features. The steps of <see cref="Trunk"/> run one after another, and the guided ones lie only on it;
 /// a step's side tasks start beside the next one and ask for nothing that the tutorial has to point out.
 /// </summary>
@@ -151,8 +151,12 @@ public static class MainTasks
         new Step("FirstCrush", Hedda, CrushCar, 1, Cash: 500) { Emeralds = 10, Guided = true, Popup = true }
             .Beside(new Step("MoreCrushing", Hedda, CrushCar, 2, Cash: 400) { Banner = false, ByHand = true }),
 
-        // Dusty's last word: the way out.
+        // Dusty's last word: the way out, and the trade beyond it.
         new("FindGate", Dusty, FindGate, 1, Cash: 500) { Emeralds = 10, Guided = true, Popup = true, Blueprints = [Blueprint(JunkItems.Wheel)] },
+        new("BuyGate", Dusty, Buy, 1, Cash: 500) { Items = [GateStation], Guided = true, OneOff = true },
+        new("AcceptJob", Dusty, AcceptTravelTask, 1, Cash: 100) { OneOff = true },
+        new("UnlockFirstArea", Dusty, UnlockArea, 1, Cash: 200) { OneOff = true },
+        new("FinishJob", Dusty, FinishTravelTask, 1, Cash: 1000) { Emeralds = 15, OneOff = true, Popup = true },
     ];
 
     /// <summary>The first task of the yard, from which every other one follows.</summary>

@@ -1,5 +1,6 @@
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Persistence.Store;
+using Rustvale.Game.Progression.Travel;
 using Rustvale.Game.Services.Analytics;
 
 namespace Rustvale.Game.Framework;
@@ -35,6 +36,7 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
 
     private void LoadManagers()
     {
+        PhoneManager.Initialize();
         MailManager.Initialize();
         AnalyticsManager.Instance.OnGameLoaded(SavableAnalytics);
         InteractablesManager.OnGameLoaded();
@@ -50,16 +52,19 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
         DailyGiftManager?.OnGameLoaded();
         CartManager?.LoadCartState();
         RotationManager.OnGameLoaded();
+        TravelManager.Instance.OnGameLoaded();
         RespawnManager?.OnGameLoaded();
         MeltingPotManager?.OnGameLoaded();
         ScrappressManager?.OnGameLoaded();
         InteractionsManager.OnGameLoaded();
         NotebookManager?.OnGameLoaded();
+        PhoneManager.OnGameLoaded();
         CashManager.OnGameLoaded();
         ToolsBeltManager.OnGameLoaded();
         MarketManager?.OnGameLoaded();
         AchievementsManager?.OnGameLoaded();
         BuyingManager?.OnGameLoaded();
+        MapManager?.OnGameLoaded();
         RatingManager?.OnGameLoaded();
         SearchManager?.OnGameLoaded();
 

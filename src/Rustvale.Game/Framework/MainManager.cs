@@ -6,6 +6,7 @@ using Rustvale.Game.Economy.Gifts;
 using Rustvale.Game.Economy.Market;
 using Rustvale.Game.Economy.Respawn;
 using Rustvale.Game.Economy.Shops;
+using Rustvale.Game.Economy.Spawning;
 using Rustvale.Game.Economy.Stores;
 using Rustvale.Game.Economy.Treasure;
 using Rustvale.Game.Economy.Truck;
@@ -31,6 +32,7 @@ using Rustvale.Game.Player.Actions;
 using Rustvale.Game.Player.Equipment;
 using Rustvale.Game.Progression.Achievements;
 using Rustvale.Game.Progression.Tasks;
+using Rustvale.Game.Progression.Travel;
 using Rustvale.Game.Progression.Tutorial;
 using Rustvale.Game.Services.Mail;
 using Rustvale.Game.Services.Rating;
@@ -74,6 +76,15 @@ public abstract class MainManager : Component
 
     /// <summary>A plain object of this scene, so that a scene change leaves no mail state behind.</summary>
     public MailManager MailManager { get; } = new();
+
+    /// <summary>The phone's travel tasks, a plain object of this scene; only the yard wires it up.</summary>
+    public PhoneManager PhoneManager { get; } = new();
+
+    /// <summary>The travel map at the gate, in the yard.</summary>
+    public MapManager? MapManager { get; init; }
+
+    /// <summary>The yard's board of spawning times.</summary>
+    public SpawningInfoManager? SpawningInfoManager { get; init; }
 
     /// <summary>Sells what stands on sale; a scene with nothing to buy goes without.</summary>
     public BuyingManager? BuyingManager { get; init; }

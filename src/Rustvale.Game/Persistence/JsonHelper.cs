@@ -55,6 +55,7 @@ public static partial class JsonHelper
     [JsonSerializable(typeof(Wrapper<SavableDailyGiftsData>))]
     [JsonSerializable(typeof(Wrapper<SavableNotebookData>))]
     [JsonSerializable(typeof(Wrapper<SavableMarketData>))]
+    [JsonSerializable(typeof(Wrapper<SavableMapData>))]
     [JsonSerializable(typeof(Wrapper<SavableOptionsData>))]
     [JsonSerializable(typeof(Wrapper<SavableRatingData>))]
     [JsonSerializable(typeof(Wrapper<SavableRespawnData>))]

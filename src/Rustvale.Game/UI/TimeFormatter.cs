@@ -15,4 +15,11 @@ public static class TimeFormatter
 
     /// <summary>The whole hours in a number of minutes, cut towards zero: 90 gives 1 and 59 gives 0.</summary>
     public static string GetFormattedTime(int minutes) => (minutes / 60).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Hours and minutes with letters, as "2h 5m"; a time that has passed, as after the computer slept, is 0h 0m.</summary>
+    public static string GetLetteredTime(int minutes)
+    {
+        minutes = Math.Max(0, minutes);
+        return string.Format(CultureInfo.InvariantCulture, "{0}h {1}m", minutes / 60, minutes % 60);
+    }
 }

@@ -81,6 +81,7 @@ public sealed partial class UIManager : Component
         RelayMarket();
         RelayTasks();
         RelayAchievements();
+        RelayTravel();
         AdButton.Clicked += OnAdButtonClicked;
         MainscreenPanel.BuildingPanel?.AttachClicked += () => Clicked(AttachClicked);
         MainscreenPanel.ScrappressPanel?.InsertClicked += () => Clicked(ScrapInsertClicked);

@@ -33,7 +33,7 @@ public sealed class ContentCheck
         28, 28, 19, 32, 14, 14, 29, 33, 5, 11, 1, 1, 20, 22, 9, 23, 40, 15, 16, 2, 42, 4, 3, 4, 4, 4, 4, 4, 1, 1, 26, 5,
         11, 10, 7, 2, 7, 6, 14, 14, 14, 8, 8, 1, 1, 26, 25, 31, 23, 42, 120, 120, 120, 121, 121, 121, 201, 202, 200, 200, 1062,
         122, 1001, 210, 211, 54, 56, 52, 53, 55, 212, 213, 214, 215, 60, 62, 64, 218, 219, 220,
-        216, 217, 222, 223, 241, 240, 255, 254, 251, 248, 247, 250, 230, 231, 280, 281, 282,
+        216, 217, 222, 223, 241, 240, 255, 254, 251, 248, 247, 250, 230, 231, 280, 281, 282, 232, 233, 234,
     ];
 
     public static TheoryData<string, int, int> LanguagesAndWindows
@@ -188,6 +188,7 @@ public sealed class ContentCheck
         hud.BuildingPanel.HideAttachButton();
         hud.ShredderPanel!.Hide();
         ReadUpgrades();
+        ReadTravel();
 
         game.Screen.Press(Key.Escape);
         AssertReadable();
@@ -228,6 +229,33 @@ public sealed class ContentCheck
                 AssertReadable();
                 window.Active = false;
             }
+        }
+
+        // The map with the dearest place's offer, the car list with no car yet, the phone with no job, and the notice board.
+        void ReadTravel()
+        {
+            main.MapManager!.InitializeMap();
+            game.Player.Wait(seconds: 0.3f);
+            AssertReadable();
+            var map = hud.MapPanel!;
+            Assert.True(map.IsOpen);
+            game.Screen.Click(map.MapAreaElements[^1].Button);
+            Assert.True(map.AreaUnlockPanel.GameObject.IsActiveInScene);
+            AssertReadable();
+            map.AreaUnlockPanel.CloseButton.Click();
+            map.CarSelectionPanel.Initialize(main.MapManager.MapAreas[0], []);
+            game.Player.Wait(seconds: 0.2f);
+            AssertReadable();
+            map.CarSelectionPanel.CloseButton.Click();
+            map.CloseButton.Click();
+            hud.PhonePanel!.Open();
+            game.Player.Wait(seconds: 0.2f);
+            AssertReadable();
+            hud.PhonePanel.Close();
+            main.SpawningInfoManager!.InitializeBoard();
+            game.Player.Wait(seconds: 0.2f);
+            AssertReadable();
+            hud.SpawningBoardPanel!.Close();
         }
 
         // Every pack and upgrade shown at once, each with its last level chosen, which has the largest numbers.

@@ -11,13 +11,13 @@ public sealed class MainTreeCheck
     /// <summary>The types that nothing in the yard counts, or that belong to the trips out of it.</summary>
     private static readonly TaskType[] NotInTheYard =
     [
-        None, Assemble, StashInCar, AcceptTravelTask, UnlockArea, FinishTravelTask, Deliver, DeliverRenovated,
+        None, Assemble, StashInCar, Deliver, DeliverRenovated,
         DeliverAssembled, DeliverRenovatedAndAssembled, ConnectMoskvitchWheels, Dock, PutOnRenovationStation,
         RenovateAndAssemble,
     ];
 
     [Fact]
-    public void The_tree_asks_for_everything_the_yard_counts_once_each_task_and_ends_at_the_gate()
+    public void The_tree_asks_for_everything_the_yard_counts_once_each_task_and_ends_with_a_job_beyond_the_gate()
     {
         var all = MainTasks.All;
 
@@ -28,7 +28,7 @@ public sealed class MainTreeCheck
         var trunk = new List<TaskScriptableObject> { MainTasks.Root };
         while (trunk[^1].ChainTasks.FirstOrDefault(next => next.DisplayOnMainscreen) is { } next)
             trunk.Add(next);
-        Assert.Equal(FindGate, trunk[^1].Type);
+        Assert.Equal(FinishTravelTask, trunk[^1].Type);
         Assert.Empty(trunk[^1].ChainTasks);
         Assert.True(all.Sum(task => task.EmeraldsToEarn) > 0, "No task pays emeralds.");
     }

@@ -23,6 +23,7 @@ public sealed class TaskTreeCheck
         Unequip, PutOnRenovationStation, Dock, Collect, RenovateAndAssemble, Grind, Paint, Brush, Connect, Upgrade, Incinerate,
         MakeScrapBlock, Smash, MeltMetalBlock, Search, Drink, Renovate, Hire, UpgradeCapacity, FinishDailyOrder, WholesaleItems,
         StashInWarehouse, CrushCar, Sell, Deliver, DeliverRenovated, DeliverAssembled, DeliverRenovatedAndAssembled,
+        AcceptTravelTask, UnlockArea, FinishTravelTask,
     ];
 
     /// <summary>Found only when the tutorial's guidance leads the player to the place, so only a guided task counts them.</summary>

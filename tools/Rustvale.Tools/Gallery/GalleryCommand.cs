@@ -40,6 +40,7 @@ internal static class GalleryCommand
         .. TutorialViews.All,
         .. GiftViews.All,
         .. OrderViews.All,
+        .. TravelViews.All,
     ];
 
     public static int Run(string folder, string prefix)

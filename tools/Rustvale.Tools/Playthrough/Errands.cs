@@ -19,7 +19,7 @@ namespace Rustvale.Tools.Playthrough;
 /// One go at a task, as a player would take it: each type of task has its errand, which does the counted thing once or a
 /// few times. The playthrough runs errands until the task is done or no errand gets it any further.
 /// </summary>
-internal sealed class Errands(Hands hands)
+internal sealed partial class Errands(Hands hands)
 {
     private readonly HashSet<Interactable> refusedByTheCart = [];
     private readonly HashSet<Interactable> leftBehind = [];
@@ -82,6 +82,8 @@ internal sealed class Errands(Hands hands)
         TaskType.CrushCar => Crush(),
         TaskType.WholesaleItems => Wholesale(),
         TaskType.Connect => Assemble(task.ItemTypesList),
+        TaskType.AcceptTravelTask => TakeAJob(),
+        TaskType.UnlockArea => UnlockAnArea() || Earn(),
         _ => false,
     };
 

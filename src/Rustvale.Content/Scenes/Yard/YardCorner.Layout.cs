@@ -161,6 +161,7 @@ public static partial class YardCorner
     {
         Pad(new Spot(23.25f, 13.3f, 0), 10, 3.6f);
         Pad(YardPlan.HammerRack, 2.4f, 1.6f);
+        Pad(YardPlan.GateBooth, 2.6f, 2.4f, isMarkedOut: true);
         Pad(YardPlan.CartStation, 3.2f, 3.2f, isMarkedOut: true);
         Pad(YardPlan.ScrapShack, 3.6f, 2.4f, isMarkedOut: true);
         Pad(YardPlan.Truck, 5, 11, isMarkedOut: true);

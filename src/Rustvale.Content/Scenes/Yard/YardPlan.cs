@@ -12,6 +12,15 @@ public static class YardPlan
     /// <summary>The middle of the gate in the south fence, facing into the yard.</summary>
     public static Spot Gate { get; } = new(17, 0, 0);
 
+    /// <summary>The gatekeeper's booth, west of the gateway, its window towards it.</summary>
+    public static Spot GateBooth { get; } = new(11.5f, 2.1f, 90);
+
+    /// <summary>The barrier's post, beside the west pier, its arm reaching east across the gateway.</summary>
+    public static Spot GateBarrier { get; } = new(13.2f, 1.6f, 180);
+
+    /// <summary>The notice board of spawning times, east of the way in, turned to whoever starts the day by the gate.</summary>
+    public static Spot InfoBoard { get; } = new(21.3f, 2.7f, 303);
+
     // The bins stand in a row before the start, their open sides towards it, in reach of the first junk.
     public static Spot MetalBin { get; } = new(19.8f, 13, 180);
     public static Spot PaperBin { get; } = new(22.1f, 13, 180);

@@ -3,6 +3,7 @@ using Rustvale.Content.Items.Upgrades;
 using Rustvale.Content.Screens;
 using Rustvale.Content.Sounds;
 using Rustvale.Content.Tasks;
+using Rustvale.Content.Travel;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
@@ -11,6 +12,7 @@ using Rustvale.Game.Economy;
 using Rustvale.Game.Economy.Buying;
 using Rustvale.Game.Economy.Gifts;
 using Rustvale.Game.Economy.Shops;
+using Rustvale.Game.Economy.Spawning;
 using Rustvale.Game.Economy.Stores;
 using Rustvale.Game.Economy.Treasure;
 using Rustvale.Game.Economy.Truck;
@@ -33,6 +35,7 @@ using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player.Equipment;
 using Rustvale.Game.Progression.Achievements;
 using Rustvale.Game.Progression.Tasks;
+using Rustvale.Game.Progression.Travel;
 using Rustvale.Game.Progression.Tutorial;
 using Rustvale.Game.Services.Rating;
 using Rustvale.Game.UI;
@@ -60,7 +63,16 @@ internal static class YardScene
     public static GameObject Build() => Build(MainTasks.Initial, DailyOrders.Packs);
 
     /// <summary>The yard with a tree of tasks and a pool of daily orders of one's own, as an editor tries them out.</summary>
-    public static GameObject Build(IReadOnlyList<TaskScriptableObject> initialTasks, IReadOnlyList<DailyOrdersPack> dailyOrders)
+    public static GameObject Build(IReadOnlyList<TaskScriptableObject> initialTasks, IReadOnlyList<DailyOrdersPack> dailyOrders) =>
+        Build(initialTasks, dailyOrders, [], MapAreas.All, []);
+
+    /// <summary>The same, with travel tasks, places on the map and cars of one's own.</summary>
+    public static GameObject Build(
+        IReadOnlyList<TaskScriptableObject> initialTasks,
+        IReadOnlyList<DailyOrdersPack> dailyOrders,
+        IReadOnlyList<TaskScriptableObject> travelTasks,
+        IReadOnlyList<MapAreaScriptableObject> mapAreas,
+        IReadOnlyList<ItemSO> cars)
     {
         var kit = new SettingsKit();
         var scenery = YardCorner.Scenery();
@@ -73,6 +85,7 @@ internal static class YardScene
         var crushing = CarCrushing.Build();
         var shredder = ShredderStation.Build(YardPlan.Shredder);
         var notebookStand = NotebookStand.Build(YardPlan.Notebook);
+        var gateStand = GateStand.Build();
         var assemblyStand = AssemblyStand.Build(YardPlan.Workshop);
         var structureStock = YardCorner.StructureStock.Select(item => item.Build()).ToList();
         var hammerRack = HandTools.HammerRack();
@@ -97,7 +110,8 @@ internal static class YardScene
             .With(crane.SceneObjects.Select(savable => savable.GameObject))
             .With(garageRacks.Select(rack => rack.GameObject))
             .With(structureStock.Select(savable => savable.GameObject))
-            .With(notebookStand.SceneObjects.Select(savable => savable.GameObject));
+            .With(notebookStand.SceneObjects.Select(savable => savable.GameObject))
+            .With(gateStand.SceneObjects.Select(savable => savable.GameObject));
         var shops = YardCorner.Shops(out var shopStations)
             .With(YardCorner.WholesaleEntrance(out var wholesaleZone), YardCorner.TreasureShop(out var treasureShop))
             .With(crushing.ScrapPoint.GameObject);
@@ -127,13 +141,14 @@ internal static class YardScene
         var achievements = new SavableAchievements();
         var tutorial = new SavableTutorial();
         var tasks = new SavableTasks();
+        var map = new SavableMap();
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
             Sections =
             [
                 currencies, analytics, rating, buying, search, respawn, crafting, workshop, notebook, dailyGifts, market, upgrades,
-                tutorial, tasks, achievements,
+                tutorial, tasks, achievements, map,
             ],
             SaveAndLoadSceneObjects = true,
             SceneObjects =
@@ -141,14 +156,14 @@ internal static class YardScene
                 player.Savable, .. junk, .. purchases.SceneObjects, warehouse.SavableGameObject, shack.SavableGameObject,
                 cart.Savable, .. press.SceneObjects, .. pressParts, .. furnaces.SceneObjects, .. wrecks, .. crushing.SceneObjects,
                 .. shredder.SceneObjects, .. crane.SceneObjects, .. structureStock, .. notebookStand.SceneObjects,
-                .. garageRacks.Select(rack => rack.SavableGameObject!),
+                .. garageRacks.Select(rack => rack.SavableGameObject!), .. gateStand.SceneObjects,
             ],
             InteractablesParent = interactables,
         };
 
         var managers = new GameObject("Managers")
             .With(currencies, analytics, rating, buying, search, respawn, crafting, workshop, painter, notebook, dailyGifts, market, upgrades)
-            .With(tutorial, tasks, achievements);
+            .With(tutorial, tasks, achievements, map);
         var painterManager = managers.Add(new MousePainterManager { MousePainter = painter });
         var resetPoint = new GameObject("Reset point").At(YardCorner.PlayerStart.Position.X, 1, YardCorner.PlayerStart.Position.Z);
         var belowGround = new GameObject("Below the ground")
@@ -331,11 +346,20 @@ internal static class YardScene
             {
                 SavableTasks = tasks,
                 InitialTasks = initialTasks,
+                TravelTasksSO = travelTasks,
                 AllDailyOrders = dailyOrders,
                 SpawnAreas = TaskSpawnAreas,
                 BonusSpawnPoints = BonusSpawnPoints,
                 TaskObjectTriggerDetectorPrefab = DeliveryArea,
             }),
+            MapManager = managers.Add(new MapManager
+            {
+                SavableMap = map,
+                MapAreas = mapAreas,
+                CarsItemsSO = cars,
+                GateAnimation = gateStand.Opening,
+            }),
+            SpawningInfoManager = managers.Add(new SpawningInfoManager()),
             OptionsManager = managers.Add(new OptionsManager
             {
                 OptionsPanel = kit.Screen,

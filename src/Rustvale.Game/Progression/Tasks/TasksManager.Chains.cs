@@ -55,6 +55,7 @@ public sealed partial class TasksManager
         InitializeTasks();
         InitializeDailyOrder();
         HookToTaskFinishActions();
+        HookToTravel();
         StartRoutine(CheckingDoability());
     }
 

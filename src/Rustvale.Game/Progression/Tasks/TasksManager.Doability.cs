@@ -127,6 +127,7 @@ public sealed partial class TasksManager
             TaskType.Unequip => !main.ToolsBeltManager.PlayerEquipment.HasToolEquipped,
             TaskType.FinishDailyOrder => main.NotebookManager?.DailyOrderIsCompleted == true,
             TaskType.AcceptTravelTask or TaskType.FinishTravelTask => TravelTasksDone >= 1,
+            TaskType.UnlockArea => main.MapManager?.UnlockedAreas >= 1,
             _ => false,
         };
         if (done)

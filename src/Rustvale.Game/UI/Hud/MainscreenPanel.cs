@@ -12,7 +12,9 @@ using Rustvale.Game.UI.Gifts;
 using Rustvale.Game.UI.Market;
 using Rustvale.Game.UI.Notebook;
 using Rustvale.Game.UI.Settings;
+using Rustvale.Game.UI.Spawning;
 using Rustvale.Game.UI.Tasks;
+using Rustvale.Game.UI.Travel;
 using Rustvale.Game.UI.Upgrades;
 using Rustvale.Game.UI.Warehouse;
 
@@ -120,6 +122,19 @@ public sealed class MainscreenPanel : Component, IFrameStep
     /// <summary>The achievements page, which the pause menu opens.</summary>
     public AchievementsPanel? AchievementsPanel { get; init; }
 
+    /// <summary>The travel map that the gate opens, in the yard.</summary>
+    public MapPanel? MapPanel { get; init; }
+
+    /// <summary>The phone with the travel tasks, the display's button that opens it, and that button's blinker.</summary>
+    public PhonePanel? PhonePanel { get; init; }
+
+    public Button? PhoneButton { get; init; }
+
+    public ImageBlinker? PhoneButtonBlinker { get; init; }
+
+    /// <summary>The yard's board of when heaps, the truck and fresh junk come.</summary>
+    public SpawningBoardPanel? SpawningBoardPanel { get; init; }
+
     /// <summary>
     /// The button at the garage's door. The prompt key works it while it is shown, and so does the interaction key while
     /// no interaction is offered, which is the key a player walking up to a door reaches for.
@@ -174,6 +189,11 @@ public sealed class MainscreenPanel : Component, IFrameStep
 
     public void TriggerUpgradesBlinking(Economy.Upgrades.UpgradeType upgradeType) =>
         UpgradesButton?.TriggerUpgradesBlinking(upgradeType);
+
+    /// <summary>Shows or hides the phone's button, which is there once the gate is bought.</summary>
+    public void TriggerTravelTasksVisibility(bool isOn) => PhoneButton?.Active = isOn;
+
+    public void TriggerPhoneButtonBlinking(bool isOn) => PhoneButtonBlinker?.TriggerBlinking(isOn);
 
     public void TriggerEnterGarageButtonVisibility(bool isOn) => EnterGarageButton?.Active = isOn;
 
@@ -244,6 +264,7 @@ public sealed class MainscreenPanel : Component, IFrameStep
             tasks.MainscreenTaskAvailable += banner.Setup;
             tasks.MainscreenTaskUnavailable += () => banner.SetPanelVisibility(false);
         }
+        PhoneButton?.Clicked += () => PhonePanel?.Open();
         ShopButton?.Clicked += () => ShopPanel?.SetPanelVisibility(!ShopPanel.IsOpen);
         MenuPanel.OptionsButtonClicked += OnOptionsButtonClicked;
         MenuPanel.AchievementsClicked += OnAchievementsClicked;

@@ -1,0 +1,31 @@
+namespace Rustvale.Game.UI;
+
+// The phone, the map and the spawning board: their clicks sound, and the phone covers the yard while it is up.
+public sealed partial class UIManager
+{
+    private void RelayTravel()
+    {
+        if (MainscreenPanel.PhonePanel is { } phone)
+        {
+            phone.PhonePanelOpened += () =>
+            {
+                MainscreenPanel.ShowFrontElements(false);
+                TriggerWorldDrawing(false);
+                OnButtonClick();
+            };
+            phone.PhonePanelClosed += () =>
+            {
+                MainscreenPanel.ShowFrontElements(true);
+                TriggerWorldDrawing(true);
+                OnButtonClick();
+            };
+        }
+
+        if (MainscreenPanel.MapPanel is { } map)
+        {
+            map.MapAreaUnlockRequested += _ => OnButtonClick();
+            map.CarPurchaseRequested += _ => OnButtonClick();
+            map.MapAreaTravelRequested += (_, _, _) => OnButtonClick();
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using Rustvale.Content.Items;
+using Rustvale.Content.Scenes;
+using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Input;
+using Rustvale.Engine.Rendering;
+using Rustvale.Game.Framework;
+using Rustvale.Game.Persistence;
+using Rustvale.Game.World;
+using Rustvale.Tools.Playing;
+
+namespace Rustvale.Tools.Gallery;
+
+/// <summary>The way out of the yard: the gate booth, the map and its dialogs, the phone with its jobs, and the notice board.</summary>
+internal static class TravelViews
+{
+    public static IEnumerable<View> All =>
+    [
+        Travelling("gate", bot =>
+        {
+            BuyGate(bot);
+            var booth = YardPlan.GateBooth;
+            bot.Body.Position = new Vector3(17.5f, .1f, 7.5f);
+            bot.Wait(.3f);
+            bot.AimAt(new Vector3(booth.X + 2.5f, 1.6f, booth.Z));
+            bot.Wait(.5f);
+        }),
+        Travelling("map", bot =>
+        {
+            OpenMap(bot);
+        }),
+        Travelling("map-cars", bot =>
+        {
+            OpenMap(bot);
+            bot.Screen.Click("Frank's workplace");
+            bot.Wait(.3f);
+            var grid = Map.CarSelectionPanel.ModelsDisplayingPanel;
+            bot.Screen.Click(grid.DisplayedModelElements[2].Button);
+            bot.Wait(.4f);
+        }),
+        Travelling("map-trunk", bot =>
+        {
+            OpenMap(bot, before: () =>
+            {
+                foreach (var (item, count) in new[] { (JunkItems.Crate, 2), (JunkItems.Radiator, 1), (JunkItems.Television, 1), (JunkItems.Barrel, 2) })
+                    MainManager.Instance.WarehouseManager!.StashInWarehouse(new StashedObjectData(item.Id, Color.White, InteractionTypes.None), count);
+            });
+            bot.Screen.Click("Frank's workplace");
+            bot.Wait(.3f);
+            bot.Screen.Click(Map.CarSelectionPanel.ModelsDisplayingPanel.DisplayedModelElements[2].Button);
+            bot.Screen.Click("Take this one");
+            bot.Wait(.3f);
+            var grid = Map.AreaTravelPanel.ModelsDisplayingPanel;
+            foreach (var card in grid.DisplayedModelElements.Take(4))
+                bot.Screen.Click(card.Button);
+            bot.Wait(.5f);
+        }),
+        Travelling("phone", bot =>
+        {
+            BuyGate(bot);
+            var tasks = MainManager.Instance.TasksManager!;
+            var haul = tasks.TravelTasks.Single(task => task.ID == TravelFixture.Haul.ID);
+            haul.Status = Game.Progression.Tasks.TaskStatus.ToDo;
+            haul.EventsOccured = 1;
+            bot.Screen.Press(Key.Tab);
+            bot.Screen.Click("Phone button");
+            bot.Wait(.3f);
+            bot.Screen.Click("Clear the lot");
+            bot.Wait(.4f);
+        }),
+        ScreenViews.Played("board", (_, bot) =>
+        {
+            bot.ReachYard();
+            var spot = YardPlan.InfoBoard;
+            bot.Body.Position = spot.Offset(0, 2).Position + Vector3.Up * .1f;
+            bot.Wait(.3f);
+            bot.AimAt(spot.Position + Vector3.Up * 1.5f);
+            bot.Wait(.3f);
+            bot.Screen.Press(Key.E);
+            bot.Wait(.4f);
+        }),
+    ];
+
+    private static Game.UI.Travel.MapPanel Map => MainManager.Instance.UIManager.MainscreenPanel.MapPanel!;
+
+    /// <summary>A yard with cars and jobs of the fixture's, in which the player owns the hot rod and has some cash.</summary>
+    private static View Travelling(string name, Action<Bot> play)
+    {
+        var cars = TravelFixture.Cars();
+        return new(name, studio =>
+        {
+            Bot.SeeEveryTutorial(studio.App);
+            var bot = Bot.Boot(studio);
+            bot.ReachYard();
+            TravelFixture.AddTexts(studio.App);
+            MainManager.Instance.MapManager!.OnComplexStructureFinished(Structures.HotRodBody.Prefab!.Build().Interactable!);
+            MainManager.Instance.CashManager.ChangeCashBy(1500);
+            play(bot);
+        }, [.. TravelFixture.Scenes(cars)]);
+    }
+
+    private static void BuyGate(Bot bot)
+    {
+        var station = bot.Body.Scene!.Root.FindAll<Interactable>().Single(each => each.ItemType == ItemTypes.GateStation);
+        MainManager.Instance.CashManager.ChangeCashBy(GateStand.PRICE);
+        station.SavableGameObjectData!.Bought = true;
+        station.TriggerObjectGhost();
+        MainManager.Instance.MapManager!.GateAnimation?.SetOpen();
+        MainManager.Instance.UIManager.MainscreenPanel.TriggerTravelTasksVisibility(true);
+        bot.Wait(.2f);
+    }
+
+    private static void OpenMap(Bot bot, Action? before = null)
+    {
+        BuyGate(bot);
+        var tasks = MainManager.Instance.TasksManager!;
+        tasks.TravelTasks.Single(task => task.ID == TravelFixture.Haul.ID).Status = Game.Progression.Tasks.TaskStatus.ToDo;
+        before?.Invoke();
+        bot.Screen.Press(Key.Tab);
+        MainManager.Instance.MapManager!.InitializeMap();
+        bot.Wait(.4f);
+    }
+}
