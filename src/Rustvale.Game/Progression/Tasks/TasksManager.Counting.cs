@@ -125,6 +125,7 @@ public sealed partial class TasksManager
         }
 
         main.CartManager?.CartStackedFully += () => OnTaskTypeCompleted(TaskType.PutScrapIntoCart);
+        main.TrunkManager?.ItemStackedByHand += stored => OnTaskTypeCompleted(TaskType.StashInCar, stored.ItemType, stored);
         main.TutorialManager?.PlayerFoundContainer += OnTaskTypeCompleted;
         main.CollectManager.ItemCollected += () => OnTaskTypeCompleted(TaskType.CollectValuables);
         main.SearchManager?.SearchableSearched += itemType => OnTaskTypeCompleted(TaskType.Search, itemType, null);
