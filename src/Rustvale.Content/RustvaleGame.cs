@@ -1,6 +1,7 @@
 using Rustvale.Content.Items;
 using Rustvale.Content.Items.Renovation;
 using Rustvale.Content.Scenes;
+using Rustvale.Content.Scenes.Driving;
 using Rustvale.Content.Terms;
 using Rustvale.Engine;
 using Rustvale.Engine.Scenes;
@@ -17,6 +18,7 @@ public static class RustvaleGame
         new(GlobalSceneManager.SCENE_NAME, BootScene.Build),
         new(nameof(SceneType.MainMenu), MainMenuScene.Build),
         new(nameof(SceneType.Game), YardScene.Build),
+        .. DrivingAreas.All.Select(area => new SceneDefinition(area.Scene.ToString(), () => DrivingScene.Build(area))),
     ];
 
     /// <summary>The same scenes with a tree of tasks and a pool of daily orders of one's own in the yard.</summary>

@@ -184,7 +184,7 @@ public sealed class DrivingManager : Component, IPhysicsStep, IFrameStep
         yield return Wait.Seconds(1);
 
         var panel = MainManager.Instance.UIManager.MainscreenPanel;
-        for (var t = 0f; t < 1 && UnflipRequired; )
+        for (var t = 0f; t < 1 && UnflipRequired;)
         {
             t += Time.Delta / UnflipDelay;
             panel.TriggerInfoTextVisibility(((int)(UnflipDelay + 1 - UnflipDelay * t)).ToString(CultureInfo.InvariantCulture), MessageColors.Confirmation, 1);
@@ -206,7 +206,7 @@ public sealed class DrivingManager : Component, IPhysicsStep, IFrameStep
 
         var start = car.GameObject.EulerAngles;
         var target = new Vector3(0, start.Y, 0);
-        for (var t = 0f; t < 1; )
+        for (var t = 0f; t < 1;)
         {
             t += Time.Delta / UnflipDuration;
             var k = UnflipCurve.EvaluateClamped(t);
