@@ -21,7 +21,6 @@ namespace Rustvale.Game.Progression.Driving;
 /// </summary>
 public sealed class DrivingManager : Component, IPhysicsStep, IFrameStep
 {
-    private Joystick? movementJoystick;
     private Routine? unflipCountdownCoroutine;
     private Routine? unflipCoroutine;
 
@@ -71,7 +70,6 @@ public sealed class DrivingManager : Component, IPhysicsStep, IFrameStep
     public void OnGameLoaded()
     {
         var main = MainManager.Instance;
-        movementJoystick = main.UIManager.MainscreenPanel.InteractionPanel.MovementJoystick;
         Hub.InteractionStarted += OnInteractionStarted;
         var options = main.OptionsManager.OptionsPanel;
         options.SetUnstuckCarVisibility(true);
@@ -147,8 +145,10 @@ public sealed class DrivingManager : Component, IPhysicsStep, IFrameStep
 
     public void OnFrame()
     {
-        // The seat's key works the offer on show: out while driving, in while the car is in view.
-        if (!App.Input.WasPressed(SeatKey) || CarController is not { } car)
+        // The seat's key works the offer on show: out while driving, in while the car is in view. At the exit the key is
+        // the way home's.
+        if (!App.Input.WasPressed(SeatKey) || CarController is not { } car
+            || MainManager.Instance.UIManager.MainscreenPanel.ReturnToRustvaleButton is { GameObject.IsActiveInScene: true })
             return;
 
         if (IsDriving)
