@@ -107,4 +107,120 @@ public sealed class DrivingTests : IDisposable
         game.Player.WaitFor(SceneType.Game);
         Assert.Equal(SceneType.FranksWorkplace, TravelManager.Instance.PreviousScene);
     }
+
+    [Fact]
+    public void The_brake_pedal_stops_the_car_then_backs_it_up_and_the_gas_brakes_it_while_it_rolls_back()
+    {
+        Arrive(SceneType.Home);
+        game.Player.Wait(.5f);
+
+        // From a standstill (which counts as rolling forwards) the pedal brakes and drives backwards at once, and the car
+        // still backs up.
+        game.Screen.Send(new KeyEvent(Key.S, IsDown: true));
+        Car.Rigidbody.Velocity = Vector3.Zero;
+        game.Player.Wait(.01f);
+        Assert.Equal((Car.BreakForce, -Car.MotorForce), (Car.CurrentBreakForce, Car.FrontLeftWheelCollider.MotorTorque));
+        game.Player.Wait(1.5f);
+        Assert.True(Forwards() < -1, $"Braking from a standstill backs the car up, at {Forwards()} m/s.");
+        Assert.Equal((0f, -Car.MotorForce), (Car.CurrentBreakForce, Car.RearRightWheelCollider.MotorTorque));
+
+        // Rolling back with no pedal the brakes hold it; the gas brakes it and drives it forwards.
+        game.Screen.Send(new KeyEvent(Key.S, IsDown: false));
+        game.Player.Wait(.05f);
+        Assert.Equal(Car.BreakForce, Car.CurrentBreakForce);
+        game.Screen.Send(new KeyEvent(Key.W, IsDown: true));
+        game.Player.Wait(.05f);
+        Assert.Equal((Car.BreakForce, Car.MotorForce), (Car.CurrentBreakForce, Car.FrontRightWheelCollider.MotorTorque));
+        game.Player.Wait(2);
+        Assert.True(Forwards() > 1);
+        Assert.Equal(0, Car.CurrentBreakForce);
+        game.Screen.Send(new KeyEvent(Key.W, IsDown: false));
+        game.Player.Wait(.05f);
+        Assert.Equal(Car.NoSpeedBreakForce, Car.CurrentBreakForce);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Each_car_tops_out_where_its_squared_speed_reaches_its_limit(int index)
+    {
+        TravelManager.Instance.SetCar(Cars.All[index]);
+        Arrive(SceneType.BobsHouse);
+        var limit = MathF.Sqrt(Car.MaxSpeed);
+
+        game.Screen.Send(new KeyEvent(Key.W, IsDown: true));
+        game.Player.WaitUntil(() => Car.Rigidbody.Velocity.LengthSquared() >= Car.MaxSpeed);
+        var fastest = 0f;
+        var end = game.App.Time.Now + 2;
+        game.Player.WaitUntil(() =>
+        {
+            fastest = Math.Max(fastest, Car.Rigidbody.Velocity.Length());
+            return game.App.Time.Now >= end;
+        });
+        game.Screen.Send(new KeyEvent(Key.W, IsDown: false));
+
+        // The motor cuts out at the root of the limit, and comes back as soon as the car is below it.
+        Assert.InRange(fastest, limit, limit + .3f);
+        Assert.InRange(Car.Rigidbody.Velocity.Length(), limit - .5f, limit + .3f);
+        Assert.Equal(Cars.All[index].ItemType, Car.Car.ItemType);
+    }
+
+    [Fact]
+    public void A_car_left_on_its_side_counts_down_and_is_righted_keeping_its_heading_but_one_that_falls_back_is_not()
+    {
+        Arrive(SceneType.FranksWorkplace);
+        game.Player.Wait(.5f);
+
+        // Tipped up on two wheels, it falls back on all four: nothing is counted.
+        Tip(roll: 30, yaw: 0);
+        Assert.Empty(Watch(seconds: 3));
+        Assert.False(Driving.UnflipRequired);
+
+        // Laid on its side, it shows 3, 2, 1 from a second after and stands up again, facing the way it did.
+        Tip(roll: 90, yaw: 40);
+        var shown = Watch(seconds: 6);
+
+        Assert.Equal(["3", "2", "1"], shown.Where(text => text != "0"));
+        Assert.False(Driving.UnflipRequired);
+        Assert.InRange(Math.Abs(Car.GameObject.EulerAngles.Z), 0, 5);
+        Assert.InRange(Car.GameObject.EulerAngles.Y, 35, 45);
+
+        void Tip(float roll, float yaw)
+        {
+            Car.GameObject.Position += Vector3.UnitY * .6f;
+            Car.GameObject.EulerAngles = new Vector3(0, yaw, roll);
+            Car.Rigidbody.Velocity = Car.Rigidbody.AngularVelocity = Vector3.Zero;
+        }
+
+        // The texts that the message line shows, each change once.
+        List<string> Watch(float seconds)
+        {
+            var info = Main.UIManager.MainscreenPanel.InfoText;
+            var end = game.App.Time.Now + seconds;
+            List<string> texts = [];
+            game.Player.WaitUntil(() =>
+            {
+                if (Main.UIManager.MainscreenPanel.InfoLine.Active && info.Text.Length > 0 && (texts.Count == 0 || texts[^1] != info.Text))
+                    texts.Add(info.Text);
+                return game.App.Time.Now >= end;
+            });
+            return texts;
+        }
+    }
+
+    [Fact]
+    public void A_full_page_opened_while_driving_puts_away_the_car_camera_that_is_on_show()
+    {
+        Arrive(SceneType.Home);
+        var carCamera = Driving.CarCamera!;
+        Assert.Same(carCamera, game.App.Stage.MainCamera);
+
+        Main.UIManager.TriggerWorldDrawing(false);
+        Assert.False(carCamera.Enabled);
+        Main.UIManager.TriggerWorldDrawing(true);
+        Assert.True(carCamera.Enabled);
+    }
+
+    private float Forwards() => Vector3.Dot(Car.Rigidbody.Velocity, Vector3.Transform(Vector3.UnitZ, Car.GameObject.Rotation));
 }
