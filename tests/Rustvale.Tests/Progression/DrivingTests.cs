@@ -64,6 +64,7 @@ public sealed class DrivingTests : IDisposable
         Arrive(SceneType.FranksWorkplace, new StashedObjectData(JunkItems.Barrel.Id, Color.White, InteractionTypes.None));
         Assert.True(Driving.IsDriving);
         Assert.Equal("1/4", Car.TrunkCapacityText.Text);
+        Assert.True(game.Screen.Sees(nameof(InteractionTypes.Exit)), "The way out is offered while driving.");
 
         var area = DrivingAreas.For(SceneType.FranksWorkplace);
 

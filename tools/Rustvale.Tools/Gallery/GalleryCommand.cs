@@ -14,6 +14,7 @@ internal static class GalleryCommand
     [
         .. RenderingViews.All,
         .. YardViews.All,
+        .. DrivingViews.All,
         .. BuyingViews.All,
         .. FurnaceViews.All,
         .. JunkViews.All,

@@ -71,6 +71,13 @@ public sealed class DrivingManager : Component, IPhysicsStep, IFrameStep
     {
         var main = MainManager.Instance;
         Hub.InteractionStarted += OnInteractionStarted;
+
+        // Getting in is over in the call that began it, and its end takes the buttons away: the way out is offered again.
+        Hub.InteractionUnavailable += type =>
+        {
+            if (IsDriving && type == InteractionTypes.Drive)
+                MainManager.Instance.UIManager.MainscreenPanel.InteractionPanel.OnInteractionAvailable(InteractionTypes.Exit, null);
+        };
         var options = main.OptionsManager.OptionsPanel;
         options.SetUnstuckCarVisibility(true);
         options.CarUnstuckClicked += OnCarUnstuck;
