@@ -103,10 +103,34 @@ public sealed class DrivingTests : IDisposable
         Assert.True(Driving.IsDriving);
         var seconds = DriveToExit();
 
-        Assert.InRange(Vector3.Distance(Car.GameObject.Position, area.Exit.Position), 0, 8);
+        Assert.InRange(Vector3.Distance(Car.GameObject.Position, area.Exit.Position), 0, area.ExitSize.Z / 2 + 3);
+        Assert.InRange(seconds, 3, 30);
         game.Screen.Press(Key.F);
         game.Player.WaitFor(SceneType.Game);
         Assert.Equal(SceneType.FranksWorkplace, TravelManager.Instance.PreviousScene);
+    }
+
+    [Fact]
+    public void A_save_that_fails_at_the_exit_leaves_the_way_home_open_and_a_crash_there_loses_no_cargo()
+    {
+        var barrel = new StashedObjectData(JunkItems.Barrel.Id, Color.White, InteractionTypes.None);
+        Arrive(SceneType.Home, barrel, barrel);
+        DriveToExit();
+        game.Screen.Send(new KeyEvent(Key.S, IsDown: true));
+        game.Player.WaitUntil(() => Forwards() < .5f);
+        game.Screen.Send(new KeyEvent(Key.S, IsDown: false));
+        Assert.True(game.Screen.Sees("ReturnToRustvale"));
+
+        game.Files.FailsToChange = path => path.Contains("gamestate", StringComparison.Ordinal);
+        game.Screen.Press(Key.F);
+        game.Player.Wait(1);
+        Assert.Equal(nameof(SceneType.Home), game.App.Scenes.Active.Name);
+        Assert.False(game.App.Registry.Get<GlobalManagers>().LoadingSceneManager.IsLoading);
+        Assert.True(game.Screen.Sees("ReturnToRustvale"));
+
+        // Cut off here, the game comes back with what the trunk held still on its way to the warehouse.
+        game.Launch();
+        Assert.Equal([barrel, barrel], TravelManager.Instance.ReadTrunk());
     }
 
     [Fact]

@@ -19,8 +19,11 @@ namespace Rustvale.Game.Progression.Driving;
 /// controls and view for the driving ones and back as the player gets in and out, rights a car that lies on its side or
 /// roof after a countdown, and puts a stuck car back where it started.
 /// </summary>
-public sealed class DrivingManager : Component, IPhysicsStep, IFrameStep
+public sealed class DrivingManager : Component, IPhysicsStep, IFrameStep, ILateStep
 {
+    // Whether the way home was on offer when the last frame ended, which is when this frame's keys were pressed.
+    private bool homewardOffered;
+
     private Routine? unflipCountdownCoroutine;
     private Routine? unflipCoroutine;
 
@@ -154,8 +157,7 @@ public sealed class DrivingManager : Component, IPhysicsStep, IFrameStep
     {
         // The seat's key works the offer on show: out while driving, in while the car is in view. At the exit the key is
         // the way home's.
-        if (!App.Input.WasPressed(SeatKey) || CarController is not { } car
-            || MainManager.Instance.UIManager.MainscreenPanel.ReturnToRustvaleButton is { GameObject.IsActiveInScene: true })
+        if (!App.Input.WasPressed(SeatKey) || CarController is not { } car || homewardOffered)
             return;
 
         if (IsDriving)
@@ -163,6 +165,9 @@ public sealed class DrivingManager : Component, IPhysicsStep, IFrameStep
         else if (Hub.CurrentInteraction is null && Hub.PlayerInteractions.CurrentInteractable == car.Car)
             Hub.OnInteractUp(InteractionTypes.Drive);
     }
+
+    public void OnLateFrame() => homewardOffered =
+        MainManager.Instance.UIManager.MainscreenPanel.ReturnToRustvaleButton is { GameObject.IsActiveInScene: true };
 
     /// <summary>Back to the start with the car, and into it if the player was walking.</summary>
     public void OnCarUnstuck()
