@@ -134,6 +134,33 @@ public sealed class DrivingTests : IDisposable
     }
 
     [Fact]
+    public void A_round_trip_leaves_the_yard_as_it_was_and_getting_unstuck_puts_the_player_back_in_the_car_at_the_start()
+    {
+        var barrel = game.Objects(ItemTypes.Barrel)[0];
+        barrel.Position = new Vector3(30, .5f, 30);
+        game.Player.Wait(2);
+        var (placed, cash) = (barrel.Position, Main.CashManager.SavableCurrencies.CurrentCash);
+        Main.SavableDataManager.ForceSave(updateKeys: true);
+
+        Arrive(SceneType.BobsHouse);
+        game.Player.Hold(Key.W, 1);
+        game.Screen.Press(Key.F);
+        Assert.False(Driving.IsDriving);
+        Driving.OnCarUnstuck();
+        Assert.True(Driving.IsDriving);
+        Assert.Equal(DrivingAreas.For(SceneType.BobsHouse).CarSpawn.Position.Z, Car.GameObject.Position.Z, .2f);
+
+        DriveToExit();
+        game.Screen.Press(Key.F);
+        game.Player.WaitFor(SceneType.Game);
+        game.Player.Wait(1);
+
+        Assert.Equal(cash, Main.CashManager.SavableCurrencies.CurrentCash);
+        var back = game.Objects(ItemTypes.Barrel)[0];
+        Assert.InRange(Vector3.Distance(placed, back.Position), 0, .05f);
+    }
+
+    [Fact]
     public void The_brake_pedal_stops_the_car_then_backs_it_up_and_the_gas_brakes_it_while_it_rolls_back()
     {
         Arrive(SceneType.Home);
