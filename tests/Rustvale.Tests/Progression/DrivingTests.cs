@@ -65,6 +65,7 @@ public sealed class DrivingTests : IDisposable
         Assert.True(Driving.IsDriving);
         Assert.Equal("1/4", Car.TrunkCapacityText.Text);
         Assert.True(game.Screen.Sees(nameof(InteractionTypes.Exit)), "The way out is offered while driving.");
+        Assert.False(Car.TrunkContainer.GameObject.Active);
 
         var area = DrivingAreas.For(SceneType.FranksWorkplace);
 
@@ -74,6 +75,8 @@ public sealed class DrivingTests : IDisposable
         game.Screen.Press(Key.F);
         Assert.False(Driving.IsDriving);
         Assert.True(game.Player.Body.IsActiveInScene);
+        Assert.True(Car.TrunkContainer.GameObject.Active);
+        Assert.InRange(game.Player.Body.Position.Y, .6f, 1);
         var parked = Car.GameObject.Position;
         game.Player.Wait(1);
         Assert.InRange(Vector3.Distance(parked, Car.GameObject.Position), 0, .05f);
@@ -96,8 +99,10 @@ public sealed class DrivingTests : IDisposable
         Assert.Equal("1/4", Car.TrunkCapacityText.Text);
         Assert.Equal([JunkItems.Barrel.Id], TravelManager.Instance.ReadTrunk().Select(record => record.ID));
 
-        // Back in, and on to the exit.
+        // Back in by the driver's door, and on to the exit.
         game.Screen.Press(Key.E);
+        var door = Car.GameObject.WorldPose.Apply(new Vector3(-2.2f, 0, .4f));
+        game.Player.WalkTo(door.X, door.Z);
         game.Player.AimAt(Car.GameObject.Position + Vector3.UnitY * .8f);
         game.Screen.Press(Key.F);
         Assert.True(Driving.IsDriving);

@@ -58,6 +58,9 @@ public static class DrivingScene
         var finds = area.Finds.Select(find => find.Build()).ToList();
         var interactables = new GameObject("Interactables").With(finds.Select(find => find.GameObject));
         var hud = HudScreen.Build(kit.Screen, ControlsScreen.Build());
+
+        // Upgrades are bought at the yard, whose page this scene cannot fill.
+        hud.UpgradesButton?.Button.Active = false;
         var actions = new PlayerActions(player.Equipment.Hands, hud.ThrowingPanel);
 
         // The stand puts back together what comes out of the trunk; it stands out of sight under the lot.
@@ -107,6 +110,8 @@ public static class DrivingScene
             CameraSmoothFollow = follow,
             CarSpawn = new Pose(spawn.Position + Vector3.Up * .05f, spawn.Rotation, Vector3.One),
             InteractablesParent = interactables,
+            // Out of the driver's door, clear of the mirror, standing on the ground.
+            LeaveCarOffset = new Vector3(-1.8f, PlayerRig.HIPS + .05f, .4f),
         });
         managers.Add(new SceneExitManager { SceneExit = sceneExit });
         managers.Add(new CollisionsManager { InteractablesParent = interactables, AudioManager = kit.Audio });

@@ -53,8 +53,8 @@ public sealed class DrivingManager : Component, IPhysicsStep, IFrameStep, ILateS
 
     public required GameObject InteractablesParent { get; init; }
 
-    /// <summary>Where the player stands on getting out, from the car: across and along it, and a rise above that.</summary>
-    public Vector3 LeaveCarOffset { get; init; } = new(-1.8f, 0.2f, 0.4f);
+    /// <summary>Where the player's body is put on getting out, from the car: across and along it, and a rise above that.</summary>
+    public required Vector3 LeaveCarOffset { get; init; }
 
     /// <summary>The key that gets in and out, besides the interaction buttons.</summary>
     public Key SeatKey { get; init; } = Key.F;
