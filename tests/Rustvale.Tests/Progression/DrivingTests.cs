@@ -56,6 +56,18 @@ public sealed class DrivingTests : IDisposable
         return (float)(game.App.Time.Now - start);
     }
 
+    /// <summary>Gets out, picks up the crate that lies by the road and carries it to the back of the car.</summary>
+    private void CarryCrateToTheTrunk()
+    {
+        var crate = game.Objects(ItemTypes.Box).Single(box => Vector3.Distance(box.Position, Car.GameObject.Position) < 30);
+        game.Player.WalkTo(crate.Position.X + 1.5f, crate.Position.Z);
+        game.Player.AimAt(crate.Position + Vector3.UnitY * .2f);
+        game.Screen.Press(Key.E);
+        Assert.Equal(InteractionTypes.Move, Main.InteractionsManager.CurrentInteraction?.InteractionType);
+        game.Player.WalkTo(BehindTheCar.X, BehindTheCar.Z);
+        game.Player.AimAt(Car.GameObject.Position + Vector3.UnitY * .8f);
+    }
+
     private Vector3 BehindTheCar => Car.GameObject.WorldPose.Apply(new Vector3(0, 0, Rustvale.Content.Models.RoadCarModels.Tail - 1.6f));
 
     [Fact]
@@ -82,13 +94,7 @@ public sealed class DrivingTests : IDisposable
         Assert.InRange(Vector3.Distance(parked, Car.GameObject.Position), 0, .05f);
 
         // A find carried to the back of the car goes into the trunk, and out again into the hands.
-        var crate = game.Objects(ItemTypes.Box).Single(box => Vector3.Distance(box.Position, Car.GameObject.Position) < 30);
-        game.Player.WalkTo(crate.Position.X + 1.5f, crate.Position.Z);
-        game.Player.AimAt(crate.Position + Vector3.UnitY * .2f);
-        game.Screen.Press(Key.E);
-        Assert.Equal(InteractionTypes.Move, Main.InteractionsManager.CurrentInteraction?.InteractionType);
-        game.Player.WalkTo(BehindTheCar.X, BehindTheCar.Z);
-        game.Player.AimAt(Car.GameObject.Position + Vector3.UnitY * .8f);
+        CarryCrateToTheTrunk();
         game.Player.WaitUntil(() => Car.Car.StackedItemsAmount == 2);
         Assert.Equal("2/4", Car.TrunkCapacityText.Text);
         Assert.Equal([JunkItems.Barrel.Id, JunkItems.Crate.Id], TravelManager.Instance.ReadTrunk().Select(record => record.ID));
@@ -113,6 +119,25 @@ public sealed class DrivingTests : IDisposable
         game.Screen.Press(Key.F);
         game.Player.WaitFor(SceneType.Game);
         Assert.Equal(SceneType.FranksWorkplace, TravelManager.Instance.PreviousScene);
+    }
+
+    [Fact]
+    public void A_full_trunk_leaves_what_is_carried_to_it_in_the_hands_and_says_nothing()
+    {
+        var barrel = new StashedObjectData(JunkItems.Barrel.Id, Color.White, InteractionTypes.None);
+        Arrive(SceneType.FranksWorkplace, barrel, barrel, barrel, barrel);
+        Assert.Equal("4/4", Car.TrunkCapacityText.Text);
+        game.Player.Hold(Key.W, 2);
+        game.Player.Hold(Key.S, 1);
+        game.Screen.Press(Key.F);
+
+        CarryCrateToTheTrunk();
+        game.Player.Wait(2);
+
+        Assert.Equal(InteractionTypes.Move, Main.InteractionsManager.CurrentInteraction?.InteractionType);
+        Assert.Equal("4/4", Car.TrunkCapacityText.Text);
+        Assert.Equal(4, TravelManager.Instance.ReadTrunk().Count);
+        Assert.False(Main.UIManager.MainscreenPanel.InfoLine.Active);
     }
 
     [Fact]
