@@ -1,6 +1,7 @@
 using Rustvale.Content.Items;
 using Rustvale.Content.Items.Renovation;
 using Rustvale.Content.Scenes;
+using Rustvale.Content.Scenes.Driving;
 using Rustvale.Content.Tasks;
 using Rustvale.Content.Terms;
 using Rustvale.Engine;
@@ -20,6 +21,7 @@ public static class RustvaleGame
         new(GlobalSceneManager.SCENE_NAME, BootScene.Build),
         new(nameof(SceneType.MainMenu), MainMenuScene.Build),
         new(nameof(SceneType.Game), YardScene.Build),
+        .. DrivingAreas.All.Select(area => new SceneDefinition(area.Scene.ToString(), () => DrivingScene.Build(area))),
     ];
 
     /// <summary>The same scenes with a tree of tasks and a pool of daily orders of one's own in the yard.</summary>
@@ -31,16 +33,16 @@ public static class RustvaleGame
     ];
 
     /// <summary>
-    /// The same scenes with travel tasks, places on the map and cars of one's own in the yard, and further scenes for the
-    /// places to be driven to.
+    /// The same scenes with travel tasks, places on the map and cars of one's own in the yard, and scenes of one's own
+    /// for the places to be driven to, in place of the shipped ones of the same names.
     /// </summary>
     public static IReadOnlyList<SceneDefinition> WithTravel(
         IReadOnlyList<TaskScriptableObject> travelTasks,
         IReadOnlyList<MapAreaScriptableObject> mapAreas,
         IReadOnlyList<ItemSO> cars,
-        params IEnumerable<SceneDefinition> places) =>
+        params IReadOnlyList<SceneDefinition> places) =>
     [
-        .. Scenes.Where(scene => scene.Name != nameof(SceneType.Game)),
+        .. Scenes.Where(scene => scene.Name != nameof(SceneType.Game) && places.All(place => place.Name != scene.Name)),
         new(nameof(SceneType.Game), () => YardScene.Build(MainTasks.Initial, DailyOrders.Packs, travelTasks, mapAreas, cars)),
         .. places,
     ];

@@ -23,6 +23,6 @@ public static class Catalogue
         [
             .. JunkItems.All, .. FindItems.All, .. HeapItems.All, Scenes.ScrapShack.Item, Player, .. Purchases.All, Warehouse,
             Carts.Cart, .. ProcessedItems.All, .. PressItems.All, .. FurnaceItems.All, .. Wrecks.All,
-            .. Structures.All, .. GarageTools.Racks,
+            .. Structures.All, .. GarageTools.Racks, .. Cars.All,
         ];
 }

@@ -63,7 +63,7 @@ public sealed class PlayerRig
         {
             AllowedInteractions =
             [
-                Move, Collect, Drink, Search, Equip, Open, Info, Buy, SpeedUp, Steer, Stop, Retrieve, Interact, Enter, Try,
+                Move, Collect, Drink, Search, Equip, Open, Info, Buy, SpeedUp, Steer, Stop, Retrieve, Interact, Enter, Try, Drive,
             ],
         };
         var arms = Arms(hands);
@@ -89,6 +89,8 @@ public sealed class PlayerRig
             new UseInteraction { InteractionType = Interact, EndInteractionInstantly = false },
             new EnterInteraction { InteractionType = Enter, EndInteractionInstantly = false },
             new TryInteraction { InteractionType = Try },
+            new DriveInteraction { InteractionType = Drive },
+            new ExitInteraction { InteractionType = Exit },
             new WashInteraction { InteractionType = Wash, EndInteractionInstantly = false, ClosingInteractionTypes = [Stop] },
             new GrindInteraction { InteractionType = Grind, EndInteractionInstantly = false, ClosingInteractionTypes = [Stop] },
             new PaintInteraction { InteractionType = Paint, EndInteractionInstantly = false, ClosingInteractionTypes = [Stop] });

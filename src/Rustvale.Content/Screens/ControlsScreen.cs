@@ -80,12 +80,13 @@ internal static class ControlsScreen
         };
 
         var crane = CraneControls();
+        var (brake, gas) = Pedals();
         var root = new Widget
         {
             Children =
             [
                 lookPad, crosshair, movementStick, rotationStick, jumpButton, right, bottom,
-                crane.Left, crane.Right, crane.Magnet, crane.Exit,
+                crane.Left, crane.Right, crane.Magnet, crane.Exit, brake.Button, gas.Button,
             ],
         };
         return root.GameObject.Add(new InteractionPanel
@@ -103,7 +104,37 @@ internal static class ControlsScreen
             TowerCraneRightJoystick = crane.Right,
             TowerCraneMagnetButton = crane.Magnet,
             ExitCraneButton = crane.Exit,
+            BreakPedalButton = brake,
+            GasPedalButton = gas,
         });
+    }
+
+    /// <summary>A car's two pedals in the corner where the jump button was, gas on the outside, each with its keys.</summary>
+    private static (InteractButton Brake, InteractButton Gas) Pedals()
+    {
+        const float WIDTH = 11 * GAP;
+        const float HEIGHT = 15 * GAP;
+        var gas = Pedal("Gas", "GasKeys", MaterialIconKind.ChevronDoubleUp, right: EDGE);
+        var brake = Pedal("Brake", "BrakeKeys", MaterialIconKind.ChevronDoubleDown, right: EDGE + WIDTH + 2 * GAP);
+        return (brake, gas);
+
+        static InteractButton Pedal(string term, string keyTerm, MaterialIconKind icon, float right)
+        {
+            var button = new Button(term)
+            {
+                Name = term + " pedal",
+                Active = false,
+                Anchor = Anchor.BottomRight,
+                Margin = new Edges(Right: right, Bottom: BASELINE),
+                Width = WIDTH,
+                Height = HEIGHT,
+                Radius = 2 * GAP,
+                Icon = icon,
+                Look = ButtonLook.Glass,
+                Children = [KeyCap(keyTerm, underneath: true)],
+            };
+            return button.GameObject.Add(new InteractButton { Button = button, Text = button.Label });
+        }
     }
 
     /// <summary>

@@ -83,6 +83,7 @@ internal static class HudScreen
         var speedUp = SpeedUpScreen.Build();
         var warehouse = WarehouseScreen.Build();
         var building = AttachPrompt();
+        var (homeward, returnButton) = Prompt("ReturnToRustvale", MaterialIconKind.HomeImportOutline);
         var scrappress = InsertPrompt("InsertScrap", MaterialIconKind.ArrowCollapseDown,
             button => new ScrappressPanel { InsertButton = button });
         var meltingPot = InsertPrompt("InsertBlock", MaterialIconKind.Pot,
@@ -128,7 +129,7 @@ internal static class HudScreen
                 controls.Widget, edges, badges, aimedAt, workshop.Widget, renovation.Widget, enterGarage, garage.Widget,
                 crafting.Widget, notebook.Widget, shop.Widget, market.Widget, upgrades.Page.Widget, tasks.Page.Widget, achievements.Widget,
                 map.GameObject.Get<Widget>(), phone.GameObject.Get<Widget>(), board.GameObject.Get<Widget>(), messages,
-                warehouse.Widget, building.Widget, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget,
+                warehouse.Widget, building.Widget, homeward, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget,
                 notices.Widget, speedUp.Widget,
                 treasureShop.Widget, saleOffer.Widget, finished.Widget, pauseMenu.Widget, feedback.Widget,
                 rateUs.Widget, tutorial.Widget,
@@ -189,6 +190,7 @@ internal static class HudScreen
             PhoneButton = phoneButton,
             PhoneButtonBlinker = phoneBlinker,
             SpawningBoardPanel = board,
+            ReturnToRustvaleButton = returnButton,
             FrontElements =
             [
                 controls.MovementJoystick, controls.JumpButton, controls.RotationJoystick, controls.Cursor,

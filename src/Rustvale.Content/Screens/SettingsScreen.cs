@@ -92,11 +92,13 @@ internal static class SettingsScreen
     {
         panel.UnstuckCartCard = panel.CartUnstuckButton;
         panel.CartUnstuckButton?.Active = false;
+        panel.UnstuckCarCard = panel.CarUnstuckButton;
+        panel.CarUnstuckButton?.Active = false;
         return new Row
         {
             Spacing = 2 * GAP,
             Anchor = Anchor.Left,
-            Children = [panel.PlayerUnstuckButton, .. Optional(panel.CartUnstuckButton)],
+            Children = [panel.PlayerUnstuckButton, .. Optional(panel.CartUnstuckButton), .. Optional(panel.CarUnstuckButton)],
         };
 
         static IEnumerable<Widget> Optional(Widget? widget) => widget is null ? [] : [widget];
@@ -149,6 +151,7 @@ internal static class SettingsScreen
         LanguagesDropdown = new Dropdown { Name = "Languages", Width = 30 * GAP, Height = BUTTON_HEIGHT },
         PlayerUnstuckButton = new Button("PlayerUnstuck") { Icon = MaterialIconKind.Lifebuoy, Anchor = Anchor.Left },
         CartUnstuckButton = new Button("CartUnstuck") { Icon = MaterialIconKind.Cart, Anchor = Anchor.Left },
+        CarUnstuckButton = new Button("CarUnstuck") { Icon = MaterialIconKind.CarBack, Anchor = Anchor.Left },
         ResetProgressButton = new Button("RestartProgress")
         {
             Icon = MaterialIconKind.DeleteForever,

@@ -36,6 +36,28 @@ public sealed partial class PhysicsWorld
         return nearest;
     }
 
+    /// <summary>The first solid along a ray that is not part of a given body, or null: what a wheel stands on.</summary>
+    internal RayHit? CastRayPast(Ray ray, float distance, Body own)
+    {
+        if (!PrepareCast(ray, distance))
+            return null;
+
+        found.Clear();
+        var sink = new Sink(found);
+        Solver.DynamicTree.Query(ref sink, ray.Origin, ray.Direction);
+
+        RayHit? nearest = null;
+        foreach (var piece in found)
+        {
+            var collider = piece.Collider;
+            if (!collider.IsTrigger && collider.Body != own && IsOn(null, piece)
+                && piece.Stops(ray, nearest?.Distance ?? distance) is { } hit)
+                nearest = hit;
+        }
+
+        return nearest;
+    }
+
     /// <summary>
     /// The first collider in the way of a ball sent along a ray, or null. One that it starts in is passed over.
     /// </summary>

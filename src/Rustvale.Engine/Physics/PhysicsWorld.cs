@@ -31,6 +31,7 @@ public sealed partial class PhysicsWorld
     internal TriggerWatch Triggers { get; }
     internal CollisionWatch Collisions { get; }
     internal List<Walker> Walkers { get; } = [];
+    internal List<WheelCollider> Wheels { get; } = [];
     internal float StepSeconds => app.Time.PhysicsStep;
 
     /// <summary>The bodies whose objects have changed.</summary>
@@ -80,6 +81,8 @@ public sealed partial class PhysicsWorld
     internal void Step()
     {
         CatchUp();
+        for (var i = 0; i < Wheels.Count; i++)
+            app.Guard(Wheels[i], wheel => wheel.BeforeStep(StepSeconds, Solver.Gravity));
         foreach (var body in Due)
             body.BeforeStep();
         foreach (var walker in Walkers)

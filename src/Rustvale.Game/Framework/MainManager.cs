@@ -162,6 +162,12 @@ public abstract class MainManager : Component
     /// <summary>The collection of things the player has dealt with, in a scene that keeps it.</summary>
     public AchievementsManager? AchievementsManager { get; init; }
 
+    /// <summary>The car and the player's seat in it, in a place driven to.</summary>
+    public Progression.Driving.DrivingManager? DrivingManager { get; init; }
+
+    /// <summary>What the car's trunk holds, in a place driven to.</summary>
+    public Progression.Driving.TrunkManager? TrunkManager { get; init; }
+
     /// <summary>The scene's tasks and the day's order, in a scene that counts tasks.</summary>
     public TasksManager? TasksManager { get; init; }
 

@@ -70,6 +70,8 @@ public sealed partial class InteractionsManager : Component
             main.ScrappressManager?.ScrapInsertionStarted += scrap => PlayerInteractions.OnItemDocked(scrap, InteractionTypes.Insert);
             main.MeltingPotManager?.BlockInsertionStarted += block => PlayerInteractions.OnItemDocked(block, InteractionTypes.Insert);
             main.IncineratorManager?.MixedInsertionStarted += junk => PlayerInteractions.OnItemDocked(junk, InteractionTypes.Insert);
+            // What goes into the trunk leaves the hands, and a player in the car does nothing else.
+            main.TrunkManager?.ItemStackedByHand += _ => ClearInteractionIfAny();
             OfferUnstuck(main);
         }
 

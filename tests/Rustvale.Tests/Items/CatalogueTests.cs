@@ -12,8 +12,13 @@ namespace Rustvale.Tests.Items;
 
 public sealed class CatalogueTests
 {
+    // A car stands on its springs, which keep it awake, so it is no loose thing that settles.
     public static TheoryData<string> Modelled =>
-        [.. Catalogue.Items.Where(item => item.Prefab is not null && !item.Respawnable).Select(item => item.TranslationID)];
+    [
+        .. Catalogue.Items
+            .Where(item => item.Prefab is not null && !item.Respawnable && !Cars.All.Contains(item))
+            .Select(item => item.TranslationID),
+    ];
 
     [Fact]
     public void Every_item_is_listed_under_an_id_of_its_own_and_has_its_terms()

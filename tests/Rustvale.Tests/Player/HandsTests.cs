@@ -54,7 +54,7 @@ public sealed class HandsTests : IDisposable
         game.Player.Wait(seconds: 1);
         Assert.False(hammer.IsAlive);
         Assert.Equal(
-            [Move, Collect, Drink, Search, Equip, Open, Info, Buy, SpeedUp, Steer, Stop, Retrieve, Interact, Enter, Try],
+            [Move, Collect, Drink, Search, Equip, Open, Info, Buy, SpeedUp, Steer, Stop, Retrieve, Interact, Enter, Try, Drive],
             Equipment.CurrentToolInteractionTypes);
         Assert.Equal([Equip, Info], Rack.PossibleInteractions);
         Assert.Equal(rackLook, Rack.GameObject.FindAll<MeshRenderer>().Select(renderer => renderer.Material));
@@ -93,7 +93,7 @@ public sealed class HandsTests : IDisposable
             ["picking up", "picked up", "smashed", "picking up", "hidden", "bottle taken", "drinking", "drank", "hidden"],
             heard);
         Assert.Equal(
-            [Move, Collect, Drink, Search, Equip, Open, Info, Buy, SpeedUp, Steer, Stop, Retrieve, Interact, Enter, Try],
+            [Move, Collect, Drink, Search, Equip, Open, Info, Buy, SpeedUp, Steer, Stop, Retrieve, Interact, Enter, Try, Drive],
             Equipment.CurrentToolInteractionTypes);
     }
 

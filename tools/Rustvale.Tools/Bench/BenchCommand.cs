@@ -43,8 +43,10 @@ internal static class BenchCommand
             Print(name, yard.DrawnFrameMs(window, preset));
         }
 
-        using var screen = new YardBench(dataFolder);
-        Print("screen_ms", screen.ScreenFrameMs(window));
+        using (var screen = new YardBench(dataFolder))
+            Print("screen_ms", screen.ScreenFrameMs(window));
+
+        Print("drive_frame_ms", DrivingBench.DrawnFrameMs(window));
     }
 
     private static void Print(string name, double figure) => Console.WriteLine($"{name}: {figure:0.###}");

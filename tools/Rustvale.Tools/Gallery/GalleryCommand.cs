@@ -15,6 +15,7 @@ internal static class GalleryCommand
         .. RenderingViews.All,
         .. YardViews.All,
         .. AreaViews.All,
+        .. DrivingViews.All,
         .. BuyingViews.All,
         .. FurnaceViews.All,
         .. JunkViews.All,

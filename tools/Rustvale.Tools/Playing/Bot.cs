@@ -105,6 +105,17 @@ public sealed class Bot(Application app, Action tick)
         WaitUntil(() => app.Display.CursorCaptured);
     }
 
+    /// <summary>
+    /// Goes from the yard straight to a place driven to, the way the map would once a trip is set up, and waits there
+    /// with the player in the car.
+    /// </summary>
+    public void ReachDrivingScene(SceneType scene)
+    {
+        app.Registry.Get<GlobalManagers>().LoadingSceneManager.LoadNextScene(scene);
+        WaitFor(scene);
+        Wait(0.1f);
+    }
+
     /// <summary>Opens a page of the settings, from the main menu or from the yard.</summary>
     public void OpenSettings(string page)
     {

@@ -60,7 +60,7 @@ internal static class YardScene
     private static readonly Vector3[] TaskSpawnAreas = [new(12, 1, 12), new(20, 1, 8), new(24, 1, 17), new(28, 1, 26)];
     private static readonly Vector3[] BonusSpawnPoints = [new(38, 1, 12), new(32, 1, 24), new(26, 1, 34)];
 
-    public static GameObject Build() => Build(MainTasks.Initial, DailyOrders.Packs, TravelTasks.Roots, MapAreas.All, []);
+    public static GameObject Build() => Build(MainTasks.Initial, DailyOrders.Packs, TravelTasks.Roots, MapAreas.All, Cars.All);
 
     /// <summary>The yard with a tree of tasks and a pool of daily orders of one's own, as an editor tries them out.</summary>
     public static GameObject Build(IReadOnlyList<TaskScriptableObject> initialTasks, IReadOnlyList<DailyOrdersPack> dailyOrders) =>

@@ -234,6 +234,7 @@ public sealed class WorkshopManager : Component, IFrameStep
         Main.ShopManager.ItemSold += OnItemSold;
         Main.WarehouseManager?.ItemUnstashed += OnItemUnstashed;
         Main.CartManager?.ItemUnstashed += OnItemUnstashed;
+        Main.TrunkManager?.ItemUnstacked += OnItemUnstashed;
         var hud = Main.UIManager.MainscreenPanel;
         hud.GaragePanel?.AssemblableObjectSelected += OnAssemblableSelected;
         if (hud.WorkshopPanel is { } overlay)

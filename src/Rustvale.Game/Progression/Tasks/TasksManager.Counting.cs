@@ -125,6 +125,11 @@ public sealed partial class TasksManager
         }
 
         main.CartManager?.CartStackedFully += () => OnTaskTypeCompleted(TaskType.PutScrapIntoCart);
+        if (main.TrunkManager is { } trunk)
+        {
+            trunk.ItemStackedByHand += stored => OnTaskTypeCompleted(TaskType.StashInCar, stored.ItemType, stored);
+            trunk.ItemUnstacked += (taken, _) => OnTaskTypeRegress(TaskType.StashInCar, taken);
+        }
         main.TutorialManager?.PlayerFoundContainer += OnTaskTypeCompleted;
         main.CollectManager.ItemCollected += () => OnTaskTypeCompleted(TaskType.CollectValuables);
         main.SearchManager?.SearchableSearched += itemType => OnTaskTypeCompleted(TaskType.Search, itemType, null);

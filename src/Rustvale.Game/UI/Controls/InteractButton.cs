@@ -43,6 +43,9 @@ public sealed class InteractButton : Component, IFrameStep
 
     public void HideButton() => Button.Active = false;
 
+    /// <summary>Gives it the pressed look, or takes that away, without pressing it: a key that works it from elsewhere.</summary>
+    public void SimulateButton(bool pressed) => Button.LooksPressed = pressed;
+
     public void OnPointerDown()
     {
         IsHeld = true;

@@ -49,8 +49,13 @@ public sealed class InteractionPanel : Component, IFrameStep
 
     public IReadOnlyList<InteractionVisuals> CustomInteractionVisuals { get; init; } = [];
 
+    /// <summary>A car's pedals, in a scene that has a car: they work while held, as the arrows or W and S do.</summary>
+    public InteractButton? BreakPedalButton { get; init; }
+
+    public InteractButton? GasPedalButton { get; init; }
+
     /// <summary>Puts a type on a free button: the first, unless that is taken.</summary>
-    public void OnInteractionAvailable(InteractionTypes interactionType, Interactable interactable)
+    public void OnInteractionAvailable(InteractionTypes interactionType, Interactable? interactable)
     {
         var button = InteractButton.Button.GameObject.IsActiveInScene ? SecondInteractButton : InteractButton;
         var visuals = CustomInteractionVisuals.FirstOrDefault(each => each.InteractionType == interactionType);
@@ -76,6 +81,21 @@ public sealed class InteractionPanel : Component, IFrameStep
             ShowCraneControls(true);
 
         HideInteractionButtons();
+    }
+
+    /// <summary>Hides every stick, pedal and button, and the look pad with its crosshair, for a change of seat.</summary>
+    public void HideInteractableUI()
+    {
+        foreach (var stick in (Joystick[])[MovementJoystick, RotationJoystick, TowerCraneLeftJoystick])
+        {
+            stick.Release();
+            stick.Active = false;
+        }
+
+        BreakPedalButton?.Button.Active = false;
+        GasPedalButton?.Button.Active = false;
+        RotationScreen.Active = Cursor.Active = JumpButton.Active = false;
+        TowerCraneMagnetButton.Active = ExitCraneButton.Active = false;
     }
 
     /// <summary>Shows what the player walks and looks with.</summary>

@@ -40,6 +40,12 @@ public sealed class MainscreenPanel : Component, IFrameStep
     /// <summary>The same, for double after a video.</summary>
     public event Action? DoubleSellAllClicked;
 
+    /// <summary>The way back to the yard was taken, from the exit of a place driven to.</summary>
+    public event Action? ReturnToRustvaleClicked;
+
+    /// <summary>Offered at the exit of a place driven to, in a scene that has one; the prompt key works it too.</summary>
+    public Button? ReturnToRustvaleButton { get; init; }
+
     public required Button MenuButton { get; init; }
     public required Widget FpsCounter { get; init; }
     public required MenuPanel MenuPanel { get; init; }
@@ -219,6 +225,8 @@ public sealed class MainscreenPanel : Component, IFrameStep
         }
     }
 
+    public void TriggerReturnToRustvaleButtonVisibility(bool isOn) => ReturnToRustvaleButton?.Active = isOn;
+
     public void TriggerStashInWarehouseButtonVisibility(bool isOn) => WarehousePanel?.TriggerStashInButtonVisibility(isOn);
 
     public void TriggerSellAllButtonVisibility(bool isOn, int price) => Offer(SellAllButton, isOn, price);
@@ -248,6 +256,8 @@ public sealed class MainscreenPanel : Component, IFrameStep
             MenuButton.Click();
         if (SellAllButton is { GameObject.IsActiveInScene: true } sellAll && App.Input.WasPressed(PromptKey))
             sellAll.Click();
+        if (ReturnToRustvaleButton is { GameObject.IsActiveInScene: true } way && App.Input.WasPressed(PromptKey))
+            way.Click();
 
         // The interaction buttons share the key, and what they offer comes first.
         if (EnterGarageButton is { GameObject.IsActiveInScene: true } enter
@@ -272,6 +282,7 @@ public sealed class MainscreenPanel : Component, IFrameStep
         WarehousePanel?.StashInWarehouseClicked += () => StashInWarehouseClicked?.Invoke();
         SellAllButton?.Clicked += () => SellAllClicked?.Invoke();
         DoubleSellAllButton?.Clicked += () => DoubleSellAllClicked?.Invoke();
+        ReturnToRustvaleButton?.Clicked += () => ReturnToRustvaleClicked?.Invoke();
     }
 
     // The garage's screens leave the world in view, so they are no modals that Esc would reach by itself. It backs out of

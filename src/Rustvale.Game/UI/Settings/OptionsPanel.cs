@@ -26,6 +26,9 @@ public sealed partial class OptionsPanel : Component
     /// <summary>The player asked for the cart to be brought back.</summary>
     public event Action? CartUnstuckClicked;
 
+    /// <summary>The car of a place driven to should be put back where it started.</summary>
+    public event Action? CarUnstuckClicked;
+
     /// <summary>The pages. The first is the one on show when the screen is first opened.</summary>
     public required IReadOnlyList<OptionsCategory> Categories { get; init; }
 
@@ -46,6 +49,10 @@ public sealed partial class OptionsPanel : Component
 
     /// <summary>The entry that fetches a stuck cart, shown only while there is a cart and nothing is being done.</summary>
     public Widget? UnstuckCartCard { get; set; }
+
+    public Button? CarUnstuckButton { get; init; }
+
+    public Widget? UnstuckCarCard { get; set; }
 
     public bool PpShown { get => Options.PrivacyPolicyShown; set => Options.PrivacyPolicyShown = value; }
 
@@ -83,11 +90,14 @@ public sealed partial class OptionsPanel : Component
         ResetProgressButton.Clicked += () => RestartProgressRequested?.Invoke();
         PlayerUnstuckButton.Clicked += () => PlayerUnstuckClicked?.Invoke();
         CartUnstuckButton?.Clicked += () => CartUnstuckClicked?.Invoke();
+        CarUnstuckButton?.Clicked += () => CarUnstuckClicked?.Invoke();
     }
 
     public void SetUnstuckPlayerVisibility(bool isOn) => UnstuckPlayerCard?.Active = isOn;
 
     public void SetUnstuckCartVisibility(bool isOn) => UnstuckCartCard?.Active = isOn;
+
+    public void SetUnstuckCarVisibility(bool isOn) => UnstuckCarCard?.Active = isOn;
 
     /// <summary>Applies a preset. Past either end of the list, it goes round.</summary>
     private void ChangeToQualitySetting(int qualitySetIndex)

@@ -1,0 +1,49 @@
+using Rustvale.Content.Items;
+using Rustvale.Engine.Input;
+using Rustvale.Engine.Rendering;
+using Rustvale.Game.Framework;
+using Rustvale.Game.Persistence;
+using Rustvale.Game.Progression.Travel;
+using Rustvale.Game.World;
+using Rustvale.Tools.Playing;
+
+namespace Rustvale.Tools.Gallery;
+
+/// <summary>Each place driven to, seen from behind the car a little way up the road, and the car's open trunk on foot.</summary>
+internal static class DrivingViews
+{
+    public static IEnumerable<View> All =>
+    [
+        Driving("drive-franks", SceneType.FranksWorkplace, Cars.Moskvitch),
+        Driving("drive-home", SceneType.Home, Cars.Classic1),
+        Driving("drive-bobs", SceneType.BobsHouse, Cars.Classic2),
+        ScreenViews.Played("drive-trunk", (studio, bot) =>
+        {
+            Arrive(bot, SceneType.FranksWorkplace, Cars.Classic1, trunk: 3);
+            bot.Screen.Press(Key.F);
+            var car = studio.App.Registry.Get<MainManager>().DrivingManager!.CarController!.GameObject;
+            var behind = car.WorldPose.Apply(new Vector3(-.9f, 0, -4.4f));
+            bot.WalkTo(behind.X, behind.Z);
+            studio.App.Registry.Get<MainManager>().InteractablesManager.Create(
+                JunkItems.TrafficCone, car.WorldPose.Apply(new Vector3(.3f, 0, -3.2f)), Quaternion.Identity);
+            bot.Wait(1);
+            bot.AimAt(car.WorldPose.Apply(new Vector3(0, .9f, -2.2f)));
+        }),
+    ];
+
+    private static View Driving(string name, SceneType scene, ItemSO car) => ScreenViews.Played(name, (_, bot) =>
+    {
+        Arrive(bot, scene, car, trunk: 0);
+        bot.Hold(Key.W, 1.5f);
+        bot.Wait(1.5f);
+    });
+
+    private static void Arrive(Bot bot, SceneType scene, ItemSO car, int trunk)
+    {
+        bot.ReachYard();
+        TravelManager.Instance.SetCar(car);
+        TravelManager.Instance.SetTrunk(
+            [.. Enumerable.Repeat(new StashedObjectData(JunkItems.Barrel.Id, Color.White, InteractionTypes.None), trunk)]);
+        bot.ReachDrivingScene(scene);
+    }
+}
