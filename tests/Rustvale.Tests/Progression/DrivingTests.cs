@@ -27,39 +27,18 @@ public sealed class DrivingTests : IDisposable
         game.Player.ReachDrivingScene(scene);
     }
 
-    /// <summary>Drives with the keys towards a point, steering on A and D, until the way home is offered.</summary>
+    /// <summary>Drives with the keys along the road out until the way home is offered; the seconds it took.</summary>
     private float DriveToExit()
     {
-        var target = DrivingAreas.For(Main.SceneType).Exit.Position;
         var start = game.App.Time.Now;
-        game.Screen.Send(new KeyEvent(Key.W, IsDown: true));
-        Key? steering = null;
-        game.Player.WaitUntil(() =>
-        {
-            var way = target - Car.GameObject.Position;
-            var ahead = Vector3.Transform(way, Quaternion.Inverse(Car.GameObject.Rotation));
-            var turn = MathF.Atan2(ahead.X, ahead.Z) * 180 / MathF.PI;
-            Key? wanted = turn > 4 ? Key.D : turn < -4 ? Key.A : null;
-            if (wanted != steering)
-            {
-                if (steering is { } held)
-                    game.Screen.Send(new KeyEvent(held, IsDown: false));
-                if (wanted is { } key)
-                    game.Screen.Send(new KeyEvent(key, IsDown: true));
-                steering = wanted;
-            }
-
-            return game.Screen.Sees("ReturnToRustvale");
-        });
-        foreach (var key in (Key[])[Key.W, Key.A, Key.D])
-            game.Screen.Send(new KeyEvent(key, IsDown: false));
+        game.Player.DriveAlong(Car.GameObject, DrivingAreas.For(Main.SceneType).WayOut, () => game.Screen.Sees("ReturnToRustvale"), seconds: 240);
         return (float)(game.App.Time.Now - start);
     }
 
     /// <summary>Gets out, picks up the crate that lies by the road and carries it to the back of the car.</summary>
     private void CarryCrateToTheTrunk()
     {
-        var crate = game.Objects(ItemTypes.Box).Single(box => Vector3.Distance(box.Position, Car.GameObject.Position) < 30);
+        var crate = game.Objects(ItemTypes.Box).MinBy(box => Vector3.Distance(box.Position, Car.GameObject.Position))!;
         game.Player.WalkTo(crate.Position.X + 1.5f, crate.Position.Z);
         game.Player.AimAt(crate.Position + Vector3.UnitY * .2f);
         game.Screen.Press(Key.E);
@@ -115,7 +94,7 @@ public sealed class DrivingTests : IDisposable
         var seconds = DriveToExit();
 
         Assert.InRange(Vector3.Distance(Car.GameObject.Position, area.Exit.Position), 0, area.ExitSize.Z / 2 + 3);
-        Assert.InRange(seconds, 3, 30);
+        Assert.InRange(seconds, 10, 180);
         game.Screen.Press(Key.F);
         game.Player.WaitFor(SceneType.Game);
         Assert.Equal(SceneType.FranksWorkplace, TravelManager.Instance.PreviousScene);

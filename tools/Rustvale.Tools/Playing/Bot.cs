@@ -2,6 +2,7 @@ using Rustvale.Content;
 using Rustvale.Engine;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
+using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Engine.Widgets.Driving;
@@ -25,6 +26,9 @@ public sealed class Bot(Application app, Action tick)
     /// is pushed on; and how near it need come.
     /// </summary>
     private const float STEERING_SLACK = 4, STEERING_SWING = 25, STEERED_NEAR_ENOUGH = 1;
+
+    /// <summary>How near a driven car comes to a point on its way before it makes for the next.</summary>
+    private const float WAYPOINT_REACHED = 8;
     private const string WELCOME_START = "Welcome start";
 
     public WidgetDriver Screen { get; } = new(app, tick);
@@ -179,6 +183,46 @@ public sealed class Bot(Application app, Action tick)
         }
     }
 
+    /// <summary>
+    /// Drives a car through points on the ground in turn with the keys, as a player does: steering on A and D, off the gas
+    /// and on the brake into a bend, until told that it has arrived.
+    /// </summary>
+    public void DriveAlong(GameObject car, IReadOnlyList<Vector3> way, Func<bool> arrived, float seconds = PATIENCE)
+    {
+        var next = 0;
+        HashSet<Key> held = [];
+        void Hold(Key key, bool down)
+        {
+            if (down ? held.Add(key) : held.Remove(key))
+                Screen.Send(new KeyEvent(key, IsDown: down));
+        }
+
+        try
+        {
+            WaitUntil(() =>
+            {
+                var towards = (way[next] - car.Position) with { Y = 0 };
+                if (towards.Length() < WAYPOINT_REACHED && next < way.Count - 1)
+                    towards = (way[++next] - car.Position) with { Y = 0 };
+                var ahead = car.Rotation.Inverted * towards;
+                var turn = float.RadiansToDegrees(MathF.Atan2(ahead.X, ahead.Z));
+                var speed = Vector3.Dot(car.Find<Rigidbody>()?.Velocity ?? Vector3.Zero, car.Forward);
+                var bend = MathF.Abs(turn);
+                var tooFast = speed > (bend > 45 ? 4 : bend > 20 ? 8 : float.MaxValue);
+                Hold(Key.W, !tooFast);
+                Hold(Key.S, tooFast);
+                Hold(Key.D, turn > STEERING_SLACK);
+                Hold(Key.A, turn < -STEERING_SLACK);
+                return arrived();
+            }, seconds);
+        }
+        finally
+        {
+            foreach (var key in held.ToList())
+                Hold(key, down: false);
+        }
+    }
+
     /// <summary>Turns the view with the mouse until it looks straight at a point.</summary>
     public void AimAt(Vector3 point)
     {
@@ -211,11 +255,12 @@ public sealed class Bot(Application app, Action tick)
             tick();
     }
 
-    public void WaitUntil(Func<bool> condition)
+    /// <summary>Plays on until the condition holds, and gives up after the seconds given, half a minute unless told.</summary>
+    public void WaitUntil(Func<bool> condition, float seconds = PATIENCE)
     {
         for (var waited = 0f; !condition(); tick(), waited += app.Time.UnscaledDelta)
         {
-            if (waited > PATIENCE)
+            if (waited > seconds)
                 throw new TimeoutException($"Stuck in {app.Scenes.Active.Name}, seeing: {string.Join(" | ", Screen.Texts)}");
         }
     }

@@ -31,6 +31,10 @@ public sealed record DrivingArea
 
     public required Vector3 ExitSize { get; init; }
 
+    /// <summary>The way by road from where the car starts to the exit, as points on the ground to be driven through in
+    /// turn; the exit is the last.</summary>
+    public required IReadOnlyList<Vector3> WayOut { get; init; }
+
     /// <summary>The loose things that lie about in it, to be gathered into the trunk.</summary>
     public required IReadOnlyList<Placement> Finds { get; init; }
 

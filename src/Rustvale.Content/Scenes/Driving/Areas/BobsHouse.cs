@@ -51,6 +51,12 @@ public static class BobsHouse
         CarSpawn = RoadUp.At(17),
         Exit = new Spot(11, 5, 225),
         ExitSize = new Vector3(7, 4, 7),
+        // Up to the field, once round its track, and back down to the gate.
+        WayOut =
+        [
+            new(48, 0, 12), new(72, 0, 16), new(40, 0, 35), new(28, 0, 68), new(44, 0, 97), new(80, 0, 102), new(112, 0, 108),
+            new(136, 0, 94), new(138, 0, 52), new(122, 0, 22), new(72, 0, 16), new(48, 0, 12), new(28, 0, 9), new(11, 0, 5),
+        ],
         Finds =
         [
             Put(Tyre, 20, 30), Put(Wheel, 24, 52, 40), Put(Pallet, 60, 110, 20), Put(Pallet, 60.3f, 110.2f, 25).On(Pallet),

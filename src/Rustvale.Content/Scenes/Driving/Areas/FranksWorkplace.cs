@@ -53,9 +53,14 @@ public static class FranksWorkplace
         CarSpawn = Ring.At(14),
         Exit = new Spot(GATE_X + Fences.GATE_WIDTH / 2, 145, 0),
         ExitSize = new Vector3(7, 4, 6),
+        WayOut =
+        [
+            new(75, 0, 13), new(128, 0, 17), new(135, 0, 45), new(134, 0, 100), new(128, 0, 133), new(GATE_X + Fences.GATE_WIDTH / 2, 0, 137),
+            new(GATE_X + Fences.GATE_WIDTH / 2, 0, 145),
+        ],
         Finds =
         [
-            Put(Barrel, 30, 26), Put(PlasticDrum, 31.3f, 26.8f, 40), Put(EngineBlock, 62, 30), Put(Radiator, 85, 28, 20),
+            Put(Barrel, 30, 26), Put(PlasticDrum, 31.3f, 26.8f, 40), Put(Crate, 42, 24.5f, 20), Put(EngineBlock, 62, 30), Put(Radiator, 85, 28, 20),
             Put(Pipe, 110, 30, 70), Put(MetalSheet, 121, 40, 10), Put(Beam, 119, 60, 85), Put(Channel, 121, 84, 5),
             Put(Tyre, 114, 126), Put(Wheel, 98, 123, 30), Put(Crate, 60, 121, 15), Put(Pallet, 30, 118, 80),
             Put(TrafficCone, 70, 83), Put(TrafficCone, 80, 83), Put(Shelving, 27, 88, 90), Put(BottleCrate, 45, 84),

@@ -56,6 +56,11 @@ public static class Home
         CarSpawn = Street.At(12),
         Exit = new Spot(7, 75, -90),
         ExitSize = new Vector3(7, 4, 7),
+        WayOut =
+        [
+            new(75, 0, 18), new(120, 0, 20), new(132, 0, 40), new(132, 0, 110), new(120, 0, 130), new(75, 0, 132),
+            new(30, 0, 130), new(18, 0, 110), new(18, 0, 82), new(12, 0, 75), new(7, 0, 75),
+        ],
         Finds =
         [
             Put(Television, 44, 28, 170), Put(CardboardBox, 46, 27.6f, 20), Put(Fridge, 100, 31, 190), Put(WashingMachine, 103.5f, 30, 175),
