@@ -84,6 +84,7 @@ internal sealed partial class Errands(Hands hands)
         TaskType.Connect => Assemble(task.ItemTypesList),
         TaskType.AcceptTravelTask => TakeAJob(),
         TaskType.UnlockArea => UnlockAnArea() || Earn(),
+        TaskType.FinishTravelTask => FinishAJob(),
         _ => false,
     };
 
@@ -442,7 +443,8 @@ internal sealed partial class Errands(Hands hands)
     {
         var shutter = hands.Main.WarehouseManager!.Warehouse;
 
-        hands.Approach(shutter, standOff: 3);
+        // Well within reach of the shutter's face, which from an angle is further off than its middle.
+        hands.Approach(shutter, standOff: 2.2f);
         if (!hands.Do(Open))
             return false;
         hands.Bot.Wait(1);
@@ -678,12 +680,13 @@ internal sealed partial class Errands(Hands hands)
         return false;
     }
 
-    // Metal goes in until the press is full; then its block is waited for.
+    // Metal goes in until the press is full; then its block is waited for. With no loose scrap left, a metal pile is
+    // searched for more.
     private bool Press(Func<Interactable, bool>? takes = null)
     {
         var press = hands.Main.ScrappressManager!.Scrappress;
         if (press.CanTakeFromCrane)
-            return Feed(press.ScrapInputArea, takes ?? TakenByThePress);
+            return Feed(press.ScrapInputArea, takes ?? TakenByThePress) || (takes is null && Search([ItemTypes.MetalPile]));
 
         var blocks = hands.Things.Count(each => each.ItemType == ItemTypes.ScrapBlock);
         return hands.Within(press.CompressionDurationInMinutes * 60 + 30,
@@ -704,14 +707,16 @@ internal sealed partial class Errands(Hands hands)
         return hands.Things.Any(each => each.ItemType == ItemTypes.ScrapBlock) ? FeedPot(pot) : Press();
     }
 
-    // A block is carried up to the pot's front and put over its lip with the prompt's key.
+    // The blocks about are carried up to the pot's front one by one and put over its lip with the prompt's key, for the
+    // pot melts only once it holds its fill.
     private bool FeedPot(Game.Machines.Melting.MeltingPot pot)
     {
         var front = pot.GameObject.WorldPose.Apply(new Vector3(0, 0, 4.2f));
         var lip = pot.GameObject.WorldPose.Apply(MeltingPotModels.FeedLip);
+        var fed = false;
         foreach (var block in hands.Offering(Move).Where(each => each.ItemType == ItemTypes.ScrapBlock).Take(3).ToList())
         {
-            if (!hands.PickUp(block))
+            if (!pot.IsInputOpen || !hands.PickUp(block))
                 continue;
 
             hands.StepTo(front with { Y = 1 });
@@ -721,12 +726,16 @@ internal sealed partial class Errands(Hands hands)
             hands.Press(Key.F, "F");
             hands.Bot.Wait(2.5f);
             if (hands.Held is null)
-                return true;
+            {
+                fed = true;
+                continue;
+            }
+
             hands.Drop();
             hands.OutOfReach.Add(block);
         }
 
-        return false;
+        return fed;
     }
 
     // At the desk on the market's porch: the notebook opens with its button, and the workers' tab offers the hire and the

@@ -102,6 +102,13 @@ internal sealed class Hands(Application app, Bot bot)
             bot.Wait(0.5f);
         }
 
+        // The view turns with the mouse only while the window holds it, which a button just worked may have let go.
+        if (!app.Display.CursorCaptured)
+        {
+            Press(Key.Tab, "Tab");
+            bot.Wait(0.1f);
+        }
+
         bot.AimAt(point);
         bot.Wait(0.15f);
     }

@@ -154,7 +154,7 @@ internal sealed class PlaythroughCommand : IDisposable
     // with time; nothing else does.
     private static int LongestWait(TaskModel task) => task.Type switch
     {
-        TaskType.Buy or TaskType.Upgrade or TaskType.Hire or TaskType.UpgradeCapacity => LONGEST_WAIT_FOR_CASH,
+        TaskType.Buy or TaskType.Upgrade or TaskType.Hire or TaskType.UpgradeCapacity or TaskType.FinishTravelTask => LONGEST_WAIT_FOR_CASH,
         TaskType.WholesaleItems or TaskType.MakeScrapBlock or TaskType.MeltMetalBlock => LONGEST_WAIT_FOR_JUNK,
         _ => 0,
     };
