@@ -9,7 +9,10 @@ using Rustvale.Tools.Playing;
 
 namespace Rustvale.Tools.Gallery;
 
-/// <summary>Each place driven to, seen from behind the car a little way up the road, and the car's open trunk on foot.</summary>
+/// <summary>
+/// Each place driven to, seen from behind the car a little way up the road; the car's open trunk on foot, and a car from
+/// the side with its wheels on the road.
+/// </summary>
 internal static class DrivingViews
 {
     public static IEnumerable<View> All =>
@@ -28,6 +31,16 @@ internal static class DrivingViews
                 JunkItems.TrafficCone, car.WorldPose.Apply(new Vector3(.3f, 0, -3.2f)), Quaternion.Identity);
             bot.Wait(1);
             bot.AimAt(car.WorldPose.Apply(new Vector3(0, .9f, -2.2f)));
+        }),
+        ScreenViews.Played("drive-car", (studio, bot) =>
+        {
+            Arrive(bot, SceneType.Home, Cars.Classic2, trunk: 0);
+            bot.Screen.Press(Key.F);
+            var car = studio.App.Registry.Get<MainManager>().DrivingManager!.CarController!.GameObject;
+            var side = car.WorldPose.Apply(new Vector3(-4.5f, 0, -1.5f));
+            bot.WalkTo(side.X, side.Z);
+            bot.Wait(1);
+            bot.AimAt(car.WorldPose.Apply(new Vector3(0, .5f, 0)));
         }),
     ];
 
