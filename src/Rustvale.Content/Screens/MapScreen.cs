@@ -34,7 +34,7 @@ internal static class MapScreen
 
     /// <summary>
     /// A car's card: the car, its name, how much its boot holds, and a price tag while it is for sale. The tag lies over a
-    /// mark of ownership, which shows where there is no price because the car is the player's.
+    /// key, which shows where there is no price because the car is the player's.
     /// </summary>
     private static readonly Template<DisplayedModelElement> CarCard = new(() =>
     {
@@ -56,19 +56,7 @@ internal static class MapScreen
             Color = Well.WithAlpha(.75f),
             Radius = GAP,
             BlocksPointer = false,
-            Children =
-            [
-                new Row
-                {
-                    Anchor = Anchor.Centre,
-                    Spacing = GAP / 2,
-                    Children =
-                    [
-                        new Picture(new Sprite(MaterialIconKind.KeyVariant, Accent)) { Size = 2.5f * GAP },
-                        new Label("CarCardOwned") { Size = SMALL_TEXT, Weight = FontWeight.Bold, Color = Accent, Wraps = false },
-                    ],
-                },
-            ],
+            Children = [new Picture(new Sprite(MaterialIconKind.KeyVariant, Accent)) { Size = 3 * GAP, Anchor = Anchor.Centre }],
         };
         var (cashBlock, cash) = CardPrice(Furniture.CashIcon, Cash);
         var (emeraldsBlock, emeralds) = CardPrice(Furniture.EmeraldIcon, Emerald);
