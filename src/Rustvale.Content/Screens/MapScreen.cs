@@ -1,5 +1,6 @@
 using Material.Icons;
 using Rustvale.Engine.Rendering;
+using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
 using Rustvale.Game.UI.Items;
@@ -16,7 +17,7 @@ namespace Rustvale.Content.Screens;
 internal static class MapScreen
 {
     private const float CHART_WIDTH = 1040, CHART_HEIGHT = 540;
-    private const int COLUMNS = 4;
+    private const int COLUMNS = 4, CAR_COLUMNS = 3;
 
     private static readonly Color Paper = Color.Hex(0xE8DCC0), Ink = Color.Hex(0x5A4632), Road = Color.Hex(0xB89B72);
     private static readonly Color Field = Color.Hex(0xB9C27A), Water = Color.Hex(0x8FB3B0), Rust = Color.Hex(0xA4522B);
@@ -30,6 +31,65 @@ internal static class MapScreen
     ];
 
     private static readonly (float X, float Y) Yard = (.14f, .80f);
+
+    /// <summary>
+    /// A car's card: the car, its name, how much its boot holds, and a price tag while it is for sale. The tag lies over a
+    /// key, which shows where there is no price because the car is the player's.
+    /// </summary>
+    private static readonly Template<DisplayedModelElement> CarCard = new(() =>
+    {
+        var slots = new Label("CarCardSlots") { Name = "Card boot", Size = SMALL_TEXT, Weight = FontWeight.Bold, Wraps = false };
+        var boot = new Panel
+        {
+            Anchor = Anchor.TopLeft,
+            Margin = GAP / 2,
+            Padding = (GAP, GAP / 4),
+            Color = Well.WithAlpha(.75f),
+            Radius = GAP,
+            BlocksPointer = false,
+            Children = [new Row { Spacing = GAP / 2, Children = [new Picture(new Sprite(MaterialIconKind.PackageVariant, MutedText)) { Size = 2.5f * GAP }, slots] }],
+        };
+
+        var owned = new Panel
+        {
+            Name = "Card owned",
+            Color = Well.WithAlpha(.75f),
+            Radius = GAP,
+            BlocksPointer = false,
+            Children = [new Picture(new Sprite(MaterialIconKind.KeyVariant, Accent)) { Size = 3 * GAP, Anchor = Anchor.Centre }],
+        };
+        var (cashBlock, cash) = CardPrice(Furniture.CashIcon, Cash);
+        var (emeraldsBlock, emeralds) = CardPrice(Furniture.EmeraldIcon, Emerald);
+        var price = new Panel
+        {
+            Name = "Card price",
+            Color = Well,
+            Radius = GAP,
+            BlocksPointer = false,
+            Children = [new Row { Anchor = Anchor.Centre, Spacing = 2 * GAP, Children = [cashBlock, emeraldsBlock] }],
+        };
+        var tag = new Widget { Anchor = Anchor.AlongBottom, Height = 4 * GAP, Margin = GAP / 2, Children = [owned, price] };
+        var card = Furniture.Card("Car", boot, tag);
+        // The car stands above its tag, rather than behind it.
+        card.Picture.Margin = new Edges(Left: GAP, Top: GAP, Right: GAP, Bottom: 4.5f * GAP);
+
+        return card.Button.GameObject.Add(new DisplayedCarElement
+        {
+            Button = card.Button,
+            BackgroundImage = card.Background,
+            InnerBackgroundImage = card.Plate,
+            ModelImage = card.Picture,
+            TitleLocalization = card.Title,
+            Blende = card.Shade,
+            SelectedColor = Furniture.SelectedCard,
+            SlotsParam = slots,
+            PriceBlock = price,
+            CashBlock = cashBlock,
+            EmeraldsBlock = emeraldsBlock,
+            CashAmount = cash,
+            EmeraldsAmount = emeralds,
+        });
+    });
 
     public static MapPanel Build()
     {
@@ -148,6 +208,12 @@ internal static class MapScreen
         return (new Row { Spacing = GAP / 2, Children = [new Picture(icon) { Size = ICON_SIZE }, amount] }, amount);
     }
 
+    private static (Row Block, Label Amount) CardPrice(Sprite icon, Color colour)
+    {
+        var amount = new Label { Size = SMALL_TEXT, Weight = FontWeight.Bold, Color = colour, Wraps = false };
+        return (new Row { Spacing = GAP / 2, Children = [new Picture(icon) { Size = 2.5f * GAP }, amount] }, amount);
+    }
+
     private static AreaUnlockPanel UnlockDialog()
     {
         var close = Furniture.CloseButton();
@@ -180,11 +246,11 @@ internal static class MapScreen
         var select = new Button("SelectCar") { Name = "Select car", Icon = MaterialIconKind.CarSide, Look = ButtonLook.Primary };
         var title = new Label("CarSelectionTitle") { Name = "Car selection title", Weight = FontWeight.Bold, Size = TITLE_TEXT * .8f };
         var capacity = new Label("TrunkCapacity") { Name = "Trunk capacity", Color = MutedText };
-        var (grid, cards) = Cards(multiple: false);
+        var (grid, cards) = Cards(CarCard, CAR_COLUMNS, multiple: false);
         var none = new Label("NoCars") { Anchor = Anchor.Centre, MaxWidth = 420, Align = TextAlign.Centre, Color = MutedText };
         var room = new Widget { Grow = 1, Children = [grid, none] };
         var content = new Column { Spacing = 2 * GAP, Children = [title, room, capacity, Furniture.Buttons(select)] };
-        var window = Furniture.Dialog(close, content, 760, 440);
+        var window = Furniture.Dialog(close, content, 860, 480);
         window.Name = "Car selection";
         return window.GameObject.Add(new CarSelectionPanel
         {
@@ -230,7 +296,7 @@ internal static class MapScreen
         var title = new Label("TravelTitle") { Name = "Travel title", Weight = FontWeight.Bold, Size = TITLE_TEXT * .8f };
         var capacity = new Label("TrunkLoad") { Name = "Trunk load", Color = MutedText };
         var note = Furniture.Note("TrunkHint");
-        var (grid, cards) = Cards(multiple: true);
+        var (grid, cards) = Cards(WarehouseScreen.Card, COLUMNS, multiple: true);
         var content = new Column { Spacing = 2 * GAP, Children = [title, note, grid, capacity, Furniture.Buttons(travel)] };
         var window = Furniture.Dialog(close, content, 860, 620);
         window.Name = "Area travel";
@@ -244,13 +310,13 @@ internal static class MapScreen
         });
     }
 
-    private static (ScrollView Scroll, ModelsDisplayingPanel Cards) Cards(bool multiple)
+    private static (ScrollView Scroll, ModelsDisplayingPanel Cards) Cards(Template<DisplayedModelElement> card, int columns, bool multiple)
     {
-        var grid = new Grid { Name = "Cards", Columns = COLUMNS, Spacing = 2 * GAP };
+        var grid = new Grid { Name = "Cards", Columns = columns, Spacing = 2 * GAP };
         var scroll = new ScrollView { Grow = 1, Children = [grid] };
         var cards = scroll.GameObject.Add(new ModelsDisplayingPanel
         {
-            DisplayedModelElementPrefab = WarehouseScreen.Card,
+            DisplayedModelElementPrefab = card,
             DisplayedModelElementsContainer = grid,
             AllowMultipleSelection = multiple,
         });

@@ -231,7 +231,8 @@ public sealed class ContentCheck
             }
         }
 
-        // The map with the dearest place's offer, the car list with no car yet, the phone with no job, and the notice board.
+        // The map with the dearest place's offer, the car list with no car yet and with every car for sale, the phone with no
+        // job, and the notice board.
         void ReadTravel()
         {
             main.MapManager!.InitializeMap();
@@ -245,6 +246,14 @@ public sealed class ContentCheck
             map.AreaUnlockPanel.CloseButton.Click();
             map.CarSelectionPanel.Initialize(main.MapManager.MapAreas[0], []);
             game.Player.Wait(seconds: 0.2f);
+            AssertReadable();
+            map.CarSelectionPanel.CloseButton.Click();
+            var first = main.MapManager.MapModel.AreasStates[0];
+            first.IsUnlocked = true;
+            main.MapManager.InitializeMap();
+            game.Screen.Click(map.MapAreaElements.Single(element => element.SceneType == first.MapAreaSO.SceneType).Button);
+            game.Player.Wait(seconds: 0.2f);
+            Assert.Equal(Cars.All.Count, map.CarSelectionPanel.ModelsDisplayingPanel.DisplayedModelElements.Count);
             AssertReadable();
             map.CarSelectionPanel.CloseButton.Click();
             map.CloseButton.Click();

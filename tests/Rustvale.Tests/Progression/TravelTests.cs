@@ -127,6 +127,12 @@ public sealed class TravelTests : IDisposable
         var selection = Panel.CarSelectionPanel;
         Assert.True(selection.GameObject.IsActiveInScene);
 
+        // Each card tells its boot and, while the car is for sale, its price in whichever money it costs.
+        var grid = selection.ModelsDisplayingPanel;
+        Assert.Equal(
+            [("2 in the boot", true, "500", null), ("4 in the boot", true, null, "20"), ("3 in the boot", true, "2000", null)],
+            cars.Select(car => Shown(Card(grid, car))));
+
         game.Screen.Click(Card(selection.ModelsDisplayingPanel, Runabout).Button);
         Assert.True(Panel.CarPurchasePanel.GameObject.IsActiveInScene);
         Assert.Null(selection.ModelsDisplayingPanel.SelectedElement);
@@ -136,6 +142,7 @@ public sealed class TravelTests : IDisposable
         game.Player.Wait(.2f);
         Assert.Equal(200, wallet.CurrentCash);
         Assert.Equal(0, MapManager.CarOf(Runabout)!.Car.GetValue());
+        Assert.Equal(("2 in the boot", false, null, null), Shown(Card(grid, Runabout)));
 
         // One emerald short pays nothing.
         game.Screen.Click(Card(selection.ModelsDisplayingPanel, Coupe).Button);
@@ -264,6 +271,14 @@ public sealed class TravelTests : IDisposable
 
     private static Game.UI.Items.DisplayedModelElement Card(Game.UI.Items.ModelsDisplayingPanel grid, ItemSO car) =>
         grid.DisplayedModelElements.Single(card => card.UIItemModel is Game.UI.Items.UIInteractableModel { ItemSO: var item } && item == car);
+
+    /// <summary>What a car's card shows: its boot, whether it has a price tag, and the cash and emeralds on it.</summary>
+    private static (string Boot, bool Priced, string? Cash, string? Emeralds) Shown(Game.UI.Items.DisplayedModelElement card)
+    {
+        var car = Assert.IsType<Game.UI.Items.DisplayedCarElement>(card);
+        static string? Amount(Rustvale.Engine.Widgets.Label amount) => amount.GameObject.IsActiveInScene ? amount.Text : null;
+        return (car.SlotsParam.Text, car.PriceBlock.GameObject.IsActiveInScene, Amount(car.CashAmount), Amount(car.EmeraldsAmount));
+    }
 
     private void ComeBack()
     {

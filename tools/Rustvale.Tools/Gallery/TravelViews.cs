@@ -1,5 +1,8 @@
+using Rustvale.Content;
 using Rustvale.Content.Items;
 using Rustvale.Content.Scenes;
+using Rustvale.Content.Tasks;
+using Rustvale.Content.Travel;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Rendering;
@@ -33,8 +36,7 @@ internal static class TravelViews
             OpenMap(bot);
             bot.Screen.Click("Frank's workplace");
             bot.Wait(.3f);
-            var grid = Map.CarSelectionPanel.ModelsDisplayingPanel;
-            bot.Screen.Click(grid.DisplayedModelElements[2].Button);
+            bot.Screen.Click(CarCard(Cars.Moskvitch).Button);
             bot.Wait(.4f);
         }),
         Travelling("map-trunk", bot =>
@@ -46,7 +48,7 @@ internal static class TravelViews
             });
             bot.Screen.Click("Frank's workplace");
             bot.Wait(.3f);
-            bot.Screen.Click(Map.CarSelectionPanel.ModelsDisplayingPanel.DisplayedModelElements[2].Button);
+            bot.Screen.Click(CarCard(Cars.Moskvitch).Button);
             bot.Screen.Click("Take this one");
             bot.Wait(.3f);
             var grid = Map.AreaTravelPanel.ModelsDisplayingPanel;
@@ -57,14 +59,14 @@ internal static class TravelViews
         Travelling("phone", bot =>
         {
             BuyGate(bot);
-            var tasks = MainManager.Instance.TasksManager!;
-            var haul = tasks.TravelTasks.Single(task => task.ID == TravelFixture.Haul.ID);
-            haul.Status = Game.Progression.Tasks.TaskStatus.ToDo;
-            haul.EventsOccured = 1;
+            var job = FirstJob;
+            job.Status = Game.Progression.Tasks.TaskStatus.ToDo;
+            job.EventsOccured = 1;
             bot.Screen.Press(Key.Tab);
             bot.Screen.Click("Phone button");
             bot.Wait(.3f);
-            bot.Screen.Click("Clear the lot");
+            bot.Screen.Click(MainManager.Instance.UIManager.MainscreenPanel.PhonePanel!.TravelTasksButtons
+                .Single(button => button.TaskModel == job).Button);
             bot.Wait(.4f);
         }),
         ScreenViews.Played("board", (_, bot) =>
@@ -82,21 +84,30 @@ internal static class TravelViews
 
     private static Game.UI.Travel.MapPanel Map => MainManager.Instance.UIManager.MainscreenPanel.MapPanel!;
 
-    /// <summary>A yard with cars and jobs of the fixture's, in which the player owns the hot rod and has some cash.</summary>
-    private static View Travelling(string name, Action<Bot> play)
+    /// <summary>The first errand of the first place on the map.</summary>
+    private static Game.Progression.Tasks.TaskModel FirstJob =>
+        MainManager.Instance.TasksManager!.TravelTasks.Single(task => task.ID == TravelTasks.Roots[0].ID);
+
+    /// <summary>
+    /// The shipped yard, with its cars, places and errands, some way into the game: the player has put the hot rod
+    /// together in the garage, unlocked the first place on the map and has some cash to spare.
+    /// </summary>
+    private static View Travelling(string name, Action<Bot> play) => new(name, studio =>
     {
-        var cars = TravelFixture.Cars();
-        return new(name, studio =>
-        {
-            Bot.SeeEveryTutorial(studio.App);
-            var bot = Bot.Boot(studio);
-            bot.ReachYard();
-            TravelFixture.AddTexts(studio.App);
-            MainManager.Instance.MapManager!.OnComplexStructureFinished(Structures.HotRodBody.Prefab!.Build().Interactable!);
-            MainManager.Instance.CashManager.ChangeCashBy(1500);
-            play(bot);
-        }, [.. TravelFixture.Scenes(cars)]);
-    }
+        Bot.SeeEveryTutorial(studio.App);
+        var bot = Bot.Boot(studio);
+        bot.ReachYard();
+        var map = MainManager.Instance.MapManager!;
+        map.OnComplexStructureFinished(Structures.HotRodBody.Prefab!.Build().Interactable!);
+        MainManager.Instance.CashManager.ChangeCashBy(MapAreas.All[0].CashCost + 1500);
+        map.OnAreaUnlockRequested(MapAreas.All[0]);
+        Map.MapContainer.Active = false;
+        play(bot);
+    }, [.. RustvaleGame.Scenes]);
+
+    private static Game.UI.Items.DisplayedModelElement CarCard(ItemSO car) =>
+        Map.CarSelectionPanel.ModelsDisplayingPanel.DisplayedModelElements
+            .Single(card => card.UIItemModel is Game.UI.Items.UIInteractableModel { ItemSO: var item } && item == car);
 
     private static void BuyGate(Bot bot)
     {
@@ -112,8 +123,7 @@ internal static class TravelViews
     private static void OpenMap(Bot bot, Action? before = null)
     {
         BuyGate(bot);
-        var tasks = MainManager.Instance.TasksManager!;
-        tasks.TravelTasks.Single(task => task.ID == TravelFixture.Haul.ID).Status = Game.Progression.Tasks.TaskStatus.ToDo;
+        FirstJob.Status = Game.Progression.Tasks.TaskStatus.ToDo;
         before?.Invoke();
         bot.Screen.Press(Key.Tab);
         MainManager.Instance.MapManager!.InitializeMap();
