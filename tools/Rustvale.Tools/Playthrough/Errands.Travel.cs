@@ -1,6 +1,11 @@
 using Rustvale.Content.Scenes;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
+using Rustvale.Engine.Scenes;
+using Rustvale.Game.Garage.Renovation;
+using Rustvale.Game.Progression.Tasks;
+using Rustvale.Game.World;
+using Rustvale.Tools.Playing;
 using static Rustvale.Game.World.InteractionTypes;
 using TaskStatus = Rustvale.Game.Progression.Tasks.TaskStatus;
 
@@ -9,7 +14,130 @@ namespace Rustvale.Tools.Playthrough;
 // The trips: a job taken on the phone, a place unlocked on the gate booth's map, and the job done out there.
 internal sealed partial class Errands
 {
-    private bool TakeAJob()
+    /// <summary>One go at an errand out of the yard. False when there was nothing it could do.</summary>
+    public bool RunTravel(TaskModel job)
+    {
+        hands.Drop();
+        var map = hands.Main.MapManager;
+        return job.Status switch
+        {
+            TaskStatus.Available => TakeAJob(job.ID),
+            TaskStatus.ReadyToClaim => ClaimAJob(job.ID),
+            TaskStatus.ToDo when map is null => false,
+            TaskStatus.ToDo when !map.MapModel.AreasStates.Exists(state => state.MapAreaSO.SceneType == job.SceneType && state.IsUnlocked) =>
+                UnlockAnArea() || Earn(),
+            TaskStatus.ToDo => Trip(job),
+            _ => false,
+        };
+    }
+
+    // The goods of a delivery go along in the trunk; a clear-out sets off with it empty.
+    private bool Trip(TaskModel job)
+    {
+        var (id, place) = (job.ID, job.SceneType);
+        List<Game.Persistence.StashedObjectData> goods = [];
+        if (job.Type != TaskType.StashInCar && Missing(job, goods) is { } wanted)
+            return GetGoods(job, wanted);
+        if (!SetOff(place, goods))
+            return Earn();
+
+        hands.Bot.WaitFor(place);
+        hands.Bot.Wait(1);
+        var done = job.Type == TaskType.StashInCar ? ClearOut(id) : HandOver(id);
+        return DriveHome(place) && done && ClaimAJob(id);
+    }
+
+    // The first thing of the delivery that the warehouse holds none of in the state asked; the goods found meanwhile.
+    private ItemTypes? Missing(TaskModel job, List<Game.Persistence.StashedObjectData> goods)
+    {
+        var stored = hands.Main.WarehouseManager!.Warehouse.StashedObjects.ToList();
+        foreach (var type in job.ItemTypesList)
+        {
+            var at = stored.FindIndex(record => RecordType(record) == type && InState(job, record));
+            if (at < 0)
+                return type;
+            goods.Add(stored[at]);
+            stored.RemoveAt(at);
+        }
+
+        return null;
+    }
+
+    private bool InState(TaskModel job, Game.Persistence.StashedObjectData record) => job.Type switch
+    {
+        TaskType.DeliverRenovated => Renewed(record),
+        _ => true,
+    };
+
+    private bool Renewed(Game.Persistence.StashedObjectData record) =>
+        hands.Main.ItemsManager.GetItem(record.ID)?.Prefab?.Prototype.Interactable is Renewable template
+        && record.LastRenovationStep == template.GetLastStep().InteractionType;
+
+    // One more of the goods into store: as it is, or renewed on the garage's stand and lifted off it into store.
+    private bool GetGoods(TaskModel job, ItemTypes type)
+    {
+        if (job.Type == TaskType.Deliver)
+        {
+            LeaveGarage();
+            return Stash([type]);
+        }
+
+        if (job.Type != TaskType.DeliverRenovated)
+            return false;
+
+        var main = hands.Main;
+        var slot = main.RenovationManager!.RenovationSlot;
+        if (slot.DockedRenewable is null)
+        {
+            var stored = main.WarehouseManager!.Warehouse.StashedObjects;
+            if (!stored.Any(record => RecordType(record) == type && !Renewed(record)))
+            {
+                LeaveGarage();
+                return Stash([type]);
+            }
+
+            if (!main.GarageManager!.InGarage)
+                EnterGarage(leave: false);
+            var menu = main.UIManager.MainscreenPanel.GaragePanel!;
+            Click(menu.RenovateButton);
+            hands.Bot.Wait(0.3f);
+            var chooser = menu.RenovationObjectSelectionPanel;
+            var card = chooser.ModelsDisplayingPanel.DisplayedModelElements.FirstOrDefault(each =>
+                each.UIItemModel is Game.UI.Items.UIInteractableModel model && model.ItemSO.Prefab?.Prototype.Interactable?.ItemType == type);
+            if (card is null)
+            {
+                Click(chooser.CloseButton);
+                LeaveGarage();
+                return false;
+            }
+
+            Click(card.Button);
+            Click(chooser.SelectButton);
+            hands.Bot.Wait(1);
+        }
+
+        if (slot.DockedRenewable is not { } renewable)
+            return false;
+        for (var step = 0; step < 8 && !renewable.Renovated; step++)
+        {
+            var left = renewable.RenovationSteps.Count;
+            if (!hands.Within(5, () => main.MousePainterManager!.StampInteraction?.Renewable == renewable))
+                return false;
+            hands.Bot.Wait(0.1f);
+            Strokes.PaintUntil(hands.App, hands.Tick, renewable,
+                () => renewable.RenovationSteps.Count < left || renewable.Renovated, seconds: 240);
+            hands.Actions.Add($"strokes for {renewable.ItemType}");
+        }
+
+        // Lifted off the stand, a piece goes into store as it is.
+        LeaveGarage();
+        hands.PickUp(renewable);
+        hands.Bot.Wait(1);
+        hands.Drop();
+        return renewable.Renovated;
+    }
+
+    private bool TakeAJob(string? id = null)
     {
         LeaveGarage();
         var panel = hands.Main.UIManager.MainscreenPanel;
@@ -20,7 +148,8 @@ internal sealed partial class Errands
             hands.Press(Key.Tab, "Tab");
         Click(panel.PhoneButton);
         hands.Bot.Wait(.3f);
-        var offered = phone.TravelTasksButtons.FirstOrDefault(button => button.TaskModel is { Status: TaskStatus.Available });
+        var offered = phone.TravelTasksButtons.FirstOrDefault(button => button.TaskModel is { Status: TaskStatus.Available } job
+            && (id is null || job.ID == id));
         var taken = false;
         if (offered is not null)
         {
@@ -74,21 +203,11 @@ internal sealed partial class Errands
         if (tasks.TravelTasks.FirstOrDefault(each => each.Status == TaskStatus.ReadyToClaim) is { } ready)
             return ClaimAJob(ready.ID);
 
-        var job = tasks.TravelTasks.FirstOrDefault(each => each.Status == TaskStatus.ToDo && each.Type == Game.Progression.Tasks.TaskType.StashInCar);
-        if (job is null)
-            return TakeAJob();
-
-        var (id, place) = (job.ID, job.SceneType);
-        if (!SetOff(place))
-            return Earn();
-
-        hands.Bot.WaitFor(place);
-        hands.Bot.Wait(1);
-        var done = ClearOut(id) && DriveHome(place);
-        return done && ClaimAJob(id);
+        var job = tasks.TravelTasks.FirstOrDefault(each => each.Status == TaskStatus.ToDo && each.Type == TaskType.StashInCar);
+        return job is null ? TakeAJob() : Trip(job);
     }
 
-    private bool SetOff(Game.Framework.SceneType place)
+    private bool SetOff(Game.Framework.SceneType place, IReadOnlyList<Game.Persistence.StashedObjectData> goods)
     {
         LeaveGarage();
         var map = hands.Main.MapManager!;
@@ -131,7 +250,27 @@ internal sealed partial class Errands
         Click(owned.Button);
         Click(panel.CarSelectionPanel.SelectButton);
         hands.Bot.Wait(.3f);
-        Click(panel.AreaTravelPanel.TravelButton);
+
+        // Each of the goods is picked on the trunk's screen by its card.
+        var trunk = panel.AreaTravelPanel;
+        foreach (var record in goods)
+        {
+            var card = trunk.ModelsDisplayingPanel.DisplayedModelElements.FirstOrDefault(each =>
+                each.UIItemModel is Game.UI.Items.UIInteractableModel model && !trunk.SelectedElements.Contains(each)
+                && model.StashedObjectData.ID == record.ID && model.StashedObjectData.LastRenovationStep == record.LastRenovationStep
+                && model.StashedObjectData.AttachedObjectDatas.Count == record.AttachedObjectDatas.Count);
+            if (card is not null)
+                Click(card.Button);
+        }
+
+        if (trunk.SelectedElements.Count < goods.Count)
+        {
+            for (var step = 0; step < 4 && panel.IsOpen; step++)
+                hands.Press(Key.Escape, "Esc");
+            return false;
+        }
+
+        Click(trunk.TravelButton);
         return true;
     }
 
@@ -160,13 +299,49 @@ internal sealed partial class Errands
             hands.Drop();
         }
 
-        // Back in by the driver's door.
+        GetIn(car);
+        return job.Status != TaskStatus.ToDo && main.DrivingManager.IsDriving;
+    }
+
+    // Out of the car, each of the goods taken out at the trunk and carried to the job's spot, where the job takes it in.
+    private bool HandOver(string id)
+    {
+        var main = hands.Main;
+        var car = main.DrivingManager!.CarController!;
+        var trunk = main.TrunkManager!;
+        hands.Press(Key.F, "F");
+        hands.Bot.Wait(1);
+        var job = main.TasksManager!.TravelTasks.Single(each => each.ID == id);
+        for (var tries = 0; tries < 12 && job.Status == TaskStatus.ToDo && trunk.StackedItemsAmount > 0; tries++)
+        {
+            var behind = car.GameObject.WorldPose.Apply(new Vector3(0, 0, Content.Models.RoadCarModels.Tail - 1.6f));
+            hands.StepTo(behind with { Y = 1 });
+            hands.Bot.Wait(.3f);
+            hands.Look(car.GameObject.Position + Vector3.Up * .8f);
+            if (!hands.Do(Retrieve) || !hands.Within(1, () => hands.Held is not null))
+                continue;
+
+            var thing = hands.Held!;
+            hands.StepTo(job.SpawnPosition + new Vector3(0, 1, -1.5f));
+            hands.Bot.Wait(.3f);
+            hands.Look(job.SpawnPosition);
+            if (!hands.Within(2, () => !thing.IsAlive || thing.Destroyed))
+                hands.Drop();
+            hands.Within(2, () => !thing.IsAlive || thing.Destroyed);
+        }
+
+        GetIn(car);
+        return job.Status != TaskStatus.ToDo && main.DrivingManager.IsDriving;
+    }
+
+    // Back in by the driver's door.
+    private void GetIn(Game.Progression.Driving.CarController car)
+    {
         hands.StepTo(car.GameObject.WorldPose.Apply(new Vector3(-2.2f, 0, .4f)) with { Y = 1 });
         hands.Bot.Wait(.3f);
         hands.Look(car.GameObject.Position + Vector3.Up * .8f);
         hands.Press(Key.F, "F");
         hands.Bot.Wait(.5f);
-        return job.Status != TaskStatus.ToDo && main.DrivingManager.IsDriving;
     }
 
     private bool DriveHome(Game.Framework.SceneType place)
