@@ -18,6 +18,7 @@ internal sealed partial class Errands
     public bool RunTravel(TaskModel job)
     {
         hands.Drop();
+        KeepTripGoods();
         var map = hands.Main.MapManager;
         return job.Status switch
         {
@@ -76,11 +77,10 @@ internal sealed partial class Errands
     // One more of the goods into store: as it is, or renewed on the garage's stand and lifted off it into store.
     private bool GetGoods(TaskModel job, ItemTypes type)
     {
+        if (hands.Main.WarehouseManager!.SlotsLeft <= 0)
+            return MakeRoom(job);
         if (job.Type == TaskType.Deliver)
-        {
-            LeaveGarage();
-            return Stash([type]);
-        }
+            return StashFor(type);
 
         if (job.Type != TaskType.DeliverRenovated)
             return false;
@@ -91,10 +91,7 @@ internal sealed partial class Errands
         {
             var stored = main.WarehouseManager!.Warehouse.StashedObjects;
             if (!stored.Any(record => RecordType(record) == type && !Renewed(record)))
-            {
-                LeaveGarage();
-                return Stash([type]);
-            }
+                return StashFor(type);
 
             if (!main.GarageManager!.InGarage)
                 EnterGarage(leave: false);
@@ -106,6 +103,7 @@ internal sealed partial class Errands
                 each.UIItemModel is Game.UI.Items.UIInteractableModel model && model.ItemSO.Prefab?.Prototype.Interactable?.ItemType == type);
             if (card is null)
             {
+                hands.Actions.Add($"no {type} to renew");
                 Click(chooser.CloseButton);
                 LeaveGarage();
                 return false;
@@ -135,6 +133,41 @@ internal sealed partial class Errands
         hands.Bot.Wait(1);
         hands.Drop();
         return renewable.Renovated;
+    }
+
+    private bool StashFor(ItemTypes type)
+    {
+        LeaveGarage();
+        if (Stash([type]))
+            return true;
+        hands.Actions.Add($"no {type} stored");
+        return false;
+    }
+
+    // A full warehouse makes room by selling on the market the first stored thing that no errand out of the yard wants.
+    private bool MakeRoom(TaskModel job)
+    {
+        LeaveGarage();
+        var wanted = hands.Main.TasksManager!.TravelTasks.Where(each => each.Type != TaskType.StashInCar && each.Status != TaskStatus.Closed)
+            .SelectMany(each => each.ItemTypesList).ToHashSet();
+        EnterMarket();
+        var window = hands.Main.UIManager.MainscreenPanel.MarketPanel!;
+        hands.Click("MarketSelling");
+        hands.Bot.Wait(0.3f);
+        var card = window.SellingPanel.ModelsDisplayingPanel.DisplayedModelElements.FirstOrDefault(each =>
+            each.UIItemModel is Game.UI.Items.UIInteractableModel model
+            && !ForAssembly.Contains(model.ItemSO)
+            && model.ItemSO.Prefab?.Prototype.Interactable?.ItemType is { } type && !wanted.Contains(type));
+        if (card is not null)
+        {
+            Click(card.Button);
+            hands.Click("MarketSell");
+            hands.Bot.Wait(0.3f);
+        }
+
+        hands.Press(Key.Escape, "Esc");
+        hands.Bot.Wait(0.5f);
+        return card is not null && job.Status == TaskStatus.ToDo;
     }
 
     private bool TakeAJob(string? id = null)

@@ -30,12 +30,30 @@ internal sealed partial class Errands(Hands hands)
     // The pieces left by the garage for putting together are kept for that, and never sold, pressed or loaded.
     private static readonly HashSet<ItemSO> ForAssembly = [.. YardCorner.StructureStock.Select(each => each.Item)];
 
-    private static bool Kept(Interactable thing) => thing.ItemSO is { } item && ForAssembly.Contains(item);
+    private bool Kept(Interactable thing) => thing.ItemSO is { } item && ForAssembly.Contains(item) || tripGoods.Contains(thing);
+
+    // As many things lying about as the deliveries out of the yard list are kept for them, so that they are there when
+    // the phone offers those errands.
+    private readonly HashSet<Interactable> tripGoods = [];
+
+    private void KeepTripGoods()
+    {
+        tripGoods.Clear();
+        if (hands.Main.TasksManager is not { } tasks)
+            return;
+
+        var wanted = tasks.TravelTasks.Where(each => each.Type != TaskType.StashInCar && each.Status != TaskStatus.Closed)
+            .SelectMany(each => each.ItemTypesList)
+            .GroupBy(type => type);
+        foreach (var type in wanted)
+            tripGoods.UnionWith(hands.Things.Where(each => each.ItemType == type.Key && !each.IsStructure).Take(type.Count()));
+    }
 
     /// <summary>Does the task's thing once or a few times. False when there was nothing it could do.</summary>
     public bool Run(TaskModel task)
     {
         hands.Drop();
+        KeepTripGoods();
         return Errand(task);
     }
 
@@ -418,7 +436,7 @@ internal sealed partial class Errands(Hands hands)
     // Sells the first thing that the market's selling tab lists from the warehouse; with nothing stored, stores something.
     private bool SellOnMarket()
     {
-        if (hands.Main.WarehouseManager!.Warehouse.StashedObjects.Count == 0 && !Stash(Renewables))
+        if (hands.Main.WarehouseManager!.Warehouse.StashedObjects.Count == 0 && !Stash(Renewables, spare: true))
             return false;
 
         EnterMarket();
@@ -490,7 +508,7 @@ internal sealed partial class Errands(Hands hands)
         if (!stored.Any(record => Renewables.Contains(RecordType(record))))
         {
             LeaveGarage();
-            if (!Stash(Renewables))
+            if (!Stash(Renewables, spare: true))
                 return false;
         }
 
@@ -505,7 +523,7 @@ internal sealed partial class Errands(Hands hands)
             // What is stored is finished already, or is no piece of furniture: fetch another.
             Click(chooser.CloseButton);
             LeaveGarage();
-            Stash(Renewables);
+            Stash(Renewables, spare: true);
             return false;
         }
 
@@ -622,12 +640,13 @@ internal sealed partial class Errands(Hands hands)
     }
 
     // Carries a thing of the task into the warehouse's entrance and stores it with the stash button's key.
-    private bool Stash(IReadOnlyList<ItemTypes> items)
+    private bool Stash(IReadOnlyList<ItemTypes> items, bool spare = false)
     {
         // The entrance's volume reaches out of the bay in front of the shed, well away from the shed's own middle.
         var door = hands.Main.WarehouseManager!.WarehouseEntrance.GameObject;
         var entrance = door.WorldPose.Apply(door.Find<Collider>()!.Center) with { Y = 0 };
-        foreach (var thing in hands.Offering(Move).Where(each => items.Contains(each.ItemType) && !each.IsStructure).Take(5))
+        var things = hands.Offering(Move).Where(each => items.Contains(each.ItemType) && !each.IsStructure);
+        foreach (var thing in things.Where(each => !spare || !tripGoods.Contains(each)).Take(5))
         {
             if (!hands.PickUp(thing))
                 continue;
