@@ -67,8 +67,15 @@ internal sealed partial class Errands
     private bool InState(TaskModel job, Game.Persistence.StashedObjectData record) => job.Type switch
     {
         TaskType.DeliverRenovated => Renewed(record),
+        TaskType.DeliverAssembled => Whole(record),
+        TaskType.DeliverRenovatedAndAssembled => Renewed(record) && Whole(record),
         _ => true,
     };
+
+    // A base with every part fitted.
+    private bool Whole(Game.Persistence.StashedObjectData record) =>
+        hands.Main.ItemsManager.GetItem(record.ID)?.Prefab?.Prototype.GameObject.Find<Game.Garage.Assembly.ComplexPart>() is { } frame
+        && record.AttachedObjectDatas.Count >= frame.Connections.Count;
 
     private bool Renewed(Game.Persistence.StashedObjectData record) =>
         hands.Main.ItemsManager.GetItem(record.ID)?.Prefab?.Prototype.Interactable is Renewable template
@@ -82,8 +89,22 @@ internal sealed partial class Errands
         if (job.Type == TaskType.Deliver)
             return StashFor(type);
 
-        if (job.Type != TaskType.DeliverRenovated)
-            return false;
+        if (job.Type is TaskType.DeliverAssembled or TaskType.DeliverRenovatedAndAssembled)
+        {
+            var bases = hands.Main.WarehouseManager!.Warehouse.StashedObjects.Where(record => RecordType(record) == type).ToList();
+            var ready = job.Type == TaskType.DeliverAssembled || bases.Exists(Renewed);
+            if (bases.Count == 0)
+                return StashFor(type);
+            if (!ready)
+                return Renew(type);
+            return AssembleFor(type, renewed: job.Type != TaskType.DeliverAssembled);
+        }
+
+        return Renew(type);
+    }
+
+    private bool Renew(ItemTypes type)
+    {
 
         var main = hands.Main;
         var slot = main.RenovationManager!.RenovationSlot;
@@ -133,6 +154,79 @@ internal sealed partial class Errands
         hands.Bot.Wait(1);
         hands.Drop();
         return renewable.Renovated;
+    }
+
+    // The base's parts go into store, and on the assembly stand each ghost slot is filled from the parts chooser; backing
+    // out stores the structure whole.
+    private bool AssembleFor(ItemTypes type, bool renewed)
+    {
+        var main = hands.Main;
+        var frame = main.ItemsManager.GetItem(type)?.Prefab?.Prototype.GameObject.Find<Game.Garage.Assembly.ComplexPart>();
+        if (frame is null)
+            return false;
+
+        var stored = main.WarehouseManager!.Warehouse.StashedObjects.Select(RecordType).ToList();
+        foreach (var part in frame.ConnectableItemTypes.Distinct())
+        {
+            var wanted = frame.ConnectableItemTypes.Count(each => each == part);
+            if (stored.Count(each => each == part) < wanted && hands.Things.Any(each => each.ItemType == part && !each.IsStructure))
+                return StashFor(part);
+        }
+
+        if (!main.GarageManager!.InGarage)
+            EnterGarage(leave: false);
+        var menu = main.UIManager.MainscreenPanel.GaragePanel!;
+        Click(menu.AssembleButton);
+        hands.Bot.Wait(0.3f);
+        var chooser = menu.AssemblyObjectSelectionPanel;
+        var card = chooser.ModelsDisplayingPanel.DisplayedModelElements.FirstOrDefault(each => CardType(each) == type
+            && (!renewed || each.UIItemModel is Game.UI.Items.UIInteractableModel model && Renewed(model.StashedObjectData)));
+        if (card is null)
+        {
+            hands.Actions.Add($"no {type} to fit");
+            Click(chooser.CloseButton);
+            LeaveGarage();
+            return false;
+        }
+
+        Click(card.Button);
+        Click(chooser.SelectButton);
+        hands.Bot.Wait(1);
+        if (hands.Bot.CloseTutorialWindows() > 0)
+            hands.Actions.Add("Read the tip");
+        var stand = main.WorkshopManager!.Workshop;
+        var overlay = main.UIManager.MainscreenPanel.WorkshopPanel!;
+        var fitted = 0;
+        foreach (var slot in stand.CreatedPartSlots.Where(each => each.GameObject.Active).ToList())
+        {
+            if (hands.App.Display.CursorCaptured)
+                hands.Press(Key.Tab, "Tab");
+            var point = hands.App.Stage.MainCamera?.WorldToScreen(slot.GameObject.WorldPose.Apply(slot.BoxCollider!.Center));
+            if (point is null)
+                continue;
+            hands.Bot.Screen.Click(point.Value);
+            hands.Actions.Add("ghost slot");
+            hands.Bot.Wait(0.3f);
+            if (overlay.PartsObjectSelectionPanel.ModelsDisplayingPanel.DisplayedModelElements.FirstOrDefault() is { } part)
+            {
+                Click(part.Button);
+                Click(overlay.PartsObjectSelectionPanel.SelectButton);
+                hands.Bot.Wait(0.5f);
+            }
+
+            if (!slot.GameObject.Active)
+                fitted++;
+            else
+            {
+                hands.Actions.Add("no part for a slot");
+                hands.Press(Key.Escape, "Esc");
+            }
+        }
+
+        hands.Press(Key.Escape, "Esc");
+        hands.Bot.Wait(0.5f);
+        LeaveGarage();
+        return fitted > 0;
     }
 
     private bool StashFor(ItemTypes type)

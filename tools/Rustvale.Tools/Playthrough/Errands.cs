@@ -36,6 +36,12 @@ internal sealed partial class Errands(Hands hands)
     // the phone offers those errands.
     private readonly HashSet<Interactable> tripGoods = [];
 
+    private bool TripWants(ItemTypes type) => hands.Main.TasksManager?.TravelTasks
+        .Exists(each => each.Type != TaskType.StashInCar && each.Status != TaskStatus.Closed && each.ItemTypesList.Contains(type)) == true;
+
+    private static ItemTypes? CardType(Game.UI.Items.DisplayedModelElement card) =>
+        card.UIItemModel is Game.UI.Items.UIInteractableModel model ? model.ItemSO.Prefab?.Prototype.Interactable?.ItemType : null;
+
     private void KeepTripGoods()
     {
         tripGoods.Clear();
@@ -88,7 +94,7 @@ internal sealed partial class Errands(Hands hands)
         TaskType.FindMarket => OpenMarket(),
         TaskType.FindWarehouse => OpenWarehouse(),
         TaskType.FindGarage => EnterGarage(),
-        TaskType.StashInWarehouse => Stash(task.ItemTypesList),
+        TaskType.StashInWarehouse => Stash(task.ItemTypesList, spare: true) || Stash(task.ItemTypesList),
         TaskType.SellOnMarket => SellOnMarket(),
         TaskType.Brush or TaskType.Grind or TaskType.Paint or TaskType.Renovate or TaskType.Sell => Renovate(),
         TaskType.Incinerate => Feed(hands.Main.IncineratorManager?.Incinerator.MixedInputArea, ItemTypes.TV, ItemTypes.Desk, ItemTypes.WoodenTable),
@@ -518,7 +524,10 @@ internal sealed partial class Errands(Hands hands)
         Click(menu.RenovateButton);
         hands.Bot.Wait(0.3f);
         var chooser = menu.RenovationObjectSelectionPanel;
-        if (chooser.ModelsDisplayingPanel.DisplayedModelElements.FirstOrDefault() is not { } card)
+        var cards = chooser.ModelsDisplayingPanel.DisplayedModelElements;
+
+        // What the errands out of the yard want renewed is left for them while there is anything else.
+        if ((cards.FirstOrDefault(each => CardType(each) is not { } type || !TripWants(type)) ?? cards.FirstOrDefault()) is not { } card)
         {
             // What is stored is finished already, or is no piece of furniture: fetch another.
             Click(chooser.CloseButton);
