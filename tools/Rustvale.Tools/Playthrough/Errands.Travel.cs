@@ -169,8 +169,9 @@ internal sealed partial class Errands
         foreach (var part in frame.ConnectableItemTypes.Distinct())
         {
             var wanted = frame.ConnectableItemTypes.Count(each => each == part);
-            if (stored.Count(each => each == part) < wanted && hands.Things.Any(each => each.ItemType == part && !each.IsStructure))
-                return StashFor(part);
+            if (stored.Count(each => each == part) >= wanted)
+                continue;
+            return StashFor(part);
         }
 
         if (!main.GarageManager!.InGarage)
@@ -229,10 +230,35 @@ internal sealed partial class Errands
         return fitted > 0;
     }
 
+    // What the yard has none of left is bought on the market when its stock offers one.
+    private bool BuyOnMarket(ItemTypes type)
+    {
+        LeaveGarage();
+        var before = hands.Main.WarehouseManager!.Warehouse.StashedObjects.Count(record => RecordType(record) == type);
+        EnterMarket();
+        var window = hands.Main.UIManager.MainscreenPanel.MarketPanel!;
+        hands.Click("MarketBuying");
+        hands.Bot.Wait(0.3f);
+        var card = window.BuyingPanel.ModelsDisplayingPanel.DisplayedModelElements.FirstOrDefault(each =>
+            each.UIItemModel is Game.UI.Items.UIMarketModel model && model.ItemSO.Prefab?.Prototype.Interactable?.ItemType == type);
+        if (card is not null)
+        {
+            Click(card.Button);
+            hands.Click("MarketBuy");
+            hands.Bot.Wait(0.3f);
+        }
+        else
+            hands.Actions.Add($"no {type} on the market");
+
+        hands.Press(Key.Escape, "Esc");
+        hands.Bot.Wait(0.5f);
+        return hands.Main.WarehouseManager.Warehouse.StashedObjects.Count(record => RecordType(record) == type) > before;
+    }
+
     private bool StashFor(ItemTypes type)
     {
         LeaveGarage();
-        if (Stash([type]))
+        if (Stash([type]) || BuyOnMarket(type))
             return true;
         hands.Actions.Add($"no {type} stored");
         return false;

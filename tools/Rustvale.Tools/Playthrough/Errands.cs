@@ -39,6 +39,9 @@ internal sealed partial class Errands(Hands hands)
     private bool TripWants(ItemTypes type) => hands.Main.TasksManager?.TravelTasks
         .Exists(each => each.Type != TaskType.StashInCar && each.Status != TaskStatus.Closed && each.ItemTypesList.Contains(type)) == true;
 
+    private bool TripWantsRenewedWhole(ItemTypes type) => hands.Main.TasksManager?.TravelTasks
+        .Exists(each => each.Type == TaskType.DeliverRenovatedAndAssembled && each.Status != TaskStatus.Closed && each.ItemTypesList.Contains(type)) == true;
+
     private static ItemTypes? CardType(Game.UI.Items.DisplayedModelElement card) =>
         card.UIItemModel is Game.UI.Items.UIInteractableModel model ? model.ItemSO.Prefab?.Prototype.Interactable?.ItemType : null;
 
@@ -309,7 +312,7 @@ internal sealed partial class Errands(Hands hands)
             hands.Bot.Wait(1.5f);
         }
 
-        foreach (var thing in hands.Things.Where(each => items.Contains(each.ItemType) && each.Durability > 0).Take(5).ToList())
+        foreach (var thing in hands.Things.Where(each => items.Contains(each.ItemType) && each.Durability > 0 && !Kept(each)).Take(5).ToList())
         {
             hands.Approach(thing);
             for (var blow = 0; blow < 8 && thing.IsAlive; blow++)
@@ -571,7 +574,10 @@ internal sealed partial class Errands(Hands hands)
         Click(menu.AssembleButton);
         hands.Bot.Wait(0.3f);
         var chooser = menu.AssemblyObjectSelectionPanel;
-        if (chooser.ModelsDisplayingPanel.DisplayedModelElements.FirstOrDefault() is not { } card)
+        var cards = chooser.ModelsDisplayingPanel.DisplayedModelElements;
+
+        // A base that an errand out of the yard wants renewed first is left bare for that while there is another.
+        if ((cards.FirstOrDefault(each => CardType(each) is not { } type || !TripWantsRenewedWhole(type)) ?? cards.FirstOrDefault()) is not { } card)
         {
             Click(chooser.CloseButton);
             LeaveGarage();
