@@ -124,7 +124,8 @@ internal sealed partial class Errands
                 each.UIItemModel is Game.UI.Items.UIInteractableModel model && model.ItemSO.Prefab?.Prototype.Interactable?.ItemType == type);
             if (card is null)
             {
-                hands.Actions.Add($"no {type} to renew");
+                var parts = stored.Where(record => RecordType(record) == type).Select(record => record.AttachedObjectDatas.Count);
+                hands.Actions.Add($"no {type} to renew (stored with {string.Join(", ", parts)} parts)");
                 Click(chooser.CloseButton);
                 LeaveGarage();
                 return false;
@@ -230,6 +231,9 @@ internal sealed partial class Errands
         return fitted > 0;
     }
 
+    // Enough emeralds for a place that costs some are never spent on the market's stock.
+    private const int EMERALDS_KEPT = 20;
+
     // What the yard has none of left is bought on the market when its stock offers one.
     private bool BuyOnMarket(ItemTypes type)
     {
@@ -239,8 +243,18 @@ internal sealed partial class Errands
         var window = hands.Main.UIManager.MainscreenPanel.MarketPanel!;
         hands.Click("MarketBuying");
         hands.Bot.Wait(0.3f);
-        var card = window.BuyingPanel.ModelsDisplayingPanel.DisplayedModelElements.FirstOrDefault(each =>
+        Game.UI.Items.DisplayedModelElement? Offer() => window.BuyingPanel.ModelsDisplayingPanel.DisplayedModelElements.FirstOrDefault(each =>
             each.UIItemModel is Game.UI.Items.UIMarketModel model && model.ItemSO.Prefab?.Prototype.Interactable?.ItemType == type);
+        var card = Offer();
+
+        // Emeralds buy a fresh stock, a few times over.
+        for (var refresh = 0; refresh < 3 && card is null && hands.Main.CashManager.CurrentEmeralds >= EMERALDS_KEPT; refresh++)
+        {
+            Click(window.BuyingPanel.EmeraldRefreshButton);
+            hands.Bot.Wait(0.3f);
+            card = Offer();
+        }
+
         if (card is not null)
         {
             Click(card.Button);

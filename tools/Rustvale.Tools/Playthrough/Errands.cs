@@ -42,6 +42,13 @@ internal sealed partial class Errands(Hands hands)
     private bool TripWantsRenewedWhole(ItemTypes type) => hands.Main.TasksManager?.TravelTasks
         .Exists(each => each.Type == TaskType.DeliverRenovatedAndAssembled && each.Status != TaskStatus.Closed && each.ItemTypesList.Contains(type)) == true;
 
+    private IEnumerable<ItemTypes> ReservedParts() =>
+        (hands.Main.TasksManager?.TravelTasks ?? [])
+        .Where(each => each.Type == TaskType.DeliverRenovatedAndAssembled && each.Status != TaskStatus.Closed)
+        .SelectMany(each => each.ItemTypesList)
+        .SelectMany(type => hands.Main.ItemsManager.GetItem(type)?.Prefab?.Prototype.GameObject.Find<Game.Garage.Assembly.ComplexPart>()
+            ?.ConnectableItemTypes ?? []);
+
     private static ItemTypes? CardType(Game.UI.Items.DisplayedModelElement card) =>
         card.UIItemModel is Game.UI.Items.UIInteractableModel model ? model.ItemSO.Prefab?.Prototype.Interactable?.ItemType : null;
 
@@ -552,6 +559,11 @@ internal sealed partial class Errands(Hands hands)
     {
         var main = hands.Main;
         var stored = main.WarehouseManager!.Warehouse.StashedObjects.Select(RecordType).ToList();
+
+        // The parts of a base that an errand out of the yard wants renewed and whole are left for it while others will do.
+        List<ItemTypes> spare = [.. parts.Except(ReservedParts())];
+        if (spare.Count > 0 && (stored.Any(spare.Contains) || hands.Things.Any(each => spare.Contains(each.ItemType) && !each.IsStructure)))
+            parts = spare;
         if (!stored.Any(parts.Contains))
         {
             LeaveGarage();
@@ -576,12 +588,19 @@ internal sealed partial class Errands(Hands hands)
         var chooser = menu.AssemblyObjectSelectionPanel;
         var cards = chooser.ModelsDisplayingPanel.DisplayedModelElements;
 
-        // A base that an errand out of the yard wants renewed first is left bare for that while there is another.
-        if ((cards.FirstOrDefault(each => CardType(each) is not { } type || !TripWantsRenewedWhole(type)) ?? cards.FirstOrDefault()) is not { } card)
+        // A base with a slot free, and first one that no errand out of the yard wants renewed before it is fitted.
+        static Game.Persistence.StashedObjectData? Record(Game.UI.Items.DisplayedModelElement each) =>
+            each.UIItemModel is Game.UI.Items.UIInteractableModel model ? model.StashedObjectData : null;
+        bool Open(Game.UI.Items.DisplayedModelElement each) => Record(each) is { } record && !Whole(record);
+        bool Waiting(Game.UI.Items.DisplayedModelElement each) =>
+            CardType(each) is { } type && TripWantsRenewedWhole(type)
+            && Record(each) is { AttachedObjectDatas.Count: 0 } record && !Renewed(record);
+        var card = cards.FirstOrDefault(each => Open(each) && !Waiting(each)) ?? cards.FirstOrDefault(Open) ?? cards.FirstOrDefault();
+        if (card is null || Waiting(card))
         {
             Click(chooser.CloseButton);
             LeaveGarage();
-            return false;
+            return card is not null && Renew(CardType(card)!.Value);
         }
 
         Click(card.Button);
