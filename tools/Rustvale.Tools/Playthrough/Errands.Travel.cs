@@ -231,9 +231,6 @@ internal sealed partial class Errands
         return fitted > 0;
     }
 
-    // Enough emeralds for a place that costs some are never spent on the market's stock.
-    private const int EMERALDS_KEPT = 20;
-
     // What the yard has none of left is bought on the market when its stock offers one.
     private bool BuyOnMarket(ItemTypes type)
     {
@@ -247,8 +244,10 @@ internal sealed partial class Errands
             each.UIItemModel is Game.UI.Items.UIMarketModel model && model.ItemSO.Prefab?.Prototype.Interactable?.ItemType == type);
         var card = Offer();
 
-        // Emeralds buy a fresh stock, a few times over.
-        for (var refresh = 0; refresh < 3 && card is null && hands.Main.CashManager.CurrentEmeralds >= EMERALDS_KEPT; refresh++)
+        // Emeralds buy a fresh stock, a few times over, but never those that the places still locked cost.
+        var kept = (hands.Main.MapManager?.MapModel.AreasStates ?? []).Where(state => !state.IsUnlocked).Sum(state => state.MapAreaSO.EmeraldsCost);
+        var price = hands.Main.MarketManager?.EmeraldRefreshCost ?? int.MaxValue;
+        for (var refresh = 0; refresh < 3 && card is null && hands.Main.CashManager.CurrentEmeralds >= kept + price; refresh++)
         {
             Click(window.BuyingPanel.EmeraldRefreshButton);
             hands.Bot.Wait(0.3f);
