@@ -90,11 +90,16 @@ public sealed class InteractablesManager : Component
             saving.OnInstantiation(interactable);
     }
 
-    // A renewable made again from a record takes up its renovation where it was left.
+    // A renewable made again from a record takes up its renovation where it was left, also where no garage is.
     private void RestoreRenovation(Interactable? made)
     {
-        if (made is Renewable renewable && App.Registry.Find<MainManager>()?.RenovationManager is { } renovation)
+        if (made is not Renewable renewable)
+            return;
+
+        if (App.Registry.Find<MainManager>()?.RenovationManager is { } renovation)
             renovation.LoadRenewable(renewable);
+        else if ((renewable.SavableGameObjectData ?? renewable.SavableGameObject?.Data) is { LastRenovationStep: not InteractionTypes.None and var last })
+            Garage.Renovation.RenovationManager.SkipDoneSteps(renewable, last);
     }
 
     private ItemSO? Item(ItemSO? found, object wanted)

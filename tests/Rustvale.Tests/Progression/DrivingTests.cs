@@ -119,6 +119,27 @@ public sealed class DrivingTests : IDisposable
         Assert.False(Main.UIManager.MainscreenPanel.InfoLine.Active);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_piece_taken_out_of_the_trunk_is_as_renewed_as_it_went_in(bool renewed)
+    {
+        var last = ((Game.Garage.Renovation.Renewable)JunkItems.Shelving.Prefab!.Prototype.Interactable!).GetLastStep().InteractionType;
+        Arrive(SceneType.FranksWorkplace, new StashedObjectData(JunkItems.Shelving.Id, Color.White, renewed ? last : InteractionTypes.None));
+        game.Player.Hold(Key.W, 2);
+        game.Player.Hold(Key.S, 1);
+        game.Screen.Press(Key.F);
+        game.Player.Wait(1);
+        game.Player.WalkTo(BehindTheCar.X, BehindTheCar.Z);
+        game.Player.AimAt(Car.GameObject.Position + Vector3.UnitY * .8f);
+        game.Screen.Press(Key.Q);
+        game.Player.Wait(.5f);
+
+        var held = Main.InteractionsManager.CurrentInteraction;
+        Assert.Equal(InteractionTypes.Move, held?.InteractionType);
+        Assert.Equal(renewed, Assert.IsType<Game.Garage.Renovation.Renewable>(held!.Interactable).Renovated);
+    }
+
     [Fact]
     public void A_save_that_fails_at_the_exit_leaves_the_way_home_open_and_a_crash_there_loses_no_cargo()
     {

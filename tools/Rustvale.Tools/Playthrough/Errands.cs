@@ -30,12 +30,46 @@ internal sealed partial class Errands(Hands hands)
     // The pieces left by the garage for putting together are kept for that, and never sold, pressed or loaded.
     private static readonly HashSet<ItemSO> ForAssembly = [.. YardCorner.StructureStock.Select(each => each.Item)];
 
-    private static bool Kept(Interactable thing) => thing.ItemSO is { } item && ForAssembly.Contains(item);
+    private bool Kept(Interactable thing) => thing.ItemSO is { } item && ForAssembly.Contains(item) || tripGoods.Contains(thing);
+
+    // As many things lying about as the deliveries out of the yard list are kept for them, so that they are there when
+    // the phone offers those errands.
+    private readonly HashSet<Interactable> tripGoods = [];
+
+    private bool TripWants(ItemTypes type) => hands.Main.TasksManager?.TravelTasks
+        .Exists(each => each.Type != TaskType.StashInCar && each.Status != TaskStatus.Closed && each.ItemTypesList.Contains(type)) == true;
+
+    private bool TripWantsRenewedWhole(ItemTypes type) => hands.Main.TasksManager?.TravelTasks
+        .Exists(each => each.Type == TaskType.DeliverRenovatedAndAssembled && each.Status != TaskStatus.Closed && each.ItemTypesList.Contains(type)) == true;
+
+    private IEnumerable<ItemTypes> ReservedParts() =>
+        (hands.Main.TasksManager?.TravelTasks ?? [])
+        .Where(each => each.Type == TaskType.DeliverRenovatedAndAssembled && each.Status != TaskStatus.Closed)
+        .SelectMany(each => each.ItemTypesList)
+        .SelectMany(type => hands.Main.ItemsManager.GetItem(type)?.Prefab?.Prototype.GameObject.Find<Game.Garage.Assembly.ComplexPart>()
+            ?.ConnectableItemTypes ?? []);
+
+    private static ItemTypes? CardType(Game.UI.Items.DisplayedModelElement card) =>
+        card.UIItemModel is Game.UI.Items.UIInteractableModel model ? model.ItemSO.Prefab?.Prototype.Interactable?.ItemType : null;
+
+    private void KeepTripGoods()
+    {
+        tripGoods.Clear();
+        if (hands.Main.TasksManager is not { } tasks)
+            return;
+
+        var wanted = tasks.TravelTasks.Where(each => each.Type != TaskType.StashInCar && each.Status != TaskStatus.Closed)
+            .SelectMany(each => each.ItemTypesList)
+            .GroupBy(type => type);
+        foreach (var type in wanted)
+            tripGoods.UnionWith(hands.Things.Where(each => each.ItemType == type.Key && !each.IsStructure).Take(type.Count()));
+    }
 
     /// <summary>Does the task's thing once or a few times. False when there was nothing it could do.</summary>
     public bool Run(TaskModel task)
     {
         hands.Drop();
+        KeepTripGoods();
         return Errand(task);
     }
 
@@ -70,7 +104,7 @@ internal sealed partial class Errands(Hands hands)
         TaskType.FindMarket => OpenMarket(),
         TaskType.FindWarehouse => OpenWarehouse(),
         TaskType.FindGarage => EnterGarage(),
-        TaskType.StashInWarehouse => Stash(task.ItemTypesList),
+        TaskType.StashInWarehouse => Stash(task.ItemTypesList, spare: true) || Stash(task.ItemTypesList),
         TaskType.SellOnMarket => SellOnMarket(),
         TaskType.Brush or TaskType.Grind or TaskType.Paint or TaskType.Renovate or TaskType.Sell => Renovate(),
         TaskType.Incinerate => Feed(hands.Main.IncineratorManager?.Incinerator.MixedInputArea, ItemTypes.TV, ItemTypes.Desk, ItemTypes.WoodenTable),
@@ -285,7 +319,7 @@ internal sealed partial class Errands(Hands hands)
             hands.Bot.Wait(1.5f);
         }
 
-        foreach (var thing in hands.Things.Where(each => items.Contains(each.ItemType) && each.Durability > 0).Take(5).ToList())
+        foreach (var thing in hands.Things.Where(each => items.Contains(each.ItemType) && each.Durability > 0 && !Kept(each)).Take(5).ToList())
         {
             hands.Approach(thing);
             for (var blow = 0; blow < 8 && thing.IsAlive; blow++)
@@ -418,7 +452,7 @@ internal sealed partial class Errands(Hands hands)
     // Sells the first thing that the market's selling tab lists from the warehouse; with nothing stored, stores something.
     private bool SellOnMarket()
     {
-        if (hands.Main.WarehouseManager!.Warehouse.StashedObjects.Count == 0 && !Stash(Renewables))
+        if (hands.Main.WarehouseManager!.Warehouse.StashedObjects.Count == 0 && !Stash(Renewables, spare: true))
             return false;
 
         EnterMarket();
@@ -490,7 +524,7 @@ internal sealed partial class Errands(Hands hands)
         if (!stored.Any(record => Renewables.Contains(RecordType(record))))
         {
             LeaveGarage();
-            if (!Stash(Renewables))
+            if (!Stash(Renewables, spare: true))
                 return false;
         }
 
@@ -500,12 +534,15 @@ internal sealed partial class Errands(Hands hands)
         Click(menu.RenovateButton);
         hands.Bot.Wait(0.3f);
         var chooser = menu.RenovationObjectSelectionPanel;
-        if (chooser.ModelsDisplayingPanel.DisplayedModelElements.FirstOrDefault() is not { } card)
+        var cards = chooser.ModelsDisplayingPanel.DisplayedModelElements;
+
+        // What the errands out of the yard want renewed is left for them while there is anything else.
+        if ((cards.FirstOrDefault(each => CardType(each) is not { } type || !TripWants(type)) ?? cards.FirstOrDefault()) is not { } card)
         {
             // What is stored is finished already, or is no piece of furniture: fetch another.
             Click(chooser.CloseButton);
             LeaveGarage();
-            Stash(Renewables);
+            Stash(Renewables, spare: true);
             return false;
         }
 
@@ -522,6 +559,11 @@ internal sealed partial class Errands(Hands hands)
     {
         var main = hands.Main;
         var stored = main.WarehouseManager!.Warehouse.StashedObjects.Select(RecordType).ToList();
+
+        // The parts of a base that an errand out of the yard wants renewed and whole are left for it while others will do.
+        List<ItemTypes> spare = [.. parts.Except(ReservedParts())];
+        if (spare.Count > 0 && (stored.Any(spare.Contains) || hands.Things.Any(each => spare.Contains(each.ItemType) && !each.IsStructure)))
+            parts = spare;
         if (!stored.Any(parts.Contains))
         {
             LeaveGarage();
@@ -544,11 +586,21 @@ internal sealed partial class Errands(Hands hands)
         Click(menu.AssembleButton);
         hands.Bot.Wait(0.3f);
         var chooser = menu.AssemblyObjectSelectionPanel;
-        if (chooser.ModelsDisplayingPanel.DisplayedModelElements.FirstOrDefault() is not { } card)
+        var cards = chooser.ModelsDisplayingPanel.DisplayedModelElements;
+
+        // A base with a slot free, and first one that no errand out of the yard wants renewed before it is fitted.
+        static Game.Persistence.StashedObjectData? Record(Game.UI.Items.DisplayedModelElement each) =>
+            each.UIItemModel is Game.UI.Items.UIInteractableModel model ? model.StashedObjectData : null;
+        bool Open(Game.UI.Items.DisplayedModelElement each) => Record(each) is { } record && !Whole(record);
+        bool Waiting(Game.UI.Items.DisplayedModelElement each) =>
+            CardType(each) is { } type && TripWantsRenewedWhole(type)
+            && Record(each) is { AttachedObjectDatas.Count: 0 } record && !Renewed(record);
+        var card = cards.FirstOrDefault(each => Open(each) && !Waiting(each)) ?? cards.FirstOrDefault(Open) ?? cards.FirstOrDefault();
+        if (card is null || Waiting(card))
         {
             Click(chooser.CloseButton);
             LeaveGarage();
-            return false;
+            return card is not null && Renew(CardType(card)!.Value);
         }
 
         Click(card.Button);
@@ -622,12 +674,13 @@ internal sealed partial class Errands(Hands hands)
     }
 
     // Carries a thing of the task into the warehouse's entrance and stores it with the stash button's key.
-    private bool Stash(IReadOnlyList<ItemTypes> items)
+    private bool Stash(IReadOnlyList<ItemTypes> items, bool spare = false)
     {
         // The entrance's volume reaches out of the bay in front of the shed, well away from the shed's own middle.
         var door = hands.Main.WarehouseManager!.WarehouseEntrance.GameObject;
         var entrance = door.WorldPose.Apply(door.Find<Collider>()!.Center) with { Y = 0 };
-        foreach (var thing in hands.Offering(Move).Where(each => items.Contains(each.ItemType) && !each.IsStructure).Take(5))
+        var things = hands.Offering(Move).Where(each => items.Contains(each.ItemType) && !each.IsStructure);
+        foreach (var thing in things.Where(each => !spare || !tripGoods.Contains(each)).Take(5))
         {
             if (!hands.PickUp(thing))
                 continue;

@@ -92,11 +92,80 @@ internal sealed class PlaythroughCommand : IDisposable
         }
 
         var done = Tasks.ThisSceneTasks.Count(each => each.Status == TaskStatus.Closed);
+        if (done == all)
+            PlayTravel();
+
+        var travelled = Tasks.TravelTasks.Count(each => each.Status == TaskStatus.Closed);
         foreach (var (name, time) in milestones)
             Console.WriteLine($"{name}: {Clock(time)}");
         Console.WriteLine($"played: {Clock(Played)}, and away for {away.TotalHours:0.#} h");
         Console.WriteLine($"tasks: {done}/{all}");
-        return done == all && stuck.Count == 0 ? 0 : 1;
+        Console.WriteLine($"travel tasks: {travelled}/{Tasks.TravelTasks.Count}");
+
+        // The errands out of the yard are reported, but do not fail the run yet.
+        return done == all && !stuck.Any(id => Tasks.ThisSceneTasks.Exists(each => each.ID == id)) ? 0 : 1;
+    }
+
+    // The errands out of the yard, each chain in the order the phone offers them, after the main tree.
+    private void PlayTravel()
+    {
+        while (Tasks.TravelTasks.FirstOrDefault(each =>
+            each.Status is TaskStatus.Available or TaskStatus.ToDo or TaskStatus.ReadyToClaim && !stuck.Contains(each.ID)) is { } job)
+        {
+            var (cash, emeralds) = (Main.CashManager.CurrentCash, Main.CashManager.CurrentEmeralds);
+            Hands.Actions.Clear();
+            Hands.OutOfReach.Clear();
+            var id = job.ID;
+            if (!FinishTravel(id))
+            {
+                job = Travelling(id);
+                stuck.Add(id);
+                Console.WriteLine($"STUCK {id} ({job.Type} {job.EventsOccured}/{job.EventsRequiredToComplete}, {job.Status}) " +
+                    $"at {Clock(Played)} with ${Main.CashManager.CurrentCash}; tried: {Summary(Hands.Actions)}");
+                continue;
+            }
+
+            reported.Add(id);
+            Console.WriteLine($"{reported.Count,3} {Clock(Played)} {id,-16} {job.Type,-22} " +
+                $"${Main.CashManager.CurrentCash,6} ({Signed(Main.CashManager.CurrentCash - cash)})" +
+                $" E{Main.CashManager.CurrentEmeralds} ({Signed(Main.CashManager.CurrentEmeralds - emeralds)})" +
+                $"  {Summary(Hands.Actions)}");
+        }
+    }
+
+    private TaskModel Travelling(string id) => Tasks.TravelTasks.Single(each => each.ID == id);
+
+    // Runs errands for the job until it is claimed; one short of cash or goods comes back later for them.
+    private bool FinishTravel(string id)
+    {
+        var idle = 0;
+        var comebacks = 0;
+        var since = Played;
+        while (Travelling(id).Status != TaskStatus.Closed && Played - since < LONGEST_TASK)
+        {
+            AnswerPrompts();
+            if (TakePopupReward())
+                continue;
+            if (Attempt(() => errands!.RunTravel(Travelling(id))))
+            {
+                idle = 0;
+                continue;
+            }
+
+            if (Travelling(id).Status == TaskStatus.Closed)
+                break;
+            if (comebacks < LONGEST_WAIT_FOR_CASH && Main.RenovationManager?.RenovationSlot.DockedRenewable is null)
+            {
+                comebacks++;
+                ComeBackLater();
+            }
+            else if (++idle >= IDLE_ERRANDS)
+                return false;
+        }
+
+        Hands.Bot.Wait(0.5f);
+        TakePopupReward();
+        return Travelling(id).Status == TaskStatus.Closed;
     }
 
     // The banner's task first, since the main chain waits on it; then what lies beside it.
@@ -170,11 +239,13 @@ internal sealed class PlaythroughCommand : IDisposable
     }
 
     // An errand that waited in vain, as for a look that something got in the way of, counts as one that did nothing.
-    private bool Attempt(TaskModel task)
+    private bool Attempt(TaskModel task) => Attempt(() => errands!.Run(task));
+
+    private bool Attempt(Func<bool> errand)
     {
         try
         {
-            return errands!.Run(task);
+            return errand();
         }
         catch (Exception fault) when (fault is TimeoutException or InvalidOperationException or NullReferenceException)
         {

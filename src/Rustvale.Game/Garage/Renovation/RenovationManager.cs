@@ -196,19 +196,24 @@ public sealed class RenovationManager : Component, IFrameStep
         if (Record(renewable) is not { LastRenovationStep: not InteractionTypes.None } record)
             return;
 
-        var matched = false;
+        if (SkipDoneSteps(renewable, record.LastRenovationStep))
+            StartRoutine(Repaint(renewable, record.RenovationColor));
+    }
+
+    /// <summary>
+    /// Skips the steps up to and including the last one done; false when the object has no such step. Scenes without a
+    /// garage use it too, so that a piece renewed at the yard is still renewed wherever it is made again.
+    /// </summary>
+    public static bool SkipDoneSteps(Renewable renewable, InteractionTypes lastDone)
+    {
         while (renewable.GetCurrentStep().InteractionType is var type and not InteractionTypes.None)
         {
             renewable.SkipRenovationStep();
-            if (type == record.LastRenovationStep)
-            {
-                matched = true;
-                break;
-            }
+            if (type == lastDone)
+                return true;
         }
 
-        if (matched)
-            StartRoutine(Repaint(renewable, record.RenovationColor));
+        return false;
     }
 
     /// <summary>The garage was entered again: the display shows the renovation under way, if there is one.</summary>
