@@ -28,7 +28,8 @@ internal sealed partial class Errands(Hands hands)
         [ItemTypes.Chair, ItemTypes.Table, ItemTypes.WoodenTable, ItemTypes.Desk, ItemTypes.Rack, ItemTypes.BigMetalScrap];
 
     // The pieces left by the garage for putting together are kept for that, and never sold, pressed or loaded.
-    private static readonly HashSet<ItemSO> ForAssembly = [.. YardCorner.StructureStock.Select(each => each.Item)];
+    private static readonly HashSet<ItemSO> ForAssembly =
+        [.. YardCorner.StructureStock.Concat(YardCorner.LaterStructureStock).Select(each => each.Item)];
 
     private bool Kept(Interactable thing) => thing.ItemSO is { } item && ForAssembly.Contains(item) || tripGoods.Contains(thing);
 

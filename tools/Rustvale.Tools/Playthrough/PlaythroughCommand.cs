@@ -101,9 +101,7 @@ internal sealed class PlaythroughCommand : IDisposable
         Console.WriteLine($"played: {Clock(Played)}, and away for {away.TotalHours:0.#} h");
         Console.WriteLine($"tasks: {done}/{all}");
         Console.WriteLine($"travel tasks: {travelled}/{Tasks.TravelTasks.Count}");
-
-        // The errands out of the yard are reported, but do not fail the run yet.
-        return done == all && !stuck.Any(id => Tasks.ThisSceneTasks.Exists(each => each.ID == id)) ? 0 : 1;
+        return done == all && travelled == Tasks.TravelTasks.Count && stuck.Count == 0 ? 0 : 1;
     }
 
     // The errands out of the yard, each chain in the order the phone offers them, after the main tree.

@@ -21,4 +21,13 @@ public static partial class YardCorner
         Put(Items.Structures.MediumDrawerRightDoor, 59.7f, 12.7f, yaw: 350).Tipped(),
         Put(Items.Structures.MediumDrawerLeftShelf, 60.1f, 13.6f, yaw: 80).Settled(),
     ];
+
+    /// <summary>
+    /// Pieces laid by the others since, so that each cabinet can be had whole: saved last of all the yard's objects, in
+    /// this order, so again only add to its end.
+    /// </summary>
+    public static IReadOnlyList<Placement> LaterStructureStock => field ??=
+    [
+        Put(Items.Structures.MediumDrawerRightShelf, 60.9f, 14.4f, yaw: 100).Settled(),
+    ];
 }

@@ -88,6 +88,7 @@ internal static class YardScene
         var gateStand = GateStand.Build();
         var assemblyStand = AssemblyStand.Build(YardPlan.Workshop);
         var structureStock = YardCorner.StructureStock.Select(item => item.Build()).ToList();
+        var laterStock = YardCorner.LaterStructureStock.Select(item => item.Build()).ToList();
         var hammerRack = HandTools.HammerRack();
         hammerRack.GameObject.At(YardPlan.HammerRack.X, 0, YardPlan.HammerRack.Z, YardPlan.HammerRack.Yaw);
         var garageRacks = GarageRacks();
@@ -110,6 +111,7 @@ internal static class YardScene
             .With(crane.SceneObjects.Select(savable => savable.GameObject))
             .With(garageRacks.Select(rack => rack.GameObject))
             .With(structureStock.Select(savable => savable.GameObject))
+            .With(laterStock.Select(savable => savable.GameObject))
             .With(notebookStand.SceneObjects.Select(savable => savable.GameObject))
             .With(gateStand.SceneObjects.Select(savable => savable.GameObject));
         var shops = YardCorner.Shops(out var shopStations)
@@ -156,7 +158,7 @@ internal static class YardScene
                 player.Savable, .. junk, .. purchases.SceneObjects, warehouse.SavableGameObject, shack.SavableGameObject,
                 cart.Savable, .. press.SceneObjects, .. pressParts, .. furnaces.SceneObjects, .. wrecks, .. crushing.SceneObjects,
                 .. shredder.SceneObjects, .. crane.SceneObjects, .. structureStock, .. notebookStand.SceneObjects,
-                .. garageRacks.Select(rack => rack.SavableGameObject!), .. gateStand.SceneObjects,
+                .. garageRacks.Select(rack => rack.SavableGameObject!), .. gateStand.SceneObjects, .. laterStock,
             ],
             InteractablesParent = interactables,
         };
