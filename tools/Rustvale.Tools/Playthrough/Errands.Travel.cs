@@ -191,44 +191,7 @@ internal sealed partial class Errands
             return false;
         }
 
-        Click(card.Button);
-        Click(chooser.SelectButton);
-        hands.Bot.Wait(1);
-        if (hands.Bot.CloseTutorialWindows() > 0)
-            hands.Actions.Add("Read the tip");
-        var stand = main.WorkshopManager!.Workshop;
-        var overlay = main.UIManager.MainscreenPanel.WorkshopPanel!;
-        var fitted = 0;
-        foreach (var slot in stand.CreatedPartSlots.Where(each => each.GameObject.Active).ToList())
-        {
-            if (hands.App.Display.CursorCaptured)
-                hands.Press(Key.Tab, "Tab");
-            var point = hands.App.Stage.MainCamera?.WorldToScreen(slot.GameObject.WorldPose.Apply(slot.BoxCollider!.Center));
-            if (point is null)
-                continue;
-            hands.Bot.Screen.Click(point.Value);
-            hands.Actions.Add("ghost slot");
-            hands.Bot.Wait(0.3f);
-            if (overlay.PartsObjectSelectionPanel.ModelsDisplayingPanel.DisplayedModelElements.FirstOrDefault() is { } part)
-            {
-                Click(part.Button);
-                Click(overlay.PartsObjectSelectionPanel.SelectButton);
-                hands.Bot.Wait(0.5f);
-            }
-
-            if (!slot.GameObject.Active)
-                fitted++;
-            else
-            {
-                hands.Actions.Add("no part for a slot");
-                hands.Press(Key.Escape, "Esc");
-            }
-        }
-
-        hands.Press(Key.Escape, "Esc");
-        hands.Bot.Wait(0.5f);
-        LeaveGarage();
-        return fitted > 0;
+        return FitOnTheStand(card.Button, chooser.SelectButton);
     }
 
     // What the yard has none of left is bought on the market when its stock offers one.

@@ -604,8 +604,16 @@ internal sealed partial class Errands(Hands hands)
             return card is not null && Renew(CardType(card)!.Value);
         }
 
-        Click(card.Button);
-        Click(chooser.SelectButton);
+        return FitOnTheStand(card.Button, chooser.SelectButton);
+    }
+
+    // The chosen base goes on the workshop's stand, and a stored part is fitted into each of its ghost slots in turn;
+    // backing out puts the structure into store.
+    private bool FitOnTheStand(Engine.Widgets.Widget card, Engine.Widgets.Widget select)
+    {
+        var main = hands.Main;
+        Click(card);
+        Click(select);
         hands.Bot.Wait(1);
         if (hands.Bot.CloseTutorialWindows() > 0)
             hands.Actions.Add("Read the tip");
@@ -637,7 +645,10 @@ internal sealed partial class Errands(Hands hands)
             if (!slot.GameObject.Active)
                 fitted++;
             else
+            {
+                hands.Actions.Add("no part for a slot");
                 hands.Press(Key.Escape, "Esc");
+            }
         }
 
         hands.Press(Key.Escape, "Esc");
