@@ -18,7 +18,7 @@ namespace Rustvale.Content.Tasks;
 public static class TravelTasks
 {
     /// <summary>How high above the ground a clear-out's things are put down, so that they settle whatever their turn.</summary>
-    private const float DROP = .8f;
+    internal const float DROP = .8f;
 
     private static readonly Errand[] Franks =
     [

@@ -91,6 +91,8 @@ public sealed class DrivingTests : IDisposable
         game.Player.AimAt(Car.GameObject.Position + Vector3.UnitY * .8f);
         game.Screen.Press(Key.F);
         Assert.True(Driving.IsDriving);
+        game.Player.Wait(.2f);
+        Assert.True(game.Screen.Sees(nameof(InteractionTypes.Exit)), "The way out is offered again once back in.");
         var seconds = DriveToExit();
 
         Assert.InRange(Vector3.Distance(Car.GameObject.Position, area.Exit.Position), 0, area.ExitSize.Z / 2 + 3);

@@ -44,10 +44,19 @@ public static class DrivingScene
     // Behind and above the car, far enough back to see the road ahead over its roof.
     private static readonly Vector3 FollowOffset = new(0, 2.9f, -6.8f);
 
-    /// <summary>Where a delivery task takes in what it asks for: a patch of ground, head high, that sees whatever enters.</summary>
+    /// <summary>
+    /// Where a delivery task takes in what it asks for: a patch of ground, head high, that sees whatever enters, marked
+    /// with a ring and a gem that can be seen from the road.
+    /// </summary>
     private static readonly Template<ColliderDetector> DeliveryArea = new(() => new GameObject("Delivery area")
+        .With(TutorialMarks.Mark(radius: 1.5f))
         .With(new BoxCollider { Size = new Vector3(3, 2, 3), Center = new Vector3(0, 1, 0), IsTrigger = true })
         .Add(new ColliderDetector()));
+
+    /// <summary>The same mark on the ground where a clear-out put its things down, a drop below where they appeared.</summary>
+    private static readonly Template<TaskSpotMark> ClearOutMark = new(() => new GameObject("Clear-out mark")
+        .With(new GameObject("Mark") { LocalPosition = Vector3.Up * (.02f - TravelTasks.DROP) }.With(TutorialMarks.Mark(radius: 3)))
+        .Add(new TaskSpotMark()));
 
     public static GameObject Build(DrivingArea area)
     {
@@ -187,6 +196,7 @@ public static class DrivingScene
                 AllDailyOrders = DailyOrders.Packs,
                 SpawnAreas = [.. area.SpawnAreas.Select(spawnArea => spawnArea.GetAreaCenterPoint())],
                 TaskObjectTriggerDetectorPrefab = DeliveryArea,
+                SpawnSpotMarkPrefab = ClearOutMark,
             }),
             OptionsManager = managers.Add(new OptionsManager
             {

@@ -73,7 +73,8 @@ internal sealed class TutorialMarks
 
     public static TutorialMarks Build() => new();
 
-    private PlayerContainer Area(string name, Vector3 at, float radius)
+    /// <summary>The glowing ring of a given radius and the gem spinning over it that say "here" to the player.</summary>
+    public static GameObject[] Mark(float radius)
     {
         var scale = radius / RING_RADIUS;
         var gem = new GameObject("Pointer")
@@ -81,9 +82,14 @@ internal sealed class TutorialMarks
             .With(new VisualPointer { Offset = new(0, 2.4f, 0), BottomYPosition = 0, TopYPosition = .35f });
         var ring = new GameObject("Ring") { LocalScale = new(scale, 1, scale) }
             .With(new MeshRenderer(RingMesh.Value, Target) { CastsShadow = false });
+        return [ring, gem];
+    }
+
+    private PlayerContainer Area(string name, Vector3 at, float radius)
+    {
         var area = new GameObject($"{name} target area") { Layer = Layer.IgnoreRaycast, Active = false }
             .At(at.X, .02f, at.Z)
-            .With(ring, gem)
+            .With(Mark(radius))
             .With(new BoxCollider { Center = new(0, 1.5f, 0), Size = new(2 * radius, 3, 2 * radius), IsTrigger = true });
         all.Add(area);
         return area.Add(new PlayerContainer());

@@ -74,13 +74,6 @@ public sealed class DrivingManager : Component, IPhysicsStep, IFrameStep, ILateS
     {
         var main = MainManager.Instance;
         Hub.InteractionStarted += OnInteractionStarted;
-
-        // Getting in is over in the call that began it, and its end takes the buttons away: the way out is offered again.
-        Hub.InteractionUnavailable += type =>
-        {
-            if (IsDriving && type == InteractionTypes.Drive)
-                MainManager.Instance.UIManager.MainscreenPanel.InteractionPanel.OnInteractionAvailable(InteractionTypes.Exit, null);
-        };
         var options = main.OptionsManager.OptionsPanel;
         options.SetUnstuckCarVisibility(true);
         options.CarUnstuckClicked += OnCarUnstuck;
@@ -166,8 +159,15 @@ public sealed class DrivingManager : Component, IPhysicsStep, IFrameStep, ILateS
             Hub.OnInteractUp(InteractionTypes.Drive);
     }
 
-    public void OnLateFrame() => homewardOffered =
-        MainManager.Instance.UIManager.MainscreenPanel.ReturnToRustvaleButton is { GameObject.IsActiveInScene: true };
+    public void OnLateFrame()
+    {
+        var hud = MainManager.Instance.UIManager.MainscreenPanel;
+        homewardOffered = hud.ReturnToRustvaleButton is { GameObject.IsActiveInScene: true };
+
+        // Whatever went out of reach as the player got in took the buttons away with it; the way out stays on offer.
+        if (IsDriving && !homewardOffered && !hud.InteractionPanel.Offers(InteractionTypes.Exit))
+            hud.InteractionPanel.OnInteractionAvailable(InteractionTypes.Exit, null);
+    }
 
     /// <summary>Back to the start with the car, and into it if the player was walking.</summary>
     public void OnCarUnstuck()

@@ -14,6 +14,9 @@ public sealed partial class TasksManager
     /// <summary>The area made for each delivery task, at the task's spawn position.</summary>
     public Template<ColliderDetector>? TaskObjectTriggerDetectorPrefab { get; init; }
 
+    /// <summary>What marks the spot where a task put down the things that it counts on.</summary>
+    public Template<TaskSpotMark>? SpawnSpotMarkPrefab { get; init; }
+
     /// <summary>Finishes a task whose goal the world meets already, or makes sure that the world lets it be done.</summary>
     public void HandleTaskDoability(TaskModel task)
     {
@@ -100,6 +103,8 @@ public sealed partial class TasksManager
             var candidates = Main.ItemsManager.GetItems([.. task.ItemTypesList]);
             if (candidates.Count == 0)
                 continue;
+
+            SpawnSpotMarkPrefab?.Instantiate(GameObject, task.SpawnPosition, Quaternion.Identity).Follow(task);
 
             for (var i = 0; i < task.EventsRequiredToComplete - task.EventsOccured; i++)
             {

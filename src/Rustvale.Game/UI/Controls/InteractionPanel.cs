@@ -62,6 +62,11 @@ public sealed class InteractionPanel : Component, IFrameStep
         button.SetupButton(interactionType, type => InteractUp?.Invoke(type), type => InteractDown?.Invoke(type), visuals);
     }
 
+    /// <summary>Whether a button on show offers the type.</summary>
+    public bool Offers(InteractionTypes interactionType) =>
+        ((InteractButton[])[InteractButton, SecondInteractButton]).Any(each =>
+            each.Button.Active && each.InteractionType == interactionType);
+
     public void OnInteractionUnavailable(InteractionTypes interactionType)
     {
         if (interactionType == InteractionTypes.Drop)
