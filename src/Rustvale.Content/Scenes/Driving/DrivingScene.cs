@@ -81,8 +81,12 @@ public static class DrivingScene
         var follow = new SmoothFollow { TranslateSpeed = 3.5f, RotationSpeed = 5, PositionOffset = FollowOffset };
         var followRig = new GameObject("Follow camera").With(follow).With(carCamera);
 
+        // The way out wears the same ring and gem as an errand's spot, so that it can be found from across the place.
+        var exitMark = new GameObject("Way out mark") { LocalPosition = Vector3.Up * .02f }
+            .With(TutorialMarks.Mark(radius: MathF.Min(area.ExitSize.X, area.ExitSize.Z) / 2 - .3f));
         var exitVolume = new GameObject("Exit") { Layer = Layer.IgnoreRaycast }
             .At(area.Exit.X, 0, area.Exit.Z, area.Exit.Yaw)
+            .With(exitMark)
             .With(new BoxCollider { Size = area.ExitSize, Center = new Vector3(0, area.ExitSize.Y / 2, 0), IsTrigger = true });
         var sceneExit = exitVolume.Add(new ColliderDetector());
 
