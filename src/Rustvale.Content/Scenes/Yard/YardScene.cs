@@ -192,6 +192,7 @@ internal static class YardScene
                 MainscreenPanel = hud,
                 ButtonClickSFX = InterfaceSounds.ButtonClick,
                 AdButton = hud.AdButton,
+                SavableTutorial = tutorial,
             }),
             InputManager = managers.Add(player.Input),
             InteractionsManager = managers.Add(new InteractionsManager { PlayerInteractions = player.Interactions }),
