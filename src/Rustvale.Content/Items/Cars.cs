@@ -1,4 +1,6 @@
 using Rustvale.Content.Models;
+using Rustvale.Content.Sounds;
+using Rustvale.Engine.Audio;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
@@ -169,6 +171,7 @@ public static class Cars
             Enabled = false,
         };
 
+        var engine = new AudioSource { Clip = CarSounds.Engine, Loop = true, SpatialBlend = .6f };
         var savable = new SavableGameObject { ItemSO = item };
         root.With(new MeshRenderer(mesh), new Outline())
             .With(new Rigidbody
@@ -182,7 +185,7 @@ public static class Cars
             // The body from the sills to the shoulders, and the cabin on it; the wheels hold it off the ground.
             .With(new BoxCollider { Center = new(0, .68f, -.05f), Size = new(1.66f, .6f, RoadCarModels.Nose - RoadCarModels.Tail) })
             .With(new BoxCollider { Center = new(0, 1.15f, -.35f), Size = new(1.36f, .38f, 1.4f) })
-            .With(car, controller, savable)
+            .With(car, controller, savable, engine, new CarEngine { Controller = controller, Engine = engine })
             .With(spawn, trunk, labelObject, grounded)
             .With(wheels.Select(wheel => wheel.Collider.GameObject))
             .With(wheels.Select(wheel => wheel.Visible));

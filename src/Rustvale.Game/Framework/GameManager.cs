@@ -61,6 +61,7 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
         PhoneManager.OnGameLoaded();
         CashManager.OnGameLoaded();
         ToolsBeltManager.OnGameLoaded();
+        FallenObjectsManager.CheckSingleResetArea();
         MarketManager?.OnGameLoaded();
         AchievementsManager?.OnGameLoaded();
         BuyingManager?.OnGameLoaded();

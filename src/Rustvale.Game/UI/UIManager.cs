@@ -1,9 +1,12 @@
 using Rustvale.Engine.Audio;
 using Rustvale.Engine.Rendering;
+using Rustvale.Engine.Routines;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence;
+using Rustvale.Game.Persistence.Sections;
+using Rustvale.Game.Progression.Travel;
 using Rustvale.Game.UI.Hud;
 using Rustvale.Game.World;
 
@@ -67,6 +70,9 @@ public sealed partial class UIManager : Component
     /// <summary>The display's offer of a video for cash.</summary>
     public required Button AdButton { get; init; }
 
+    /// <summary>Read once, to tell a returning player from a new one; a scene without it never opens the shop window.</summary>
+    public SavableTutorial? SavableTutorial { get; init; }
+
     public Joystick MovementJoystick => MainscreenPanel.InteractionPanel.MovementJoystick;
     public Joystick RotationJoystick => MainscreenPanel.InteractionPanel.RotationJoystick;
 
@@ -90,6 +96,19 @@ public sealed partial class UIManager : Component
         MainscreenPanel.EnterGarageButton?.Clicked += () => Clicked(EnterGarageClicked);
         MainscreenPanel.UpgradesPanel?.UpgradesOpened += () => CoverWorld(true, UpgradesOpened);
         MainscreenPanel.UpgradesPanel?.UpgradesClosed += () => CoverWorld(false, UpgradesClosed);
+        StartRoutine(ShowShopDelayed());
+    }
+
+    /// <summary>
+    /// Greets a returning player who comes in from the main menu with the shop window and its gift of the day, a frame
+    /// after the wiring. A new game has its welcome instead, and the way back from a trip goes straight to the yard.
+    /// </summary>
+    public IEnumerable<Wait> ShowShopDelayed()
+    {
+        yield return Wait.NextFrame;
+
+        if (SavableTutorial is { Loaded: true } && TravelManager.Instance.PreviousScene == SceneType.MainMenu)
+            MainscreenPanel.ShopPanel?.SetPanelVisibility(true);
     }
 
     public void OnAdButtonClicked() => GlobalManagers.Get.AdsManager.ShowRewardedForCash();

@@ -16,10 +16,34 @@ public sealed class FallenObjectsManager : Component
     /// <summary>The volume below the ground, which catches whatever falls through it.</summary>
     public ColliderDetector? TerrainResetArea { get; init; }
 
+    /// <summary>
+    /// Where nobody and nothing that can be carried should be when the scene has loaded. It is looked at once, after every
+    /// load step, and then removed: a save from before a wall or a building stood there must not leave anyone out of reach.
+    /// </summary>
+    public ColliderDetector? SingleResetArea { get; init; }
+
     /// <summary>Where whatever is brought back is put.</summary>
     public required GameObject ResetPoint { get; init; }
 
     public void ResetObjectPosition(GameObject gameObject) => OnColliderInArea(gameObject);
+
+    /// <summary>The load step's last look at the single reset area, which is gone after it.</summary>
+    public void CheckSingleResetArea()
+    {
+        if (SingleResetArea is not { } area || !area.IsAlive)
+            return;
+
+        var inside = area.CollidingObjects.Where(thing => thing.IsAlive).ToList();
+        if (inside.FirstOrDefault(thing => thing.Tag == PLAYER_TAG) is { } player)
+            ResetObjectPosition(player);
+        foreach (var thing in inside.Where(thing => thing.Tag == INTERACTABLE_TAG))
+        {
+            if (thing.Get<Interactable>() is { } interactable && interactable.HasInteractionType(InteractionTypes.Move, considerLocked: false))
+                ResetObjectPosition(thing);
+        }
+
+        area.GameObject.Destroy();
+    }
 
     protected override void OnStart() => TerrainResetArea?.ColliderDetected += OnColliderInArea;
 
@@ -28,6 +52,10 @@ public sealed class FallenObjectsManager : Component
         var isPlayer = gameObject.Tag == PLAYER_TAG;
         if (!isPlayer && gameObject.Tag != INTERACTABLE_TAG)
             return;
+
+        // A part fitted to a structure goes back with the whole of it, so that it is not pulled out of its place.
+        if (!isPlayer && gameObject.Get<Interactable>()?.ComplexPart?.BaseConnection is { } structure && structure.IsAlive)
+            gameObject = structure.GameObject;
 
         foreach (var body in gameObject.FindAll<Rigidbody>().Where(body => !body.IsKinematic))
         {

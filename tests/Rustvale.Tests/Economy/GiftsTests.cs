@@ -171,6 +171,42 @@ public sealed class GiftsTests : IDisposable
         Assert.False(cargo.IsFree);
     }
 
+    [Fact]
+    public void A_returning_player_is_greeted_with_the_shop_window_from_the_main_menu_but_not_after_a_trip()
+    {
+        // A new game has its welcome page instead.
+        Assert.False(Shop.IsOpen);
+        game.Player.Wait(3);
+
+        Assert.True(EnterFromTheMenu());
+
+        // The player closes it and plays on.
+        game.Screen.Click(Shop.CloseButton);
+        game.Player.WaitUntil(() => game.App.Display.CursorCaptured);
+
+        // The way back from a place driven to leaves the previous scene at that place for the rest of the run.
+        game.Player.Wait(3);
+        Game.Progression.Travel.TravelManager.Instance.PreviousScene = SceneType.Home;
+        game.Screen.Press(Key.Escape);
+        game.Screen.Click("BackToMenu");
+        Assert.False(EnterFromTheMenu(relaunch: false));
+    }
+
+    private bool EnterFromTheMenu(bool relaunch = true)
+    {
+        if (relaunch)
+        {
+            game.App.Quit();
+            game.Launch();
+        }
+
+        game.Player.ReachMenu();
+        game.Screen.Click("StartGame");
+        game.Player.WaitFor(SceneType.Game);
+        game.Player.Wait(0.2f);
+        return Shop.IsOpen;
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

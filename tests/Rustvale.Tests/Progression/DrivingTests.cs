@@ -193,6 +193,24 @@ public sealed class DrivingTests : IDisposable
     }
 
     [Fact]
+    public void The_engine_ticks_over_at_the_wheel_runs_up_with_the_gas_and_stops_when_the_player_gets_out()
+    {
+        Arrive(SceneType.FranksWorkplace);
+        var engine = Car.GameObject.Get<CarEngine>().Engine;
+        game.Player.Wait(0.5f);
+        Assert.True(engine.IsPlaying);
+        var idle = engine.Pitch;
+
+        game.Player.Hold(Key.W, 2);
+        Assert.True(engine.Pitch > idle + .3f, $"It revs only from {idle} to {engine.Pitch}.");
+
+        game.Screen.Press(Key.F);
+        game.Player.Wait(0.2f);
+        Assert.False(Driving.IsDriving);
+        Assert.False(engine.IsPlaying);
+    }
+
+    [Fact]
     public void The_brake_pedal_stops_the_car_then_backs_it_up_and_the_gas_brakes_it_while_it_rolls_back()
     {
         Arrive(SceneType.Home);

@@ -116,6 +116,28 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void Franks_place_explains_itself_at_the_first_arrival_only_and_the_yard_keeps_that_it_did()
+    {
+        game.ToYard();
+        game.Player.ReachDrivingScene(SceneType.FranksWorkplace);
+        game.Player.Wait(0.5f);
+        Assert.True(GenericWindow.Active);
+        Assert.Equal("FranksWorkplaceTutorialDesc", MainManager.Instance.UIManager.MainscreenPanel.TutorialPanel!.GenericTutorialLocalize.Term);
+
+        game.Player.Wait(3);
+        game.Player.ReachDrivingScene(SceneType.Game);
+        Assert.Contains(TutorialType.FranksWorkplace, Tutorial.ShownTutorials);
+        game.Player.ReachDrivingScene(SceneType.FranksWorkplace);
+        game.Player.Wait(0.5f);
+        Assert.False(GenericWindow.Active);
+
+        // The other places have no window of their own.
+        game.Player.ReachDrivingScene(SceneType.Home);
+        game.Player.Wait(0.5f);
+        Assert.False(GenericWindow.Active);
+    }
+
+    [Fact]
     public void Buying_a_second_container_shows_no_window_after_the_first_showed_its_own()
     {
         game.ToYard();

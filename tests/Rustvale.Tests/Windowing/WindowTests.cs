@@ -159,8 +159,9 @@ public sealed class WindowTests : IDisposable
             () => SaveHolds("Game_SceneObjects") && File.GetLastWriteTimeUtc(data[SAVE]) > enteredSince,
             meanwhile: () => desktop.Do($"mousemove {places.Start} click 1"));
 
-        // A new game opens on its first page, which Enter closes; the yard then takes the mouse back.
-        desktop.Do("sleep 0.5 key Return sleep 0.5");
+        // A new game opens on its first page, which Enter closes; the yard then takes the mouse back. A returning player is
+        // shown the shop window instead, which Esc closes.
+        desktop.Do(enteredSince == default ? "sleep 0.5 key Return sleep 0.5" : "sleep 0.5 key Escape sleep 0.5");
     }
 
     /// <summary>The first errand from where the save left the player, or from the start of a new game.</summary>

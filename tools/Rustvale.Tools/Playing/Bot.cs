@@ -107,6 +107,15 @@ public sealed class Bot(Application app, Action tick)
         if (Screen.Sees(WELCOME_START))
             Screen.Click(WELCOME_START);
         WaitUntil(() => app.Display.CursorCaptured);
+
+        // A returning player is shown the shop window a frame after the yard has loaded, and closes it to play on.
+        tick();
+        tick();
+        if (app.Registry.Get<MainManager>().UIManager.MainscreenPanel.ShopPanel is { IsOpen: true } shop)
+        {
+            Screen.Click(shop.CloseButton);
+            WaitUntil(() => app.Display.CursorCaptured);
+        }
     }
 
     /// <summary>

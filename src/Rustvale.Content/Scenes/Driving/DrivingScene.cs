@@ -22,6 +22,7 @@ using Rustvale.Game.Progression.Achievements;
 using Rustvale.Game.Progression.Driving;
 using Rustvale.Game.Progression.Tasks;
 using Rustvale.Game.Progression.Travel;
+using Rustvale.Game.Progression.Tutorial;
 using Rustvale.Game.Services.Rating;
 using Rustvale.Game.UI;
 using Rustvale.Game.World;
@@ -100,10 +101,11 @@ public static class DrivingScene
         var dailyGifts = new SavableDailyGifts();
         var achievements = new SavableAchievements();
         var tasks = new SavableTasks();
+        var tutorial = new SavableTutorial();
         var container = new SavableObjectsContainer
         {
             SavableOptions = kit.Options,
-            Sections = [currencies, analytics, rating, buying, search, crafting, workshop, dailyGifts, tasks, achievements],
+            Sections = [currencies, analytics, rating, buying, search, crafting, workshop, dailyGifts, tasks, achievements, tutorial],
             // What is left lying here is lost, and the yard's own objects pass through the save untouched.
             SaveAndLoadSceneObjects = false,
             InteractablesParent = interactables,
@@ -115,7 +117,7 @@ public static class DrivingScene
             .With(new BoxCollider { Size = new Vector3(area.Size * 3, 2, area.Size * 3), IsTrigger = true });
 
         var managers = new GameObject("Managers")
-            .With(currencies, analytics, rating, buying, search, crafting, workshop, dailyGifts, tasks, achievements);
+            .With(currencies, analytics, rating, buying, search, crafting, workshop, dailyGifts, tasks, achievements, tutorial);
         var driving = managers.Add(new DrivingManager
         {
             DefaultCarControllerPrefab = Cars.Moskvitch,
@@ -192,6 +194,8 @@ public static class DrivingScene
                 SavableAchievements = achievements,
                 AchievementCategoriesSO = Achievements.All,
             }),
+            // A place explains itself in a window at the first arrival there, where it has one.
+            TutorialManager = managers.Add(new TutorialManager { SavableTutorial = tutorial, PlayerEquipment = player.Equipment }),
             TasksManager = managers.Add(new TasksManager
             {
                 SavableTasks = tasks,

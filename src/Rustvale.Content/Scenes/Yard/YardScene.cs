@@ -171,6 +171,7 @@ internal static class YardScene
         var belowGround = new GameObject("Below the ground")
             .At(YardCorner.SIZE / 2, -20, YardCorner.SIZE / 2)
             .With(new BoxCollider { Size = new Vector3(400, 2, 400), IsTrigger = true });
+        var beyondTheFence = BeyondTheFence();
         managers.Add(new PaintingManager { PaintAudioClip = ToolSounds.SprayHiss, Hands = player.Equipment.Hands });
         managers.Add(new WashingManager { WashAudioClips = ToolSounds.Scrubs, Hands = player.Equipment.Hands });
         managers.Add(new GrindingManager
@@ -191,6 +192,7 @@ internal static class YardScene
                 MainscreenPanel = hud,
                 ButtonClickSFX = InterfaceSounds.ButtonClick,
                 AdButton = hud.AdButton,
+                SavableTutorial = tutorial,
             }),
             InputManager = managers.Add(player.Input),
             InteractionsManager = managers.Add(new InteractionsManager { PlayerInteractions = player.Interactions }),
@@ -198,6 +200,7 @@ internal static class YardScene
             FallenObjectsManager = managers.Add(new FallenObjectsManager
             {
                 TerrainResetArea = belowGround.Add(new ColliderDetector()),
+                SingleResetArea = beyondTheFence.Add(new ColliderDetector()),
                 ResetPoint = resetPoint,
             }),
             CameraManager = managers.Add(player.CameraManager),
@@ -376,7 +379,7 @@ internal static class YardScene
 
         return new GameObject("Yard")
             .With(scenery, shops, warehouseDoor, garageDoor, marketDoor, buildables, interactables, player.Body, resetPoint)
-            .With(belowGround, marks.Root)
+            .With(belowGround, beyondTheFence, marks.Root)
             .With(renovation.Stand, assemblyStand.GameObject)
             .With(kit.Assemble(), hud.GameObject, managers, DeveloperAids(scenery));
     }
@@ -417,5 +420,24 @@ internal static class YardScene
             .With(tester.GameObject);
 
         List<GameObject> Named(string name) => scenery.SelfAndDescendants().FindAll(part => part.Name == name);
+    }
+
+    // From just inside the fence's wall outwards, all round, where there is no ground to stand on: a save from in the
+    // wall or beyond it must not leave the player, or a thing to carry, where no foot can reach.
+    private static GameObject BeyondTheFence()
+    {
+        const float EDGE = .2f, REACH = 100, HEIGHT = 120;
+        const float MIDDLE = YardCorner.SIZE / 2, OUTER = YardCorner.SIZE + 2 * (EDGE + REACH);
+        const float OFFSET = MIDDLE + EDGE + REACH / 2;
+        BoxCollider Side(float x, float z, float width, float depth) =>
+            new() { Center = new Vector3(x, HEIGHT / 2 - 10, z), Size = new Vector3(width, HEIGHT, depth), IsTrigger = true };
+
+        return new GameObject("Beyond the fence") { Layer = Layer.IgnoreRaycast }
+            .At(MIDDLE, 0, MIDDLE)
+            .With(
+                Side(-OFFSET, 0, REACH, OUTER),
+                Side(OFFSET, 0, REACH, OUTER),
+                Side(0, -OFFSET, YardCorner.SIZE + 2 * EDGE, REACH),
+                Side(0, OFFSET, YardCorner.SIZE + 2 * EDGE, REACH));
     }
 }
