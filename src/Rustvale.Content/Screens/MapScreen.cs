@@ -297,7 +297,16 @@ internal static class MapScreen
         var capacity = new Label("TrunkLoad") { Name = "Trunk load", Color = MutedText };
         var note = Furniture.Note("TrunkHint");
         var (grid, cards) = Cards(WarehouseScreen.Card, COLUMNS, multiple: true);
-        var content = new Column { Spacing = 2 * GAP, Children = [title, note, grid, capacity, Furniture.Buttons(travel)] };
+        var empty = new Label("TrunkNothingStored")
+        {
+            Name = "Nothing stored",
+            Anchor = Anchor.Centre,
+            MaxWidth = 420,
+            Align = TextAlign.Centre,
+            Color = MutedText,
+        };
+        var list = new Widget { Grow = 1, Children = [grid, empty] };
+        var content = new Column { Spacing = 2 * GAP, Children = [title, note, list, capacity, Furniture.Buttons(travel)] };
         var window = Furniture.Dialog(close, content, 860, 620);
         window.Name = "Area travel";
         return window.GameObject.Add(new AreaTravelPanel
@@ -307,6 +316,7 @@ internal static class MapScreen
             AreaToTravelToParams = title,
             TrunkCapacityParams = capacity,
             ModelsDisplayingPanel = cards,
+            EmptyNote = empty,
         });
     }
 

@@ -24,6 +24,9 @@ public sealed class AreaTravelPanel : Component
     public required Label TrunkCapacityParams { get; init; }
     public required ModelsDisplayingPanel ModelsDisplayingPanel { get; init; }
 
+    /// <summary>What stands in the list's place while the warehouse holds nothing to take along.</summary>
+    public Widget? EmptyNote { get; init; }
+
     public ItemSO? SelectedCar { get; private set; }
 
     public MapAreaScriptableObject? AreaToTravelToSO { get; private set; }
@@ -46,6 +49,7 @@ public sealed class AreaTravelPanel : Component
     {
         ModelsDisplayingPanel.SetMaximumSelectedElements(maxStashCapacity);
         ModelsDisplayingPanel.InitializeElements(uiItemModels);
+        EmptyNote?.Active = uiItemModels.Count == 0;
         ShowCapacity(stashedItemsAmount);
     }
 
