@@ -58,6 +58,28 @@ public sealed partial class PhysicsWorld
         return nearest;
     }
 
+    /// <summary>The first fixed solid along a ray, or null: a wall or the ground, never a trigger or a thing that moves.</summary>
+    public RayHit? CastRayAtScenery(Ray ray, float distance)
+    {
+        if (!PrepareCast(ray, distance))
+            return null;
+
+        found.Clear();
+        var sink = new Sink(found);
+        Solver.DynamicTree.Query(ref sink, ray.Origin, ray.Direction);
+
+        RayHit? nearest = null;
+        foreach (var piece in found)
+        {
+            var collider = piece.Collider;
+            if (!collider.IsTrigger && collider.Body is { Rigidbody: null } && IsOn(null, piece)
+                && piece.Stops(ray, nearest?.Distance ?? distance) is { } hit)
+                nearest = hit;
+        }
+
+        return nearest;
+    }
+
     /// <summary>
     /// The first collider in the way of a ball sent along a ray, or null. One that it starts in is passed over.
     /// </summary>

@@ -3,6 +3,7 @@ using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.World.Helpers;
 using Rustvale.Tests.Support;
+using static Rustvale.Tests.Physics.Props;
 
 namespace Rustvale.Tests.World;
 
@@ -25,6 +26,25 @@ public sealed class HelperTests : IDisposable
         test.RunFor(1);
         Near.Equal(new Vector3(2, 1, 10), follower.GameObject.Position);
         Near.Equal(Vector3.Normalize(new Vector3(-2, -1, 0)), follower.GameObject.Forward);
+    }
+
+    [Theory]
+    [InlineData("wall", 1.1f)]
+    [InlineData("trigger", 3)]
+    [InlineData("loose crate", 3)]
+    public void A_follower_that_keeps_its_target_in_sight_stops_short_of_a_wall_between_them_and_of_nothing_else(string between, float x)
+    {
+        test.Ground();
+        if (between == "loose crate")
+            test.Put(Crate(side: 3), 1.5f, 1.5f, 10);
+        else
+            test.Slab(new(1.5f, 1, 10), new(.2f, 4, 4)).IsTrigger = between == "trigger";
+        var target = test.Root.Add(new GameObject("Target").At(0, 0, 10, yaw: 90));
+        var follower = test.Add(new SmoothFollow { TranslateSpeed = 25, PositionOffset = new(0, 1, 3), KeepsInSight = true });
+        follower.SetTarget(target);
+
+        test.RunFor(.5f);
+        Assert.Equal(x, follower.GameObject.Position.X, .1f);
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public static class DrivingScene
 
         var carCamera = new GameObject("Car camera") { Active = false, LocalRotation = Quaternion.Euler(-9, 0, 0) }
             .With(new Camera(), new AudioListener());
-        var follow = new SmoothFollow { TranslateSpeed = 3.5f, RotationSpeed = 5, PositionOffset = FollowOffset };
+        var follow = new SmoothFollow { TranslateSpeed = 3.5f, RotationSpeed = 5, PositionOffset = FollowOffset, KeepsInSight = true };
         var followRig = new GameObject("Follow camera").With(follow).With(carCamera);
 
         // The way out wears the same ring and gem as an errand's spot, so that it can be found from across the place.
