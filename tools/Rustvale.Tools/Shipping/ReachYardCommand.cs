@@ -85,7 +85,8 @@ internal sealed class ReachYardCommand : IDisposable
         })!;
 
         var window = "";
-        Until("a window", () => (window = Xdo($"search --onlyvisible --name ^{GameWindow.TITLE.Replace(' ', '.')}$")) != "");
+        var title = $"^{GameWindow.TITLE.Replace(' ', '.')}$";
+        Until("a window", () => (window = Xdo($"search --onlyvisible --name {title}")) != "");
         Xdo($"windowmove {window} 0 0 windowfocus {window}");
 
         // A click can land before the window is ready for it, so each is repeated until what it does is on the disk.
@@ -150,7 +151,11 @@ internal sealed class ReachYardCommand : IDisposable
     /// <summary>Runs xdotool on the display, and returns what it printed.</summary>
     private string Xdo(string command)
     {
-        var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = displayName } };
+        var start = new ProcessStartInfo("xdotool", command)
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = displayName },
+        };
         using var tool = Process.Start(start)!;
         var output = tool.StandardOutput.ReadToEnd().Trim();
         tool.WaitForExit();
