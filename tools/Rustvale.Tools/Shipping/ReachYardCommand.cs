@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Rustvale.Content;
@@ -29,7 +30,7 @@ internal sealed class ReachYardCommand : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private readonly string data = Directory.CreateTempSubdirectory("rustvale-yard-").FullName;
+    private readonly string data;
     private readonly Process display;
     private readonly string displayName;
     private Process? game;
@@ -40,6 +41,7 @@ internal sealed class ReachYardCommand : IDisposable
         string[] arguments = ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset"];
         display = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
         displayName = $":{display.StandardOutput.ReadLine()}";
+        data = Directory.CreateTempSubdirectory("rustvale-yard-").FullName;
     }
 
     public static int Run(string executable)
@@ -50,7 +52,8 @@ internal sealed class ReachYardCommand : IDisposable
             command.Play(executable);
             return 0;
         }
-        catch (Exception exception) when (exception is InvalidOperationException or IOException or TimeoutException)
+        catch (Exception exception)
+            when (exception is InvalidOperationException or IOException or TimeoutException or Win32Exception)
         {
             Console.Error.WriteLine($"reach-yard: {exception.Message}");
             return 1;
