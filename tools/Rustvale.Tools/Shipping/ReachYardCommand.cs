@@ -39,7 +39,11 @@ internal sealed class ReachYardCommand : IDisposable
     {
         // The server picks a free display and writes its number on the descriptor it is given.
         string[] arguments = ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset"];
-        display = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        display = Process.Start(start)!;
+
+        // It tells of each display that it found taken, which is no news here.
+        display.BeginErrorReadLine();
         displayName = $":{display.StandardOutput.ReadLine()}";
         data = Directory.CreateTempSubdirectory("rustvale-yard-").FullName;
     }
