@@ -7,10 +7,7 @@ using Rustvale.Desktop.Services;
 using Rustvale.Desktop.Windowing;
 using Rustvale.Engine;
 using Rustvale.Engine.Storage;
-using Rustvale.Engine.Widgets;
-using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence.Store;
-using Rustvale.Game.Services;
 using Rustvale.Tools.Playing;
 
 namespace Rustvale.Tools.Shipping;
@@ -78,7 +75,7 @@ internal sealed class ReachYardCommand : IDisposable
 
     private void Play(string executable)
     {
-        var places = ButtonPlaces();
+        var places = MenuButtons.Places();
         game = Process.Start(new ProcessStartInfo(Path.GetFullPath(executable))
         {
             RedirectStandardError = true,
@@ -125,32 +122,6 @@ internal sealed class ReachYardCommand : IDisposable
         var bot = Bot.Boot(run);
         bot.ReachYard();
         return bot.Body.Position;
-    }
-
-    /// <summary>
-    /// Where a headless run of the same size, with this computer's question about adverts, has the buttons that lead into
-    /// the yard, as xdotool counts: from the top left.
-    /// </summary>
-    private static (string Accept, string Allow, string Start) ButtonPlaces()
-    {
-        using var run = new HeadlessRun(RustvaleGame.Scenes);
-        run.App.Registry.Set<IConsent>(new LocalConsent(run.App));
-        run.App.Registry.Set<IRewardedVideos>(new LocalRewardedVideos(run.App));
-        var bot = Bot.Boot(run);
-
-        bot.WaitFor(SceneType.MainMenu);
-        var accept = PlaceOf("PrivacyAccept");
-        bot.Screen.Click("PrivacyAccept");
-        bot.WaitUntil(() => bot.Screen.Sees("ConsentForm"));
-        var allow = PlaceOf("ConsentAllow");
-        bot.ReachMenu();
-        return (accept, allow, PlaceOf("StartGame"));
-
-        string PlaceOf(string term)
-        {
-            var place = bot.Screen.PositionOf(bot.Screen.Find<Button>(term));
-            return $"{place.X:0} {run.App.Display.Height - place.Y:0}";
-        }
     }
 
     private void Click(string place) => Xdo($"mousemove {place} click 1");
