@@ -128,13 +128,6 @@ internal sealed class ItemRecipe
         return this;
     }
 
-    /// <summary>Sets how often the market draws it and how many pieces at most one draw offers.</summary>
-    public ItemRecipe OnMarket(int chance, int pieces)
-    {
-        market = (chance, pieces);
-        return this;
-    }
-
     /// <summary>Keeps it off the market, as what the yard gives only once or a machine makes.</summary>
     public ItemRecipe OffMarket()
     {

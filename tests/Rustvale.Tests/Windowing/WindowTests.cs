@@ -2,11 +2,10 @@ using System.Diagnostics;
 using Rustvale.Content.Scenes;
 using Rustvale.Desktop.Services;
 using Rustvale.Engine.Input;
-using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence.Store;
-using Rustvale.Game.Services;
 using Rustvale.Tests.Support;
+using Rustvale.Tools.Playing;
 
 namespace Rustvale.Tests.Windowing;
 
@@ -34,7 +33,7 @@ public sealed class WindowTests : IDisposable
     [WindowFact]
     public void Keys_and_mouse_play_the_game_in_a_window_of_any_size_and_closing_it_saves()
     {
-        var places = ButtonPlaces();
+        var places = MenuButtons.Places();
         using var desktop = new VirtualDesktop();
         File.WriteAllText(data["config.json"], "{ damaged");
         File.WriteAllText(data["preferences.json"], "\0\0");
@@ -65,7 +64,7 @@ public sealed class WindowTests : IDisposable
     [WindowFact]
     public void A_new_player_earns_cash_in_the_window_by_carrying_junk_to_its_bin_with_real_keys_and_mouse()
     {
-        var places = ButtonPlaces();
+        var places = MenuButtons.Places();
         using var desktop = new VirtualDesktop();
 
         // The errand is played against the clock, and on a busy machine a step can fall short: the game's frames then
@@ -117,35 +116,6 @@ public sealed class WindowTests : IDisposable
         Launch(desktop.Name, ("MESA_GL_VERSION_OVERRIDE", "2.1"));
         Assert.Matches(@"^Rustvale Tycoon needs OpenGL 3\.3.*\n$", program.StandardError.ReadToEnd());
         Assert.Equal(1, ExitCode());
-    }
-
-    /// <summary>
-    /// Where a headless run of the same size, with this computer's question about adverts, has the buttons that lead into
-    /// the yard, as xdotool counts: from the top left.
-    /// </summary>
-    private static (string Accept, string Allow, string Start) ButtonPlaces()
-    {
-        using var game = new TestGame
-        {
-            Services = app =>
-            {
-                app.Registry.Set<IConsent>(new LocalConsent(app));
-                app.Registry.Set<IRewardedVideos>(new LocalRewardedVideos(app));
-            },
-        }.Launch();
-        game.Player.WaitFor(SceneType.MainMenu);
-        var accept = PlaceOf("PrivacyAccept");
-        game.Screen.Click("PrivacyAccept");
-        game.Player.WaitUntil(() => game.Screen.Sees("ConsentForm"));
-        var allow = PlaceOf("ConsentAllow");
-        game.Player.ReachMenu();
-        return (accept, allow, PlaceOf("StartGame"));
-
-        string PlaceOf(string term)
-        {
-            var place = game.Screen.PositionOf(game.Screen.Find<Button>(term));
-            return $"{place.X:0} {game.App.Display.Height - place.Y:0}";
-        }
     }
 
     // Each click is repeated until what it does is on the disk, since a click can land before the window is ready. The

@@ -80,6 +80,20 @@ internal static class GalleryCommand
             renderer.Draw(studio.App);
         }
 
+        // A sheet of many cards asks for more pictures than are taken while it settles. Once the last is taken, the cards
+        // show it in the frame after.
+        if (studio.App.Stage.Pictures.HasOrders)
+        {
+            while (studio.App.Stage.Pictures.HasOrders)
+            {
+                studio.Tick();
+                renderer.Draw(studio.App);
+            }
+
+            studio.Tick();
+            renderer.Draw(studio.App);
+        }
+
         return renderer.ReadFrame(studio.App.Display);
     }
 }

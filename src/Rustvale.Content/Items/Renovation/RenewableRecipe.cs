@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Rustvale.Engine.Geometry;
-using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Garage.Painting;
@@ -98,9 +97,6 @@ public sealed class RenewableRecipe
         gameObject.With(new MeshRenderer(Mesh, material), canvas);
         return canvas;
     }
-
-    /// <summary>The solid that rays meet on the very faces of the model, which painting by texture coordinate needs.</summary>
-    public MeshCollider NewMeshCollider() => new(Mesh);
 
     private RenewableRecipe Then(InteractionTypes type, Color color)
     {

@@ -18,8 +18,8 @@ public static class CrusherModels
 
     public const float BACK = -4.75f, FRONT = 4.55f;
 
-    /// <summary>Where the chamber begins, behind the car, and where the gantry waits clear of it.</summary>
-    public const float CHAMBER_BACK = -.5f, GANTRY_PARKED = -2.55f;
+    /// <summary>Where the gantry waits, clear of the chamber behind the car.</summary>
+    public const float GANTRY_PARKED = -2.55f;
 
     /// <summary>The middle of the chamber, where a car lies to be crushed.</summary>
     public const float CHAMBER_MIDDLE = 2.05f;

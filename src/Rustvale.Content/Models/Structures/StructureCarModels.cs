@@ -44,8 +44,6 @@ public static class StructureCarModels
     public static Shape CoupePanels { get; } =
         Paint(Shape.Of(FrontWing, RearQuarter(COUPE_DOOR_FROM - .015f), Pillars).MirroredX() + Roof + EndPanels, CoupePaint);
 
-    public static Shape CoupeBody { get; } = CoupePanels + CarFittings;
-
     public static Shape CoupeRightDoor { get; } = Paint(Door(COUPE_DOOR_FROM, SCUTTLE - .015f), CoupePaint) + Handle(.45f);
     public static Shape CoupeLeftDoor { get; } = CoupeRightDoor.Scaled(-1, 1, 1);
     public static Shape CoupeHood { get; } = Paint(Bonnet.At(BonnetHinge), CoupePaint);
