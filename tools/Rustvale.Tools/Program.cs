@@ -6,6 +6,7 @@ return args switch
 {
     ["gallery", var folder] => GalleryCommand.Run(folder, ""),
     ["gallery", var folder, var prefix] => GalleryCommand.Run(folder, prefix),
+    ["gallery", var folder, var prefix, var language] => GalleryCommand.Run(folder, prefix, language),
     ["bench"] => BenchCommand.Run(),
     ["playthrough"] => PlaythroughCommand.Execute(),
     [LaunchBench.CHILD_COMMAND, var dataFolder] => LaunchBench.RunAsChild(dataFolder),
@@ -14,6 +15,6 @@ return args switch
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: gallery DIR [PREFIX] | bench | playthrough");
+    Console.Error.WriteLine("usage: gallery DIR [PREFIX [LANGUAGE]] | bench | playthrough");
     return 2;
 }

@@ -31,10 +31,13 @@ public sealed class Localiser
 
     internal List<GlobalParameterProvider> Providers { get; } = [];
 
-    /// <summary>Takes the tables to translate from. The first is the language to begin with.</summary>
+    /// <summary>
+    /// Takes the tables to translate from. The language stays if they have it; else they begin with the first.
+    /// </summary>
     public void Use(IReadOnlyList<TermTable> termTables)
     {
-        (tables, current) = (termTables, termTables[0]);
+        var language = Language;
+        (tables, current) = (termTables, termTables.FirstOrDefault(table => table.Language == language) ?? termTables[0]);
         Refresh();
     }
 

@@ -34,6 +34,17 @@ public sealed class LocaliserTests : IDisposable
     }
 
     [Fact]
+    public void New_tables_keep_the_language_when_they_have_it_and_else_begin_with_their_first()
+    {
+        Localiser.Language = "Deutsch";
+        Localiser.Use([TermTable.Parse("English", "Tyre = tyre"), TermTable.Parse("Deutsch", "Tyre = Altreifen")]);
+        Assert.Equal(("Deutsch", "Altreifen"), (Localiser.Language, Localiser.Translate("Tyre")));
+
+        Localiser.Use([TermTable.Parse("English", "Tyre = tyre")]);
+        Assert.Equal(("English", "tyre"), (Localiser.Language, Localiser.Translate("Tyre")));
+    }
+
+    [Fact]
     public void An_unknown_term_stands_for_itself_and_is_remembered()
     {
         Assert.Equal("Barrel", Localiser.Translate("Barrel"));
