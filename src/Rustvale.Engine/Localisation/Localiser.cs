@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Numerics;
+
 namespace Rustvale.Engine.Localisation;
 
 /// <summary>Turns terms into texts in the player's language.</summary>
@@ -53,6 +56,10 @@ public sealed class Localiser
         missing.Add(term);
         return term;
     }
+
+    /// <summary>A number as the current language writes it: 1.5 in English is 1,5 in German.</summary>
+    public string Number<T>(T value) where T : INumber<T> =>
+        value.ToString(null, current?.Numbers ?? NumberFormatInfo.InvariantInfo);
 
     /// <summary>Whether the current language has a text for the term, so that a caller can fall back on another.</summary>
     public bool Has(string term) => current?.Texts.ContainsKey(term) == true;

@@ -45,6 +45,16 @@ public sealed class LocaliserTests : IDisposable
     }
 
     [Fact]
+    public void The_games_languages_write_numbers_each_in_its_own_way()
+    {
+        Localiser.Use(TermTables.All);
+        Assert.Equal(("1.8", "1200"), (Localiser.Number(1.8f), Localiser.Number(1200)));
+
+        Localiser.Language = "Deutsch";
+        Assert.Equal(("1,8", "1200"), (Localiser.Number(1.8f), Localiser.Number(1200)));
+    }
+
+    [Fact]
     public void An_unknown_term_stands_for_itself_and_is_remembered()
     {
         Assert.Equal("Barrel", Localiser.Translate("Barrel"));
