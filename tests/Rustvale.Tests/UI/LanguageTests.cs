@@ -1,5 +1,6 @@
 using Rustvale.Content.Items;
 using Rustvale.Content.Terms;
+using Rustvale.Engine.Input;
 using Rustvale.Engine.Localisation;
 using Rustvale.Engine.Rendering;
 using Rustvale.Game.Framework;
@@ -7,6 +8,7 @@ using Rustvale.Game.Garage.Assembly;
 using Rustvale.Game.Garage.Screens;
 using Rustvale.Game.Machines.Crafting;
 using Rustvale.Game.Persistence;
+using Rustvale.Game.Progression.Travel;
 using Rustvale.Game.World;
 using Rustvale.Tests.Support;
 
@@ -141,6 +143,37 @@ public sealed class LanguageTests
             item.Prefab?.Prototype.GameObject.Find<ComplexPart>() is { ComplexPartType: ComplexPartType.Base };
 
         static StashedObjectData Plain(ItemSO item) => new(item.Id, Color.White, InteractionTypes.None);
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_achievement_found_and_each_place_out_of_the_yard_read_cleanly(string language)
+    {
+        using var game = InSmallestWindow(language);
+        foreach (var model in Main.AchievementsManager!.AchievementCategoryModels.SelectMany(category => category.AchievementsModels))
+            model.Unlocked = true;
+        game.Screen.Press(Key.Escape);
+        game.Screen.Click("Achievements");
+        var page = Main.UIManager.MainscreenPanel.AchievementsPanel!;
+        List<string> faults = [];
+        foreach (var category in page.AchievementCategoryButtons.ToList())
+        {
+            game.Screen.Click(category.Button);
+            game.Player.Wait(seconds: 0.2f);
+            faults.AddRange(game.Screen.TextFaults().Select(fault => $"{category.CategoryText.Term}: {fault}"));
+        }
+
+        game.Screen.Press(Key.Escape);
+        foreach (var place in new[] { SceneType.FranksWorkplace, SceneType.Home, SceneType.BobsHouse })
+        {
+            TravelManager.Instance.SetTrunk([new StashedObjectData(JunkItems.Barrel.Id, Color.White, InteractionTypes.None)]);
+            game.Player.ReachDrivingScene(place);
+            game.Player.Wait(seconds: 1);
+            faults.AddRange(game.Screen.TextFaults().Select(fault => $"{place}: {fault}"));
+        }
+
+        Assert.Empty(faults);
+        Assert.Empty(game.App.Localiser.MissingTerms);
     }
 
     private static TestGame InSmallestWindow(string language)
