@@ -176,6 +176,64 @@ public sealed class LanguageTests
         Assert.Empty(game.App.Localiser.MissingTerms);
     }
 
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_dialogs_the_notices_the_gifts_and_the_feedback_form_read_cleanly(string language)
+    {
+        using var game = InSmallestWindow(language);
+        var hud = Main.UIManager.MainscreenPanel;
+        var localiser = game.App.Localiser;
+        List<string> faults = [];
+
+        // The longest machine's name that can be hurried, and the longest thing's name that can be bought, at top prices.
+        var machine = new[] { "Scrappress", "MeltingPot" }.MaxBy(term => localiser.Translate(term).Length)!;
+        hud.SpeedUpPanel!.OnSpeedUpClicked(9_999, localiser.Translate(machine));
+        Read("hurrying");
+        hud.SpeedUpPanel.Hide();
+
+        hud.TreasureShopPanel!.OnSellingPossible([], () => { });
+        Read("the treasure stall");
+        hud.TreasureShopPanel.Hide();
+
+        var dialog = Main.OptionsManager.AreYouSurePanel;
+        var dearest = Catalogue.Items.Where(item => item.TranslationID.Length > 0).MaxBy(item => localiser.Translate(item.TranslationID).Length)!;
+        dialog.Ask("AreYouSure", () => { }, parameters: new TermParameters().SetTerm("itemName", dearest.TranslationID).Set("price", 999_999));
+        Read("buying");
+        dialog.Hide();
+
+        string[] notices =
+        [
+            "TrashDeliveredNotification", "MeltingEndedNotification", "TrashStacksRespawnedNotification",
+            "MetalPilesRespawnedNotification", "CompressionEndedNotification",
+        ];
+        foreach (var notice in notices)
+        {
+            hud.IngameNotificationsPanel.EnqueueNotification(notice);
+            game.Player.Wait(seconds: hud.IngameNotificationsPanel.FadeDuration + 0.2f);
+            Read(notice);
+            game.Player.Wait(seconds: hud.IngameNotificationsPanel.SingleNotificationDuration + 2 * hud.IngameNotificationsPanel.FadeDuration);
+        }
+
+        game.Screen.Press(Key.Tab);
+        game.Screen.Click("Shop button");
+        Read("the gifts");
+        game.Screen.Press(Key.Escape);
+        game.Player.Wait(seconds: 0.2f);
+
+        game.Screen.Press(Key.Escape);
+        game.Screen.Click("ContactUs");
+        Read("the feedback form");
+
+        Assert.Empty(faults);
+        Assert.Empty(localiser.MissingTerms);
+
+        void Read(string what)
+        {
+            game.Player.Wait(seconds: 0.3f);
+            faults.AddRange(game.Screen.TextFaults().Select(fault => $"{what}: {fault}"));
+        }
+    }
+
     private static TestGame InSmallestWindow(string language)
     {
         var game = TestGame.InYard();
