@@ -55,6 +55,14 @@ public sealed class LocaliserTests : IDisposable
     }
 
     [Fact]
+    public void Texts_are_ordered_without_regard_to_case_and_with_umlauts_beside_their_plain_letters()
+    {
+        string[] names = ["Zementsack", "Ölfass", "ofen", "Autorad", "Öl", "Straße", "Strasse"];
+
+        Assert.Equal(["Autorad", "ofen", "Öl", "Ölfass", "Strasse", "Straße", "Zementsack"], names.Order(TextOrder.Instance));
+    }
+
+    [Fact]
     public void An_unknown_term_stands_for_itself_and_is_remembered()
     {
         Assert.Equal("Barrel", Localiser.Translate("Barrel"));
