@@ -7,6 +7,7 @@ return args switch
 {
     ["gallery", var folder] => GalleryCommand.Run(folder, ""),
     ["gallery", var folder, var prefix] => GalleryCommand.Run(folder, prefix),
+    ["gallery", var folder, var prefix, var language] => GalleryCommand.Run(folder, prefix, language),
     ["bench"] => BenchCommand.Run(),
     ["playthrough"] => PlaythroughCommand.Execute(),
     ["reach-yard", var executable] => ReachYardCommand.Run(executable),
@@ -16,6 +17,6 @@ return args switch
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: gallery DIR [PREFIX] | bench | playthrough | reach-yard EXECUTABLE");
+    Console.Error.WriteLine("usage: gallery DIR [PREFIX [LANGUAGE]] | bench | playthrough | reach-yard EXECUTABLE");
     return 2;
 }

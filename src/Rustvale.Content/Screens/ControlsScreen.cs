@@ -112,7 +112,7 @@ internal static class ControlsScreen
     /// <summary>A car's two pedals in the corner where the jump button was, gas on the outside, each with its keys.</summary>
     private static (InteractButton Brake, InteractButton Gas) Pedals()
     {
-        const float WIDTH = 11 * GAP;
+        const float WIDTH = 14 * GAP;
         const float HEIGHT = 15 * GAP;
         var gas = Pedal("Gas", "GasKeys", MaterialIconKind.ChevronDoubleUp, right: EDGE);
         var brake = Pedal("Brake", "BrakeKeys", MaterialIconKind.ChevronDoubleDown, right: EDGE + WIDTH + 2 * GAP);
@@ -120,6 +120,9 @@ internal static class ControlsScreen
 
         static InteractButton Pedal(string term, string keyTerm, MaterialIconKind icon, float right)
         {
+            // The keys stand in the pedal's foot rather than under it, so that they belong to the pedal they drive.
+            var keys = KeyCap(keyTerm, underneath: true);
+            keys.Offset = new Vector2(0, GAP);
             var button = new Button(term)
             {
                 Name = term + " pedal",
@@ -131,7 +134,7 @@ internal static class ControlsScreen
                 Radius = 2 * GAP,
                 Icon = icon,
                 Look = ButtonLook.Glass,
-                Children = [KeyCap(keyTerm, underneath: true)],
+                Children = [keys],
             };
             return button.GameObject.Add(new InteractButton { Button = button, Text = button.Label });
         }

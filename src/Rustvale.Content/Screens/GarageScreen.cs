@@ -130,12 +130,19 @@ internal static class GarageScreen
             Width = 30 * GAP,
             Color = Theme.Card,
             Padding = 2 * GAP,
+            // A base with many kinds of part has a long list, more so in a longer language.
             Children =
             [
-                new Column
+                new ScrollView
                 {
-                    Spacing = 2 * GAP,
-                    Children = [Furniture.Heading("PartsItTakes"), lines, Furniture.Note("PartsItTakesNote")],
+                    Children =
+                    [
+                        new Column
+                        {
+                            Spacing = 2 * GAP,
+                            Children = [Furniture.Heading("PartsItTakes"), lines, Furniture.Note("PartsItTakesNote")],
+                        },
+                    ],
                 },
             ],
         };

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rustvale.Engine.Localisation;
 
 namespace Rustvale.Content.Terms;
@@ -5,7 +6,11 @@ namespace Rustvale.Content.Terms;
 /// <summary>The game's languages, each under its own name for itself and read from the file of that name.</summary>
 public static class TermTables
 {
-    public static readonly IReadOnlyList<TermTable> All = [Read("English"), Read("Deutsch")];
+    public static readonly IReadOnlyList<TermTable> All =
+    [
+        Read("English"),
+        Read("Deutsch") with { Numbers = NumberFormatInfo.ReadOnly(new NumberFormatInfo { NumberDecimalSeparator = "," }) },
+    ];
 
     private static TermTable Read(string language)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rustvale.Engine.Localisation;
 
 /// <summary>Turns terms into texts in the player's language.</summary>
@@ -31,10 +33,13 @@ public sealed class Localiser
 
     internal List<GlobalParameterProvider> Providers { get; } = [];
 
-    /// <summary>Takes the tables to translate from. The first is the language to begin with.</summary>
+    /// <summary>
+    /// Takes the tables to translate from. The language stays if they have it; else they begin with the first.
+    /// </summary>
     public void Use(IReadOnlyList<TermTable> termTables)
     {
-        (tables, current) = (termTables, termTables[0]);
+        var language = Language;
+        (tables, current) = (termTables, termTables.FirstOrDefault(table => table.Language == language) ?? termTables[0]);
         Refresh();
     }
 
@@ -50,6 +55,10 @@ public sealed class Localiser
         missing.Add(term);
         return term;
     }
+
+    /// <summary>A number as the current language writes it: 1.5 in English is 1,5 in German.</summary>
+    public string Number<T>(T value) where T : INumber<T> =>
+        value.ToString(null, current?.Numbers ?? NumberFormatInfo.InvariantInfo);
 
     /// <summary>Whether the current language has a text for the term, so that a caller can fall back on another.</summary>
     public bool Has(string term) => current?.Texts.ContainsKey(term) == true;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Rustvale.Engine.Localisation;
@@ -7,6 +8,9 @@ public sealed partial record TermTable(string Language, IReadOnlyDictionary<stri
 {
     [GeneratedRegex(@"\{(\w+)\}")]
     internal static partial Regex Parameter { get; }
+
+    /// <summary>How the language writes numbers, such as the mark between whole and part.</summary>
+    public NumberFormatInfo Numbers { get; init; } = NumberFormatInfo.InvariantInfo;
 
     /// <summary>Reads lines of <c>term = text</c>, where <c>\n</c> breaks a line. Comment lines start with #.</summary>
     public static TermTable Parse(string language, string file)

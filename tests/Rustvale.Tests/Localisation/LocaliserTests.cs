@@ -34,6 +34,35 @@ public sealed class LocaliserTests : IDisposable
     }
 
     [Fact]
+    public void New_tables_keep_the_language_when_they_have_it_and_else_begin_with_their_first()
+    {
+        Localiser.Language = "Deutsch";
+        Localiser.Use([TermTable.Parse("English", "Tyre = tyre"), TermTable.Parse("Deutsch", "Tyre = Altreifen")]);
+        Assert.Equal(("Deutsch", "Altreifen"), (Localiser.Language, Localiser.Translate("Tyre")));
+
+        Localiser.Use([TermTable.Parse("English", "Tyre = tyre")]);
+        Assert.Equal(("English", "tyre"), (Localiser.Language, Localiser.Translate("Tyre")));
+    }
+
+    [Fact]
+    public void The_games_languages_write_numbers_each_in_its_own_way()
+    {
+        Localiser.Use(TermTables.All);
+        Assert.Equal(("1.8", "1200"), (Localiser.Number(1.8f), Localiser.Number(1200)));
+
+        Localiser.Language = "Deutsch";
+        Assert.Equal(("1,8", "1200"), (Localiser.Number(1.8f), Localiser.Number(1200)));
+    }
+
+    [Fact]
+    public void Texts_are_ordered_without_regard_to_case_and_with_umlauts_beside_their_plain_letters()
+    {
+        string[] names = ["Zementsack", "Ölfass", "ofen", "Autorad", "Öl", "Straße", "Strasse"];
+
+        Assert.Equal(["Autorad", "ofen", "Öl", "Ölfass", "Strasse", "Straße", "Zementsack"], names.Order(TextOrder.Instance));
+    }
+
+    [Fact]
     public void An_unknown_term_stands_for_itself_and_is_remembered()
     {
         Assert.Equal("Barrel", Localiser.Translate("Barrel"));

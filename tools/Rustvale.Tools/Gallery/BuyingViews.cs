@@ -32,7 +32,7 @@ internal static class BuyingViews
     private static void OpenCargo(Studio studio, Bot bot)
     {
         AskToBuy(studio, bot, ItemTypes.Cargo);
-        bot.Screen.Click("Yes");
+        bot.Confirm();
         bot.Wait(0.5f);
         // Opening one is a good moment to ask for a rating, which is turned down here to see the yard.
         bot.Screen.Press(Key.Escape);
@@ -62,7 +62,7 @@ internal static class BuyingViews
     private static void WatchTruck(Studio studio, Bot bot)
     {
         AskToBuy(studio, bot, ItemTypes.TruckStation);
-        bot.Screen.Click("Yes");
+        bot.Confirm();
         var main = studio.App.Registry.Get<MainManager>();
         var trucks = main.TruckManager!;
         trucks.Truck.SavableGameObjectData!.DeliveryTime = 0;

@@ -1,3 +1,4 @@
+using Rustvale.Content.Terms;
 using Rustvale.Desktop.Graphics;
 using Rustvale.Desktop.Windowing;
 using SkiaSharp;
@@ -44,8 +45,16 @@ internal static class GalleryCommand
         .. TravelViews.All,
     ];
 
-    public static int Run(string folder, string prefix)
+    /// <summary>Writes the views whose names start with the prefix, in the given language or else in the first.</summary>
+    public static int Run(string folder, string prefix, string? language = null)
     {
+        if (language is not null && TermTables.All.All(table => table.Language != language))
+        {
+            var languages = string.Join(", ", TermTables.All.Select(table => table.Language));
+            Console.Error.WriteLine($"There is no language \"{language}\". There are: {languages}.");
+            return 2;
+        }
+
         var views = Views.Where(view => view.Name.StartsWith(prefix, StringComparison.Ordinal)).ToList();
         if (views.Count == 0)
         {
@@ -59,7 +68,7 @@ internal static class GalleryCommand
         foreach (var view in views)
         {
             var path = Path.Combine(folder, $"{view.Name}.png");
-            using var picture = Shoot(view, window);
+            using var picture = Shoot(view, window, language);
             using var file = File.Create(path);
             picture.Encode(file, SKEncodedImageFormat.Png, 100);
             Console.WriteLine(path);
@@ -69,10 +78,17 @@ internal static class GalleryCommand
     }
 
     // Each view has a renderer of its own, so that its picture does not depend on which views came before.
-    private static SKBitmap Shoot(View view, GameWindow window)
+    private static SKBitmap Shoot(View view, GameWindow window, string? language)
     {
         using var renderer = new Renderer(window.Gl);
         using var studio = new Studio(view.Scenes);
+        if (language is not null)
+        {
+            // Chosen before the game boots, so that the texts that are put together once read in it from the start.
+            studio.App.Localiser.Use(TermTables.All);
+            studio.App.Localiser.Language = language;
+        }
+
         view.SetUp(studio);
         for (var frame = 0; frame < FRAMES_TO_SETTLE; frame++)
         {

@@ -11,12 +11,13 @@ using Rustvale.Tools.Playing;
 
 namespace Rustvale.Tools.Gallery;
 
-/// <summary>The garage's view with its menu, the parts chooser over something being built, and the crafting screen.</summary>
+/// <summary>The garage's view with its menu, the chooser of a base, the parts chooser over something being built, and the crafting screen.</summary>
 internal static class GarageViews
 {
     public static IEnumerable<View> All =>
     [
         ScreenViews.Played("garage-menu", (_, bot) => Enter(bot)),
+        ScreenViews.Played("garage-bases", (_, bot) => Bases(bot)),
         ScreenViews.Played("garage-parts", (_, bot) => Parts(bot)),
         ScreenViews.Played("crafting", (_, bot) => Crafting(bot)),
     ];
@@ -39,6 +40,22 @@ internal static class GarageViews
         bot.Body.Position = new Vector3(YardPlan.Garage.X, bot.Body.Position.Y, 15.2f);
         bot.WaitUntil(() => bot.Screen.Sees("Enter garage"));
         bot.Screen.Press(Key.E);
+        bot.Wait(0.5f);
+    }
+
+    /// <summary>The chooser of a base with the sideboard picked, which takes the most kinds of part, one of them stored.</summary>
+    private static void Bases(Bot bot)
+    {
+        bot.ReachYard();
+        var warehouse = Main.WarehouseManager!;
+        warehouse.SetCapacity(20);
+        foreach (var item in new[] { Structures.MediumDrawerBase, Structures.SmallDrawerBase, Structures.ClassicCarBody })
+            warehouse.StashInWarehouse(Plain(item), 1);
+        warehouse.StashInWarehouse(Plain(Structures.MediumDrawerLeftDoor), 1);
+        EnterAtTheDoor(bot);
+        bot.Screen.Click("GarageAssemble");
+        var cards = Main.UIManager.MainscreenPanel.GaragePanel!.AssemblyObjectSelectionPanel.ModelsDisplayingPanel;
+        bot.Screen.Click(cards.DisplayedModelElements.First(card => card.UIItemModel?.TitleTerm == "MediumDrawerBase").Button);
         bot.Wait(0.5f);
     }
 

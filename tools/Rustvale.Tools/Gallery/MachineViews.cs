@@ -73,7 +73,7 @@ internal static class MachineViews
         bot.AimAt(ghost.GameObject.WorldPose.Apply(new Vector3(0, 1.5f, 3)));
         bot.Wait(.2f);
         bot.Screen.Press(Key.E);
-        bot.Screen.Click("Yes");
+        bot.Confirm();
         bot.Wait(.5f);
         return main.CarCrusherManager!;
     }

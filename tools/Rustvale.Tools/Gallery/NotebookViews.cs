@@ -61,7 +61,7 @@ internal static class NotebookViews
         Look(bot);
         bot.Screen.Press(Key.E);
         bot.Wait(0.3f);
-        bot.Screen.Click("Yes");
+        bot.Confirm();
         bot.Wait(1.5f);
     }
 

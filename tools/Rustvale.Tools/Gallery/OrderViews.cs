@@ -55,7 +55,7 @@ internal static class OrderViews
         bot.Wait(0.3f);
         bot.Screen.Press(Key.E);
         bot.Wait(0.3f);
-        bot.Screen.Click("Yes");
+        bot.Confirm();
         bot.Wait(1.5f);
 
         var notebook = main.NotebookManager!;

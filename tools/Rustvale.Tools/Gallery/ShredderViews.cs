@@ -72,7 +72,7 @@ internal static class ShredderViews
         Look(bot, ahead: 3.6f, aside: 0);
         bot.Screen.Press(Key.E);
         bot.Wait(0.3f);
-        bot.Screen.Click("Yes");
+        bot.Confirm();
         bot.Wait(1.5f);
     }
 

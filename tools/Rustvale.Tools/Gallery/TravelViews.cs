@@ -34,7 +34,7 @@ internal static class TravelViews
         Travelling("map-cars", bot =>
         {
             OpenMap(bot);
-            bot.Screen.Click("Frank's workplace");
+            bot.Screen.Click("FranksWorkplace");
             bot.Wait(.3f);
             bot.Screen.Click(CarCard(Cars.Moskvitch).Button);
             bot.Wait(.4f);
@@ -46,10 +46,10 @@ internal static class TravelViews
                 foreach (var (item, count) in new[] { (JunkItems.Crate, 2), (JunkItems.Radiator, 1), (JunkItems.Television, 1), (JunkItems.Barrel, 2) })
                     MainManager.Instance.WarehouseManager!.StashInWarehouse(new StashedObjectData(item.Id, Color.White, InteractionTypes.None), count);
             });
-            bot.Screen.Click("Frank's workplace");
+            bot.Screen.Click("FranksWorkplace");
             bot.Wait(.3f);
             bot.Screen.Click(CarCard(Cars.Moskvitch).Button);
-            bot.Screen.Click("Take this one");
+            bot.Screen.Click("SelectCar");
             bot.Wait(.3f);
             var grid = Map.AreaTravelPanel.ModelsDisplayingPanel;
             foreach (var card in grid.DisplayedModelElements.Take(4))

@@ -96,6 +96,9 @@ public sealed class Bot(Application app, Action tick)
         WaitUntil(() => IsMenuUnlocked);
     }
 
+    /// <summary>Answers yes to the question on show, in whatever language it is asked.</summary>
+    public void Confirm() => Screen.Click(app.Localiser.Translate("Yes"));
+
     public void ReachYard()
     {
         ReachMenu();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Rustvale.Engine.Localisation;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
@@ -541,7 +542,7 @@ public sealed class MarketManager : Component
 
     // A stable sort, so that equal names keep their order.
     private List<UIItemModel> ByTitle(IEnumerable<UIItemModel> cards) =>
-        [.. cards.OrderBy(card => App.Localiser.Translate(card.TitleTerm), StringComparer.CurrentCulture)];
+        [.. cards.OrderBy(card => App.Localiser.Translate(card.TitleTerm), TextOrder.Instance)];
 
     // The wallet's counters on the screen start from what it holds, and follow it from then on.
     private void OnMarketOpened()

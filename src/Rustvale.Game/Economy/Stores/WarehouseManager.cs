@@ -1,4 +1,5 @@
 using Rustvale.Engine.Geometry;
+using Rustvale.Engine.Localisation;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
@@ -206,7 +207,7 @@ public sealed class WarehouseManager : Component
         }
 
         // A stable sort, so that equal names keep the order in which they came in.
-        var sorted = cards.OrderBy(card => App.Localiser.Translate(card.TitleTerm), StringComparer.CurrentCulture).ToList();
+        var sorted = cards.OrderBy(card => App.Localiser.Translate(card.TitleTerm), TextOrder.Instance).ToList();
         panel.InitializeStashedObjects(sorted, StackedItemsAmount, MaxCapacity);
     }
 

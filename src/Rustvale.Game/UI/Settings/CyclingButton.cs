@@ -18,14 +18,29 @@ public sealed class CyclingButton<T> : Button where T : struct, INumber<T>
         get;
         set
         {
-            Text = value.ToString(null, CultureInfo.InvariantCulture);
-            if (value == field)
-                return;
-
+            var changed = value != field;
             field = value;
-            Changed?.Invoke(value);
+            Show();
+            if (changed)
+                Changed?.Invoke(value);
         }
     }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        App.Localiser.Changed += Show;
+        Show();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        App.Localiser.Changed -= Show;
+    }
+
+    // Until it is in a scene there is no language to write the number in.
+    private void Show() => Text = GameObject.Scene?.App.Localiser.Number(Value) ?? Value.ToString(null, CultureInfo.InvariantCulture);
 
     // A value that is not in the list is followed by the first.
     private void Advance() => Value = Values[(Array.IndexOf(Values, Value) + 1) % Values.Length];

@@ -144,9 +144,9 @@ public sealed class UpgradeSetsPanel : Component
         NothingSelectedNote?.Active = true;
     }
 
-    private static string Shown(float value, bool isTime) => isTime
+    private string Shown(float value, bool isTime) => isTime
         ? TimeFormatter.GetFormattedTime((int)value)
-        : value.ToString(CultureInfo.InvariantCulture);
+        : App.Localiser.Number(value);
 
     private void Request(Action<UpgradeSetModel, UpgradeLevelModel>? request)
     {
