@@ -6,6 +6,7 @@ using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
 using Rustvale.Game.UI.MainMenu;
+using Rustvale.Game.World;
 
 namespace Rustvale.Tools.Soak;
 
@@ -89,7 +90,7 @@ internal sealed partial class Soak
     }
 
     /// <summary>
-    /// Gets back to free play from whatever is open, by Esc and by the controls on show that close or move on, and fails
+    /// Gets back to free play from whatever is open, by Esc, by Tab and by the controls on show that close or move on, and fails
     /// when there is none. Free again on foot, the player must move on the keys.
     /// </summary>
     private void FindWayOut()
@@ -106,15 +107,14 @@ internal sealed partial class Soak
                     $"seeing: {string.Join(" | ", Screen.Texts)}");
             }
 
-            if (IsLoading || attempt % 3 != 0)
+            // Tab takes the mouse back after it was let go, as the display's key hints say.
+            if (!IsLoading && attempt % 3 != 0)
             {
-                if (!IsLoading)
-                {
-                    Press(Key.Escape, down: true);
-                    Press(Key.Escape, down: false);
-                }
+                var key = attempt % 3 == 1 ? Key.Escape : Key.Tab;
+                Press(key, down: true);
+                Press(key, down: false);
             }
-            else if (Screen.Controls().Where(control => Keys(control).Any(IsWayOut)).ToList() is { Count: > 0 } exits)
+            else if (!IsLoading && Screen.Controls().Where(control => Keys(control).Any(IsWayOut)).ToList() is { Count: > 0 } exits)
             {
                 Screen.Click(Screen.PositionOf(exits[random.Next(exits.Count)]));
             }
@@ -122,7 +122,9 @@ internal sealed partial class Soak
             Wait(0.4f);
         }
 
-        if (Main is not { } main || !main.MovementManager.PlayerMovement.GameObject.IsActiveInScene)
+        // At the controls of a machine, the keys work the machine.
+        if (Main is not { } main || !main.MovementManager.PlayerMovement.GameObject.IsActiveInScene ||
+            main.InteractionsManager.CurrentInteraction?.InteractionType is InteractionTypes.Enter or InteractionTypes.Drive)
             return;
 
         var movement = main.MovementManager;
@@ -136,7 +138,11 @@ internal sealed partial class Soak
 
         Press(Key.W, down: false);
         if (!moved && IsFree())
-            throw new GameFault("The player stands frozen: nothing is open, and W does not walk.");
+        {
+            throw new GameFault($"The player stands frozen at {main.MovementManager.PlayerMovement.GameObject.Position}: " +
+                $"nothing is open, and W does not walk; doing {main.InteractionsManager.CurrentInteraction?.InteractionType}, " +
+                $"seeing: {string.Join(" | ", Screen.Texts)}");
+        }
     }
 
     private static bool IsWayOut(string key) => WaysOut.Any(word => key.Contains(word, StringComparison.OrdinalIgnoreCase));
