@@ -17,9 +17,13 @@ internal sealed partial class Soak
     private static readonly string[] WaysOut =
         ["Close", "Back", "Resume", "Skip", "Continue", "Cancel", "Start", "Accept", "Take", "Claim", "Ok", "Done", "Later", "No"];
 
-    /// <summary>How far a census taken after the same round of scenes may differ from the last, as things come to rest.</summary>
+    /// <summary>
+    /// How far a census, or the heap, taken after the same round of scenes may differ from the last, as things come to
+    /// rest and caches fill.
+    /// </summary>
     private const float CENSUS_SLACK = 0.02f;
     private const int CENSUS_SLACK_LEAST = 12;
+    private const long HEAP_SLACK_LEAST = 4_000_000;
 
     /// <summary>No number that is not one, no money below nothing, and nobody left outside the world for long.</summary>
     private void Check()
@@ -177,6 +181,9 @@ internal sealed partial class Soak
             Grew(before.Census.Routines, after.Census.Routines) || Grew(before.Census.Widgets, after.Census.Widgets) ||
             Grew(before.Census.Steppers, after.Census.Steppers))
             throw new GameFault($"The yard holds more after another round of scenes: {before.Census}, then {after.Census}.");
+
+        if (after.Heap - before.Heap > Math.Max(HEAP_SLACK_LEAST, before.Heap * CENSUS_SLACK))
+            throw new GameFault($"The heap grew from {before.Heap / 1e6:0.0} MB to {after.Heap / 1e6:0.0} MB in another round of scenes.");
 
         var lastLeft = leftScenes.Count > 0 ? leftScenes[^1] : null;
         leftScenes.RemoveAll(scene => !scene.IsAlive);
