@@ -175,7 +175,8 @@ internal sealed partial class Soak
         }
 
         var (before, after) = (rounds[^2], rounds[^1]);
-        Figures.Add($"{Clock(Played)}: {after.Census}, heap {after.Heap / 1e6:0.0} MB (a round before: {before.Heap / 1e6:0.0} MB)");
+        Console.WriteLine($"{start} {Clock(Played)}, step {Step}: {after.Census}, heap {after.Heap / 1e6:0.0} MB " +
+            $"(a round before: {before.Heap / 1e6:0.0} MB)");
         if (after.Census.Kept != before.Census.Kept || after.Census.Canvases != before.Census.Canvases ||
             Grew(before.Census.Objects, after.Census.Objects) || Grew(before.Census.Bodies, after.Census.Bodies) ||
             Grew(before.Census.Routines, after.Census.Routines) || Grew(before.Census.Widgets, after.Census.Widgets) ||

@@ -13,8 +13,8 @@ namespace Rustvale.Tools.Soak;
 /// Plays one save with seeded random input for a stretch of game time: keys of every binding, the mouse, clicks on what
 /// the screens offer and on random spots, trips, quitting to the menu, restarts of the whole program, power cuts and the
 /// wall clock put forward and back. After every step it looks for what a player must never meet, and every so often it
-/// leaves and loads the scenes again to see that nothing is left behind. The first fault ends it, with the step it came
-/// at, so that the same seed plays up to it again.
+/// leaves and loads the scenes again to see that nothing is left behind, printing what the yard holds. The first fault
+/// ends it, with the step it came at, so that the same seed plays up to it again.
 /// </summary>
 internal sealed partial class Soak(string start, IFileStore disk, int seed, double hours, bool travels)
 {
@@ -45,7 +45,6 @@ internal sealed partial class Soak(string start, IFileStore disk, int seed, doub
     public long Step { get; private set; }
     public string? Failure { get; private set; }
     public Dictionary<string, int> Counts { get; } = [];
-    public List<string> Figures { get; } = [];
     public TimeSpan Played => TimeSpan.FromSeconds(played);
 
     private Application App => run!.App;
