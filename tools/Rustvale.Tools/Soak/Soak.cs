@@ -24,6 +24,7 @@ internal sealed partial class Soak(string start, IFileStore disk, int seed, doub
     private const float LONGEST_OUT_OF_THE_WORLD = 60;
     private const float BELOW_THE_WORLD = -10, BEYOND_THE_FENCE = 15;
     private const int LEAK_ROUNDS = 3;
+    private const int MOST_GIVEN_UP_NOTED = 5;
 
     private static readonly float[] FrameLengths = [1 / 60f, 1 / 30f, 1 / 20f];
     private static readonly SceneType[] Places = [SceneType.FranksWorkplace, SceneType.Home, SceneType.BobsHouse];
@@ -45,6 +46,9 @@ internal sealed partial class Soak(string start, IFileStore disk, int seed, doub
     public long Step { get; private set; }
     public string? Failure { get; private set; }
     public Dictionary<string, int> Counts { get; } = [];
+
+    /// <summary>The first few errands of this driver's own that went nowhere, with why, to tell them from the game's faults.</summary>
+    public List<string> GivenUp { get; } = [];
     public TimeSpan Played => TimeSpan.FromSeconds(played);
 
     private Application App => run!.App;
@@ -125,7 +129,13 @@ internal sealed partial class Soak(string start, IFileStore disk, int seed, doub
         catch (Exception errand) when (errand is TimeoutException or InvalidOperationException)
         {
             Count("errands given up");
+            if (GivenUp.Count < MOST_GIVEN_UP_NOTED)
+                GivenUp.Add($"step {Step}: {errand.Message}");
             Guarded(ReleaseAll);
+        }
+        catch (Exception fault)
+        {
+            Fail($"{fault.GetType().Name}: {fault.Message} {fault.StackTrace?.Split('\n').FirstOrDefault()?.Trim()}");
         }
     }
 
