@@ -49,6 +49,9 @@ internal sealed partial class Soak(string start, IFileStore disk, int seed, doub
 
     /// <summary>The first few errands of this driver's own that went nowhere, with why, to tell them from the game's faults.</summary>
     public List<string> GivenUp { get; } = [];
+
+    /// <summary>The errors and warnings that the game logged, each with how often.</summary>
+    public SortedDictionary<string, int> Logged { get; } = new(StringComparer.Ordinal);
     public TimeSpan Played => TimeSpan.FromSeconds(played);
 
     private Application App => run!.App;
@@ -98,6 +101,8 @@ internal sealed partial class Soak(string start, IFileStore disk, int seed, doub
         {
             try
             {
+                if (run is not null)
+                    Harvest(run.Log);
                 run?.Dispose();
             }
             catch (InvalidOperationException fault)
@@ -151,7 +156,7 @@ internal sealed partial class Soak(string start, IFileStore disk, int seed, doub
         {
             run!.Tick(seconds: frame);
         }
-        catch (InvalidOperationException fault) when (run!.Log.Messages(Engine.Storage.LogLevel.Exception).Any())
+        catch (InvalidOperationException fault) when (run!.Log.Messages(LogLevel.Exception).Any())
         {
             throw new GameFault(fault.Message);
         }
@@ -195,6 +200,7 @@ internal sealed partial class Soak(string start, IFileStore disk, int seed, doub
             App.Quit();
         leftRuns.Add(new WeakReference(App));
         var ended = run;
+        Harvest(ended.Log);
         run = null;
         try
         {
@@ -207,6 +213,19 @@ internal sealed partial class Soak(string start, IFileStore disk, int seed, doub
 
         Launch(from: now + after);
         Enter();
+    }
+
+    /// <summary>Counts the errors and warnings that a run logged, by their words, for the summary.</summary>
+    private void Harvest(MemoryLog log)
+    {
+        foreach (var level in (LogLevel[])[LogLevel.Error, LogLevel.Warning])
+        {
+            foreach (var message in log.Messages(level))
+            {
+                var line = $"{level}: {message.Split('\n')[0]}";
+                Logged[line] = Logged.GetValueOrDefault(line) + 1;
+            }
+        }
     }
 
     /// <summary>From a new start of the program, past the menu's questions and into the yard.</summary>

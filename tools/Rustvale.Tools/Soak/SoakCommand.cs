@@ -33,6 +33,8 @@ internal static class SoakCommand
             Console.WriteLine($"{name}: {soak.Step} steps, {soak.Played.TotalHours:0.00} h of game time in " +
                 $"{(clock.Elapsed - made).TotalMinutes:0.0} min ({made.TotalSeconds:0} s to make the save)");
             Console.WriteLine("    " + string.Join(", ", soak.Counts.OrderBy(each => each.Key).Select(each => $"{each.Key} {each.Value}")));
+            foreach (var (line, times) in soak.Logged)
+                Console.WriteLine($"    logged x{times} {line}");
             foreach (var errand in soak.GivenUp)
                 Console.WriteLine($"    given up at {errand}");
             if (passed)
