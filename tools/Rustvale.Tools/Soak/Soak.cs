@@ -41,8 +41,6 @@ internal sealed partial class Soak(string start, IFileStore disk, int seed, doub
     private double played;
     private double nextProbe = PROBE_EVERY, nextLeakCheck = LEAK_EVERY;
 
-    public string Start => start;
-    public int Seed => seed;
     public long Step { get; private set; }
     public string? Failure { get; private set; }
     public Dictionary<string, int> Counts { get; } = [];
@@ -52,12 +50,14 @@ internal sealed partial class Soak(string start, IFileStore disk, int seed, doub
 
     /// <summary>The errors and warnings that the game logged, each with how often.</summary>
     public SortedDictionary<string, int> Logged { get; } = new(StringComparer.Ordinal);
+
     public TimeSpan Played => TimeSpan.FromSeconds(played);
 
     private Application App => run!.App;
     private Bot Bot => new(App, Tick);
     private WidgetDriver Screen => Bot.Screen;
-    private MainManager? Main => App.Registry.Find<MainManager>();
+    // The menu has none, and the one of the scene before lingers in the registry.
+    private MainManager? Main => App.Registry.Find<MainManager>() is { IsDestroyed: false } main ? main : null;
     private string SceneName => App.Scenes.Active.Name;
     private bool IsLoading => App.Registry.Find<GlobalManagers>()?.LoadingSceneManager.IsLoading == true;
     private bool InPlace => Places.Any(place => place.ToString() == SceneName);
