@@ -144,7 +144,7 @@ internal sealed partial class Soak
     /// <summary>Puts the player beside a thing in the world and looks at it, so that the keys that follow work on it.</summary>
     private void StepUpToSomething()
     {
-        if (Main is not { } main || !IsFree() || !main.MovementManager.PlayerMovement.GameObject.IsActiveInScene)
+        if (Main is not { } main || !IsFree() || IsSeated(main))
             return;
 
         var things = main.InteractablesManager.ExistingInteractables.FindAll(thing => thing.GameObject.IsActiveInScene);

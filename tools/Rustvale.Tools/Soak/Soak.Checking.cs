@@ -126,9 +126,7 @@ internal sealed partial class Soak
             Wait(0.4f);
         }
 
-        // At the controls of a machine, the keys work the machine.
-        if (Main is not { } main || !main.MovementManager.PlayerMovement.GameObject.IsActiveInScene ||
-            main.InteractionsManager.CurrentInteraction?.InteractionType is InteractionTypes.Enter or InteractionTypes.Drive)
+        if (Main is not { } main || IsSeated(main))
             return;
 
         var movement = main.MovementManager;
@@ -148,6 +146,10 @@ internal sealed partial class Soak
                 $"seeing: {string.Join(" | ", Screen.Texts)}");
         }
     }
+
+    /// <summary>Whether the player is in a car or at the controls of a machine, where the keys and the view work that.</summary>
+    private static bool IsSeated(MainManager main) => !main.MovementManager.PlayerMovement.GameObject.IsActiveInScene ||
+        main.InteractionsManager.CurrentInteraction?.InteractionType is InteractionTypes.Enter or InteractionTypes.Drive;
 
     private static bool IsWayOut(string key) => WaysOut.Any(word => key.Contains(word, StringComparison.OrdinalIgnoreCase));
 

@@ -232,6 +232,16 @@ internal sealed partial class Soak(string start, IFileStore disk, int seed, doub
     private void Enter()
     {
         Bot.ReachMenu();
+
+        // The settings may have been left open over the menu, as a player leaves them.
+        Bot.WaitUntil(() =>
+        {
+            if (Screen.Sees("StartGame"))
+                return true;
+            Press(Key.Escape, down: true);
+            Press(Key.Escape, down: false);
+            return false;
+        });
         Screen.Click("StartGame");
         Bot.WaitFor(SceneType.Game);
     }
