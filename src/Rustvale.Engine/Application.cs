@@ -149,6 +149,16 @@ public sealed class Application : IDisposable
         Preferences.Flush();
     }
 
+    /// <summary>Counts what the scenes hold now, for telling what outlives the scene it belonged to.</summary>
+    public Census TakeCensus() => new(
+        Objects: Scenes.Active.Root.SelfAndDescendants().Count,
+        Kept: Scenes.Kept.Root.SelfAndDescendants().Count,
+        Bodies: Physics.Solver.RigidBodies.Count,
+        Routines: Routines.Count,
+        Canvases: Widgets.Canvases.Count,
+        Widgets: Widgets.Canvases.Sum(canvas => canvas.GameObject.FindAll<Widget>().Count()),
+        Steppers: Lifecycle.PhysicsSteps.Count + Lifecycle.FrameSteps.Count + Lifecycle.LateSteps.Count);
+
     /// <summary>Destroys everything. Without a <see cref="Quit"/> first, this is as abrupt as pulling the plug.</summary>
     public void Dispose()
     {

@@ -7,6 +7,9 @@ internal sealed class RoutineRunner(Application app)
 {
     private readonly List<Routine> routines = [];
 
+    /// <summary>The routines started and not yet seen to end.</summary>
+    public int Count => routines.Count(routine => routine.IsRunning);
+
     public Routine Start(Component owner, IEnumerable<Wait> steps)
     {
         var routine = new Routine(owner, app.Time, steps);

@@ -5,16 +5,18 @@ public sealed class SceneDirector
 {
     private readonly Application app;
     private readonly Dictionary<string, SceneDefinition> definitions;
-    private readonly Scene kept;
     private SceneLoad? loading;
 
     internal SceneDirector(Application app, IEnumerable<SceneDefinition> scenes)
     {
         this.app = app;
         definitions = scenes.ToDictionary(scene => scene.Name);
-        kept = EmptyScene("Kept");
+        Kept = EmptyScene("Kept");
         Active = EmptyScene("");
     }
+
+    /// <summary>The objects kept across scenes.</summary>
+    internal Scene Kept { get; }
 
     /// <summary>The scene on show: an empty, nameless one until the first load is done.</summary>
     public Scene Active { get; private set; }
@@ -53,10 +55,10 @@ public sealed class SceneDirector
     }
 
     /// <summary>Takes an object, new or in the scene, out of reach of scene loads.</summary>
-    public void KeepAcrossScenes(GameObject gameObject) => gameObject.SetParent(kept.Root);
+    public void KeepAcrossScenes(GameObject gameObject) => gameObject.SetParent(Kept.Root);
 
     /// <summary>Every component of a type in the scene on show and among the kept objects, active or not.</summary>
-    public IEnumerable<T> FindAll<T>() => Active.Root.FindAll<T>().Concat(kept.Root.FindAll<T>());
+    public IEnumerable<T> FindAll<T>() => Active.Root.FindAll<T>().Concat(Kept.Root.FindAll<T>());
 
     /// <summary>Activates the loading scene if it is built and allowed in, and says whether it did.</summary>
     internal bool ActivateIfDue()
@@ -79,7 +81,7 @@ public sealed class SceneDirector
     internal void DestroyAll()
     {
         Active.Root.DestroyNow();
-        kept.Root.DestroyNow();
+        Kept.Root.DestroyNow();
     }
 
     private Scene EmptyScene(string name)

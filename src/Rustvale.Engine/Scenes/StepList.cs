@@ -6,6 +6,8 @@ internal sealed class StepList<T>(Application app, Action<T> step) where T : cla
     private readonly List<T?> members = [];
     private bool hasGaps;
 
+    public int Count => members.Count(member => member is not null);
+
     public void Add(Component component)
     {
         if (component is T member)

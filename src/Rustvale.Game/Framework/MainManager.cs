@@ -172,4 +172,8 @@ public abstract class MainManager : Component
     public TasksManager? TasksManager { get; init; }
 
     protected override void OnCreate() => App.Registry.Set(this);
+
+    // What a video asked for here would pay lives in this scene, and a callback kept across scenes would hold the whole
+    // of it in memory.
+    protected override void OnDestroy() => App.Registry.Find<GlobalManagers>()?.AdsManager.ForgetCallback();
 }

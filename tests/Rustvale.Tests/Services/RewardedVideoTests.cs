@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Rustvale.Content.Sounds;
 using Rustvale.Engine.Audio;
 using Rustvale.Engine.Input;
@@ -112,6 +113,38 @@ public sealed class RewardedVideoTests : IDisposable
         Game.Player.Wait(seconds: 0.1f);
         Wallet.ChangeCashBy(10);
         Assert.Equal((STARTING_CASH + 2 * 250 + 10, "travel"), (Wallet.CurrentCash, string.Join(' ', ran)));
+    }
+
+    [Fact]
+    public void A_callback_of_a_scene_that_was_left_never_runs_and_lets_the_scene_go()
+    {
+        Play();
+        Videos.HasVideo = false;
+        var ran = new List<string>();
+        var left = AskForTimeSkipInYard(ran);
+
+        Game.Screen.Press(Key.Escape);
+        Game.Screen.Click("BackToMenu");
+        Game.Player.WaitFor(SceneType.MainMenu);
+        Game.Player.ReachYard();
+        Videos.HasVideo = true;
+        Ads.ShowRewarded(RewardType.TimeSkip);
+        Game.Player.Wait(seconds: 0.1f);
+
+        Assert.Empty(ran);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(left.IsAlive, "The yard that was left is still held.");
+    }
+
+    // Kept apart, so that no local of the test holds the yard; the callback holds it as a scene's own callbacks do.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference AskForTimeSkipInYard(List<string> ran)
+    {
+        var yard = Game.App.Scenes.Active.Root;
+        Ads.ShowRewardedForTimeSkip(() => ran.Add(yard.Name));
+        return new WeakReference(yard);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ using Rustvale.Tools.Playing;
 namespace Rustvale.Tools.Bench;
 
 /// <summary>The yard that the budgets are set for, with 600 loose objects, and the route that is walked through it.</summary>
-internal static class FullYard
+public static class FullYard
 {
     private const int LOOSE_OBJECTS = 600;
     private const float LANE_HALF_WIDTH = 1.2f;
@@ -32,9 +32,11 @@ internal static class FullYard
     }
 
     /// <summary>Starts a new game, strews it with junk, lets that come to rest and quits.</summary>
-    public static void SaveInto(string dataFolder)
+    public static void SaveInto(string dataFolder) => SaveInto(new DiskFileStore(dataFolder));
+
+    public static void SaveInto(IFileStore files)
     {
-        using var run = new HeadlessRun(RustvaleGame.Scenes, new DiskFileStore(dataFolder));
+        using var run = new HeadlessRun(RustvaleGame.Scenes, files);
         var bot = Bot.Boot(run);
         bot.ReachYard();
 

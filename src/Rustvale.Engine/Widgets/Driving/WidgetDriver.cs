@@ -21,6 +21,10 @@ public sealed class WidgetDriver(Application app, Action tick)
 
     public bool Sees(string key) => Matching(key).Any();
 
+    /// <summary>The controls that a press would reach now: on show, in view, enabled and not behind a modal.</summary>
+    public List<Control> Controls() =>
+        [.. Visible().OfType<Control>().Where(control => control.IsInteractable && control.Clip.IntersectsWith(control.Box))];
+
     /// <summary>The frontmost match that is a <typeparamref name="T"/> or lies in one, as a caption in its button.</summary>
     public T Find<T>(string key) where T : Widget =>
         Matching(key).Select(widget => widget.GameObject.FindAbove<T>()).OfType<T>().LastOrDefault()

@@ -71,6 +71,9 @@ public sealed class AdsManager : Component
         videos.ShowRewardedVideo();
     }
 
+    /// <summary>Lets go of the callback of a request that the scene which made it was left before it was paid.</summary>
+    public void ForgetCallback() => callback = null;
+
     /// <summary>Pays the reward of the latest request, and lets go of its callback whatever the type.</summary>
     public void ClaimRewardedVideoReward()
     {
