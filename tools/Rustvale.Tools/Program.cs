@@ -1,5 +1,6 @@
 using Rustvale.Tools.Bench;
 using Rustvale.Tools.Gallery;
+using Rustvale.Tools.Killing;
 using Rustvale.Tools.Playthrough;
 
 return args switch
@@ -9,11 +10,15 @@ return args switch
     ["bench"] => BenchCommand.Run(),
     ["playthrough"] => PlaythroughCommand.Execute(),
     [LaunchBench.CHILD_COMMAND, var dataFolder] => LaunchBench.RunAsChild(dataFolder),
+    ["killtest", .. var rest] when rest.Length <= 3 && rest.All(each => int.TryParse(each, out _)) =>
+        KillCommand.Run(kills: rest is [var kills, ..] ? int.Parse(kills) : 100, seed: rest is [_, var seed, ..] ? int.Parse(seed) : 1,
+            longestPlay: rest is [_, _, var play] ? int.Parse(play) : 8),
+    [KillCommand.CHILD_COMMAND, var dataFolder, var seed] => KillCommand.RunAsChild(dataFolder, int.Parse(seed)),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: gallery DIR [PREFIX] | bench | playthrough");
+    Console.Error.WriteLine("usage: gallery DIR [PREFIX] | bench | playthrough | killtest [COUNT [SEED [SECONDS]]]");
     return 2;
 }
