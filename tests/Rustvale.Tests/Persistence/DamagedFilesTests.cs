@@ -115,6 +115,50 @@ public sealed class DamagedFilesTests
         PlayAndSave(game);
     }
 
+    /// <summary>
+    /// Preferences as an older version kept the whole game in them, with no save beside them, and every key that they
+    /// could hold at once a number and a text of the wrong kind.
+    /// </summary>
+    [Theory]
+    [InlineData("\"NaN\"", "text")]
+    [InlineData("1e308", "")]
+    [InlineData("-1e308", "-1")]
+    [InlineData("-1", "99999999999999999999")]
+    [InlineData("2147483648", "{")]
+    public void Older_preferences_with_wrong_values_start_a_game_that_plays(string number, string text)
+    {
+        string[] plain =
+        [
+            "DailyOrderStartDate", "DailyOrdersCombo", "CollectedCash", "CapacityLevel", "LastTickDate", "TimeCheat",
+            "CurrentCash", "CurrentEmeralds", "FirstCargo", "NextRerollDate", "LastMassRespawnDate", "FirstTrashbag",
+            "WatchedAds", "CompletedTasks", "CashEarned", "EmeraldsEarned", "ConversionValue", "TimeToCloudSave",
+            "TrunkStashedObjects", "TrunkTrip", "CurrentDailyOrder", "TravelTasksDone", "FirstSaveDate", "QualitySetIndex",
+            "MasterVolume", "MusicVolume", "AmbientVolume", "SFXVolume", "CameraSensitivity", "MaxFPS", "FarPlaneDistance",
+            "BillboardsDistance", "ResolutionFactor", "CurrentLanguage", "LastRewardIndex", "FreeContainersAmount",
+            "ShowFPS", "ShowShadows", "ShowDetails", "DecreaseFieldOfView", "MasterToggled", "MusicToggled",
+            "AmbientToggled", "SFXToggled", "NaturalLever", "InteractionButtonsAtBottom", "AdvertisingConsent",
+        ];
+        string[] formats =
+        [
+            "{0}_amount", "{0}_upgradeLevel", "{0}_state", "current_{0}", "Bought{0}", "Active{0}", "Visible{0}",
+            "Buyable_{0}", "BuyableBlueprint_{0}", "Achieved{0}", "{0}Unlocked", "DoneItems{0}", "TaskEventOccurred{0}",
+        ];
+        IEnumerable<string> ids =
+        [
+            .. Enum.GetNames<Game.World.ItemTypes>(), .. Enum.GetNames<Game.Economy.Upgrades.UpgradeType>(),
+            .. Enum.GetNames<Game.Machines.Crafting.ResourceType>(), .. Enumerable.Range(0, 300).Select(id => $"{id}"),
+        ];
+        var keys = plain.Concat(formats.SelectMany(format => ids.Select(id => string.Format(format, id)))).Distinct().ToList();
+        var members = (string value) => string.Join(',', keys.Select(key => $"\"{key}\":{value}"));
+        var preferences = $"{{\"Numbers\":{{{members(number)}}},\"Texts\":{{{members($"\"{text}\"")}}}}}";
+
+        using var game = new TestGame();
+        game.Files.Write(PREFERENCES, Encoding.UTF8.GetBytes(preferences));
+        game.ToYard();
+        Assert.DoesNotContain(game.Run.Log.Messages(LogLevel.Warning), line => line.Contains(PREFERENCES, StringComparison.Ordinal));
+        PlayAndSave(game);
+    }
+
     /// <summary>A yard played for a while: its backup holds less cash than its save.</summary>
     private static Played Play()
     {
