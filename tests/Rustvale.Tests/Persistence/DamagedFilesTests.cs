@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Rustvale.Desktop.Services;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Storage;
@@ -90,7 +91,10 @@ public sealed class DamagedFilesTests
         PlayAndSave(game);
     }
 
-    /// <summary>One member of every record of every section, and of the other files, is given a value of the wrong kind.</summary>
+    /// <summary>
+    /// One member of every record of every section, and of the other files, is given a value of the wrong kind. The cloud
+    /// copy is damaged alike, and has been played for longer, so that it is taken.
+    /// </summary>
     [Theory]
     [MemberData(nameof(WrongValues))]
     public void A_wrong_value_in_any_member_of_any_file_is_passed_over(string value, int seed)
@@ -110,7 +114,7 @@ public sealed class DamagedFilesTests
             files.Write(BACKUP, save);
             files.Write(PREFERENCES, Encoding.UTF8.GetBytes(preferences));
             files.Write(NOTIFICATIONS, Encoding.UTF8.GetBytes(reminders));
-        }, cloud: SaveFormat.ToBlob(string.Join('\n', sections)));
+        }, cloud: SaveFormat.ToBlob(Regex.Replace(string.Join('\n', sections), "\"PlayTime\":\"[^\"]*\"", "\"PlayTime\":\"100.00:00:00\"")));
 
         PlayAndSave(game);
     }

@@ -15,7 +15,8 @@ namespace Rustvale.Tools.Killing;
 /// <summary>
 /// Kills the real program, in a process of its own, at random moments while it is played, and starts it again on the
 /// same data folder each time: the save must load, and hold nearly all that was done before the kill. The played game
-/// moves the cash by one twice a second and says so, which tells how much play each kill lost.
+/// moves the cash by one twice a second and says so, which tells how much play each kill lost: in real time, and in
+/// game time, which is what the game's saving keeps to and which stays the same on a computer too busy to keep pace.
 /// </summary>
 internal static class KillCommand
 {
@@ -24,8 +25,8 @@ internal static class KillCommand
     private const string SAVE_FOLDER = "gamestate";
     private static readonly TimeSpan MarkEvery = TimeSpan.FromSeconds(0.5);
 
-    /// <summary>What a kill may cost: the game saves a change within about two seconds.</summary>
-    private static readonly TimeSpan MostLost = TimeSpan.FromSeconds(5);
+    /// <summary>What a kill may cost, in game time: the game saves a change within about two seconds.</summary>
+    private const double MOST_LOST = 3;
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
@@ -35,7 +36,7 @@ internal static class KillCommand
         var folder = Directory.CreateTempSubdirectory("rustvale-kills-").FullName;
         var random = new Random(seed);
         var failures = new List<string>();
-        var losses = new List<double>();
+        var losses = new List<(double Real, double Game)>();
         var (duringSave, leftHalfWritten) = (0, 0);
         var clock = Stopwatch.StartNew();
         Round? previous = null;
@@ -52,9 +53,12 @@ internal static class KillCommand
             if (previous is not null)
             {
                 var lost = previous.LostBy(loaded);
-                losses.Add(lost.TotalSeconds);
-                if (lost > MostLost || loaded < previous.LoadedCash)
-                    failures.Add($"kill {kill}: the save held {loaded}, {lost.TotalSeconds:0.00} s of play old");
+                losses.Add(lost);
+                if (lost.Game > MOST_LOST || loaded < previous.LoadedCash)
+                {
+                    failures.Add(string.Create(CultureInfo.InvariantCulture,
+                        $"kill {kill}: the save held {loaded}, and lacked {lost.Real:0.00} s of play ({lost.Game:0.00} s of game time)"));
+                }
             }
 
             if (kill == kills)
@@ -91,9 +95,13 @@ internal static class KillCommand
         Console.WriteLine(string.Create(culture, $"kills_leaving_half_written_save: {leftHalfWritten}"));
         if (losses.Count > 0)
         {
-            losses.Sort();
-            Console.WriteLine(string.Create(culture, $"lost_median_s: {losses[losses.Count / 2]:0.00}"));
-            Console.WriteLine(string.Create(culture, $"lost_worst_s: {losses[^1]:0.00}"));
+            var (real, game) = (losses.ConvertAll(each => each.Real), losses.ConvertAll(each => each.Game));
+            real.Sort();
+            game.Sort();
+            Console.WriteLine(string.Create(culture, $"lost_median_s: {real[real.Count / 2]:0.00}"));
+            Console.WriteLine(string.Create(culture, $"lost_worst_s: {real[^1]:0.00}"));
+            Console.WriteLine(string.Create(culture, $"lost_game_median_s: {game[game.Count / 2]:0.00}"));
+            Console.WriteLine(string.Create(culture, $"lost_game_worst_s: {game[^1]:0.00}"));
         }
 
         Console.WriteLine(string.Create(culture, $"failures: {failures.Count}"));
@@ -123,7 +131,7 @@ internal static class KillCommand
             {
                 marking.Restart();
                 cash.ChangeCashBy(1);
-                Console.WriteLine($"cash {cash.CurrentCash}");
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"cash {cash.CurrentCash} {game.App.Time.Now}"));
             }
         });
 
@@ -173,7 +181,7 @@ internal static class KillCommand
     {
         private readonly Process process;
         private readonly Stopwatch clock;
-        private readonly ConcurrentQueue<(int Cash, TimeSpan At)> marks = new();
+        private readonly ConcurrentQueue<(int Cash, TimeSpan At, double GameTime)> marks = new();
         private readonly ConcurrentQueue<string> otherLines = new();
         private TimeSpan killedAt;
         private int killed;
@@ -233,11 +241,18 @@ internal static class KillCommand
         }
 
         /// <summary>How long before the kill the play began that the loaded cash lacks.</summary>
-        public TimeSpan LostBy(int loadedCash) => killedAt - marks
-            .Where(mark => mark.Cash > loadedCash && mark.At < killedAt)
-            .Select(mark => mark.At)
-            .DefaultIfEmpty(killedAt)
-            .Min();
+        /// <remarks>
+        /// In game time it is counted to the last change seen before the kill, as the game's clock at the kill is not known.
+        /// </remarks>
+        public (double Real, double Game) LostBy(int loadedCash)
+        {
+            var seen = marks.Where(mark => mark.At < killedAt).ToList();
+            var unsaved = seen.FindAll(mark => mark.Cash > loadedCash);
+            if (unsaved.Count == 0)
+                return (0, 0);
+            var first = unsaved.MinBy(mark => mark.At);
+            return ((killedAt - first.At).TotalSeconds, seen.Max(mark => mark.GameTime) - first.GameTime);
+        }
 
         public string Ending() => process.HasExited
             ? $"it ended with {process.ExitCode}: {string.Join(" | ", otherLines.TakeLast(5))}"
@@ -253,11 +268,12 @@ internal static class KillCommand
 
         private void Note(string? line)
         {
-            if (line?.Split(' ') is not [var what, var number] || !int.TryParse(number, CultureInfo.InvariantCulture, out var cash))
+            var at = clock.Elapsed;
+            if (line?.Split(' ') is not [var what, var number, .. var rest] || !int.TryParse(number, CultureInfo.InvariantCulture, out var cash))
                 return;
 
-            if (what == "cash")
-                marks.Enqueue((cash, clock.Elapsed));
+            if (what == "cash" && rest is [var time] && double.TryParse(time, CultureInfo.InvariantCulture, out var gameTime))
+                marks.Enqueue((cash, at, gameTime));
             else if (what == "loaded")
             {
                 LoadedCash = cash;
