@@ -22,6 +22,7 @@ public sealed class DamagedFilesTests
     private const string NOTIFICATIONS = "notifications.json";
     private const string CLOUD_COPY = "rt_state";
     private const int NEW_GAME_CASH = 150;
+    private const int CLOUD_CASH = 3000;
 
     private static readonly Lazy<Played> played = new(Play);
 
@@ -85,9 +86,9 @@ public sealed class DamagedFilesTests
         {
             files.Write(PREFERENCES, damages[damage](played.Value.Preferences));
             files.Write(NOTIFICATIONS, damages[damage](Encoding.UTF8.GetBytes(Reminders("\"Id\":5"))));
-        }, cloud: SaveFormat.ToBlob(SaveFormat.EncryptDecrypt(Encoding.UTF8.GetString(damages[damage](played.Value.Save)))));
+        }, cloud: damages[damage](SaveFormat.ToBlob(Longer(SaveFormat.EncryptDecrypt(Encoding.UTF8.GetString(played.Value.Save))))));
 
-        Assert.Equal(played.Value.SaveCash, Cash(game));
+        Assert.Contains(Cash(game), new[] { played.Value.SaveCash, CLOUD_CASH });
         PlayAndSave(game);
     }
 
@@ -114,7 +115,7 @@ public sealed class DamagedFilesTests
             files.Write(BACKUP, save);
             files.Write(PREFERENCES, Encoding.UTF8.GetBytes(preferences));
             files.Write(NOTIFICATIONS, Encoding.UTF8.GetBytes(reminders));
-        }, cloud: SaveFormat.ToBlob(Regex.Replace(string.Join('\n', sections), "\"PlayTime\":\"[^\"]*\"", "\"PlayTime\":\"100.00:00:00\"")));
+        }, cloud: SaveFormat.ToBlob(Longer(string.Join('\n', sections))));
 
         PlayAndSave(game);
     }
@@ -218,6 +219,12 @@ public sealed class DamagedFilesTests
         game.Restart();
         Assert.Equal(cash, Cash(game));
     }
+
+    /// <summary>The text of a save that was played for longer, with other cash, as another computer would have it.</summary>
+    private static string Longer(string save) => Regex.Replace(
+        save.Replace($"\"CurrentCash\":{played.Value.SaveCash}", $"\"CurrentCash\":{CLOUD_CASH}", StringComparison.Ordinal),
+        "\"FirstSaveTimeSpan\":\"[^\"]*\"",
+        "\"FirstSaveTimeSpan\":\"100.00:00:00\"");
 
     private static int Cash(TestGame game) => game.App.Registry.Get<MainManager>().CashManager.CurrentCash;
 
