@@ -13,9 +13,13 @@ public static partial class JsonHelper
 
     public static string ToJson<T>(T[] array) => JsonSerializer.Serialize(new Wrapper<T> { Items = array }, Shape<Wrapper<T>>());
 
+    /// <summary>The items of the text. Unless they are read as bare JSON elements, no list in them may hold a null.</summary>
     /// <exception cref="JsonException">The text is not of that form.</exception>
     public static T[] FromJson<T>(string json)
     {
+        if (typeof(T) == typeof(JsonElement))
+            return JsonSerializer.Deserialize(json, Shape<Wrapper<T>>())?.Items ?? throw new JsonException("The text holds no items.");
+
         using var document = JsonDocument.Parse(json);
         return Read(document.RootElement, Shape<Wrapper<T>>())?.Items ?? throw new JsonException("The text holds no items.");
     }
