@@ -24,9 +24,12 @@ public sealed class DesktopGame : IDisposable
     private readonly Renderer renderer;
     private readonly SoundDevice sound;
     private readonly FramePacer pacer = new();
+    private readonly DataFolderLock folderLock;
 
+    /// <exception cref="AlreadyRunningException">Another copy plays from the data folder. Nothing has been touched.</exception>
     public DesktopGame(Func<GameWindow> openWindow, string dataFolder)
     {
+        folderLock = DataFolderLock.TryTake(dataFolder) ?? throw new AlreadyRunningException(dataFolder);
         Task.Run(RustvaleGame.Prepare);
         window = openWindow();
 
@@ -78,5 +81,6 @@ public sealed class DesktopGame : IDisposable
         App.Dispose();
         renderer.Dispose();
         window.Dispose();
+        folderLock.Dispose();
     }
 }

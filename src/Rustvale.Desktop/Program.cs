@@ -20,5 +20,11 @@ catch (WindowException exception)
     Console.Error.WriteLine(exception.Message);
     return 1;
 }
+catch (AlreadyRunningException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    GameWindow.ShowMessage(exception.Message);
+    return 2;
+}
 
 void EndSoon(PosixSignalContext signal) => signal.Cancel = askedToEnd = true;

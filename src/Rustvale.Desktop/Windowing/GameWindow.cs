@@ -71,6 +71,10 @@ public sealed unsafe class GameWindow : IDisposable
         return window;
     }
 
+    /// <summary>Shows a message in a box of the system's own, until the player closes it. Without a display it does nothing.</summary>
+    public static void ShowMessage(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, TITLE, message, null);
+
     /// <summary>Makes a context that draws without any display, for pictures and measurements.</summary>
     public static GameWindow OpenOffscreen()
     {

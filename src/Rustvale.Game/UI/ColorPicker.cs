@@ -33,10 +33,14 @@ public sealed class ColorPicker : Component, IFrameStep
             PickUnderPointer();
     }
 
-    /// <summary>Picks the colour at a point of the field, from (0, 0) at its bottom left to (1, 1) at its top right.</summary>
+    /// <summary>
+    /// Picks the colour at a point of the field, from (0, 0) at its bottom left to (1, 1) at its top right. A point off the
+    /// field, as a damaged save may hold, is taken to its nearest edge.
+    /// </summary>
     public void LoadColor(Vector2 ratioPosition)
     {
-        PickColor(ratioPosition);
+        static float OnField(float ratio) => float.IsNaN(ratio) ? 0 : Math.Clamp(ratio, 0, 1);
+        PickColor(new Vector2(OnField(ratioPosition.X), OnField(ratioPosition.Y)));
         ColorChanged?.Invoke(Color);
     }
 

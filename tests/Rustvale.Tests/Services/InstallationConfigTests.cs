@@ -32,10 +32,18 @@ public sealed class InstallationConfigTests
         Assert.Equal(variable == "lots" ? 1 : 0, log.Messages(LogLevel.Warning).Count());
     }
 
-    [Fact]
-    public void A_damaged_file_gives_a_log_line_and_the_defaults()
+    [Theory]
+    [InlineData("""{ "cloudFolder": 3 }""")]
+    [InlineData("""{ "mailPort": "25" }""")]
+    [InlineData("""{ "mailPort": 1e308 }""")]
+    [InlineData("""{ "privacyUrl": ["https://example.com"] }""")]
+    [InlineData("""[]""")]
+    [InlineData("""{ "cloudFolder": "cloud" """)]
+    [InlineData("")]
+    [InlineData("\0\u00ff")]
+    public void A_damaged_file_gives_a_log_line_and_the_defaults(string text)
     {
-        files.Write("config.json", """{ "cloudFolder": 3 }"""u8);
+        files.Write("config.json", System.Text.Encoding.UTF8.GetBytes(text));
 
         Assert.Equal(new InstallationConfig(), InstallationConfig.Load(files, log, _ => null));
         Assert.Single(log.Messages(LogLevel.Warning));

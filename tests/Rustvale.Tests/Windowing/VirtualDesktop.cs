@@ -52,6 +52,42 @@ internal sealed class VirtualDesktop : IDisposable
         _ = XCloseDisplay(display);
     }
 
+    /// <summary>
+    /// The ids of the top windows with this name, in the form xdotool takes. Unlike xdotool's search, this finds the
+    /// system's message boxes too.
+    /// </summary>
+    public List<string> TopWindowsNamed(string name)
+    {
+        var display = XOpenDisplay(Name);
+        try
+        {
+            const int ANY_TYPE = 0;
+            var property = XInternAtom(display, "_NET_WM_NAME", 0);
+            _ = XQueryTree(display, XDefaultRootWindow(display), out _, out _, out var children, out var count);
+            var named = new List<string>();
+            for (var i = 0; i < count; i++)
+            {
+                var window = Marshal.ReadIntPtr(children, i * nint.Size);
+                _ = XGetWindowProperty(
+                    display, window, property, 0, 256, 0, ANY_TYPE, out _, out _, out var length, out _, out var text);
+                if (text != 0)
+                {
+                    if (Marshal.PtrToStringUTF8(text, (int)length) == name)
+                        named.Add(window.ToString());
+                    _ = XFree(text);
+                }
+            }
+
+            if (children != 0)
+                _ = XFree(children);
+            return named;
+        }
+        finally
+        {
+            _ = XCloseDisplay(display);
+        }
+    }
+
     public void Dispose()
     {
         server.Kill();
@@ -69,4 +105,19 @@ internal sealed class VirtualDesktop : IDisposable
 
     [DllImport(X11)]
     private static extern int XCloseDisplay(nint display);
+
+    [DllImport(X11)]
+    private static extern nint XDefaultRootWindow(nint display);
+
+    [DllImport(X11)]
+    private static extern int XQueryTree(
+        nint display, nint window, out nint root, out nint parent, out nint children, out uint count);
+
+    [DllImport(X11)]
+    private static extern int XGetWindowProperty(
+        nint display, nint window, nint property, nint offset, nint length, int delete, nint type,
+        out nint actualType, out int actualFormat, out nint items, out nint bytesAfter, out nint data);
+
+    [DllImport(X11)]
+    private static extern int XFree(nint data);
 }

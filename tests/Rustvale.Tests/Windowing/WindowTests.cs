@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Rustvale.Content.Scenes;
 using Rustvale.Desktop.Services;
+using Rustvale.Desktop.Windowing;
 using Rustvale.Engine.Input;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence.Store;
@@ -118,6 +120,37 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(1, ExitCode());
     }
 
+    [WindowFact]
+    public void A_second_copy_on_the_same_data_folder_says_so_and_exits_and_a_killed_one_blocks_nothing()
+    {
+        using var desktop = new VirtualDesktop();
+        Launch(desktop.Name);
+        Until(() => desktop.Window.Length > 0);
+        var window = desktop.Window;
+
+        using (var second = Start(desktop.Name))
+        {
+            string[] box = [];
+            Until(() => (box = [.. desktop.TopWindowsNamed(GameWindow.TITLE).Except([window])]).Length > 0);
+            desktop.Do($"windowfocus {box.Single()} sleep 0.3 key Return");
+
+            Assert.True(second.WaitForExit(Patience), "The second copy did not end when its message was closed.");
+            Assert.Equal(2, second.ExitCode);
+            Assert.Matches(
+                $@"^Rustvale Tycoon is already running, and saving to {Regex.Escape(data.Path)}\.\nClose it",
+                second.StandardError.ReadToEnd());
+        }
+
+        Assert.False(program!.HasExited);
+        Assert.Equal(window, desktop.Window);
+
+        program.Kill();
+        program.WaitForExit();
+        Assert.True(File.Exists(data[DataFolderLock.FILE_NAME]));
+        Launch(desktop.Name);
+        Until(() => desktop.Window.Length > 0);
+    }
+
     // Each click is repeated until what it does is on the disk, since a click can land before the window is ready. The
     // yard saves as soon as it is entered.
     private void PassTheMenu(
@@ -161,6 +194,12 @@ public sealed class WindowTests : IDisposable
 
     private void Launch(string display, params IEnumerable<(string Name, string Value)> variables)
     {
+        program?.Dispose();
+        program = Start(display, variables);
+    }
+
+    private Process Start(string display, params IEnumerable<(string Name, string Value)> variables)
+    {
         var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Rustvale.dll")])
         {
             RedirectStandardError = true,
@@ -168,9 +207,7 @@ public sealed class WindowTests : IDisposable
         };
         foreach (var (name, value) in variables)
             start.Environment[name] = value;
-
-        program?.Dispose();
-        program = Process.Start(start);
+        return Process.Start(start)!;
     }
 
     private bool SaveHolds(string text) => Holds(() => SaveFormat.EncryptDecrypt(File.ReadAllText(data[SAVE])).Contains(text));
