@@ -55,7 +55,11 @@ public sealed class BootTests
     {
         using var folder = new TempFolder();
         using var game = WithManifest(folder, """{ "version": "1.10", "downloadUrl": "https://example.com/get" }""");
+
+        // The manifest is read beside the game, which a busy computer can keep from answering within a few frames.
+        game.Player.WaitUntil(() => game.Screen.Sees("UpdateGameButton"));
         game.Player.Wait(seconds: 2);
+        Assert.True(game.Screen.Sees("UpdateGameButton"), "The boot went on past the page of the newer version.");
         Assert.Empty(game.Screen.TextFaults());
 
         game.Screen.Click("UpdateGameButton");
