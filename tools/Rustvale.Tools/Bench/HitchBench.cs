@@ -28,7 +28,10 @@ internal sealed class HitchBench
     private const int FRAMES_AFTER_A_SPAWN = 20;
     private const int FRAMES_OPEN = 20;
     private const int FRAMES_CLOSED = 10;
-    private const float SECONDS_OF_SAVES = 9;
+    private const int SAVES = 4;
+
+    /// <summary>The seconds within which the saves must have come, even on a busy computer.</summary>
+    private const float PATIENCE = 60;
 
     private readonly Application app;
     private readonly Action tick;
@@ -83,10 +86,8 @@ internal sealed class HitchBench
         List<int> saved = [];
         void Note() => saved.Add(frames.Count);
         GameStateManager.Instance.GameSaved += Note;
-        bot.Wait(SECONDS_OF_SAVES);
+        bot.WaitUntil(() => saved.Count >= SAVES, PATIENCE);
         GameStateManager.Instance.GameSaved -= Note;
-        if (saved.Count == 0)
-            throw new InvalidOperationException("The yard did not save itself.");
 
         var usual = Median(frames);
         return saved.Max(at =>
