@@ -43,6 +43,7 @@ public sealed class DesktopGame : IDisposable
             Log = log,
             IsDevelopmentBuild = IS_DEVELOPMENT_BUILD,
             CollectsAfterLoading = true,
+            TrimNativeMemory = NativeHeap.Trim,
         };
 
         App = new Application(host, RustvaleGame.Scenes);

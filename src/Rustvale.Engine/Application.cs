@@ -45,6 +45,7 @@ public sealed class Application : IDisposable
     public ILog Log => host.Log;
     public bool IsDevelopmentBuild => host.IsDevelopmentBuild;
     internal bool CollectsAfterLoading => host.CollectsAfterLoading;
+    internal Action? TrimNativeMemory => host.TrimNativeMemory;
 
     public GameTime Time { get; } = new();
     public Registry Registry { get; } = new();

@@ -23,4 +23,7 @@ public sealed record Host
     /// not for a run of many side by side, which a full collection would hold up all at once.
     /// </summary>
     public bool CollectsAfterLoading { get; init; }
+
+    /// <summary>Gives back to the system what was freed outside the collector's heap, after that collection.</summary>
+    public Action? TrimNativeMemory { get; init; }
 }

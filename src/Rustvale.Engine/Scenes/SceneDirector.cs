@@ -50,8 +50,16 @@ public sealed class SceneDirector
     /// </summary>
     public void FinishLoading()
     {
-        if (app.CollectsAfterLoading)
-            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (!app.CollectsAfterLoading)
+            return;
+
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (app.TrimNativeMemory is not { } trim)
+            return;
+
+        // What the collected pictures and paths held natively is freed by their finalisers.
+        GC.WaitForPendingFinalizers();
+        trim();
     }
 
     /// <summary>Takes an object, new or in the scene, out of reach of scene loads.</summary>

@@ -15,10 +15,13 @@ internal static class BenchCommand
             FullYard.SaveInto(folder.FullName);
             MeasureFrames(folder.FullName);
 
-            var (start, yardLoad, peak) = LaunchBench.Measure(folder.FullName);
-            Print("start_ms", start);
-            Print("yard_load_ms", yardLoad);
-            Print("peak_mb", peak);
+            var launched = LaunchBench.Measure(folder.FullName);
+            Print("start_ms", launched.StartMs);
+            Print("yard_load_ms", launched.YardLoadMs);
+            Print("peak_mb", launched.PeakMb);
+            Print("save_hitch_ms", launched.SaveHitchMs);
+            Print("spawn_hitch_ms", launched.SpawnHitchMs);
+            Print("screen_open_ms", launched.ScreenOpenMs);
             return 0;
         }
         finally

@@ -16,10 +16,13 @@ internal static class LaunchBench
     private const int LAUNCHES = 3;
     private const float SECONDS_IN_THE_YARD = 8;
 
-    public static (double StartMs, double YardLoadMs, double PeakMb) Measure(string dataFolder)
+    public static Figures Measure(string dataFolder)
     {
         var runs = Enumerable.Range(0, LAUNCHES).Select(_ => Launch(dataFolder)).ToList();
-        return (Median(runs.Select(run => run.Start)), Median(runs.Select(run => run.Load)), runs.Max(run => run.Peak));
+        return new Figures(
+            Median(runs.Select(run => run.StartMs)), Median(runs.Select(run => run.YardLoadMs)), runs.Max(run => run.PeakMb),
+            Median(runs.Select(run => run.SaveHitchMs)), Median(runs.Select(run => run.SpawnHitchMs)),
+            Median(runs.Select(run => run.ScreenOpenMs)));
     }
 
     /// <summary>Plays from the boot into the yard, and prints a line at each thing that is measured.</summary>
@@ -38,10 +41,40 @@ internal static class LaunchBench
         Console.WriteLine(Time(bot.ReachYard));
         bot.Wait(SECONDS_IN_THE_YARD);
         Console.WriteLine(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024));
+
+        var (save, spawn, screenOpen) = new HitchBench(game.App, () =>
+        {
+            game.RunFrame();
+            window!.Gl.Finish();
+        }).Measure();
+        Console.WriteLine(save);
+        Console.WriteLine(spawn);
+        Console.WriteLine(screenOpen);
         return 0;
     }
 
-    private static (double Start, double Load, double Peak) Launch(string dataFolder)
+    /// <summary>Plays a copy of the data folder, since the launch saves into it the things that it makes.</summary>
+    private static Figures Launch(string dataFolder)
+    {
+        var copy = Directory.CreateTempSubdirectory("rustvale-launch-");
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(dataFolder, "*", SearchOption.AllDirectories))
+            {
+                var target = Path.Combine(copy.FullName, Path.GetRelativePath(dataFolder, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
+            }
+
+            return LaunchIn(copy.FullName);
+        }
+        finally
+        {
+            copy.Delete(recursive: true);
+        }
+    }
+
+    private static Figures LaunchIn(string dataFolder)
     {
         var command = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Rustvale.Tools"), [CHILD_COMMAND, dataFolder])
         {
@@ -52,11 +85,16 @@ internal static class LaunchBench
         var clock = Stopwatch.StartNew();
         using var child = Process.Start(command)!;
         NextLine();
-        var figures = (clock.Elapsed.TotalMilliseconds, double.Parse(NextLine()), double.Parse(NextLine()));
+        var figures = new Figures(clock.Elapsed.TotalMilliseconds, Next(), Next(), Next(), Next(), Next());
         child.WaitForExit();
         return figures;
 
         string NextLine() =>
             child.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The launched game ended early.");
+        double Next() => double.Parse(NextLine());
     }
+
+    /// <summary>What one launch, or the launches together, measured.</summary>
+    public sealed record Figures(
+        double StartMs, double YardLoadMs, double PeakMb, double SaveHitchMs, double SpawnHitchMs, double ScreenOpenMs);
 }

@@ -21,9 +21,10 @@ public sealed class GroundPainter
 
     private readonly Brush brush;
     private readonly Random dice;
-    private readonly List<Structure> details;
+    /// <summary>Where the things strewn go; none when the ground is painted afresh, since they are in the scene already.</summary>
+    private readonly List<Structure>? details;
 
-    private GroundPainter(Brush brush, Random dice, List<Structure> details) =>
+    private GroundPainter(Brush brush, Random dice, List<Structure>? details) =>
         (this.brush, this.dice, this.details) = (brush, dice, details);
 
     /// <summary>Mottled earth in a grass verge, with the marks that <paramref name="paint"/> adds, on a thick floor.</summary>
@@ -31,15 +32,15 @@ public sealed class GroundPainter
     {
         var span = size + 2 * VERGE;
         var pixels = Math.Min((int)(span * PIXELS_PER_METRE), MOST_PIXELS);
-        List<Structure> details = [];
-        var texture = new Texture(pixels, pixels).PaintInBands(canvas =>
+        List<Structure>? details = null;
+        var texture = Texture.Fixed(pixels, pixels, inBands: true, draw: canvas =>
         {
             canvas.Clear(Landscape.Meadow.ToSkia());
             canvas.Scale(pixels / span, -pixels / span);
             canvas.Translate(VERGE, VERGE - span);
             var dice = new Random(1);
             using var brush = new Brush(canvas, dice);
-            var painter = new GroundPainter(brush, dice, details);
+            var painter = new GroundPainter(brush, dice, details is null ? details = [] : null);
             painter.Earth(size);
             paint(painter);
         });
@@ -51,7 +52,7 @@ public sealed class GroundPainter
             CastsShadow = false,
             IsBackdrop = true,
             Boxes = [new(new(-VERGE, -FLOOR_THICKNESS, -VERGE), new(size + VERGE, 0, size + VERGE))],
-            Parts = details,
+            Parts = details!,
         };
     }
 
@@ -131,6 +132,9 @@ public sealed class GroundPainter
         for (var damp = 1.6f; damp > 1.1f; damp -= .09f)
             brush.Fill(shore.Select(point => new Vector2(x, z) + point * damp), Mud.Darker(.3f).WithAlpha(.25f));
 
+        if (details is null)
+            return;
+
         // Squashing the flat sheet stretches its pattern, which would otherwise wrinkle the water.
         var water = Shape.Sheet(CORNERS, 1, (u, v) => OnShore((int)MathF.Round(u * CORNERS) % CORNERS) * (1 - v))
             .Scaled(1, .001f, 1)
@@ -196,7 +200,11 @@ public sealed class GroundPainter
 
     private void Strew(string name, float x, float z, float from, float to, int count, Func<Random, Shape> make)
     {
-        var things = Shape.Scatter(count, dice.Next(), luck => make(luck).Scaled(luck.Between(.7f, 1.3f))
+        var seed = dice.Next();
+        if (details is null)
+            return;
+
+        var things = Shape.Scatter(count, seed, luck => make(luck).Scaled(luck.Between(.7f, 1.3f))
             .Turned(y: luck.Between(0, 360)).At(0, 0, luck.Between(from, to)).Turned(y: luck.Between(0, 360)));
         details.Add(new Structure(name, things.ToMesh(grounded: false)) { CastsShadow = false, DetailRadius = 1 }.At(x, z));
     }

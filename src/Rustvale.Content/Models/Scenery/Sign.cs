@@ -27,7 +27,7 @@ public sealed record Sign(string Headline, string? Byline = null)
         return new Structure("Sign", mesh) { Texture = Paint((int)(HEIGHT * size.X / size.Y)), CastsShadow = false };
     }
 
-    private Texture Paint(int width) => new Texture(width, HEIGHT).Paint(canvas =>
+    private Texture Paint(int width) => Texture.Fixed(width, HEIGHT, canvas =>
     {
         canvas.Clear(Ground.ToSkia());
         using var ink = new SKPaint { Color = Ink.ToSkia(), IsAntialias = true };

@@ -75,12 +75,19 @@ internal sealed class Gpu(GL gl) : IDisposable
         return bitmap;
     }
 
-    /// <summary>Makes a texture the image that shaders read, sending it over first if it has changed.</summary>
+    /// <summary>
+    /// Makes a texture the image that shaders read, sending it over first if it has changed. A fixed texture's own
+    /// pixels are let go of then: lettering and grounds came to some twenty megabytes held twice.
+    /// </summary>
     public void Bind(Texture texture)
     {
         var copy = textures[texture];
         if (copy.Version != texture.Version)
+        {
             copy.Texture.Fill(texture.Bitmap.GetPixelSpan(), texture.Width, texture.Height);
+            texture.LetGoOfPixels();
+        }
+
         copy.Version = texture.Version;
         copy.Texture.Bind();
     }

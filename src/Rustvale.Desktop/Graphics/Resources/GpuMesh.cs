@@ -26,7 +26,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Fill(mesh.Vertices);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
-        VertexLayout.Declare<Corner>(gl);
+        Declare(gl);
     }
 
     public void Draw()
@@ -58,14 +58,42 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.UnmapBuffer(BufferTargetARB.ArrayBuffer);
     }
 
-    /// <summary>A vertex as mesh.glsl declares it.</summary>
+    /// <summary>The three fields of numbers, and the two colours as four bytes each, which mesh.glsl reads as numbers.</summary>
+    private static void Declare(GL gl)
+    {
+        for (var i = 0u; i < Corner.NUMBER_FIELDS; i++)
+            Field(i, 4, VertexAttribPointerType.Float, normalised: false, i * (uint)sizeof(Vector4));
+        Field(Corner.NUMBER_FIELDS, 4, VertexAttribPointerType.UnsignedByte, normalised: true, Corner.COLOURS_AT);
+        Field(Corner.NUMBER_FIELDS + 1, 4, VertexAttribPointerType.UnsignedByte, normalised: true, Corner.COLOURS_AT + 4);
+
+        void Field(uint index, int size, VertexAttribPointerType type, bool normalised, uint offset)
+        {
+            gl.EnableVertexAttribArray(index);
+            gl.VertexAttribPointer(index, size, type, normalised, (uint)sizeof(Corner), (void*)offset);
+        }
+    }
+
+    /// <summary>
+    /// A vertex as mesh.glsl declares it. Its colour and worn colour, with occlusion and wear, take a byte a channel:
+    /// the card has them as numbers all the same, and the yard's corners take 30% less room.
+    /// </summary>
     [StructLayout(LayoutKind.Sequential)]
     private readonly struct Corner(in Vertex vertex, Finish finish)
     {
+        public const uint NUMBER_FIELDS = 3;
+        public const uint COLOURS_AT = 48;
+
         private readonly Vector4 positionAndLayer = new(vertex.Position, PatternSheets.LayerOf(vertex.Surface));
         private readonly Vector4 normalAndGloss = new(vertex.Normal, vertex.Surface == Surface.Glow ? -1 : finish.Gloss);
         private readonly Vector4 grainAndUv = new(vertex.Grain / finish.Tile, vertex.Uv.X, 1 - vertex.Uv.Y);
-        private readonly Vector4 colorAndOcclusion = vertex.Color.WithAlpha(vertex.Occlusion).ToVector();
-        private readonly Vector4 wornAndWear = finish.Worn(vertex.Color).WithAlpha(vertex.Wear).ToVector();
+        private readonly uint colorAndOcclusion = Bytes(vertex.Color.WithAlpha(vertex.Occlusion));
+        private readonly uint wornAndWear = Bytes(finish.Worn(vertex.Color).WithAlpha(vertex.Wear));
+
+        // In memory order red, green, blue, alpha, each rounded to the nearest of 256 steps.
+        private static uint Bytes(Color color)
+        {
+            var scaled = Vector4.Clamp(color.ToVector(), Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
+            return (uint)scaled.X | (uint)scaled.Y << 8 | (uint)scaled.Z << 16 | (uint)scaled.W << 24;
+        }
     }
 }
