@@ -19,7 +19,7 @@ internal sealed class ShadowPass : IDisposable
     private const float SLACK = 42;
 
     private const float SUN_DEPTH = 300;
-    private const int SHADOW_SIZE = 4096;
+    private const int SHADOW_SIZE = 3072;
     private const int HEIGHT_SIZE = 2048;
 
     /// <summary>What is higher than this, such as a crane's jib, keeps no sky from the ground. Also in shade.glsl.</summary>
