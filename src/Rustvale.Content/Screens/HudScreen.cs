@@ -284,7 +284,9 @@ internal static class HudScreen
             EmeraldsAmountText = emeralds,
             CurrencyElementPrefab = Badge,
             CurrencyElementParent = badges,
-            PopUpOffset = new(2 * GAP, -7 * GAP),
+
+            // Beside the counters rather than under them, where the offer of a video would hide it.
+            PopUpOffset = new(22 * GAP, 0),
         });
     }
 

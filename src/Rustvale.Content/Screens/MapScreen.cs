@@ -22,12 +22,14 @@ internal static class MapScreen
     private static readonly Color Paper = Color.Hex(0xE8DCC0), Ink = Color.Hex(0x5A4632), Road = Color.Hex(0xB89B72);
     private static readonly Color Field = Color.Hex(0xB9C27A), Water = Color.Hex(0x8FB3B0), Rust = Color.Hex(0xA4522B);
 
-    // Where each place's pin stands on the chart, as shares of its width and height; the yard is at the bottom left.
-    private static readonly (SceneType Scene, float X, float Y, MaterialIconKind Icon)[] Places =
+    // Where each place's pin stands on the chart, as shares of its width and height; the yard is at the bottom left. Its
+    // road runs east from the yard for the share of the way that is its bend, then turns north, so that the long road to
+    // the farm goes round the workplace's pin rather than under it.
+    private static readonly (SceneType Scene, float X, float Y, MaterialIconKind Icon, float Bend)[] Places =
     [
-        (SceneType.FranksWorkplace, .70f, .62f, MaterialIconKind.Factory),
-        (SceneType.Home, .42f, .30f, MaterialIconKind.HomeVariant),
-        (SceneType.BobsHouse, .82f, .18f, MaterialIconKind.Barn),
+        (SceneType.FranksWorkplace, .60f, .60f, MaterialIconKind.Factory, .5f),
+        (SceneType.Home, .42f, .30f, MaterialIconKind.HomeVariant, .5f),
+        (SceneType.BobsHouse, .82f, .18f, MaterialIconKind.Barn, 1),
     ];
 
     private static readonly (float X, float Y) Yard = (.14f, .80f);
@@ -376,7 +378,10 @@ internal static class MapScreen
             using var builder = new SKPathBuilder();
             var (from, to) = (At(Yard.X, Yard.Y), At(place.X, place.Y));
             builder.MoveTo(from);
-            builder.CubicTo(new SKPoint(from.X + (to.X - from.X) * .5f, from.Y), new SKPoint(to.X, from.Y + (to.Y - from.Y) * .4f), to);
+            builder.CubicTo(
+                new SKPoint(from.X + (to.X - from.X) * place.Bend, from.Y),
+                new SKPoint(to.X, from.Y + (to.Y - from.Y) * (1 - place.Bend) * .8f),
+                to);
             using var path = builder.Detach();
             canvas.DrawPath(path, road);
             canvas.DrawPath(path, roadInside);

@@ -20,7 +20,10 @@ internal sealed class PicturePass(Gpu gpu, MeshPass meshes) : IDisposable
     private const float MARGIN = 1.06f;
     private const float DISTANCE_IN_RADII = 5;
 
-    private static readonly Quaternion Angle = Quaternion.Euler(22, 212, 0);
+    private const float YAW = 212;
+
+    /// <summary>How far the camera looks down on a thing that stands as tall as it is long, and on one that lies flat.</summary>
+    private const float STANDING_PITCH = 22, FLAT_PITCH = 48;
 
     private readonly Lighting lighting = new() { ToSun = Quaternion.Euler(38, 172, 0) * -Vector3.Forward, Haze = 0 };
     private RenderTarget? target;
@@ -47,14 +50,20 @@ internal sealed class PicturePass(Gpu gpu, MeshPass meshes) : IDisposable
         .. model.Children.Where(child => child.Active).SelectMany(ShownOf),
     ];
 
-    /// <summary>The view in which the points just fill the picture.</summary>
+    /// <summary>
+    /// The view in which the points just fill the picture. A low, long thing (a bonnet, a sheet, a crushed car) is seen
+    /// from higher up, so that it shows its top and fills the square instead of lying across it as a thin strip.
+    /// </summary>
     private static Viewpoint Framing(List<Vector3> points)
     {
-        var box = Bounds.Around(points.Select(point => Angle.Inverted * point));
-        var eye = Angle * (box.Center - Vector3.Forward * Math.Max(0.5f, box.Radius * DISTANCE_IN_RADII));
-        var spread = points.Select(point => Angle.Inverted * (point - eye))
+        var size = Bounds.Around(points).Size;
+        var lowness = Math.Clamp((0.6f - size.Y / Math.Max(0.01f, Math.Max(size.X, size.Z))) / 0.45f, 0, 1);
+        var angle = Quaternion.Euler(STANDING_PITCH + (FLAT_PITCH - STANDING_PITCH) * lowness, YAW, 0);
+        var box = Bounds.Around(points.Select(point => angle.Inverted * point));
+        var eye = angle * (box.Center - Vector3.Forward * Math.Max(0.5f, box.Radius * DISTANCE_IN_RADII));
+        var spread = points.Select(point => angle.Inverted * (point - eye))
             .Max(seen => Math.Max(Math.Abs(seen.X), Math.Abs(seen.Y)) / seen.Z);
-        return new Viewpoint(eye, Angle, new Vector2(spread * MARGIN), float.MaxValue);
+        return new Viewpoint(eye, angle, new Vector2(spread * MARGIN), float.MaxValue);
     }
 
     private void Draw(GameObject model, Texture picture)
