@@ -250,6 +250,12 @@ public sealed class TaskScreensTests : IDisposable
         // Once claimed the task leaves the list, and what follows has nothing waiting.
         Rebuild(TaskFixture.Model(TaskFixture.Wheel, TaskStatus.ToDo));
         Assert.False(hint.GameObject.IsActiveInScene);
+
+        // The longer words, beside every kind of reward, still fit.
+        game.App.Localiser.Language = "Deutsch";
+        Rebuild(TaskFixture.Model(TaskFixture.Sort, TaskStatus.ReadyToClaim, 5));
+        Assert.Contains("In den Aufgaben abholen", game.Screen.Texts);
+        Assert.Empty(game.Screen.TextFaults());
     }
 
     [Fact]
