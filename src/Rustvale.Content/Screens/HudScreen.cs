@@ -284,7 +284,8 @@ internal static class HudScreen
             EmeraldsAmountText = emeralds,
             CurrencyElementPrefab = Badge,
             CurrencyElementParent = badges,
-            PopUpOffset = new(2 * GAP, -7 * GAP),
+            // Out to the right of the strip, where nothing else lies: under it the video offer's own sum would be overwritten.
+            PopUpOffset = new(26 * GAP, 0),
         });
     }
 

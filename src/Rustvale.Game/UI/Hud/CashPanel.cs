@@ -43,7 +43,7 @@ public sealed class CashPanel : Component
     /// <summary>Covers the canvas, so that a badge's offset from its middle is a place on the screen.</summary>
     public required Widget CurrencyElementParent { get; init; }
 
-    /// <summary>Where a badge pops up: right and up from the middle of its counter.</summary>
+    /// <summary>Where a badge pops up, from the middle of its counter; up is positive.</summary>
     public required Vector2 PopUpOffset { get; init; }
 
     public void Initialize(SavableCurrencies currencies)
