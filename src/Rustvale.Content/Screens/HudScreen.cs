@@ -284,9 +284,8 @@ internal static class HudScreen
             EmeraldsAmountText = emeralds,
             CurrencyElementPrefab = Badge,
             CurrencyElementParent = badges,
-
-            // Beside the counters rather than under them, where the offer of a video would hide it.
-            PopUpOffset = new(22 * GAP, 0),
+            // Out to the right of the strip, where nothing else lies: under it the video offer's own sum would be overwritten.
+            PopUpOffset = new(26 * GAP, 0),
         });
     }
 

@@ -117,6 +117,16 @@ internal static class TasksScreen
         var (cashBlock, cash) = Amount("Banner cash", Furniture.CashIcon, Theme.Cash);
         var (emeraldsBlock, emeralds) = Amount("Banner emeralds", Furniture.EmeraldIcon, Emerald);
         var (blueprintsBlock, blueprints) = Amount("Banner blueprints", BlueprintIcon, Text);
+        var claimHint = new Row
+        {
+            Name = "Banner claim",
+            Active = false,
+            Children =
+            [
+                new Label("TasksKey") { Size = SMALL_TEXT, Weight = FontWeight.Bold, Color = Accent, Wraps = false },
+                new Label("BannerClaim") { Size = SMALL_TEXT, Wraps = false },
+            ],
+        };
         var rewards = new Row
         {
             Name = "Banner rewards",
@@ -135,7 +145,7 @@ internal static class TasksScreen
             Radius = 3 * GAP,
             Padding = (2 * GAP, GAP),
             BlocksPointer = false,
-            Children = [new Row { Spacing = 2 * GAP, Children = [flag, text, rewards] }],
+            Children = [new Row { Spacing = 2 * GAP, Children = [flag, text, rewards, claimHint] }],
         };
 
         return banner.GameObject.Add(new MainTaskDisplayPanel
@@ -149,6 +159,7 @@ internal static class TasksScreen
             CashText = cash,
             EmeraldsText = emeralds,
             BlueprintsText = blueprints,
+            ClaimHint = claimHint,
             Givers = TaskGivers.All,
         });
     }

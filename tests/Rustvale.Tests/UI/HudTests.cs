@@ -53,6 +53,27 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void A_badge_pops_up_clear_of_the_counters_and_of_every_control_on_show()
+    {
+        var main = game.App.Registry.Get<MainManager>();
+        var counters = Hud.CashPanel.GameObject.Get<Widget>();
+        foreach (var change in (Action[])[() => main.CashManager.ChangeCashBy(1250), () => main.CashManager.ChangeEmeraldsBy(12)])
+        {
+            change();
+
+            // Fully grown, and not yet on its way into the counter.
+            game.Player.Wait(seconds: 0.4f);
+            var badge = game.Screen.Find<Panel>("Badge").Box;
+            Assert.False(badge.IntersectsWith(counters.Box), $"The badge at {badge} lies over the counters at {counters.Box}.");
+            // The look pad lies under the whole display, and so under everything on it.
+            Assert.DoesNotContain(game.Screen.Controls(), control => control.Name != "Look pad" && control.Box.IntersectsWith(badge));
+            game.Player.Wait(seconds: 1);
+        }
+
+        Assert.Contains(game.Screen.Controls(), control => control.Name == "Rewarded video button");
+    }
+
+    [Fact]
     public void Hiding_the_display_while_a_badge_flies_drops_the_badge_and_showing_it_again_shows_the_wallet()
     {
         var wallet = game.App.Registry.Get<MainManager>().CashManager;

@@ -229,6 +229,36 @@ public sealed class TaskScreensTests : IDisposable
     }
 
     [Fact]
+    public void The_banner_says_where_to_claim_only_while_its_task_waits_for_a_claim_by_hand()
+    {
+        var hint = Hud.MainTaskDisplayPanel!.ClaimHint!;
+        (TaskScriptableObject Asset, TaskStatus Status, bool Shown)[] cases =
+        [
+            (TaskFixture.Sort, TaskStatus.ReadyToClaim, true),
+            (TaskFixture.Sort, TaskStatus.ToDo, false),
+            (new TaskScriptableObject { ID = TaskFixture.Sale.ID, AutoClaimOnFinish = true, DisplayOnMainscreen = true },
+                TaskStatus.ReadyToClaim, false),
+        ];
+        foreach (var (asset, status, shown) in cases)
+        {
+            Rebuild(TaskFixture.Model(asset, status, asset.EventsRequiredToComplete));
+            Assert.Equal(shown, hint.GameObject.IsActiveInScene);
+            Assert.Equal(shown, game.Screen.Texts.Contains("Claim in Tasks"));
+            Assert.Empty(game.Screen.TextFaults());
+        }
+
+        // Once claimed the task leaves the list, and what follows has nothing waiting.
+        Rebuild(TaskFixture.Model(TaskFixture.Wheel, TaskStatus.ToDo));
+        Assert.False(hint.GameObject.IsActiveInScene);
+
+        // The longer words, beside every kind of reward, still fit.
+        game.App.Localiser.Language = "Deutsch";
+        Rebuild(TaskFixture.Model(TaskFixture.Sort, TaskStatus.ReadyToClaim, 5));
+        Assert.Contains("In den Aufgaben abholen", game.Screen.Texts);
+        Assert.Empty(game.Screen.TextFaults());
+    }
+
+    [Fact]
     public void The_tasks_button_and_its_key_toggle_the_list_and_stop_the_blink_and_the_menu_button_closes_the_list_first()
     {
         Hud.TriggerTasksBlinking();

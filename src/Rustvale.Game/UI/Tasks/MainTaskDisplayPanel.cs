@@ -3,6 +3,7 @@ using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Progression.Tasks;
+using TaskStatus = Rustvale.Game.Progression.Tasks.TaskStatus;
 
 namespace Rustvale.Game.UI.Tasks;
 
@@ -24,6 +25,12 @@ public sealed class MainTaskDisplayPanel : Component
     public required Label CashText { get; init; }
     public required Label EmeraldsText { get; init; }
     public required Label BlueprintsText { get; init; }
+
+    /// <summary>
+    /// Says where the reward is to be taken, while the task waits for its claim. Without it the banner stands at its full
+    /// count and nothing moves on, and the blink of the tasks button is easily missed.
+    /// </summary>
+    public Widget? ClaimHint { get; init; }
 
     /// <summary>The yard's task givers, whose voice calls when a task of theirs comes up to follow.</summary>
     public IReadOnlyList<TaskGiver> Givers { get; init; } = [];
@@ -56,6 +63,7 @@ public sealed class MainTaskDisplayPanel : Component
         CashText.Text = task.CashToEarn.ToString(CultureInfo.InvariantCulture);
         EmeraldsText.Text = task.EmeraldsToEarn.ToString(CultureInfo.InvariantCulture);
         BlueprintsText.Text = blueprints.ToString(CultureInfo.InvariantCulture);
+        ClaimHint?.Active = task.Status == TaskStatus.ReadyToClaim && !task.AutoClaimOnFinish;
         SetPanelVisibility(true);
     }
 
