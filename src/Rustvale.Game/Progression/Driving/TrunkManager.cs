@@ -95,8 +95,7 @@ public sealed class TrunkManager : Component
             return;
 
         ItemStackedByHand?.Invoke(item);
-        var data = savable.Data;
-        stashedObjects.Add(new StashedObjectData(savable.Id, data.RenovationColor, data.LastRenovationStep, [.. data.AttachedObjects]));
+        stashedObjects.Add(StashedObjectData.Of(savable.Id, savable.Data));
         item.Destroyed = true;
         trunk.StackedItemsAmount++;
         SaveStash();

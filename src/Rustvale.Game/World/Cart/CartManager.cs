@@ -202,9 +202,7 @@ public sealed class CartManager : Component
         if (item.SavableGameObject is not { } savable)
             return;
 
-        var data = savable.Data;
-        StashedObjects.Add(new StashedObjectData(
-            savable.Id, data.RenovationColor, data.LastRenovationStep, [.. data.AttachedObjects]));
+        StashedObjects.Add(StashedObjectData.Of(savable.Id, savable.Data));
         item.Destroyed = true;
         Cart.StackedItemsAmount++;
         Cart.UnlockInteraction(InteractionTypes.Retrieve);
