@@ -218,28 +218,36 @@ internal static class MapScreen
 
     private static AreaUnlockPanel UnlockDialog()
     {
-        var close = Furniture.CloseButton();
         var buy = new Button("UnlockArea") { Name = "Unlock area", Icon = MaterialIconKind.LockOpenVariant, Look = ButtonLook.Primary };
         var description = new Label("UnlockAreaDescription") { Name = "Unlock description" };
-        var (cashBlock, cash) = Price(Furniture.CashIcon, Cash);
-        var (emeraldsBlock, emeralds) = Price(Furniture.EmeraldIcon, Emerald);
-        var content = new Column
-        {
-            Spacing = 2 * GAP,
-            Children = [description, new Row { Spacing = 3 * GAP, Children = [cashBlock, emeraldsBlock] }, Furniture.Buttons(buy)],
-        };
-        var window = Furniture.Window("UnlockAreaTitle", close, content, 520);
-        window.Name = "Area unlock";
+        var (window, close, cash, emeralds) = PriceDialog("UnlockAreaTitle", "Area unlock", description, buy);
         return window.GameObject.Add(new AreaUnlockPanel
         {
             BuyButton = buy,
             CloseButton = close,
-            CashBlock = cashBlock,
-            CashAmount = cash,
-            EmeraldsBlock = emeraldsBlock,
-            EmeraldsAmount = emeralds,
+            CashBlock = cash.Block,
+            CashAmount = cash.Amount,
+            EmeraldsBlock = emeralds.Block,
+            EmeraldsAmount = emeralds.Amount,
             Description = description,
         });
+    }
+
+    // Unlocking an area and buying a car ask alike: what it is, its price in cash and emeralds, and one button to agree.
+    private static (Modal Window, Button Close, (Row Block, Label Amount) Cash, (Row Block, Label Amount) Emeralds) PriceDialog(
+        string titleTerm, string name, Label description, Button agree)
+    {
+        var close = Furniture.CloseButton();
+        var cash = Price(Furniture.CashIcon, Cash);
+        var emeralds = Price(Furniture.EmeraldIcon, Emerald);
+        var content = new Column
+        {
+            Spacing = 2 * GAP,
+            Children = [description, new Row { Spacing = 3 * GAP, Children = [cash.Block, emeralds.Block] }, Furniture.Buttons(agree)],
+        };
+        var window = Furniture.Window(titleTerm, close, content, 520);
+        window.Name = name;
+        return (window, close, cash, emeralds);
     }
 
     private static CarSelectionPanel CarDialog()
@@ -267,26 +275,17 @@ internal static class MapScreen
 
     private static CarPurchasePanel PurchaseDialog()
     {
-        var close = Furniture.CloseButton();
         var buy = new Button("BuyCar") { Name = "Buy car", Icon = MaterialIconKind.Cart, Look = ButtonLook.Primary };
         var description = new Label("BuyCarDescription") { Name = "Car to buy" };
-        var (cashBlock, cash) = Price(Furniture.CashIcon, Cash);
-        var (emeraldsBlock, emeralds) = Price(Furniture.EmeraldIcon, Emerald);
-        var content = new Column
-        {
-            Spacing = 2 * GAP,
-            Children = [description, new Row { Spacing = 3 * GAP, Children = [cashBlock, emeraldsBlock] }, Furniture.Buttons(buy)],
-        };
-        var window = Furniture.Window("BuyCarTitle", close, content, 520);
-        window.Name = "Car purchase";
+        var (window, close, cash, emeralds) = PriceDialog("BuyCarTitle", "Car purchase", description, buy);
         return window.GameObject.Add(new CarPurchasePanel
         {
             BuyButton = buy,
             CloseButton = close,
-            CashBlock = cashBlock,
-            CashAmount = cash,
-            EmeraldsBlock = emeraldsBlock,
-            EmeraldsAmount = emeralds,
+            CashBlock = cash.Block,
+            CashAmount = cash.Amount,
+            EmeraldsBlock = emeralds.Block,
+            EmeraldsAmount = emeralds.Amount,
             CarToPurchaseParams = description,
         });
     }

@@ -22,12 +22,8 @@ public sealed partial class PhysicsWorld
         if (!PrepareCast(ray, distance))
             return null;
 
-        found.Clear();
-        var sink = new Sink(found);
-        Solver.DynamicTree.Query(ref sink, ray.Origin, ray.Direction);
-
         RayHit? nearest = null;
-        foreach (var piece in found)
+        foreach (var piece in Along(ray))
         {
             if (IsOn(layers, piece) && piece.Stops(ray, nearest?.Distance ?? distance) is { } hit)
                 nearest = hit;
@@ -42,12 +38,8 @@ public sealed partial class PhysicsWorld
         if (!PrepareCast(ray, distance))
             return null;
 
-        found.Clear();
-        var sink = new Sink(found);
-        Solver.DynamicTree.Query(ref sink, ray.Origin, ray.Direction);
-
         RayHit? nearest = null;
-        foreach (var piece in found)
+        foreach (var piece in Along(ray))
         {
             var collider = piece.Collider;
             if (!collider.IsTrigger && collider.Body != own && IsOn(null, piece)
@@ -64,12 +56,8 @@ public sealed partial class PhysicsWorld
         if (!PrepareCast(ray, distance))
             return null;
 
-        found.Clear();
-        var sink = new Sink(found);
-        Solver.DynamicTree.Query(ref sink, ray.Origin, ray.Direction);
-
         RayHit? nearest = null;
-        foreach (var piece in found)
+        foreach (var piece in Along(ray))
         {
             var collider = piece.Collider;
             if (!collider.IsTrigger && collider.Body is { Rigidbody: null } && IsOn(null, piece)
@@ -121,6 +109,15 @@ public sealed partial class PhysicsWorld
         found.Clear();
         var sink = new Sink(found);
         Solver.DynamicTree.Query(ref sink, new JBoundingBox(box.Min, box.Max));
+        return CollectionsMarshal.AsSpan(found);
+    }
+
+    /// <summary>The pieces whose boxes a ray passes through. The answer holds until the next question.</summary>
+    private ReadOnlySpan<RigidBodyShape> Along(Ray ray)
+    {
+        found.Clear();
+        var sink = new Sink(found);
+        Solver.DynamicTree.Query(ref sink, ray.Origin, ray.Direction);
         return CollectionsMarshal.AsSpan(found);
     }
 

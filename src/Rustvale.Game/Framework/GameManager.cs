@@ -27,10 +27,7 @@ public sealed class GameManager : MainManager, IFrameStep, ILateStep
     {
         base.OnCreate();
         UIManager.BackToMenuClicked += SavableDataManager.SaveBeforeLeaving;
-        InteractionsManager.InteractionStarted += (_, _, _) => SavableDataManager.SpeedUpSave();
-        InteractionsManager.InteractionClosed += _ => SavableDataManager.SpeedUpSave();
-        InteractionsManager.InteractionsRefresh += SavableDataManager.SpeedUpSave;
-        SavableDataManager.Initialize(ItemsManager);
+        ConnectSaving();
         SavableDataManager.GameLoaded += () => loadManagers = true;
     }
 

@@ -173,6 +173,18 @@ public abstract class MainManager : Component
 
     protected override void OnCreate() => App.Registry.Set(this);
 
+    /// <summary>
+    /// Has the save come sooner whenever an interaction starts, closes or changes what it offers, and lets the save find
+    /// items by id. Each locator calls it from its creation step, after its own subscriptions.
+    /// </summary>
+    protected void ConnectSaving()
+    {
+        InteractionsManager.InteractionStarted += (_, _, _) => SavableDataManager.SpeedUpSave();
+        InteractionsManager.InteractionClosed += _ => SavableDataManager.SpeedUpSave();
+        InteractionsManager.InteractionsRefresh += SavableDataManager.SpeedUpSave;
+        SavableDataManager.Initialize(ItemsManager);
+    }
+
     // What a video asked for here would pay lives in this scene, and a callback kept across scenes would hold the whole
     // of it in memory.
     protected override void OnDestroy() => App.Registry.Find<GlobalManagers>()?.AdsManager.ForgetCallback();

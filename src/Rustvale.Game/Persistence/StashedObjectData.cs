@@ -20,4 +20,8 @@ public readonly record struct StashedObjectData(
         && AttachedObjectDatas.SequenceEqual(other.AttachedObjectDatas);
 
     public override int GetHashCode() => HashCode.Combine(ID, LastRenovationStep);
+
+    /// <summary>The record of an object as it stands: its colour, its last renovation step and a copy of its parts.</summary>
+    public static StashedObjectData Of(int id, SavableGameObjectData data) =>
+        new(id, data.RenovationColor, data.LastRenovationStep, [.. data.AttachedObjects]);
 }

@@ -1,6 +1,5 @@
 using Rustvale.Content.Items;
 using Rustvale.Content.Screens;
-using Rustvale.Content.Sounds;
 using Rustvale.Content.Tasks;
 using Rustvale.Engine.Audio;
 using Rustvale.Engine.Geometry;
@@ -8,26 +7,20 @@ using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Economy;
-using Rustvale.Game.Economy.Buying;
-using Rustvale.Game.Economy.Gifts;
 using Rustvale.Game.Economy.Respawn;
 using Rustvale.Game.Economy.Shops;
-using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Garage.Assembly;
 using Rustvale.Game.Machines.Crafting;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player.Equipment;
-using Rustvale.Game.Progression.Achievements;
 using Rustvale.Game.Progression.Driving;
 using Rustvale.Game.Progression.Tasks;
 using Rustvale.Game.Progression.Travel;
 using Rustvale.Game.Progression.Tutorial;
 using Rustvale.Game.Services.Rating;
-using Rustvale.Game.UI;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Helpers;
-using Rustvale.Game.World.Searching;
 using Rustvale.Game.World.Triggers;
 
 namespace Rustvale.Content.Scenes.Driving;
@@ -135,12 +128,7 @@ public static class DrivingScene
             SceneType = area.Scene,
             SavableDataManager = container,
             ItemsManager = managers.Add(new ItemsManager { ItemsSO = Catalogue.Items }),
-            UIManager = managers.Add(new UIManager
-            {
-                MainscreenPanel = hud,
-                ButtonClickSFX = InterfaceSounds.ButtonClick,
-                AdButton = hud.AdButton,
-            }),
+            UIManager = managers.Add(SceneManagers.UI(hud)),
             InputManager = managers.Add(player.Input),
             InteractionsManager = managers.Add(new InteractionsManager { PlayerInteractions = player.Interactions }),
             InteractablesManager = managers.Add(new InteractablesManager { InteractablesParent = interactables }),
@@ -164,18 +152,8 @@ public static class DrivingScene
             SavableAnalytics = analytics,
             CashManager = managers.Add(new CashManager { SavableCurrencies = currencies }),
             RatingManager = managers.Add(new RatingManager { SavableRating = rating }),
-            BuyingManager = managers.Add(new BuyingManager
-            {
-                SavableBuying = buying,
-                AreYouSurePanel = kit.Dialog,
-                CargoTypeInteriors = YardPurchases.Interiors,
-            }),
-            SearchManager = managers.Add(new SearchManager
-            {
-                SavableSearch = search,
-                FirstTrashBagRoll = Findables.FirstTrashBagRoll,
-                DestructionParticlePrefab = PlayerActions.SearchPuff,
-            }),
+            BuyingManager = managers.Add(SceneManagers.Buying(buying, kit)),
+            SearchManager = managers.Add(SceneManagers.Search(search)),
             CraftingManager = managers.Add(new CraftingManager { SavableCrafting = crafting }),
             WorkshopManager = managers.Add(new WorkshopManager
             {
@@ -183,17 +161,8 @@ public static class DrivingScene
                 WorkshopCameraParent = assemblyStand.CameraParent,
                 Player = player.Body,
             }),
-            DailyGiftManager = managers.Add(new DailyGiftManager
-            {
-                SavableDailyGifts = dailyGifts,
-                DailyGifts = Gifts.Calendar,
-                SecondaryDailyGifts = Gifts.StandIns,
-            }),
-            AchievementsManager = managers.Add(new AchievementsManager
-            {
-                SavableAchievements = achievements,
-                AchievementCategoriesSO = Achievements.All,
-            }),
+            DailyGiftManager = managers.Add(SceneManagers.DailyGifts(dailyGifts)),
+            AchievementsManager = managers.Add(SceneManagers.Achievements(achievements)),
             // A place explains itself in a window at the first arrival there, where it has one.
             TutorialManager = managers.Add(new TutorialManager { SavableTutorial = tutorial, PlayerEquipment = player.Equipment }),
             TasksManager = managers.Add(new TasksManager
@@ -206,16 +175,7 @@ public static class DrivingScene
                 TaskObjectTriggerDetectorPrefab = DeliveryArea,
                 SpawnSpotMarkPrefab = ClearOutMark,
             }),
-            OptionsManager = managers.Add(new OptionsManager
-            {
-                OptionsPanel = kit.Screen,
-                SavableOptions = kit.Options,
-                SavableDataManager = container,
-                AudioManager = kit.Audio,
-                AreYouSurePanel = kit.Dialog,
-                SaveNotice = kit.Notice,
-                MainCamera = player.Camera,
-            }),
+            OptionsManager = managers.Add(SceneManagers.Options(kit, container, player.Camera)),
             DrivingManager = driving,
             TrunkManager = managers.Add(new TrunkManager()),
             RandomSpawnManager = managers.Add(new RandomSpawnManager

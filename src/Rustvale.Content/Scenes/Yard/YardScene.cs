@@ -9,8 +9,6 @@ using Rustvale.Engine.Physics;
 using Rustvale.Engine.Scenes;
 using Rustvale.Engine.Widgets;
 using Rustvale.Game.Economy;
-using Rustvale.Game.Economy.Buying;
-using Rustvale.Game.Economy.Gifts;
 using Rustvale.Game.Economy.Shops;
 using Rustvale.Game.Economy.Spawning;
 using Rustvale.Game.Economy.Stores;
@@ -21,7 +19,6 @@ using Rustvale.Game.Economy.Wholesale;
 using Rustvale.Game.Economy.Workers;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Framework.DeveloperAids;
-using Rustvale.Game.Framework.Settings;
 using Rustvale.Game.Garage;
 using Rustvale.Game.Garage.Assembly;
 using Rustvale.Game.Garage.Painting;
@@ -33,15 +30,12 @@ using Rustvale.Game.Machines.Shredding;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Persistence.Sections;
 using Rustvale.Game.Player.Equipment;
-using Rustvale.Game.Progression.Achievements;
 using Rustvale.Game.Progression.Tasks;
 using Rustvale.Game.Progression.Travel;
 using Rustvale.Game.Progression.Tutorial;
 using Rustvale.Game.Services.Rating;
-using Rustvale.Game.UI;
 using Rustvale.Game.UI.Tutorial;
 using Rustvale.Game.World;
-using Rustvale.Game.World.Searching;
 using Rustvale.Game.World.Triggers;
 
 namespace Rustvale.Content.Scenes;
@@ -187,13 +181,7 @@ internal static class YardScene
             SceneType = SceneType.Game,
             SavableDataManager = managers.Add(container),
             ItemsManager = managers.Add(new ItemsManager { ItemsSO = Catalogue.Items }),
-            UIManager = managers.Add(new UIManager
-            {
-                MainscreenPanel = hud,
-                ButtonClickSFX = InterfaceSounds.ButtonClick,
-                AdButton = hud.AdButton,
-                SavableTutorial = tutorial,
-            }),
+            UIManager = managers.Add(SceneManagers.UI(hud, tutorial)),
             InputManager = managers.Add(player.Input),
             InteractionsManager = managers.Add(new InteractionsManager { PlayerInteractions = player.Interactions }),
             InteractablesManager = managers.Add(new InteractablesManager { InteractablesParent = interactables }),
@@ -230,12 +218,7 @@ internal static class YardScene
             SavableAnalytics = analytics,
             CashManager = managers.Add(new CashManager { SavableCurrencies = currencies }),
             RatingManager = managers.Add(new RatingManager { SavableRating = rating }),
-            BuyingManager = managers.Add(new BuyingManager
-            {
-                SavableBuying = buying,
-                AreYouSurePanel = kit.Dialog,
-                CargoTypeInteriors = YardPurchases.Interiors,
-            }),
+            BuyingManager = managers.Add(SceneManagers.Buying(buying, kit)),
             TruckManager = managers.Add(new TruckManager
             {
                 TruckStation = purchases.TruckStation,
@@ -250,12 +233,7 @@ internal static class YardScene
                 WarehouseEntrance = warehouseEntrance,
                 UnstashArea = unstashArea,
             }),
-            SearchManager = managers.Add(new SearchManager
-            {
-                SavableSearch = search,
-                FirstTrashBagRoll = Findables.FirstTrashBagRoll,
-                DestructionParticlePrefab = PlayerActions.SearchPuff,
-            }),
+            SearchManager = managers.Add(SceneManagers.Search(search)),
             RespawnManager = managers.Add(YardCorner.Restocking(respawn)),
             BuildingManager = managers.Add(new BuildingManager { BuildablesParent = buildables }),
             ScrappressManager = managers.Add(press.Manager),
@@ -329,12 +307,7 @@ internal static class YardScene
                 Player = player.Body,
                 RotationSpeed = GARAGE_TURNING,
             }),
-            DailyGiftManager = managers.Add(new DailyGiftManager
-            {
-                SavableDailyGifts = dailyGifts,
-                DailyGifts = Gifts.Calendar,
-                SecondaryDailyGifts = Gifts.StandIns,
-            }),
+            DailyGiftManager = managers.Add(SceneManagers.DailyGifts(dailyGifts)),
             NotebookManager = managers.Add(new NotebookManager
             {
                 SavableNotebook = notebook,
@@ -342,11 +315,7 @@ internal static class YardScene
                 OrderDurationInMinutes = DAILY_ORDER_MINUTES,
                 DailyOrderIndicator = notebookStand.Indicator,
             }),
-            AchievementsManager = managers.Add(new AchievementsManager
-            {
-                SavableAchievements = achievements,
-                AchievementCategoriesSO = Achievements.All,
-            }),
+            AchievementsManager = managers.Add(SceneManagers.Achievements(achievements)),
             TasksManager = managers.Add(new TasksManager
             {
                 SavableTasks = tasks,
@@ -365,16 +334,7 @@ internal static class YardScene
                 GateAnimation = gateStand.Opening,
             }),
             SpawningInfoManager = managers.Add(new SpawningInfoManager()),
-            OptionsManager = managers.Add(new OptionsManager
-            {
-                OptionsPanel = kit.Screen,
-                SavableOptions = kit.Options,
-                SavableDataManager = container,
-                AudioManager = kit.Audio,
-                AreYouSurePanel = kit.Dialog,
-                SaveNotice = kit.Notice,
-                MainCamera = player.Camera,
-            }),
+            OptionsManager = managers.Add(SceneManagers.Options(kit, container, player.Camera)),
         });
 
         return new GameObject("Yard")

@@ -320,8 +320,7 @@ public sealed class WarehouseManager : Component
             || interactable.SavableGameObject is not { } savable)
             return null;
 
-        var data = savable.Data;
-        return new StashedObjectData(item.Id, data.RenovationColor, data.LastRenovationStep, [.. data.AttachedObjects]);
+        return StashedObjectData.Of(item.Id, savable.Data);
     }
 
     private Interactable? PutOut(StashedObjectData record, out List<Interactable> parts)

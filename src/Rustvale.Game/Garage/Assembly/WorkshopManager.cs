@@ -358,7 +358,7 @@ public sealed class WorkshopManager : Component, IFrameStep
 
     private static StashedObjectData? Record(Interactable interactable) =>
         interactable is { ItemSO: { } item, SavableGameObject.Data: { } data }
-            ? new StashedObjectData(item.Id, data.RenovationColor, data.LastRenovationStep, [.. data.AttachedObjects])
+            ? StashedObjectData.Of(item.Id, data)
             : null;
 
     private void LoadStructures()

@@ -25,10 +25,7 @@ public sealed class CarSceneManager : MainManager, IFrameStep
         UIManager.BackToMenuClicked += SavableDataManager.SaveGame;
         CashManager.CashAmountChanged += _ => SavableDataManager.SpeedUpSave();
         CashManager.EmeraldsAmountChanged += _ => SavableDataManager.SpeedUpSave();
-        InteractionsManager.InteractionStarted += (_, _, _) => SavableDataManager.SpeedUpSave();
-        InteractionsManager.InteractionClosed += _ => SavableDataManager.SpeedUpSave();
-        InteractionsManager.InteractionsRefresh += SavableDataManager.SpeedUpSave;
-        SavableDataManager.Initialize(ItemsManager);
+        ConnectSaving();
         SavableDataManager.GameLoaded += OnCarSceneLoaded;
     }
 

@@ -1,4 +1,3 @@
-using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
@@ -95,8 +94,7 @@ public sealed class TrunkManager : Component
             return;
 
         ItemStackedByHand?.Invoke(item);
-        var data = savable.Data;
-        stashedObjects.Add(new StashedObjectData(savable.Id, data.RenovationColor, data.LastRenovationStep, [.. data.AttachedObjects]));
+        stashedObjects.Add(StashedObjectData.Of(savable.Id, savable.Data));
         item.Destroyed = true;
         trunk.StackedItemsAmount++;
         SaveStash();
@@ -138,18 +136,7 @@ public sealed class TrunkManager : Component
         }
 
         justRetrieved = true;
-        var spawn = trunk.ItemsSpawnTransform?.Position ?? trunk.GameObject.Position + Vector3.Up;
-        var record = stashedObjects[^1];
-        var factory = MainManager.Instance.InteractablesManager;
-        List<Interactable> parts = [];
-        foreach (var part in record.AttachedObjectDatas)
-        {
-            if (factory.Create(part, spawn, Quaternion.Identity) is { } made)
-                parts.Add(made);
-        }
-
-        stashedObjects.RemoveAt(stashedObjects.Count - 1);
-        var item = factory.Create(record, spawn, Quaternion.Identity);
+        var item = trunk.TakeOutLast(stashedObjects, out var parts);
         trunk.StackedItemsAmount--;
         SaveStash();
         if (trunk.StackedItemsAmount <= 0)

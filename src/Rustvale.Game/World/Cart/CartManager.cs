@@ -1,4 +1,3 @@
-using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
@@ -202,9 +201,7 @@ public sealed class CartManager : Component
         if (item.SavableGameObject is not { } savable)
             return;
 
-        var data = savable.Data;
-        StashedObjects.Add(new StashedObjectData(
-            savable.Id, data.RenovationColor, data.LastRenovationStep, [.. data.AttachedObjects]));
+        StashedObjects.Add(StashedObjectData.Of(savable.Id, savable.Data));
         item.Destroyed = true;
         Cart.StackedItemsAmount++;
         Cart.UnlockInteraction(InteractionTypes.Retrieve);
@@ -272,18 +269,7 @@ public sealed class CartManager : Component
         }
 
         justRetrieved = true;
-        var spawn = Cart.ItemsSpawnTransform?.Position ?? Cart.GameObject.Position + Vector3.Up;
-        var record = StashedObjects[^1];
-        var factory = MainManager.Instance.InteractablesManager;
-        List<Interactable> parts = [];
-        foreach (var part in record.AttachedObjectDatas)
-        {
-            if (factory.Create(part, spawn, Quaternion.Identity) is { } made)
-                parts.Add(made);
-        }
-
-        StashedObjects.RemoveAt(StashedObjects.Count - 1);
-        var item = factory.Create(record, spawn, Quaternion.Identity);
+        var item = Cart.TakeOutLast(StashedObjects, out var parts);
         Cart.StackedItemsAmount--;
         if (Cart.StackedItemsAmount <= 0)
             Cart.LockInteraction(InteractionTypes.Retrieve);

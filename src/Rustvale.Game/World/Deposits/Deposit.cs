@@ -1,4 +1,7 @@
+using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Scenes;
+using Rustvale.Game.Framework;
+using Rustvale.Game.Persistence;
 
 namespace Rustvale.Game.World.Deposits;
 
@@ -48,5 +51,25 @@ public class Deposit : Interactable
     {
         MaxItemsInStack = value;
         StackedItemsAmount = StackedItemsAmount;
+    }
+
+    /// <summary>
+    /// Makes the last of the owner's records again where this deposit hands things out, its parts first, and drops it
+    /// from the records. The count is the owner's to change. Null if the thing itself could not be made.
+    /// </summary>
+    public Interactable? TakeOutLast(List<StashedObjectData> records, out List<Interactable> parts)
+    {
+        var spawn = ItemsSpawnTransform?.Position ?? GameObject.Position + Vector3.Up;
+        var record = records[^1];
+        var factory = MainManager.Instance.InteractablesManager;
+        parts = [];
+        foreach (var part in record.AttachedObjectDatas)
+        {
+            if (factory.Create(part, spawn, Quaternion.Identity) is { } made)
+                parts.Add(made);
+        }
+
+        records.RemoveAt(records.Count - 1);
+        return factory.Create(record, spawn, Quaternion.Identity);
     }
 }
