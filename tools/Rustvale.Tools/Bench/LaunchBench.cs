@@ -25,7 +25,10 @@ internal static class LaunchBench
             Median(runs.Select(run => run.ScreenOpenMs)));
     }
 
-    /// <summary>Plays from the boot into the yard, and prints a line at each thing that is measured.</summary>
+    /// <summary>
+    /// Plays from the boot into the yard, and prints a line at each thing that is measured. The yard's load ends when it
+    /// is on show; the greeting over it is closed after.
+    /// </summary>
     public static int RunAsChild(string dataFolder)
     {
         GameWindow? window = null;
@@ -38,7 +41,8 @@ internal static class LaunchBench
 
         bot.ReachMenu();
         Console.WriteLine("menu");
-        Console.WriteLine(Time(bot.ReachYard));
+        Console.WriteLine(Time(bot.StartFromMenu));
+        bot.CloseGreeting();
         bot.Wait(SECONDS_IN_THE_YARD);
         Console.WriteLine(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024));
 

@@ -102,24 +102,34 @@ public sealed class Bot(Application app, Action tick)
     public void ReachYard()
     {
         ReachMenu();
+        StartFromMenu();
+        CloseGreeting();
+    }
+
+    /// <summary>Presses Start in the main menu, and waits until the yard is on show: playable, or under its greeting.</summary>
+    public void StartFromMenu()
+    {
         Screen.Click("StartGame");
         WaitFor(SceneType.Game);
 
-        // A new game opens with its first page, which frees the cursor until it is closed.
-        WaitUntil(() => app.Display.CursorCaptured || Screen.Sees(WELCOME_START));
+        // A new game opens with its first page, which frees the cursor until it is closed. A returning player is shown
+        // the shop window a frame after the yard has loaded.
+        tick();
+        tick();
+        WaitUntil(() => app.Display.CursorCaptured || Screen.Sees(WELCOME_START) || IsShopOpen);
+    }
+
+    /// <summary>Closes whichever greeting the yard opened with, the first page or the shop window, to play on.</summary>
+    public void CloseGreeting()
+    {
         if (Screen.Sees(WELCOME_START))
             Screen.Click(WELCOME_START);
+        if (IsShopOpen)
+            Screen.Click(app.Registry.Get<MainManager>().UIManager.MainscreenPanel.ShopPanel!.CloseButton);
         WaitUntil(() => app.Display.CursorCaptured);
-
-        // A returning player is shown the shop window a frame after the yard has loaded, and closes it to play on.
-        tick();
-        tick();
-        if (app.Registry.Get<MainManager>().UIManager.MainscreenPanel.ShopPanel is { IsOpen: true } shop)
-        {
-            Screen.Click(shop.CloseButton);
-            WaitUntil(() => app.Display.CursorCaptured);
-        }
     }
+
+    private bool IsShopOpen => app.Registry.Get<MainManager>().UIManager.MainscreenPanel.ShopPanel is { IsOpen: true };
 
     /// <summary>
     /// Goes from the yard straight to a place driven to, the way the map would once a trip is set up, and waits there
