@@ -56,7 +56,7 @@ public static class FullYard
         run.App.Quit();
     }
 
-    /// <summary>Puts every machine in its place, the pot in the middle of a melt that outlasts the bench.</summary>
+    /// <summary>Puts every machine in its place, the pot and the press in the middle of cycles that outlast the bench.</summary>
     private static void BuyEveryStation()
     {
         var main = MainManager.Instance;
@@ -69,11 +69,19 @@ public static class FullYard
             ghost.TriggerObjectGhost();
         }
 
+        var outlasting = PackedDate.Pack(PackedDate.Now.AddHours(1));
         if (main.MeltingPotManager?.MeltingPot is { SavableGameObjectData: { } pot } melting)
         {
             pot.BlocksInside = melting.BlocksRequiredForMelting;
-            pot.MeltingFinishTime = PackedDate.Pack(PackedDate.Now.AddHours(1));
+            pot.MeltingFinishTime = outlasting;
             melting.LoadMelting();
+        }
+
+        if (main.ScrappressManager?.Scrappress is { SavableGameObjectData: { } press } pressing)
+        {
+            press.ScrapInside = pressing.AmountOfScrapInBlock;
+            press.CompressionFinishTime = outlasting;
+            pressing.LoadCompressing();
         }
     }
 

@@ -1,0 +1,33 @@
+using Rustvale.Content;
+using Rustvale.Engine;
+using Rustvale.Engine.Storage;
+using Rustvale.Game.Framework;
+using Rustvale.Tools.Bench;
+using Rustvale.Tools.Playing;
+
+namespace Rustvale.Tests.Machines;
+
+/// <summary>The yard that the budgets are measured in must have its machines at work, or the figures flatter it.</summary>
+public sealed class FullYardTests
+{
+    [Fact]
+    public void The_benchs_full_yard_comes_back_with_the_pot_melting_and_the_press_pressing()
+    {
+        var files = new MemoryFileStore();
+        FullYard.SaveInto(files);
+
+        using var run = new HeadlessRun(RustvaleGame.Scenes, files);
+        var bot = Bot.Boot(run);
+        bot.ReachYard();
+        bot.Wait(seconds: 5);
+
+        var main = run.App.Registry.Get<MainManager>();
+        var press = main.ScrappressManager!.Scrappress;
+        Assert.True(press.IsCompressing);
+        Assert.True(press.TimeToCompress > TimeSpan.FromMinutes(30));
+
+        var pot = main.MeltingPotManager!.MeltingPot;
+        Assert.Equal(pot.BlocksRequiredForMelting, pot.BlocksInside);
+        Assert.True(pot.TimeToMelt > TimeSpan.FromMinutes(30));
+    }
+}
