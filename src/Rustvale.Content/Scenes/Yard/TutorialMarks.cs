@@ -49,7 +49,7 @@ internal sealed class TutorialMarks
         WarehouseIcon = Icon("Warehouse", YardPlan.Warehouse.Offset(0, 4).Position, 8.2f);
         WholesaleIcon = Icon("Wholesale", YardPlan.WholesaleEntrance.Position, 5.6f);
         BinIcons = YardCorner.BinSpots.ToDictionary(
-            bin => bin.Material, bin => Icon($"{bin.Material} bin", bin.Spot.Position, Bins.HEIGHT + 1.8f));
+            bin => bin.Material, bin => Icon($"{bin.Material} bin", bin.Spot.Position, Bins.HEIGHT + 1.3f));
     }
 
     public PlayerContainer Shop { get; }
