@@ -325,6 +325,7 @@ public sealed class UpgradesTests : IDisposable
         game.Screen.Click(Category(BigLoad).Button);
         game.Player.Wait(0.6f);
         Assert.NotEqual(Page.CategoryColor, Category(BigLoad).Image.Color);
+        Assert.Equal(Category(BigLoad).Image.Color, Category(BigLoad).CategoryText.Color);
         Assert.True(Main.UIManager.MainscreenPanel.UpgradesButton!.UpgradesBlinking);
 
         Choose(BigLoad, 1);
@@ -332,7 +333,7 @@ public sealed class UpgradesTests : IDisposable
         Assert.Equal(1, ended);
         Assert.False(Main.UIManager.MainscreenPanel.UpgradesButton.UpgradesBlinking);
         game.Player.Wait(0.55f);
-        Assert.Equal(Page.CategoryColor, Category(BigLoad).Image.Color);
+        Assert.Equal((Page.CategoryColor, Category(BigLoad).Button.Look.Caption), (Category(BigLoad).Image.Color, Category(BigLoad).CategoryText.Color));
         Assert.Equal(Page.SetColor, Row(BigLoad).SetBackground.Color);
         Assert.Equal(1, ended);
     }

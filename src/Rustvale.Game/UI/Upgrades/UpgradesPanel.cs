@@ -164,7 +164,7 @@ public sealed class UpgradesPanel : Component
         }
 
         foreach (var button in upgradeSetsCategoryButtons)
-            button.Image.Color = CategoryColor;
+            (button.Image.Color, button.CategoryText.Color) = (CategoryColor, button.Button.Look.Caption);
         foreach (var row in UpgradeSetsPanel.UpgradeSets)
             row.SetBackground.Color = SetColor;
     }
@@ -179,7 +179,8 @@ public sealed class UpgradesPanel : Component
         if (button is null)
             return;
 
-        button.Image.Color = category;
+        // The caption blinks with the icon: a small icon alone was easy to miss among the packs.
+        button.Image.Color = button.CategoryText.Color = category;
         if (UpgradeSetsPanel.UpgradeSets.FirstOrDefault(row => row.UpgradeSetModel?.UpgradeType == type) is { } row)
             row.SetBackground.Color = set;
     }
