@@ -32,6 +32,17 @@ public sealed class ScrollView : Control, IFrameStep
 
     internal bool CanScroll => range > 0.5f;
 
+    /// <summary>Scrolls, as by the wheel, just far enough that a child laid out inside shows whole, or from its top.</summary>
+    public void Reveal(Widget child)
+    {
+        var top = child.Box.Top - Box.Top + position - Theme.GAP;
+        var bottom = child.Box.Bottom - Box.Top + position + Theme.GAP;
+        if (top < target)
+            target = Math.Max(0, top);
+        else if (bottom > target + Box.Height)
+            target = Math.Clamp(Math.Min(top, bottom - Box.Height), 0, range);
+    }
+
     private protected override SKRect Ink => Box;
 
     private float ThumbLength => Math.Max(SHORTEST_THUMB, Box.Height * Box.Height / (Box.Height + range));

@@ -96,7 +96,7 @@ public sealed class SellingTests : IDisposable
         Assert.Equal(paid, ShopManager.SpotPayment(value, rightMaterial, multiplier));
 
     [Fact]
-    public void Junk_in_its_own_bin_is_paid_for_and_in_another_bin_is_charged_with_a_word_in_red()
+    public void Junk_in_its_own_bin_is_paid_for_and_in_another_bin_is_charged_with_a_word_in_red_on_the_cost_and_the_right_bin()
     {
         var cash = Wallet.CurrentCash;
         var barrel = Loose(JunkItems.Barrel);
@@ -111,7 +111,7 @@ public sealed class SellingTests : IDisposable
         DropInto(box, Metal);
         Assert.Equal(cash + 30, Wallet.CurrentCash);
         Assert.Equal([(Metal, true), (Paper, false)], heard);
-        Assert.Contains("That's paper, and this bin takes metal. The sorting's on you.", game.Screen.Texts);
+        Assert.Contains("That's paper, and this bin takes metal: it cost you $10. Find the bin with the paper sign.", game.Screen.Texts);
         Assert.Equal(MessageColors.Error, game.Screen.Find<Label>("Info text").Color);
 
         game.Player.Wait(seconds: 3);

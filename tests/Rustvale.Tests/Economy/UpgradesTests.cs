@@ -314,6 +314,24 @@ public sealed class UpgradesTests : IDisposable
     }
 
     [Fact]
+    public void A_pack_opened_while_a_task_asks_for_one_of_its_upgrades_scrolls_that_row_into_view()
+    {
+        game.Screen.Press(Key.U);
+        game.Player.Wait(0.2f);
+        game.Screen.Click(Category(BigTrashMoreTrash).Button);
+        game.Player.Wait(0.6f);
+        var scroll = Row(BigTrashMoreTrash).SetBackground.GameObject.FindAbove<ScrollView>()!;
+        Assert.True(Row(BigTrashMoreTrash).SetBackground.Box.Bottom > scroll.Box.Bottom, "The row was in view anyway.");
+        game.Screen.Click(Category(BigTrashMoreTrash).Button);
+
+        Main.UIManager.MainscreenPanel.TriggerUpgradesBlinking(BigTrashMoreTrash);
+        game.Screen.Click(Category(BigTrashMoreTrash).Button);
+        game.Player.Wait(0.6f);
+        var row = Row(BigTrashMoreTrash).SetBackground.Box;
+        Assert.True(row.Top >= scroll.Box.Top && row.Bottom <= scroll.Box.Bottom, $"The row lies at {row}, out of {scroll.Box}.");
+    }
+
+    [Fact]
     public void A_highlighted_upgrade_blinks_until_it_is_bought_and_is_plain_again_within_half_a_second()
     {
         var ended = 0;
@@ -325,6 +343,7 @@ public sealed class UpgradesTests : IDisposable
         game.Screen.Click(Category(BigLoad).Button);
         game.Player.Wait(0.6f);
         Assert.NotEqual(Page.CategoryColor, Category(BigLoad).Image.Color);
+        Assert.Equal(Category(BigLoad).Image.Color, Category(BigLoad).CategoryText.Color);
         Assert.True(Main.UIManager.MainscreenPanel.UpgradesButton!.UpgradesBlinking);
 
         Choose(BigLoad, 1);
@@ -332,7 +351,7 @@ public sealed class UpgradesTests : IDisposable
         Assert.Equal(1, ended);
         Assert.False(Main.UIManager.MainscreenPanel.UpgradesButton.UpgradesBlinking);
         game.Player.Wait(0.55f);
-        Assert.Equal(Page.CategoryColor, Category(BigLoad).Image.Color);
+        Assert.Equal((Page.CategoryColor, Category(BigLoad).Button.Look.Caption), (Category(BigLoad).Image.Color, Category(BigLoad).CategoryText.Color));
         Assert.Equal(Page.SetColor, Row(BigLoad).SetBackground.Color);
         Assert.Equal(1, ended);
     }

@@ -240,7 +240,11 @@ public sealed class TutorialTests : IDisposable
     public void Selling_metal_blinks_every_metal_thing_until_one_is_carried_again_after_it_is_let_go_and_not_after_the_close()
     {
         game.ToYard();
+        bool[] BinsMarked() => [.. YardCorner.BinSpots.Select(bin => Tutorial.BinTutorialIcons[bin.Material].Active)];
+        Assert.DoesNotContain(true, BinsMarked());
         var task = Guided(TaskType.SellMetal);
+        // The metal bin is marked for as long as the task runs, so that it can be found again from anywhere.
+        Assert.Equal([true, false, false, false], BinsMarked());
         var metal = Offering(InteractionTypes.Sell).FindAll(each => each.InteractableMaterial == InteractableMaterials.Metal);
         Assert.True(metal.Count >= 3);
         Assert.All(metal, each => Assert.True(IsBlinking(each)));
@@ -266,9 +270,11 @@ public sealed class TutorialTests : IDisposable
         task.EventOccured!();
         Assert.All(metal, each => Assert.True(IsBlinking(each)));
 
+        Assert.Equal([true, false, false, false], BinsMarked());
         task.RaiseTaskClosed();
         Assert.Null(task.EventOccured);
         Assert.DoesNotContain(MainManager.Instance.InteractablesManager.ExistingInteractables, IsBlinking);
+        Assert.DoesNotContain(true, BinsMarked());
     }
 
     [Fact]

@@ -214,6 +214,14 @@ public sealed class LanguageTests
             game.Player.Wait(seconds: hud.IngameNotificationsPanel.SingleNotificationDuration + 2 * hud.IngameNotificationsPanel.FadeDuration);
         }
 
+        // The word on a wrong bin, with the two longest names of materials in it.
+        var materials = new[] { InteractableMaterials.Metal, InteractableMaterials.Paper, InteractableMaterials.Plastic, InteractableMaterials.Mixed }
+            .OrderByDescending(material => localiser.Translate(material.ToString()).Length).ToList();
+        var junk = Main.InteractablesManager.ExistingInteractables.MaxBy(each => each.InteractableMaterial == materials[0] ? each.GetValue() : -1)!;
+        Main.ShopManager.OnJunkCanBeSold(junk, materials[1], () => { }, multiplier: 1);
+        Read("a wrong bin");
+        game.Player.Wait(seconds: 3);
+
         game.Screen.Press(Key.Tab);
         game.Screen.Click("Shop button");
         Read("the gifts");

@@ -68,41 +68,54 @@ public sealed class WindowTests : IDisposable
     {
         var places = MenuButtons.Places();
         using var desktop = new VirtualDesktop();
+        Launch(desktop.Name);
+        Until(() => desktop.Window.Length > 0);
+        desktop.Do($"windowmove {desktop.Window} 0 0 windowfocus {desktop.Window}");
+        PassTheMenu(desktop, places);
 
-        // The errand is played against the clock, and on a busy machine a step can fall short: the game's frames then
-        // take longer than its time step allows. Like a player, the bot tries again from where it stands.
-        for (var attempt = 1; ; attempt++)
+        // A busy machine runs the game's time slower than the clock, so a walk falls short of where it was meant to end.
+        // Like a player, the bot looks where it has got to after each leg, from the saves the game keeps writing, and
+        // walks the rest; it acts on what it sees only once the game has caught up with what it was sent.
+        var (errand, view) = Planned(game => (FirstErrand.Choose(game), FirstErrand.Seen(game)));
+        WalkTo(errand.Stand);
+        Play(errand.AimAt(view, errand.Junk));
+        Play([new FirstErrand.Step(Key.E)]);
+        WalkTo(errand.Before);
+        Play(errand.AimAt(view, errand.Bin));
+        Play([new FirstErrand.Step(Key.E)]);
+
+        var (cash, at) = Planned(game => (game.App.Registry.Get<MainManager>().CashManager.CurrentCash, game.Player.Body.Position));
+        desktop.CloseWindow();
+        Assert.Equal(0, ExitCode());
+        Assert.True(cash > STARTING_CASH, $"The errand earned nothing: the player ended at {at} with {cash}.");
+
+        void WalkTo(Vector3 spot)
         {
-            var errand = PlanFromTheSave();
-            var saved = File.Exists(data[SAVE]) ? File.GetLastWriteTimeUtc(data[SAVE]) : default;
-            Launch(desktop.Name);
-            Until(() => desktop.Window.Length > 0);
-            desktop.Do($"windowmove {desktop.Window} 0 0 windowfocus {desktop.Window}");
-            PassTheMenu(desktop, places, enteredSince: saved);
-            Thread.Sleep(TimeSpan.FromSeconds(2));
+            const float NEAR = 0.35f;
+            for (var leg = 0; Distance(view.At, spot) > NEAR; leg++)
+            {
+                Assert.True(leg < 8, $"The player got stuck at {view.At} on the way to {spot}.");
+                Play(errand.WalkTo(view, spot));
+                (view.At, view.Yaw) = Planned(game => (game.Player.Body.Position, game.Player.Body.EulerAngles.Y));
+            }
+        }
 
-            foreach (var step in errand)
+        void Play(IEnumerable<FirstErrand.Step> steps)
+        {
+            foreach (var step in steps)
             {
                 desktop.Do(step switch
                 {
-                    { Travel: var travel } when travel != default => InSmallMoves(travel) + " sleep 0.2",
+                    { Travel: var travel } when travel != default => InSmallMoves(travel),
                     { Key: { } key, Seconds: > 0 } => $"keydown {Name(key)} sleep {step.Seconds:0.###} keyup {Name(key)}",
                     { Key: { } key } => $"key {Name(key)}",
                     _ => $"sleep {step.Seconds:0.###}",
                 });
+                SavedSinceNow();
             }
-
-            desktop.CloseWindow();
-            Assert.Equal(0, ExitCode());
-
-            using var game = new TestGame();
-            game.Files.Write(SAVE, File.ReadAllBytes(data[SAVE]));
-            var body = game.ToYard().Player.Body;
-            var cash = game.App.Registry.Get<MainManager>().CashManager.CurrentCash;
-            if (cash > STARTING_CASH)
-                return;
-            Assert.True(attempt < 3, $"Three errands earned nothing: the player ended at {body.Position} with {cash}.");
         }
+
+        static float Distance(Vector3 one, Vector3 other) => Vector3.Distance(one with { Y = 0 }, other with { Y = 0 });
 
         static string Name(Key key) => key.ToString().ToLowerInvariant();
     }
@@ -153,27 +166,33 @@ public sealed class WindowTests : IDisposable
 
     // Each click is repeated until what it does is on the disk, since a click can land before the window is ready. The
     // yard saves as soon as it is entered.
-    private void PassTheMenu(
-        VirtualDesktop desktop, (string Accept, string Allow, string Start) places, DateTime enteredSince = default)
+    private void PassTheMenu(VirtualDesktop desktop, (string Accept, string Allow, string Start) places)
     {
         Until(() => SaveHolds("\"PrivacyPolicyShown\":true"), meanwhile: () => desktop.Do($"mousemove {places.Accept} click 1"));
         Until(() => FileHolds("preferences.json", LocalConsent.ANSWER_KEY), meanwhile: () => desktop.Do($"mousemove {places.Allow} click 1"));
-        Until(
-            () => SaveHolds("Game_SceneObjects") && File.GetLastWriteTimeUtc(data[SAVE]) > enteredSince,
-            meanwhile: () => desktop.Do($"mousemove {places.Start} click 1"));
+        Until(() => SaveHolds("Game_SceneObjects"), meanwhile: () => desktop.Do($"mousemove {places.Start} click 1"));
 
-        // A new game opens on its first page, which Enter closes; the yard then takes the mouse back. A returning player is
-        // shown the shop window instead, which Esc closes.
-        desktop.Do(enteredSince == default ? "sleep 0.5 key Return sleep 0.5" : "sleep 0.5 key Escape sleep 0.5");
+        // A new game opens on its first page, which Enter closes; the yard then takes the mouse back, by the next save.
+        desktop.Do("sleep 0.5 key Return");
+        SavedSinceNow();
     }
 
-    /// <summary>The first errand from where the save left the player, or from the start of a new game.</summary>
-    private List<FirstErrand.Step> PlanFromTheSave()
+    /// <summary>Reads the latest save into a headless run of the game.</summary>
+    private T Planned<T>(Func<TestGame, T> read)
     {
         using var planning = new TestGame();
-        if (File.Exists(data[SAVE]))
-            planning.Files.Write(SAVE, File.ReadAllBytes(data[SAVE]));
-        return FirstErrand.Plan(planning.ToYard());
+        planning.Files.Write(SAVE, File.ReadAllBytes(data[SAVE]));
+        return read(planning.ToYard());
+    }
+
+    /// <summary>
+    /// Waits for a save begun a little after now. The game saves every two seconds of its own time, at the end of a frame,
+    /// so such a save shows what the input sent before now has done.
+    /// </summary>
+    private void SavedSinceNow()
+    {
+        var after = DateTime.UtcNow.AddSeconds(0.5);
+        Until(() => Holds(() => File.GetLastWriteTimeUtc(data[SAVE]) > after));
     }
 
     // A long move would run the pointer into the edge of the screen before the game has put it back in the middle.

@@ -1,14 +1,16 @@
+using Rustvale.Content.Models;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Progression.Tutorial;
+using Rustvale.Game.World;
 
 namespace Rustvale.Content.Scenes;
 
 /// <summary>
 /// The yard's marks for the tasks that send the player somewhere: a glowing ring on the ground with a gem bobbing over
-/// it at each place, and a larger gem over each building that a task sends the player into.
+/// it at each place, and a larger gem over each building that a task sends the player into and over each selling bin.
 /// </summary>
 internal sealed class TutorialMarks
 {
@@ -46,6 +48,8 @@ internal sealed class TutorialMarks
         MarketIcon = Icon("Market", YardPlan.Market.Offset(0, 1.5f).Position, 6.6f);
         WarehouseIcon = Icon("Warehouse", YardPlan.Warehouse.Offset(0, 4).Position, 8.2f);
         WholesaleIcon = Icon("Wholesale", YardPlan.WholesaleEntrance.Position, 5.6f);
+        BinIcons = YardCorner.BinSpots.ToDictionary(
+            bin => bin.Material, bin => Icon($"{bin.Material} bin", bin.Spot.Position, Bins.HEIGHT + 1.3f));
     }
 
     public PlayerContainer Shop { get; }
@@ -67,6 +71,9 @@ internal sealed class TutorialMarks
     public GameObject MarketIcon { get; }
     public GameObject WarehouseIcon { get; }
     public GameObject WholesaleIcon { get; }
+
+    /// <summary>One over each selling bin, by the material it takes.</summary>
+    public IReadOnlyDictionary<InteractableMaterials, GameObject> BinIcons { get; }
 
     /// <summary>Everything, hidden until a task shows it.</summary>
     public GameObject Root => new GameObject("Tutorial marks").With(all);

@@ -266,6 +266,7 @@ internal static class YardScene
                 MarketTutorialIcon = marks.MarketIcon,
                 WarehouseTutorialIcon = marks.WarehouseIcon,
                 WholesaleTutorialIcon = marks.WholesaleIcon,
+                BinTutorialIcons = marks.BinIcons,
                 StandardMaterial = TutorialMarks.Standard,
                 TaskMaterial = TutorialMarks.Target,
             }),

@@ -16,7 +16,7 @@ public sealed class ShopManager : Component
     public const string WRONG_CONTAINER_TERM = "Wrong container";
     public const float INFO_DURATION = 3;
 
-    // The two parameters of the message about the wrong bin.
+    // The parameters of the message about the wrong bin.
     private readonly TermParameters shopParams = new();
 
     /// <summary>Something that the player carried or threw was sold; false when it was charged for, in the wrong bin.</summary>
@@ -54,7 +54,7 @@ public sealed class ShopManager : Component
         var material = interactable.InteractableMaterial;
         var amount = SpotPayment(interactable.GetValue(), material == requiredInteractableMaterial, multiplier);
         if (amount < 0)
-            ComplainOfWrongContainer(material, requiredInteractableMaterial);
+            ComplainOfWrongContainer(material, requiredInteractableMaterial, -amount);
 
         MainManager.Instance.CashManager.ChangeCashBy(amount);
         onSuccess();
@@ -109,9 +109,11 @@ public sealed class ShopManager : Component
             selling.SellClicked += SellItem;
     }
 
-    private void ComplainOfWrongContainer(InteractableMaterials material, InteractableMaterials expected)
+    // Says what it cost and where the thing belongs, so that a newcomer who has not been shown the sorting learns it here.
+    private void ComplainOfWrongContainer(InteractableMaterials material, InteractableMaterials expected, int cost)
     {
-        shopParams.SetTerm("objectMaterial", material.ToString()).SetTerm("containerMaterial", expected.ToString());
+        shopParams.SetTerm("objectMaterial", material.ToString()).SetTerm("containerMaterial", expected.ToString())
+            .Set("cost", cost);
         MainManager.Instance.UIManager.MainscreenPanel.TriggerInfoTextVisibility(
             App.Localiser.Translate(WRONG_CONTAINER_TERM, shopParams), MessageColors.Error, INFO_DURATION);
         MainManager.Instance.AudioManager.PlayStandardSFX(SFXType.Error);

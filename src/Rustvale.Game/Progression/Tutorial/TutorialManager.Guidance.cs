@@ -43,6 +43,13 @@ public sealed partial class TutorialManager
     public GameObject? WarehouseTutorialIcon { get; init; }
     public GameObject? WholesaleTutorialIcon { get; init; }
 
+    /// <summary>
+    /// A marker over each selling bin, by the material it takes. A task that wants things sold or dumped shows the one
+    /// over its bin, so that a player who wandered off with a find can always see where it goes.
+    /// </summary>
+    public IReadOnlyDictionary<InteractableMaterials, GameObject> BinTutorialIcons { get; init; } =
+        new Dictionary<InteractableMaterials, GameObject>();
+
     /// <summary>The look of a target area at rest, and while it is a task's target.</summary>
     public MeshMaterial StandardMaterial { get; init; } = new();
     public MeshMaterial TaskMaterial { get; init; } = new();
@@ -93,9 +100,11 @@ public sealed partial class TutorialManager
                     _ => InteractableMaterials.Paper,
                 };
                 RepeatedHolding(Offering(InteractionTypes.Sell, each => each.InteractableMaterial == material));
+                close = MarkBin(material);
                 break;
             case TaskType.DumpTrashBags:
                 RepeatedHolding(Offering(InteractionTypes.Search, each => each.ItemType == ItemTypes.TrashBag));
+                close = MarkBin(InteractableMaterials.Mixed);
                 break;
             case TaskType.CollectValuables:
                 VisualizeTutorialObjects(true, Offering(InteractionTypes.Search, each => each.ItemType == ItemTypes.TrashBag));
@@ -368,6 +377,15 @@ public sealed partial class TutorialManager
             area?.SetMeshMaterial(StandardMaterial);
             icon?.Active = false;
         };
+    }
+
+    private Action MarkBin(InteractableMaterials material)
+    {
+        if (!BinTutorialIcons.TryGetValue(material, out var icon))
+            return () => { };
+
+        icon.Active = true;
+        return () => icon.Active = false;
     }
 
     private void ShowBeltHints()

@@ -108,6 +108,7 @@ public sealed class UpgradesPanel : Component
             UpgradeSetsPanel.Initialize(upgradeSetsPack);
             UpgradeSetsPanel.GameObject.Active = true;
             SelectedUpgradeSetsPack = upgradeSetsPack;
+            StartRoutine(RevealVisualizedUpgrade());
         }
 
         NoPackChosenNote?.Active = SelectedUpgradeSetsPack is null;
@@ -164,9 +165,19 @@ public sealed class UpgradesPanel : Component
         }
 
         foreach (var button in upgradeSetsCategoryButtons)
-            button.Image.Color = CategoryColor;
+            (button.Image.Color, button.CategoryText.Color) = (CategoryColor, button.Button.Look.Caption);
         foreach (var row in UpgradeSetsPanel.UpgradeSets)
             row.SetBackground.Color = SetColor;
+    }
+
+    // The row that a task asks for may lie below the fold of a long pack. The new rows are laid out at the next frame.
+    private IEnumerable<Wait> RevealVisualizedUpgrade()
+    {
+        yield return Wait.NextFrame;
+        if (VisualizedUpgrade != UpgradeType.None
+            && UpgradeSetsPanel.UpgradeSets.FirstOrDefault(row => row.UpgradeSetModel?.UpgradeType == VisualizedUpgrade) is { } row
+            && row.SetBackground.GameObject.FindAbove<ScrollView>() is { } scroll)
+            scroll.Reveal(row.SetBackground);
     }
 
     private float Weight(float t) => Math.Clamp(BlinkingCurve.Evaluate(t), 0, 1);
@@ -179,7 +190,8 @@ public sealed class UpgradesPanel : Component
         if (button is null)
             return;
 
-        button.Image.Color = category;
+        // The caption blinks with the icon: a small icon alone was easy to miss among the packs.
+        button.Image.Color = button.CategoryText.Color = category;
         if (UpgradeSetsPanel.UpgradeSets.FirstOrDefault(row => row.UpgradeSetModel?.UpgradeType == type) is { } row)
             row.SetBackground.Color = set;
     }
