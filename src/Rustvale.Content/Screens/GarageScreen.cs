@@ -198,8 +198,8 @@ internal static class GarageScreen
     }
 
     /// <summary>
-    /// The workshop's overlay: the structure's worth at the top, the ready note and sell button at the foot, and the parts
-    /// chooser down the right, so that the slot that was clicked stays in view.
+    /// The workshop's overlay: the structure's worth under the back button, the ready note and sell button at the foot, and
+    /// the parts chooser down the right, so that the slot that was clicked stays in view.
     /// </summary>
     private static WorkshopPanel Workshop()
     {
@@ -215,8 +215,9 @@ internal static class GarageScreen
         {
             Name = "Workshop value block",
             Active = false,
-            Anchor = Anchor.Top,
-            Margin = new Edges(Top: 2 * GAP),
+            // The top's middle is the task banner's.
+            Anchor = Anchor.TopLeft,
+            Margin = new Edges(Left: 2 * GAP, Top: 25 * GAP),
             Color = Glass,
             Radius = RADIUS,
             Padding = (3 * GAP, GAP),

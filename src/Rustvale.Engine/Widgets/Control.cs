@@ -22,10 +22,11 @@ public abstract class Control : Widget
 
     public bool IsPressed => presses > 0;
 
-    internal bool IsHovered
+    /// <summary>The mouse rests on this control, and on nothing in front of it.</summary>
+    public bool IsHovered
     {
         get;
-        set
+        internal set
         {
             field = value;
             OnStateChanged();

@@ -130,6 +130,33 @@ public sealed class AssemblyTests : IDisposable
     }
 
     [Fact]
+    public void The_ghost_slot_under_the_mouse_is_outlined_and_none_once_it_is_filled_or_the_mouse_leaves_the_world()
+    {
+        var car = Structures.ClassicCarBody;
+        StockFor(car);
+        Manager.OnAssemblableSelected(Plain(car));
+        if (game.App.Display.CursorCaptured)
+            game.Screen.Press(Key.Tab);
+        var outlined = () => Stand.CreatedPartSlots.Where(slot => slot.GameObject.Find<Outline>()!.IsRunning).ToList();
+        var slot = Stand.CreatedPartSlots[0];
+        var onSlot = Camera.Main!.WorldToScreen(slot.GameObject.WorldPose.Apply(slot.BoxCollider!.Center))!.Value;
+
+        game.Screen.Hover(onSlot);
+        game.Player.Wait(0.05f);
+        Assert.Equal([slot], outlined());
+
+        game.Screen.Hover(Vector2.Zero);
+        game.Player.Wait(0.05f);
+        Assert.Empty(outlined());
+
+        game.Screen.Hover(onSlot);
+        game.Player.Wait(0.05f);
+        Fit(slot);
+        game.Player.Wait(0.05f);
+        Assert.Empty(outlined());
+    }
+
+    [Fact]
     public void A_half_built_structure_goes_into_store_whole_and_comes_back_whole_from_the_warehouse_the_cart_and_a_restart()
     {
         var car = Structures.ClassicCar2Body;

@@ -145,6 +145,30 @@ public sealed class GarageScreensTests : IDisposable
         Assert.False(game.Screen.Sees("Workshop value block"));
     }
 
+    /// <summary>A car body on the stand while a task waits: its worth keeps clear of the task's banner and of the back button.</summary>
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Deutsch")]
+    public void The_worth_of_what_is_on_the_stand_keeps_clear_of_the_task_banner_and_the_back_button(string language)
+    {
+        game.App.Localiser.Language = language;
+        var body = Plain(Structures.ClassicCarBody);
+        MainManager.Instance.WarehouseManager!.StashInWarehouse(body, 1);
+        Menu.Hide();
+        MainManager.Instance.WorkshopManager!.OnAssemblableSelected(body);
+        game.Player.Wait(0.5f);
+
+        foreach (var (width, height) in new[] { (1024, 576), (1280, 720), (2560, 1080) })
+        {
+            game.App.Display.Resize(width, height);
+            game.Player.Wait(0.1f);
+            var worth = game.Screen.Find<Widget>("Workshop value block").Box;
+            Assert.All(new[] { "Task banner", "Workshop close" }, name =>
+                Assert.False(game.Screen.Find<Widget>(name).Box.IntersectsWith(worth), $"{name} at {width}x{height}"));
+            Assert.Empty(game.Screen.TextFaults());
+        }
+    }
+
     [Fact]
     public void Each_state_of_a_blueprint_shows_what_it_should_and_the_bars_count_and_hold_the_resources()
     {

@@ -1,3 +1,4 @@
+using Rustvale.Content.Items;
 using Rustvale.Content.Scenes;
 using Rustvale.Content.Sounds;
 using Rustvale.Engine.Audio;
@@ -5,9 +6,11 @@ using Rustvale.Engine.Input;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Persistence;
 using Rustvale.Game.Player.Equipment;
 using Rustvale.Game.World;
 using Rustvale.Tests.Support;
+using Rustvale.Tools.Playing;
 using static Rustvale.Game.World.InteractionTypes;
 
 namespace Rustvale.Tests.Garage;
@@ -121,6 +124,25 @@ public sealed class GarageToolsTests : IDisposable
         game.Player.Wait(seconds: 0.5f);
         Assert.Equal((still, false), (animation.HandsAnimator.State.Name, effect.IsEmitting));
         Assert.DoesNotContain(heard, sounds.Contains);
+    }
+
+    /// <summary>The player scrubs the chair on the stand and lets go of the button: the brush stops with the hand.</summary>
+    [Fact]
+    public void Letting_go_of_the_button_stops_the_stroke_and_its_effect()
+    {
+        var record = new StashedObjectData { ID = JunkItems.GardenChair.Id };
+        Managers.WarehouseManager!.StashInWarehouse(record, 1);
+        Managers.RenovationManager!.OnGarageRenewableSelected(record);
+        game.Player.WaitUntil(() => Managers.MousePainterManager!.StampInteraction is not null);
+        game.Player.Wait(seconds: 0.5f);
+        var chair = Managers.RenovationManager.RenovationSlot.DockedRenewable!;
+        var effect = Equipment.CurrentTool.ParticleSystem!;
+
+        Strokes.PaintUntil(game.App, () => game.Run.Tick(), chair, () => effect.IsEmitting);
+        game.Player.Wait(seconds: 0.5f);
+
+        Assert.False(effect.IsEmitting);
+        Assert.Equal("Idle", Managers.AnimationManager.HandsAnimator.State.Name);
     }
 
     [Fact]

@@ -10,13 +10,13 @@ namespace Rustvale.Content.Items.Renovation;
 public static class Renewables
 {
     public static RenewableRecipe GardenChair { get; } = RenewableRecipe
-        .Of(JunkModels.GardenChair, new Grime { Dirt = .6f, Weather = .7f, Chips = .1f, Muck = Color.Hex(0x5E5646) })
+        .Of(JunkModels.GardenChair, new Grime { Dirt = .95f, Weather = 1, Chips = .1f, Muck = Color.Hex(0x5E5646) })
         .Washed(Color.Hex(0xEDEAE1))
         .Ground(Color.Hex(0xC0B9A9))
         .Painted(Color.Hex(0x3E7B5A));
 
     public static RenewableRecipe GardenTable { get; } = RenewableRecipe
-        .Of(JunkModels.GardenTable, new Grime { Dirt = .6f, Weather = .8f, Chips = .1f, Muck = Color.Hex(0x5E5646) })
+        .Of(JunkModels.GardenTable, new Grime { Dirt = .95f, Weather = 1, Chips = .1f, Muck = Color.Hex(0x5E5646) })
         .Washed(Color.Hex(0xEFECE4))
         .Ground(Color.Hex(0xC1BAAB))
         .Painted(Color.Hex(0x3E7B5A));

@@ -58,11 +58,14 @@ public sealed class AssemblyStand
 
     public GameObject CameraParent { get; }
 
-    /// <summary>The ghost of a part, which takes the part's shape when it is placed on a base.</summary>
+    /// <summary>
+    /// The ghost of a part, which takes the part's shape when it is placed on a base, and is outlined while the pointer is
+    /// on it.
+    /// </summary>
     public static Template<ComplexPartSlot> GhostSlot { get; } = new(() =>
     {
         var look = new MeshRenderer(MarkMesh.Value, GhostLook) { CastsShadow = false };
-        return new GameObject("Ghost slot").With(look).Add(new ComplexPartSlot { MeshRenderer = look });
+        return new GameObject("Ghost slot").With(look, new Outline()).Add(new ComplexPartSlot { MeshRenderer = look });
     });
 
     public static AssemblyStand Build(Spot spot) => new(spot);

@@ -5,6 +5,7 @@ using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Player;
+using Rustvale.Game.UI.Controls;
 using Rustvale.Game.UI.Items;
 using Rustvale.Game.World;
 using Rustvale.Game.World.Interactions;
@@ -25,6 +26,7 @@ public sealed class WorkshopManager : Component, IFrameStep
     private const float FRAMING = 2.5f, MIN_CAMERA_DISTANCE = 1.4f;
 
     private ComplexPartSlot? selectedSlot;
+    private Outline? outlinedSlot;
     private Vector3? origin;
     private Interactable? sellableComplexStructure;
 
@@ -77,8 +79,10 @@ public sealed class WorkshopManager : Component, IFrameStep
 
     public void OnFrame()
     {
-        if (Workshop.CurrentComplexBase is { } mounted)
+        var mounted = Workshop.CurrentComplexBase;
+        if (mounted is not null)
             HandleAssembly(mounted);
+        OutlineSlot(mounted is null ? null : SlotUnderMouse());
     }
 
     /// <summary>The player picked a stored base in the garage's menu.</summary>
@@ -309,6 +313,26 @@ public sealed class WorkshopManager : Component, IFrameStep
             Turn(mounted, Main.InputManager.RotationVelocity);
         else if (info.TouchCount == 1 && info.Phase == TouchPhase.Began && sellableComplexStructure is null)
             Tap(new Vector2(info.Position.X, info.Position.Y));
+    }
+
+    // Only while the mouse rests on the world, not on a button or a chooser in front of it.
+    private ComplexPartSlot? SlotUnderMouse() =>
+        SimpleRepeatButton.Instance is { IsRunning: true, Hovered: true } && Camera.Main is { } camera
+        && App.Physics.CastRay(camera.ScreenRay(App.Input.MousePosition), RayDistance, ComplexPartSlot.SlotLayer) is { } hit
+            ? hit.GameObject.Find<ComplexPartSlot>()
+            : null;
+
+    /// <summary>Outlines the ghost slot that a click would open, so that the player sees that the ghosts can be clicked.</summary>
+    private void OutlineSlot(ComplexPartSlot? slot)
+    {
+        var outline = slot?.GameObject.Find<Outline>();
+        if (outline == outlinedSlot)
+            return;
+
+        if (outlinedSlot is { IsDestroyed: false })
+            outlinedSlot.Enabled = false;
+        outlinedSlot = outline;
+        outlinedSlot?.Enabled = true;
     }
 
     private void Turn(Interactable mounted, Vector2 velocity)

@@ -16,6 +16,9 @@ public sealed class MousePainter : Component
     private int targetPixelsCount;
     private bool pixelsCheckPossible = true;
 
+    /// <summary>Whether the last attempt was reported as touching the object.</summary>
+    private bool stroking;
+
     /// <summary>After each try: whether the ray met a canvas that took paint.</summary>
     public event Action<bool>? PaintingAttempt;
 
@@ -85,11 +88,11 @@ public sealed class MousePainter : Component
         var hit = App.Physics.CastRay(camera.ViewportRay(viewport), PAINT_RANGE, LayerMask.All.Without(Layer.IgnoreRaycast));
         if (hit is not { } met || met.GameObject.FindAbove<PaintCanvas>() is not { IsPaintable: true } canvas)
         {
-            PaintingAttempt?.Invoke(false);
+            ReportAttempt(false);
             return;
         }
 
-        PaintingAttempt?.Invoke(true);
+        ReportAttempt(true);
         var painted = canvas.PaintAt(met, Brush);
         if (pixelsCheckPossible && PixelsPainted is not null)
             PixelsPainted.Invoke(GetTargetPixelsCount(canvas));
@@ -121,8 +124,17 @@ public sealed class MousePainter : Component
         {
             if (!PaintingLocked && TouchCount() == 1)
                 TryToPaint();
+            else if (stroking)
+                ReportAttempt(false);
             yield return Wait.Seconds(PaintCheckDuration);
         }
+    }
+
+    // A lifted finger ends the stroke as a miss does, or the tool would go on spraying and sparking at nothing.
+    private void ReportAttempt(bool touching)
+    {
+        stroking = touching;
+        PaintingAttempt?.Invoke(touching);
     }
 
     private int TouchCount() =>

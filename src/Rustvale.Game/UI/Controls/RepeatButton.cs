@@ -26,6 +26,9 @@ public class RepeatButton : Component
     /// <summary>The pointer pressed last, until any of them is lifted.</summary>
     public PointerId? FingerId { get; private set; }
 
+    /// <summary>The mouse rests on it, with nothing in front.</summary>
+    public bool Hovered => area is { IsHovered: true };
+
     protected override void OnCreate()
     {
         area = GameObject.Get<Control>();
