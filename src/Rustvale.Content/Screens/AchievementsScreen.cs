@@ -16,26 +16,25 @@ internal static class AchievementsScreen
     private const int COLUMNS = 8;
     private const float CELL = 19 * GAP;
 
+    // A tab, lit while its group is open, whose own texts take the colour of the lit face.
     private static readonly Template<AchievementCategoryButton> CategoryButton = new(() =>
     {
         var count = new Label { Name = "Category count", Weight = FontWeight.Bold, Color = Accent, Wraps = false };
         var name = new Label { Name = "Category name", Weight = FontWeight.Bold, Wraps = false };
-        var button = new Button
+        var trophy = new Picture(new Sprite(MaterialIconKind.TrophyOutline, Color.White)) { Color = Accent };
+        var tab = new Toggle
         {
             Name = "Achievement category",
-            Look = ButtonLook.Secondary,
             Width = 28 * GAP,
-            Children =
-            [
-                new Row
-                {
-                    Anchor = Anchor.Centre,
-                    Spacing = 2 * GAP,
-                    Children = [new Picture(new Sprite(MaterialIconKind.TrophyOutline, Accent)), name, count],
-                },
-            ],
+            Height = CONTROL_HEIGHT,
+            Children = [new Row { Anchor = Anchor.Centre, Spacing = 2 * GAP, Children = [trophy, name, count] }],
         };
-        return button.GameObject.Add(new AchievementCategoryButton { Button = button, CategoryText = name, CountText = count });
+        tab.Changed += isOn =>
+        {
+            name.Color = isOn ? TextOnAccent : Text;
+            count.Color = trophy.Color = isOn ? TextOnAccent : Accent;
+        };
+        return tab.GameObject.Add(new AchievementCategoryButton { Button = tab, CategoryText = name, CountText = count });
     });
 
     private static readonly Template<AchievementElement> Achievement = new(() =>

@@ -45,7 +45,9 @@ internal static class PhoneScreen
 
     public static (PhonePanel Page, Button Button) Build()
     {
+        // The close button sits in the handset's bezel, clear of the display's menu button in the corner behind.
         var close = Furniture.CloseButton();
+        close.Margin = new Edges(Top: -6 * GAP, Right: -GAP);
         var cash = new Label { Name = "Phone cash", Weight = FontWeight.Bold, Color = Cash, Wraps = false };
         var emeralds = new Label { Name = "Phone emeralds", Weight = FontWeight.Bold, Color = Emerald, Wraps = false };
         var status = new Row
@@ -91,6 +93,7 @@ internal static class PhoneScreen
             Children =
             [
                 screen,
+                close,
                 new Panel
                 {
                     Anchor = Anchor.Top, Width = 12 * GAP, Height = GAP, Radius = GAP / 2, Margin = new Edges(Top: -3.5f * GAP),
@@ -108,7 +111,8 @@ internal static class PhoneScreen
         card.Card.Anchor = Anchor.Top;
         var beside = new Widget { Width = CARD_WIDTH, Height = PHONE_HEIGHT, Children = [card.Card] };
         var both = new Row { Anchor = Anchor.Centre, Spacing = 4 * GAP, Children = [handset, beside] };
-        var page = new Modal { Name = "Phone page", Active = false, Padding = 3 * GAP, Backdrop = Well, Children = [both, close] };
+        // The handset is held up over the dimmed yard, which goes on being drawn behind it.
+        var page = new Modal { Name = "Phone page", Active = false, Padding = 3 * GAP, Children = [both] };
         page.Escaped += close.Click;
         var phone = page.GameObject.Add(new PhonePanel
         {

@@ -1,6 +1,7 @@
 namespace Rustvale.Game.UI;
 
-// The phone, the map and the spawning board: their clicks sound, and the phone covers the yard while it is up.
+// The phone, the map and the spawning board: their clicks sound, and the phone puts the display's front elements away
+// while it is up.
 public sealed partial class UIManager
 {
     private void RelayTravel()
@@ -10,13 +11,11 @@ public sealed partial class UIManager
             phone.PhonePanelOpened += () =>
             {
                 MainscreenPanel.ShowFrontElements(false);
-                TriggerWorldDrawing(false);
                 OnButtonClick();
             };
             phone.PhonePanelClosed += () =>
             {
                 MainscreenPanel.ShowFrontElements(true);
-                TriggerWorldDrawing(true);
                 OnButtonClick();
             };
         }

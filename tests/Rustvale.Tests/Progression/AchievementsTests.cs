@@ -55,12 +55,15 @@ public sealed class AchievementsTests : IDisposable
         Assert.Equal(dark.InactiveColor, dark.Image.Color);
 
         // A second click on the open group closes it; another group switches without closing first.
+        // The open group's tab is the one lit.
         game.Screen.Click(Page.AchievementCategoryButtons[0].Button);
         Assert.False(Page.AchievementCategoryPanel.GameObject.Active);
         Assert.Empty(Page.AchievementCategoryPanel.Achievements);
+        Assert.All(Page.AchievementCategoryButtons, button => Assert.False(button.Button.IsOn));
         game.Screen.Click(Page.AchievementCategoryButtons[1].Button);
         game.Screen.Click(Page.AchievementCategoryButtons[2].Button);
         Assert.Same(Achievements.AchievementCategoryModels[2], Page.SelectedAchievementCategoryModel);
+        Assert.Equal([false, false, true], Page.AchievementCategoryButtons.Select(button => button.Button.IsOn));
         Assert.Equal(Achievements.AchievementCategoryModels[2].AchievementsModels.Count, Page.AchievementCategoryPanel.Achievements.Count);
     }
 

@@ -81,6 +81,8 @@ public sealed class PhoneTests : IDisposable
         game.Screen.Click("Phone button");
         game.Player.Wait(.1f);
         Assert.True(Phone.IsOpen);
+        // The handset is held up over the yard, which stays in view behind it.
+        Assert.NotNull(game.App.Stage.MainCamera);
     }
 
     [Fact]

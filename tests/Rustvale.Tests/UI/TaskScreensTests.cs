@@ -158,7 +158,7 @@ public sealed class TaskScreensTests : IDisposable
         Select(sort);
         Assert.True(game.Screen.Sees("Task progress"));
         Assert.Contains("3/5", game.Screen.Texts);
-        Assert.Contains("From Gus", game.Screen.Texts);
+        Assert.Contains("From Uncle Vern", game.Screen.Texts);
         Assert.Contains("Sort it out", game.Screen.Texts);
         Assert.Equal(("300", "2"), (Card.CashToEarnText.Text, Card.EmeraldsToEarnText.Text));
         Assert.True(game.Screen.Sees("Task card emeralds"));
@@ -171,7 +171,7 @@ public sealed class TaskScreensTests : IDisposable
         game.App.Localiser.Language = "Deutsch";
         Select(sort);
         game.Player.Wait(0.1f);
-        Assert.Contains("Von Gus", game.Screen.Texts);
+        Assert.Contains("Von Onkel Vern", game.Screen.Texts);
         Assert.Empty(game.Screen.TextFaults());
     }
 

@@ -67,6 +67,29 @@ public sealed class PaintingTests : WidgetTest
         Assert.Empty(layer.Changed);
     }
 
+    [Fact]
+    public void What_a_closed_screen_kept_to_copy_is_let_go_some_seconds_later_and_painted_again_when_needed()
+    {
+        var badge = Show(new Panel { Anchor = Anchor.TopLeft, Width = 200, Height = 60, Shadow = 8 });
+        var page = Show(new Modal { Children = [new Panel { Margin = 40, Shadow = 32 }] });
+        using var layer = new WidgetLayer();
+        layer.Update(App);
+        var whileOpen = layer.KeptPixels;
+        Assert.True(whileOpen > 1200 * 640, $"The page kept {whileOpen} pixels.");
+
+        page.Active = false;
+        for (var frame = 0; frame < 600; frame++)
+            layer.Update(App);
+        Assert.Equal(0, layer.KeptPixels);
+
+        badge.Opacity = 0.5f;
+        layer.Update(App);
+        Assert.InRange(layer.KeptPixels, 1, 250 * 100);
+        using var fresh = new WidgetLayer();
+        fresh.Update(App);
+        AssertAlike(fresh.Bitmap.GetPixelSpan(), layer.Bitmap.GetPixelSpan(), step: 0);
+    }
+
     private static void AssertAlike(ReadOnlySpan<byte> expected, ReadOnlySpan<byte> actual, int step)
     {
         for (var i = 0; (i += expected[i..].CommonPrefixLength(actual[i..])) < expected.Length; i++)

@@ -16,6 +16,8 @@ namespace Rustvale.Tools.Gallery;
 /// <summary>Views of the models by themselves, on bare ground.</summary>
 internal static class ModelViews
 {
+    private const float NAME_TEXT = 13, NAME_LINE = 17;
+
     public static IEnumerable<View> All =>
     [
         new("items", ItemSheet),
@@ -28,6 +30,7 @@ internal static class ModelViews
     ];
 
     // Every item of the catalogue that has a model, each in the picture that its cards show, with its name under it.
+    // A name gets two short lines, shrinking where it needs more, so that the longest ones leave the picture its room.
     private static void ItemSheet(Studio studio)
     {
         studio.App.Localiser.Use(TermTables.All);
@@ -42,7 +45,7 @@ internal static class ModelViews
         Panel Card(ItemSO item)
         {
             var picture = studio.App.Stage.Pictures.Of(item.Prefab!.Prototype.GameObject);
-            var name = new Label(item.TranslationID) { Size = SMALL_TEXT, Align = TextAlign.Centre };
+            var name = new Label(item.TranslationID) { Size = NAME_TEXT, Align = TextAlign.Centre, Height = 2 * NAME_LINE };
             var face = new Column { Spacing = 0, Children = [new Picture(picture) { Grow = 1 }, name] };
             return new Panel { Padding = GAP / 2, Children = [face] };
         }

@@ -14,7 +14,7 @@ internal static class YardViews
     [
         ScreenViews.Played("yard-start", (_, bot) => bot.ReachYard()),
         new("yard-above", studio => Look(studio, new(-6, 46, -14), Quaternion.Euler(42, 40, 0))),
-        Standing("machines", x: 41.4f, z: 16.2f, yaw: 40),
+        Standing("machines", x: 47.5f, z: 16.5f, yaw: 28),
         Standing("crane", x: 41.5f, z: 31, yaw: 22),
         Standing("warehouse", x: 23, z: 38.5f, yaw: -58),
         Standing("garage", x: 37.6f, z: 19.9f, yaw: 137),

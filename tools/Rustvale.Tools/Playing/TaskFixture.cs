@@ -1,9 +1,8 @@
-using Material.Icons;
 using Rustvale.Content.Items;
+using Rustvale.Content.Tasks;
 using Rustvale.Content.Terms;
 using Rustvale.Engine;
 using Rustvale.Engine.Localisation;
-using Rustvale.Engine.Widgets;
 using Rustvale.Game.Machines.Crafting;
 using Rustvale.Game.Progression.Tasks;
 using TaskStatus = Rustvale.Game.Progression.Tasks.TaskStatus;
@@ -16,7 +15,8 @@ namespace Rustvale.Tools.Playing;
 /// </summary>
 public static class TaskFixture
 {
-    public static readonly Sprite Portrait = new(MaterialIconKind.AccountHardHat, Theme.Accent);
+    /// <summary>The tasks are handed out by one of the yard's own people, as they would be in the game.</summary>
+    private static readonly TaskGiver Giver = TaskGivers.Vern;
 
     /// <summary>Five things sold in the right bins, three of them so far, for cash, emeralds and two blueprints.</summary>
     public static readonly TaskScriptableObject Sort = new()
@@ -27,8 +27,8 @@ public static class TaskFixture
         EventsRequiredToComplete = 5,
         DisplayOnMainscreen = true,
         ShowFinishDescription = true,
-        TaskGiverName = "FixtureGiver",
-        TaskGiverSprite = Portrait,
+        TaskGiverName = Giver.NameTerm,
+        TaskGiverSprite = Giver.Portrait,
         BlueprintRewards = [.. Catalogue.Items.Select(item => item.BlueprintSO).OfType<BlueprintSO>().Take(2)],
     };
 
@@ -39,8 +39,8 @@ public static class TaskFixture
         CashToEarn = 150,
         EventsRequiredToComplete = 1,
         ShowFinishDescription = true,
-        TaskGiverName = "FixtureGiver",
-        TaskGiverSprite = Portrait,
+        TaskGiverName = Giver.NameTerm,
+        TaskGiverSprite = Giver.Portrait,
     };
 
     /// <summary>One wheel to find, for emeralds as well; it has no short objective and no finish text.</summary>
@@ -51,13 +51,12 @@ public static class TaskFixture
         EmeraldsToEarn = 3,
         EventsRequiredToComplete = 1,
         ShowFinishDescription = true,
-        TaskGiverName = "FixtureGiver",
-        TaskGiverSprite = Portrait,
+        TaskGiverName = Giver.NameTerm,
+        TaskGiverSprite = Giver.Portrait,
     };
 
     private static readonly Dictionary<string, (string English, string Deutsch)> Texts = new()
     {
-        ["FixtureGiver"] = ("Gus", "Gus"),
         ["FixtureSort t"] = ("Sort it out", "Ordnung muss sein"),
         ["FixtureSort ft"] = (
             "Sell in the right bins: {currentAmount}/{requiredAmount}",

@@ -39,6 +39,12 @@ internal sealed class Painter(SKBitmap target, float scale) : IDisposable
         return pixels;
     }
 
+    /// <summary>The pixels kept to be copied.</summary>
+    public long StampPixels => stamps.Pixels;
+
+    /// <summary>Lets go of the pixels kept for what has not been painted since the last sweep.</summary>
+    public void SweepStamps() => stamps.Sweep();
+
     public bool Touches(SKRect box) => box.Width > 0 && region.IntersectsWith(box);
 
     public void BeginClip(SKRect box)

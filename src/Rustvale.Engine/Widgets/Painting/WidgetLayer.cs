@@ -8,11 +8,15 @@ public sealed class WidgetLayer : IDisposable
 {
     private const int TILE = 32;
 
+    /// <summary>Two seconds at the usual frame rate, so that what a screen kept goes a few seconds after it closes.</summary>
+    private const int FRAMES_BETWEEN_SWEEPS = 120;
+
     private readonly List<SKRectI> changed = [];
     private readonly List<SKRectI> filled = [];
     private WidgetSystem? source;
     private Painter? painter;
     private bool[,] tilesInUse = new bool[0, 0];
+    private long updates;
 
     /// <summary>Premultiplied, top row first, and in the channel order that Skia is fastest with on this computer.</summary>
     public SKBitmap Bitmap { get; private set; } = new();
@@ -22,6 +26,9 @@ public sealed class WidgetLayer : IDisposable
 
     /// <summary>Boxes that do not overlap and that hold every pixel which is not clear.</summary>
     public IReadOnlyList<SKRectI> Filled => filled;
+
+    /// <summary>The pixels that are kept to be copied in, over those of the layer itself.</summary>
+    public long KeptPixels => painter?.StampPixels ?? 0;
 
     public void Update(Application app)
     {
@@ -40,6 +47,8 @@ public sealed class WidgetLayer : IDisposable
         widgets.Damage.Boxes.Clear();
         if (changed.Count > 0)
             FindFilled();
+        if (++updates % FRAMES_BETWEEN_SWEEPS == 0)
+            painter.SweepStamps();
     }
 
     public void Dispose()

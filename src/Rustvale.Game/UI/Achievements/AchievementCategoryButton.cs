@@ -9,7 +9,8 @@ public sealed class AchievementCategoryButton : Component
 {
     public event Action<AchievementCategoryModel>? AchievementCategoryClicked;
 
-    public required Button Button { get; init; }
+    /// <summary>Lit while its group is open.</summary>
+    public required Toggle Button { get; init; }
     public required Label CategoryText { get; init; }
 
     /// <summary>How many of the group are unlocked, of how many.</summary>

@@ -88,7 +88,7 @@ public sealed class AchievementsPanel : Component
         if (!AchievementCategoryPanel.GameObject.Active)
             SelectedAchievementCategoryModel = null;
         foreach (var button in achievementCategoryButtons)
-            button.Button.LooksPressed = button.AchievementCategoryModel == SelectedAchievementCategoryModel;
+            button.Button.IsOn = button.AchievementCategoryModel == SelectedAchievementCategoryModel;
         NoCategoryNote?.Active = SelectedAchievementCategoryModel is null;
     }
 }
