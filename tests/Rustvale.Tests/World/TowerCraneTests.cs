@@ -1,5 +1,6 @@
 using Rustvale.Content.Items;
 using Rustvale.Content.Scenes;
+using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
@@ -89,6 +90,31 @@ public sealed class TowerCraneTests : IDisposable
         game.Player.WaitUntil(() => car.IsDestroyed);
         game.Player.Wait(seconds: 1);
         Assert.Equal(cash + car.GetValue(), Main.CashManager.CurrentCash);
+    }
+
+    [Fact]
+    public void From_the_seat_the_magnet_is_seen_past_the_cabins_own_frame_wherever_it_hangs()
+    {
+        BuyCrane();
+        EnterCrane();
+        var top = Crane.CraneArm.FindObject("Top model")!;
+        var mesh = top.Get<MeshRenderer>().Mesh;
+        List<string> hidden = [];
+        foreach (var trolley in new[] { YardCrane.TROLLEY_IN, 6, 8, 11, 15, 20, YardCrane.TROLLEY_OUT })
+        {
+            foreach (var depth in new[] { YardCrane.MAGNET_UP, 5, 8, 11, YardCrane.MAGNET_DOWN })
+            {
+                Crane.CraneSlide.LocalPosition = Crane.CraneSlide.LocalPosition with { Y = trolley };
+                Crane.CraneMagnets.LocalPosition = Crane.CraneMagnets.LocalPosition with { Z = depth };
+                game.Player.Wait(seconds: 0);
+                var eye = top.WorldPose.Undo(Main.CameraManager.MainCamera.Position);
+                var magnet = top.WorldPose.Undo(Crane.OperatorsPerspectiveParent.Position);
+                if (Crosses(mesh, eye, magnet))
+                    hidden.Add($"trolley at {trolley} m, magnet {depth} m down");
+            }
+        }
+
+        Assert.Empty(hidden);
     }
 
     [Fact]
@@ -341,6 +367,33 @@ public sealed class TowerCraneTests : IDisposable
         var wanted = MathF.Atan2(target.X, target.Z);
         var turn = float.RadiansToDegrees(wanted - now);
         return turn > 180 ? turn - 360 : turn < -180 ? turn + 360 : turn;
+    }
+
+    /// <summary>Whether the straight line between two points passes through any of the mesh's triangles.</summary>
+    private static bool Crosses(Mesh mesh, Vector3 from, Vector3 to)
+    {
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        var along = to - from;
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var a = vertices[indices[i]].Position;
+            var ab = vertices[indices[i + 1]].Position - a;
+            var ac = vertices[indices[i + 2]].Position - a;
+            var p = Vector3.Cross(along, ac);
+            var determinant = Vector3.Dot(ab, p);
+            if (MathF.Abs(determinant) < 1e-9f)
+                continue;
+            var t = from - a;
+            var u = Vector3.Dot(t, p) / determinant;
+            var q = Vector3.Cross(t, ab);
+            var v = Vector3.Dot(along, q) / determinant;
+            var where = Vector3.Dot(ac, q) / determinant;
+            if (u >= 0 && v >= 0 && u + v <= 1 && where > 0 && where < 1)
+                return true;
+        }
+
+        return false;
     }
 
     private void Hold(Key key, Func<bool> until)
