@@ -1,4 +1,5 @@
 using Rustvale.Content.Items;
+using Rustvale.Content.Models;
 using Rustvale.Content.Scenes;
 using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
@@ -107,9 +108,13 @@ public sealed class TowerCraneTests : IDisposable
                 Crane.CraneSlide.LocalPosition = Crane.CraneSlide.LocalPosition with { Y = trolley };
                 Crane.CraneMagnets.LocalPosition = Crane.CraneMagnets.LocalPosition with { Z = depth };
                 game.Player.Wait(seconds: 0);
+                // The middle of the magnet's face and the rim of its disc all round.
                 var eye = top.WorldPose.Undo(Main.CameraManager.MainCamera.Position);
-                var magnet = top.WorldPose.Undo(Crane.OperatorsPerspectiveParent.Position);
-                if (Crosses(mesh, eye, magnet))
+                var face = Crane.MagnetAttractionArea.GameObject.Position;
+                const float RIM = CraneModels.MAGNET_RADIUS;
+                Vector3[] marks = [face, face + new Vector3(RIM, 0, 0), face - new Vector3(RIM, 0, 0), face + new Vector3(0, 0, RIM),
+                    face - new Vector3(0, 0, RIM)];
+                if (marks.Any(mark => Crosses(mesh, eye, top.WorldPose.Undo(mark))))
                     hidden.Add($"trolley at {trolley} m, magnet {depth} m down");
             }
         }

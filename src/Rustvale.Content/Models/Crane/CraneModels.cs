@@ -29,7 +29,7 @@ public static class CraneModels
     /// that the look down at the magnet passes the front glass and the glass floor, and not the cabin's own frame, even with
     /// the trolley run right in.
     /// </summary>
-    public static Vector3 CabinEye { get; } = new(CABIN_X - .42f, CABIN_FLOOR + 1.05f, CABIN_MIDDLE + CABIN_DEPTH / 2 - .14f);
+    public static Vector3 CabinEye { get; } = new(CABIN_X - .42f, CABIN_FLOOR + 1.05f, CABIN_MIDDLE + CABIN_DEPTH / 2 - .07f);
 
     /// <summary>How far to the side of the jib the cabin hangs.</summary>
     private const float CABIN_X = 1.75f;
@@ -307,8 +307,7 @@ public static class CraneModels
             + Shape.Box(.05f, H - .78f, .05f).At(0, Y + .7f + (H - .78f) / 2, BACK);
         var floor = Shape.Of(
             Shape.Box(W, .08f, D - .9f).At(0, Y - .04f, BACK + (D - .9f) / 2),
-            Shape.Box(.15f, .08f, .9f).At(W / 2 - .075f, Y - .04f, FRONT - .45f),
-            Shape.Box(W, .08f, .1f).At(0, Y - .04f, FRONT - .05f));
+            Shape.Box(.15f, .08f, .9f).At(W / 2 - .075f, Y - .04f, FRONT - .45f));
         var sills = Shape.Box(.05f, .05f, D).At(W / 2, Y + .55f, Z).MirroredX();
         var skirts = Shape.Box(.04f, .55f, D - .5f).At(W / 2, Y + .27f, BACK + (D - .5f) / 2).MirroredX();
         var body = Shape.Of(posts, roof, back, floor, sills, skirts).Enamelled(Palette.Cream, wear: .12f);
