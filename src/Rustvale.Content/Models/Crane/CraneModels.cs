@@ -310,7 +310,7 @@ public static class CraneModels
             Shape.Box(.15f, .08f, .9f).At(W / 2 - .075f, Y - .04f, FRONT - .45f));
         var sills = Shape.Box(.05f, .05f, D).At(W / 2, Y + .55f, Z).MirroredX();
         var skirts = Shape.Box(.04f, .55f, D - .5f).At(W / 2, Y + .27f, BACK + (D - .5f) / 2).MirroredX();
-        var body = Shape.Of(posts, roof, back, floor, sills, skirts).Enamelled(Palette.Cream, wear: .12f);
+        var body = Shape.Of(posts, roof, back, floor, sills, skirts).Enamelled(Palette.Cream, wear: .4f);
         var stripe = Shape.Box(W + .02f, .12f, .02f).At(0, Y + H - .15f, FRONT + .03f)
             .Painted(Palette.SafetyYellow, Surface.PaintedMetal, wear: .2f);
         var hanger = Shape.Bar(new(-W / 2, Y + H + .1f, Z), new(.5f - CABIN_X, .1f, Z), .12f, .12f)
