@@ -6,6 +6,7 @@ using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
+using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.World;
@@ -120,6 +121,25 @@ public sealed class TowerCraneTests : IDisposable
         }
 
         Assert.Empty(hidden);
+    }
+
+    [Fact]
+    public void The_magnet_button_is_lit_while_the_magnet_is_on()
+    {
+        BuyCrane();
+        EnterCrane();
+        var button = Main.UIManager.MainscreenPanel.InteractionPanel.TowerCraneMagnetButton;
+        var unlit = button.Look;
+
+        game.Screen.Press(Key.Space);
+        game.Player.Wait(seconds: .1f);
+        Assert.True(Crane.MagnetOn);
+        Assert.Equal(Theme.Accent, button.Look.Face);
+
+        game.Screen.Press(Key.Space);
+        game.Player.Wait(seconds: .1f);
+        Assert.False(Crane.MagnetOn);
+        Assert.Equal(unlit, button.Look);
     }
 
     [Fact]
