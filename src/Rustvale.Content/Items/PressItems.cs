@@ -15,7 +15,7 @@ namespace Rustvale.Content.Items;
 public static class PressItems
 {
     public static readonly ItemSO Crusher = Junk(id: 52, ItemTypes.ScrappressCrusher, Metal, value: 180).OffMarket()
-        .Shaped(Lying(PressModels.Crusher), mass: 40)
+        .Shaped(Lying(PressModels.Crusher.Turned(x: 180)), mass: 40)
         .Lands(ImpactSounds.Metal);
 
     public static readonly ItemSO Lid = Junk(id: 53, ItemTypes.ScrappressLid, Metal, value: 120).OffMarket()

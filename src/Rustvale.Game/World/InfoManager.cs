@@ -1,6 +1,11 @@
 using Rustvale.Engine.Localisation;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Framework;
+using Rustvale.Game.Machines.Burning;
+using Rustvale.Game.Machines.Melting;
+using Rustvale.Game.Machines.Pressing;
+using Rustvale.Game.Persistence;
+using Rustvale.Game.UI;
 
 namespace Rustvale.Game.World;
 
@@ -12,6 +17,9 @@ public sealed class InfoManager : Component
 {
     public const string COST_VALUE_PARAM = "costValue";
     public const string MATERIAL_PARAM = "material";
+    public const string TIME_LEFT_PARAM = "timeLeft";
+    public const string REQUIRED_SCRAP_PARAM = "requiredScrap";
+    public const string VALUE_PARAM = "value";
 
     private static readonly InteractionTypes[] Described =
     [
@@ -62,12 +70,38 @@ public sealed class InfoManager : Component
     private void OnInformationAvailable(InteractionTypes interactionType, Interactable interactable)
     {
         var smashed = interactable.HasInteractionType(InteractionTypes.Smash, considerLocked: false);
-        var info = interactable.ItemSO is { InfoString.Length: > 0 } item
+        var info = MachineInfo(interactable) ?? (interactable.ItemSO is { InfoString.Length: > 0 } item
             ? Translate(item.InfoString, interactable, smashed)
-            : "";
+            : "");
 
         Show(Named(interactable, info));
     }
+
+    /// <summary>
+    /// A machine tells how its work stands: the time left on a running cycle, else how many more it wants to start one;
+    /// the incinerator, what it pays. Anything else has nothing of its own to say.
+    /// </summary>
+    private string? MachineInfo(Interactable interactable) => interactable switch
+    {
+        Scrappress press => Countdown(press.SavableGameObjectData?.CompressionFinishTime, "ScrappressTimeInfo")
+            ?? Translate("ScrappressInfo", REQUIRED_SCRAP_PARAM, press.AmountLeftToCreateBlock),
+        MeltingPot pot => Countdown(pot.SavableGameObjectData?.MeltingFinishTime, "MeltingPotTimeInfo")
+            ?? Translate("MeltingPotInfo", REQUIRED_SCRAP_PARAM, pot.AmountLeftToMeltBlocks),
+        Incinerator when MainManager.Instance.IncineratorManager is { } burning =>
+            Translate("IncineratorInfo", VALUE_PARAM, burning.CashPerIncineration),
+        _ => null,
+    };
+
+    private string? Countdown(long? packedFinish, string term)
+    {
+        var left = PackedDate.Unpack(packedFinish ?? 0) - PackedDate.Now;
+        return left > TimeSpan.Zero
+            ? App.Localiser.Translate(term, new TermParameters().Set(TIME_LEFT_PARAM, TimeFormatter.GetFormattedTime(left)))
+            : null;
+    }
+
+    private string Translate(string term, string name, int value) =>
+        App.Localiser.Translate(term, new TermParameters().Set(name, value));
 
     // Every parameter is written afresh, so that nothing of the object looked at before shows through.
     private string Translate(string term, Interactable interactable, bool smashed)

@@ -33,15 +33,25 @@ public sealed class LanguageTests
         var hud = Main.UIManager.MainscreenPanel;
         List<string> faults = [];
 
-        // The largest price that the yard shows, and the longest material's name.
+        // The largest price that the yard shows, and the longest material's name; a machine's count and pay.
         var parameters = new TermParameters().Set(InfoManager.COST_VALUE_PARAM, 999_999)
-            .SetTerm(InfoManager.MATERIAL_PARAM, nameof(InteractableMaterials.Mixed));
+            .SetTerm(InfoManager.MATERIAL_PARAM, nameof(InteractableMaterials.Mixed))
+            .Set(InfoManager.REQUIRED_SCRAP_PARAM, 5).Set(InfoManager.VALUE_PARAM, 99_999);
         foreach (var item in Catalogue.Items.Where(item => item.TranslationID.Length > 0))
         {
             var info = item.InfoString.Length > 0 ? localiser.Translate(item.InfoString, parameters) : "";
             hud.TriggerItemDescriptionVisibility(true, $"{localiser.Translate(item.TranslationID)}\n\n{info}");
             game.Player.Wait(seconds: 0);
             faults.AddRange(game.Screen.TextFaults().Select(fault => $"{item} under the aim: {fault}"));
+        }
+
+        // A machine at work says how long it has left in place of its description.
+        parameters.Set(InfoManager.TIME_LEFT_PARAM, "00:59:59");
+        foreach (var (name, term) in new[] { ("Scrappress", "ScrappressTimeInfo"), ("MeltingPot", "MeltingPotTimeInfo") })
+        {
+            hud.TriggerItemDescriptionVisibility(true, $"{localiser.Translate(name)}\n\n{localiser.Translate(term, parameters)}");
+            game.Player.Wait(seconds: 0);
+            faults.AddRange(game.Screen.TextFaults().Select(fault => $"{term} under the aim: {fault}"));
         }
 
         hud.TriggerItemDescriptionVisibility(false, "");

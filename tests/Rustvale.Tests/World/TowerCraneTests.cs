@@ -1,9 +1,12 @@
 using Rustvale.Content.Items;
+using Rustvale.Content.Models;
 using Rustvale.Content.Scenes;
+using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Input;
 using Rustvale.Engine.Physics;
 using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
+using Rustvale.Engine.Widgets;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.World;
@@ -89,6 +92,54 @@ public sealed class TowerCraneTests : IDisposable
         game.Player.WaitUntil(() => car.IsDestroyed);
         game.Player.Wait(seconds: 1);
         Assert.Equal(cash + car.GetValue(), Main.CashManager.CurrentCash);
+    }
+
+    [Fact]
+    public void From_the_seat_the_magnet_is_seen_past_the_cabins_own_frame_wherever_it_hangs()
+    {
+        BuyCrane();
+        EnterCrane();
+        var top = Crane.CraneArm.FindObject("Top model")!;
+        var mesh = top.Get<MeshRenderer>().Mesh;
+        List<string> hidden = [];
+        foreach (var trolley in new[] { YardCrane.TROLLEY_IN, 6, 8, 11, 15, 20, YardCrane.TROLLEY_OUT })
+        {
+            foreach (var depth in new[] { YardCrane.MAGNET_UP, 5, 8, 11, YardCrane.MAGNET_DOWN })
+            {
+                Crane.CraneSlide.LocalPosition = Crane.CraneSlide.LocalPosition with { Y = trolley };
+                Crane.CraneMagnets.LocalPosition = Crane.CraneMagnets.LocalPosition with { Z = depth };
+                game.Player.Wait(seconds: 0);
+                // The middle of the magnet's face and the rim of its disc all round.
+                var eye = top.WorldPose.Undo(Main.CameraManager.MainCamera.Position);
+                var face = Crane.MagnetAttractionArea.GameObject.Position;
+                const float RIM = CraneModels.MAGNET_RADIUS;
+                Vector3[] marks = [face, face + new Vector3(RIM, 0, 0), face - new Vector3(RIM, 0, 0), face + new Vector3(0, 0, RIM),
+                    face - new Vector3(0, 0, RIM)];
+                if (marks.Any(mark => Crosses(mesh, eye, top.WorldPose.Undo(mark))))
+                    hidden.Add($"trolley at {trolley} m, magnet {depth} m down");
+            }
+        }
+
+        Assert.Empty(hidden);
+    }
+
+    [Fact]
+    public void The_magnet_button_is_lit_while_the_magnet_is_on()
+    {
+        BuyCrane();
+        EnterCrane();
+        var button = Main.UIManager.MainscreenPanel.InteractionPanel.TowerCraneMagnetButton;
+        var unlit = button.Look;
+
+        game.Screen.Press(Key.Space);
+        game.Player.Wait(seconds: .1f);
+        Assert.True(Crane.MagnetOn);
+        Assert.Equal(Theme.Accent, button.Look.Face);
+
+        game.Screen.Press(Key.Space);
+        game.Player.Wait(seconds: .1f);
+        Assert.False(Crane.MagnetOn);
+        Assert.Equal(unlit, button.Look);
     }
 
     [Fact]
@@ -341,6 +392,33 @@ public sealed class TowerCraneTests : IDisposable
         var wanted = MathF.Atan2(target.X, target.Z);
         var turn = float.RadiansToDegrees(wanted - now);
         return turn > 180 ? turn - 360 : turn < -180 ? turn + 360 : turn;
+    }
+
+    /// <summary>Whether the straight line between two points passes through any of the mesh's triangles.</summary>
+    private static bool Crosses(Mesh mesh, Vector3 from, Vector3 to)
+    {
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        var along = to - from;
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var a = vertices[indices[i]].Position;
+            var ab = vertices[indices[i + 1]].Position - a;
+            var ac = vertices[indices[i + 2]].Position - a;
+            var p = Vector3.Cross(along, ac);
+            var determinant = Vector3.Dot(ab, p);
+            if (MathF.Abs(determinant) < 1e-9f)
+                continue;
+            var t = from - a;
+            var u = Vector3.Dot(t, p) / determinant;
+            var q = Vector3.Cross(t, ab);
+            var v = Vector3.Dot(along, q) / determinant;
+            var where = Vector3.Dot(ac, q) / determinant;
+            if (u >= 0 && v >= 0 && u + v <= 1 && where > 0 && where < 1)
+                return true;
+        }
+
+        return false;
     }
 
     private void Hold(Key key, Func<bool> until)

@@ -9,7 +9,7 @@ using Rustvale.Tools.Playing;
 
 namespace Rustvale.Tools.Gallery;
 
-/// <summary>The tower crane at work: from the ground with a fridge on its magnet, and from the cabin with its controls.</summary>
+/// <summary>The tower crane at work: from the ground with a fridge on its magnet, and from the cabin lifting a wreck.</summary>
 internal static class CraneViews
 {
     public static IEnumerable<View> All =>
@@ -50,7 +50,8 @@ internal static class CraneViews
         bot.Screen.Press(Key.E);
         bot.Wait(0.5f);
 
-        UnderMagnet(studio, bot, JunkItems.WashingMachine, crane);
+        // The magnet starts over the row of wrecks, and a car is what shows from up here: anything smaller hangs hidden
+        // under the magnet's disc.
         bot.Hold(Key.F, 4.5f);
         bot.Screen.Press(Key.Space);
         bot.Wait(1);

@@ -24,8 +24,12 @@ public static class CraneModels
     /// <summary>The width of the tower, between the middles of its corner posts.</summary>
     public const float MAST = 1.6f;
 
-    /// <summary>Where the seat in the cabin puts the operator's eyes, in the slewing top's frame.</summary>
-    public static Vector3 CabinEye { get; } = new(CABIN_X - .3f, CABIN_FLOOR + 1.15f, CABIN_MIDDLE + CABIN_DEPTH / 2 - .22f);
+    /// <summary>
+    /// Where the seat in the cabin puts the operator's eyes, in the slewing top's frame: leant forward on the jib's side, so
+    /// that the look down at the magnet passes the front glass and the glass floor, and not the cabin's own frame, even with
+    /// the trolley run right in.
+    /// </summary>
+    public static Vector3 CabinEye { get; } = new(CABIN_X - .42f, CABIN_FLOOR + 1.05f, CABIN_MIDDLE + CABIN_DEPTH / 2 - .07f);
 
     /// <summary>How far to the side of the jib the cabin hangs.</summary>
     private const float CABIN_X = 1.75f;
@@ -80,7 +84,7 @@ public static class CraneModels
             Shape.Panel(W - .1f, H - .05f).At(X, Y + H / 2, Z + D / 2 + .01f),
             Shape.Panel(D - .6f, H - .55f).Turned(y: 90).At(X + W / 2 + .01f, Y + .55f + (H - .55f) / 2, Z + .25f),
             Shape.Panel(D - .6f, H - .55f).Turned(y: -90).At(X - W / 2 - .01f, Y + .55f + (H - .55f) / 2, Z + .25f),
-            Shape.Panel(W - .3f, .9f).Turned(x: 90).At(X, Y - .01f, Z + .45f),
+            Shape.Panel(W - .2f, .9f).Turned(x: 90).At(X - .05f, Y - .01f, Z + .5f),
             Shape.Panel(W - .1f, H - .8f).Turned(y: 180).At(X, Y + .7f + (H - .78f) / 2, Z - D / 2 - .035f))
             .TwoSided().Painted(Color.White, Surface.Glass);
     }
@@ -289,7 +293,8 @@ public static class CraneModels
 
     /// <summary>
     /// The operator's cabin, hung beside the jib's root: a frame of posts and window bars round a glass front that leans out,
-    /// a glass floor panel to look straight down through, the seat with a lever at each hand and a switch panel at each side.
+    /// a glass floor to look straight down through, the seat with a lever at each hand and a switch panel on the side away
+    /// from the jib, where it is out of the way of the look down at the magnet.
     /// </summary>
     private static Shape Cabin()
     {
@@ -302,11 +307,10 @@ public static class CraneModels
             + Shape.Box(.05f, H - .78f, .05f).At(0, Y + .7f + (H - .78f) / 2, BACK);
         var floor = Shape.Of(
             Shape.Box(W, .08f, D - .9f).At(0, Y - .04f, BACK + (D - .9f) / 2),
-            Shape.Box(.15f, .08f, .9f).At(W / 2 - .075f, Y - .04f, FRONT - .45f).MirroredX(),
-            Shape.Box(W, .08f, .1f).At(0, Y - .04f, FRONT - .05f));
+            Shape.Box(.15f, .08f, .9f).At(W / 2 - .075f, Y - .04f, FRONT - .45f));
         var sills = Shape.Box(.05f, .05f, D).At(W / 2, Y + .55f, Z).MirroredX();
         var skirts = Shape.Box(.04f, .55f, D - .5f).At(W / 2, Y + .27f, BACK + (D - .5f) / 2).MirroredX();
-        var body = Shape.Of(posts, roof, back, floor, sills, skirts).Enamelled(Palette.Cream, wear: .12f);
+        var body = Shape.Of(posts, roof, back, floor, sills, skirts).Enamelled(Palette.Cream, wear: .4f);
         var stripe = Shape.Box(W + .02f, .12f, .02f).At(0, Y + H - .15f, FRONT + .03f)
             .Painted(Palette.SafetyYellow, Surface.PaintedMetal, wear: .2f);
         var hanger = Shape.Bar(new(-W / 2, Y + H + .1f, Z), new(.5f - CABIN_X, .1f, Z), .12f, .12f)
@@ -322,10 +326,10 @@ public static class CraneModels
             + Shape.Sphere(.045f, sides: 8).At(.42f, Y + 1.0f, Z + .58f).Moulded(Palette.Tar)).MirroredX();
         var buttons = Shape.Cylinder(.016f, .02f, sides: 6).At(.37f, Y + .76f, Z + .2f).Moulded(Palette.Brick)
             + Shape.Cylinder(.016f, .02f, sides: 6).At(-.37f, Y + .76f, Z + .2f).Moulded(Finishes.Blue);
-        var panels = (Shape.Box(.16f, .3f, .45f, bevel: .02f).At(W / 2 - .12f, Y + .42f, FRONT - .45f)
+        var panels = Shape.Box(.16f, .3f, .45f, bevel: .02f).At(W / 2 - .12f, Y + .42f, FRONT - .45f)
                 .Enamelled(Palette.Steel.Darker(.3f), wear: .2f)
             + Shape.Box(.02f, .06f, .3f).At(W / 2 - .2f, Y + .5f, FRONT - .45f)
-                .Painted(Color.Lerp(Palette.Teal, Color.White, .3f), Surface.Glow)).MirroredX();
+                .Painted(Color.Lerp(Palette.Teal, Color.White, .3f), Surface.Glow);
         var cooler = Shape.Box(.6f, .24f, .5f, bevel: .03f).At(0, Y + H + .22f, Z - .35f).Enamelled(Palette.Steel, wear: .25f)
             + Shape.Box(.5f, .02f, .04f).Repeated(5, z: .08f).At(0, Y + H + .345f, Z - .51f).Unlit();
         var visor = Shape.Box(W - .1f, .04f, .35f).Turned(x: -10).At(0, Y + H - .02f, FRONT + .18f).Enamelled(Palette.Tar, .2f);

@@ -29,6 +29,8 @@ public sealed class TowerCraneManager : Component, IPhysicsStep, IFrameStep, ILa
     /// <summary>How long one notch of the mouse wheel leans the magnet stick.</summary>
     private const float WHEEL_NOTCH_SECONDS = 0.15f;
 
+    private static readonly ButtonLook LitMagnetLook = ButtonLook.Primary with { Lip = 0 };
+
     private readonly List<Interactable> attractedInteractables = [];
     private float previousFarPlaneDistance;
     private Interaction? craneInteraction;
@@ -36,6 +38,7 @@ public sealed class TowerCraneManager : Component, IPhysicsStep, IFrameStep, ILa
     private float wheelLean;
     private double wheelLeanUntil;
     private bool isSlewing, isTrolleying;
+    private ButtonLook? unlitMagnetLook;
 
     /// <summary>The player has entered the cabin.</summary>
     public event Action? TowerCraneEntered;
@@ -257,7 +260,14 @@ public sealed class TowerCraneManager : Component, IPhysicsStep, IFrameStep, ILa
         TowerCrane.GameObject.Active = isOn;
     }
 
-    private void ShowMagnetIcon() => Panel.TowerCraneMagnetButton.Icon = MagnetOn ? MagnetOnSprite : MagnetOffSprite;
+    // The button is lit while the magnet is on as well, since its two icons are told apart only at a second look.
+    private void ShowMagnetIcon()
+    {
+        var button = Panel.TowerCraneMagnetButton;
+        unlitMagnetLook ??= button.Look;
+        button.Icon = MagnetOn ? MagnetOnSprite : MagnetOffSprite;
+        button.Look = MagnetOn ? LitMagnetLook : unlitMagnetLook.Value;
+    }
 
     private void OnMagnetSwitched(bool isOn)
     {
