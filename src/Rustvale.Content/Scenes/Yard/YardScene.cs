@@ -266,8 +266,8 @@ internal static class YardScene
                 MarketTutorialIcon = marks.MarketIcon,
                 WarehouseTutorialIcon = marks.WarehouseIcon,
                 WholesaleTutorialIcon = marks.WholesaleIcon,
-                StandardMaterial = TutorialMarks.Standard,
-                TaskMaterial = TutorialMarks.Target,
+                StandardMaterial = GroundMarks.Standard,
+                TaskMaterial = GroundMarks.Target,
             }),
             UpgradesManager = managers.Add(new UpgradesManager
             {
