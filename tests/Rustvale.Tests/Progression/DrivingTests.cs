@@ -269,6 +269,42 @@ public sealed class DrivingTests : IDisposable
     }
 
     [Fact]
+    public void At_road_speed_the_car_keeps_its_own_lock_and_at_a_crawl_it_comes_round_in_a_tight_circle()
+    {
+        Arrive(SceneType.BobsHouse);
+        game.Player.Wait(.5f);
+
+        // Up to road speed, full lock turns the wheels only as far as the car's own.
+        game.Screen.Send(new KeyEvent(Key.W, IsDown: true));
+        game.Player.WaitUntil(() => Forwards() > 10, seconds: 10);
+        game.Screen.Send(new KeyEvent(Key.A, IsDown: true));
+        game.Player.Wait(.05f);
+        Assert.Equal(-Car.MaxSteerAngle, Car.CurrentSteerAngle);
+        game.Screen.Send(new KeyEvent(Key.A, IsDown: false));
+        game.Screen.Send(new KeyEvent(Key.W, IsDown: false));
+        game.Screen.Send(new KeyEvent(Key.S, IsDown: true));
+        game.Player.WaitUntil(() => Forwards() < .2f);
+        game.Screen.Send(new KeyEvent(Key.S, IsDown: false));
+        game.Player.Wait(1);
+
+        // Pulling away on full lock: the way it covers for each radian that it turns is the radius of its circle.
+        game.Screen.Send(new KeyEvent(Key.W, IsDown: true));
+        game.Screen.Send(new KeyEvent(Key.D, IsDown: true));
+        game.Player.Wait(1);
+        var (travelled, turned) = (0f, 0f);
+        var (position, heading) = (Car.GameObject.Position, Car.GameObject.EulerAngles.Y);
+        game.Player.WaitUntil(() =>
+        {
+            var step = Car.GameObject.EulerAngles.Y - heading;
+            turned += MathF.Abs(step > 180 ? step - 360 : step < -180 ? step + 360 : step);
+            travelled += Vector3.Distance(position, Car.GameObject.Position);
+            (position, heading) = (Car.GameObject.Position, Car.GameObject.EulerAngles.Y);
+            return turned >= 90;
+        }, seconds: 4);
+        Assert.InRange(travelled / float.DegreesToRadians(turned), 2.5f, 4.3f);
+    }
+
+    [Fact]
     public void A_car_left_on_its_side_counts_down_and_is_righted_keeping_its_heading_but_one_that_falls_back_is_not()
     {
         Arrive(SceneType.FranksWorkplace);
