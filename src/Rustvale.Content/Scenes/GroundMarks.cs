@@ -14,6 +14,9 @@ internal static class GroundMarks
 {
     private const float RING_RADIUS = 1.6f;
 
+    /// <summary>Over the roofs of the sheds and the tops of the container stacks of the places driven to.</summary>
+    private const float FAR_HEIGHT = 5.5f;
+
     /// <summary>A reached place dims to a quiet cream; the target glows in the yellow of what can be worked.</summary>
     public static readonly MeshMaterial Standard = new() { Tint = Palette.Cream.WithAlpha(.4f) };
 
@@ -34,6 +37,12 @@ internal static class GroundMarks
             .With(new MeshRenderer(RingMesh.Value, Target) { CastsShadow = false });
         return [ring, gem];
     }
+
+    /// <summary>
+    /// The ring with the larger gem high over it, for a place driven to: seen from the car across a lot, over the sheds
+    /// and stacks that would hide a gem at head height.
+    /// </summary>
+    public static GameObject[] FarRing(float radius) => [Ring(radius)[0], Beacon(FAR_HEIGHT)];
 
     /// <summary>The larger gem alone, bobbing at a height over the ground, for a building that the player goes into.</summary>
     public static GameObject Beacon(float height) => new GameObject("Pointer")
