@@ -153,6 +153,16 @@ internal static class PhoneScreen
         var emeraldsBlock = new Row { Spacing = GAP / 2, Children = [new Picture(Furniture.EmeraldIcon) { Size = ICON_SIZE }, emeraldsText] };
         var accept = new Button("AcceptTravelTask") { Name = "Accept travel task", Icon = MaterialIconKind.Check, Look = ButtonLook.Primary };
         var claim = new Button("ClaimTask") { Name = "Claim travel task", Icon = MaterialIconKind.Gift, Look = ButtonLook.Primary };
+        var taken = new Row
+        {
+            Name = "Travel task taken",
+            Spacing = GAP,
+            Children =
+            [
+                new Picture(new Sprite(MaterialIconKind.MapMarkerRadius, Accent)) { Size = ICON_SIZE },
+                new Label("TravelTaskTaken") { Grow = 1, Color = MutedText },
+            ],
+        };
         var card = new Panel
         {
             Name = "Travel task card",
@@ -173,7 +183,8 @@ internal static class PhoneScreen
                         new Row { Spacing = 2 * GAP, Children = [plate, new Column { Grow = 1, Spacing = GAP / 2, Children = [title, giver] }] },
                         objective, description,
                         new Row { Spacing = 3 * GAP, Children = [new Label("TaskReward") { Color = MutedText, Wraps = false }, cashBlock, emeraldsBlock] },
-                        Furniture.Buttons(accept), Furniture.Buttons(claim),
+                        // One of these at a time, so that the card closes up under whichever shows.
+                        new Column { Children = [Furniture.Buttons(accept, claim), taken] },
                     ],
                 },
             ],
@@ -192,6 +203,7 @@ internal static class PhoneScreen
             TaskGiverParams = giver,
             CashAmountText = cashText,
             EmeraldsAmountText = emeraldsText,
+            TakenNote = taken,
         });
     }
 }

@@ -13,10 +13,10 @@ internal static class SpawningBoardScreen
         var close = Furniture.CloseButton();
         var rows = new (string Term, MaterialIconKind Icon, Label Interval, Label Next)[]
         {
-            ("BoardMetalPiles", MaterialIconKind.Anvil, Time(), Time()),
-            ("BoardTrashStacks", MaterialIconKind.DeleteVariant, Time(), Time()),
-            ("BoardTruck", MaterialIconKind.TruckDelivery, Time(), Time()),
-            ("BoardMassSpawn", MaterialIconKind.Recycle, Time(), Time()),
+            ("BoardMetalPiles", MaterialIconKind.Anvil, Time(), Next()),
+            ("BoardTrashStacks", MaterialIconKind.DeleteVariant, Time(), Next()),
+            ("BoardTruck", MaterialIconKind.TruckDelivery, Time(), Next()),
+            ("BoardMassSpawn", MaterialIconKind.Recycle, Time(), Next()),
         };
         var header = new Row
         {
@@ -25,7 +25,7 @@ internal static class SpawningBoardScreen
             [
                 new Widget { Grow = 1 },
                 new Label("BoardEvery") { Width = 16 * GAP, Align = TextAlign.Right, Color = MutedText, Size = SMALL_TEXT },
-                new Label("BoardNext") { Width = 16 * GAP, Align = TextAlign.Right, Color = MutedText, Size = SMALL_TEXT },
+                new Label("BoardNext") { Width = 20 * GAP, Align = TextAlign.Right, Color = MutedText, Size = SMALL_TEXT },
             ],
         };
         var content = new Column
@@ -71,5 +71,8 @@ internal static class SpawningBoardScreen
         });
 
         static Label Time() => new() { Width = 16 * GAP, Align = TextAlign.Right, Weight = FontWeight.Bold, Wraps = false };
+
+        // Wider, for the words that stand in for a wait that is over.
+        static Label Next() => new() { Width = 20 * GAP, Align = TextAlign.Right, Weight = FontWeight.Bold, Wraps = false };
     }
 }

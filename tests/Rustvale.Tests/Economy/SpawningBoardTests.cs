@@ -18,14 +18,22 @@ public sealed class SpawningBoardTests
         Assert.Equal(text, TimeFormatter.GetLetteredTime(minutes));
 
     [Fact]
-    public void The_board_shows_the_soonest_used_up_heap_and_nothing_below_zero_after_the_computer_slept()
+    public void The_board_shows_the_soonest_used_up_heap_and_says_in_words_what_is_not_waited_for()
     {
         using var game = TestGame.InYard();
         var main = MainManager.Instance;
         var respawn = main.RespawnManager!;
         var board = main.UIManager.MainscreenPanel.SpawningBoardPanel!;
 
-        // Two piles used up, one due in 12.5 minutes and one in 40; the fresh junk long overdue, as after a long sleep.
+        // In a new game every heap stands, the truck is not bought and fresh junk is ready for when the yard runs low.
+        OpenBoard(game);
+        Assert.Equal(
+            ["All there", "All there", "Not bought", "Ready"],
+            [board.NextMetalPileSpawnText.Text, board.NextTrashPileSpawnText.Text, board.TruckSpawnText.Text, board.NextMassSpawnText.Text]);
+        board.Close();
+
+        // Two piles used up, one due in 12.5 minutes and one in 40; a trash stack overdue and the fresh junk due again, as
+        // after a long sleep.
         var piles = game.Objects(ItemTypes.MetalPile).Take(2).Select(pile => pile.Get<Interactable>()).ToList();
         var now = game.App.Clock.GetUtcNow().LocalDateTime;
         foreach (var (pile, minutes) in piles.Zip([12.5, 40]))
@@ -34,20 +42,26 @@ public sealed class SpawningBoardTests
             pile.GameObject.Active = false;
         }
 
-        respawn.LastMassSpawnDate = now.AddMinutes(-(respawn.MassSpawnMinutesCooldown + 80));
+        var stack = game.Objects(ItemTypes.TrashStack)[0].Get<Interactable>();
+        stack.SavableGameObjectData!.RespawnDate = Game.Persistence.PackedDate.Pack(now.AddMinutes(-90));
+        stack.GameObject.Active = false;
+        respawn.LastMassSpawnDate = now.AddMinutes(-(respawn.MassSpawnMinutesCooldown - 100));
 
+        OpenBoard(game);
+        Assert.Equal(
+            ["0h 12m", "Any moment", "Not bought", "1h 40m"],
+            [board.NextMetalPileSpawnText.Text, board.NextTrashPileSpawnText.Text, board.TruckSpawnText.Text, board.NextMassSpawnText.Text]);
+        Assert.NotEqual("0h 0m", board.TruckSpawnIntervalText.Text);
+        Assert.Equal(TimeFormatter.GetLetteredTime(respawn.MassSpawnMinutesCooldown), board.MassSpawnIntervalText.Text);
+        Assert.Empty(game.Screen.TextFaults());
+    }
+
+    private static void OpenBoard(TestGame game)
+    {
         game.Approach(game.Objects(ItemTypes.InfoBoard).Single().Get<Interactable>());
         game.Player.WaitUntil(() => game.Screen.Sees("Use"));
         game.Screen.Press(Key.E);
         game.Player.Wait(.2f);
-
-        Assert.True(board.IsOpen);
-        Assert.Equal("0h 12m", board.NextMetalPileSpawnText.Text);
-        Assert.Equal("0h 0m", board.NextTrashPileSpawnText.Text);
-        Assert.Equal("0h 0m", board.TruckSpawnText.Text);
-        Assert.NotEqual("0h 0m", board.TruckSpawnIntervalText.Text);
-        Assert.Equal("0h 0m", board.NextMassSpawnText.Text);
-        Assert.Equal(TimeFormatter.GetLetteredTime(respawn.MassSpawnMinutesCooldown), board.MassSpawnIntervalText.Text);
-        Assert.Empty(game.Screen.TextFaults());
+        Assert.True(MainManager.Instance.UIManager.MainscreenPanel.SpawningBoardPanel!.IsOpen);
     }
 }

@@ -5,9 +5,11 @@ using Rustvale.Engine.Rendering;
 using Rustvale.Game.Framework;
 using Rustvale.Game.Persistence;
 using Rustvale.Game.Progression.Driving;
+using Rustvale.Game.Progression.Tasks;
 using Rustvale.Game.Progression.Travel;
 using Rustvale.Game.World;
 using Rustvale.Tests.Support;
+using TaskStatus = Rustvale.Game.Progression.Tasks.TaskStatus;
 
 namespace Rustvale.Tests.Progression;
 
@@ -100,6 +102,61 @@ public sealed class DrivingTests : IDisposable
         game.Screen.Press(Key.F);
         game.Player.WaitFor(SceneType.Game);
         Assert.Equal(SceneType.FranksWorkplace, TravelManager.Instance.PreviousScene);
+    }
+
+    [Fact]
+    public void An_errands_ring_shows_while_it_is_to_do_and_goes_once_it_is_done_and_the_way_out_keeps_its_ring()
+    {
+        TaskModel Errand(string id) => Main.TasksManager!.TravelTasks.Single(task => task.ID == id);
+        Errand("FranksScrap").Status = Errand("FranksBarrels").Status = TaskStatus.ToDo;
+        Main.SavableDataManager.ForceSave(updateKeys: true);
+        var barrel = new StashedObjectData(JunkItems.Barrel.Id, Color.White, InteractionTypes.None);
+        Arrive(SceneType.FranksWorkplace, barrel, barrel, barrel);
+        var (clearOut, delivery) = (Errand("FranksScrap"), Errand("FranksBarrels"));
+        var scene = game.App.Scenes.Active.Root;
+        var pile = scene.FindObject("Clear-out mark")!;
+        var drop = scene.FindObject("Delivery area")!;
+        var wayOut = scene.FindObject("Way out mark")!;
+        Assert.True(pile.IsActiveInScene && drop.IsActiveInScene && wayOut.IsActiveInScene);
+
+        // Parked on the road across the lot between the two, and out.
+        Car.GameObject.Position = new Vector3(51, .1f, 75.5f);
+        Car.GameObject.EulerAngles = new Vector3(0, 90, 0);
+        game.Player.Wait(1);
+        game.Screen.Press(Key.F);
+        game.Player.Wait(.5f);
+
+        // Each barrel taken out of the trunk and carried into the ring is taken in; with the last the ring goes.
+        for (var left = 3; left > 0; left--)
+        {
+            game.Player.WalkTo(BehindTheCar.X, BehindTheCar.Z);
+            game.Player.AimAt(Car.GameObject.Position + Vector3.UnitY * .8f);
+            game.Screen.Press(Key.Q);
+            Assert.Equal(InteractionTypes.Move, Main.InteractionsManager.CurrentInteraction?.InteractionType);
+            Assert.True(drop.IsActiveInScene);
+            game.Player.WalkTo(drop.Position.X, drop.Position.Z - 1.2f);
+            game.Player.WaitUntil(() => delivery.DoneItemTypes.Count == 4 - left, seconds: 3);
+        }
+
+        Assert.False(drop.IsActiveInScene);
+        Assert.True(pile.IsActiveInScene);
+
+        // The scrap loaded into the trunk finishes the clear-out, and its ring goes with it.
+        foreach (var piece in clearOut.TaskItems.ToList())
+        {
+            game.Player.WalkTo(piece.GameObject.Position.X, piece.GameObject.Position.Z - 1.2f);
+            game.Player.AimAt(piece.GameObject.Position);
+            game.Screen.Press(Key.E);
+            Assert.Equal(InteractionTypes.Move, Main.InteractionsManager.CurrentInteraction?.InteractionType);
+            game.Player.WalkTo(BehindTheCar.X, BehindTheCar.Z);
+            game.Player.AimAt(Car.GameObject.WorldPose.Apply(new Vector3(0, .9f, Rustvale.Content.Models.RoadCarModels.Tail + .25f)));
+            game.Player.WaitUntil(() => Main.InteractionsManager.CurrentInteraction is null, seconds: 5);
+            game.Player.Wait(.5f);
+        }
+
+        Assert.Equal(TaskStatus.ReadyToClaim, clearOut.Status);
+        Assert.False(pile.IsActiveInScene);
+        Assert.True(wayOut.IsActiveInScene);
     }
 
     [Fact]
@@ -266,6 +323,42 @@ public sealed class DrivingTests : IDisposable
         Assert.InRange(fastest, limit, limit + .3f);
         Assert.InRange(Car.Rigidbody.Velocity.Length(), limit - .5f, limit + .3f);
         Assert.Equal(Cars.All[index].ItemType, Car.Car.ItemType);
+    }
+
+    [Fact]
+    public void At_road_speed_the_car_keeps_its_own_lock_and_at_a_crawl_it_comes_round_in_a_tight_circle()
+    {
+        Arrive(SceneType.BobsHouse);
+        game.Player.Wait(.5f);
+
+        // Up to road speed, full lock turns the wheels only as far as the car's own.
+        game.Screen.Send(new KeyEvent(Key.W, IsDown: true));
+        game.Player.WaitUntil(() => Forwards() > 10, seconds: 10);
+        game.Screen.Send(new KeyEvent(Key.A, IsDown: true));
+        game.Player.Wait(.05f);
+        Assert.Equal(-Car.MaxSteerAngle, Car.CurrentSteerAngle);
+        game.Screen.Send(new KeyEvent(Key.A, IsDown: false));
+        game.Screen.Send(new KeyEvent(Key.W, IsDown: false));
+        game.Screen.Send(new KeyEvent(Key.S, IsDown: true));
+        game.Player.WaitUntil(() => Forwards() < .2f);
+        game.Screen.Send(new KeyEvent(Key.S, IsDown: false));
+        game.Player.Wait(1);
+
+        // Pulling away on full lock: the way it covers for each radian that it turns is the radius of its circle.
+        game.Screen.Send(new KeyEvent(Key.W, IsDown: true));
+        game.Screen.Send(new KeyEvent(Key.D, IsDown: true));
+        game.Player.Wait(1);
+        var (travelled, turned) = (0f, 0f);
+        var (position, heading) = (Car.GameObject.Position, Car.GameObject.EulerAngles.Y);
+        game.Player.WaitUntil(() =>
+        {
+            var step = Car.GameObject.EulerAngles.Y - heading;
+            turned += MathF.Abs(step > 180 ? step - 360 : step < -180 ? step + 360 : step);
+            travelled += Vector3.Distance(position, Car.GameObject.Position);
+            (position, heading) = (Car.GameObject.Position, Car.GameObject.EulerAngles.Y);
+            return turned >= 90;
+        }, seconds: 4);
+        Assert.InRange(travelled / float.DegreesToRadians(turned), 2.5f, 4.3f);
     }
 
     [Fact]

@@ -48,6 +48,7 @@ public sealed class PhoneTests : IDisposable
         game.Screen.Click("Take the job");
         Assert.Equal(TaskStatus.ToDo, Haul.Status);
         Assert.False(game.Screen.Sees("Take the job"));
+        Assert.True(game.Screen.Sees("On your list. Pick the place on the gate booth's map and drive over."));
         Assert.True(Main.MapManager!.MapModel.AreasStates[0].TasksToDo);
         Assert.False(Main.MapManager.MapModel.AreasStates[1].TasksToDo);
 
@@ -61,6 +62,7 @@ public sealed class PhoneTests : IDisposable
 
         OpenPhone();
         game.Screen.Click("Clear the lot");
+        Assert.False(game.Screen.Sees("On your list. Pick the place on the gate booth's map and drive over."));
         game.Screen.Click("Claim");
         game.Player.Wait(.5f);
         Assert.Equal(1, Tasks.TravelTasksDone);

@@ -20,6 +20,9 @@ public sealed class DrivingAreasTests
 
     private const float LEVEL = .03f;
 
+    /// <summary>The widest ring that marks an errand's spot.</summary>
+    private const float RING_CLEARANCE = 3;
+
     public static TheoryData<SceneType> Places => [.. DrivingAreas.All.Select(area => area.Scene)];
 
     private static readonly Dictionary<SceneType, IReadOnlyList<Route>> Roads = new()
@@ -99,6 +102,16 @@ public sealed class DrivingAreasTests
             Assert.True(spawn.StartAreaPoint.X > 0 && spawn.EndAreaPoint.X < area.Size && spawn.StartAreaPoint.Z > 0 && spawn.EndAreaPoint.Z < area.Size,
                 $"{spawn} reaches out of the place.");
             AssertOpenGround(test, spawn.AreaPivot with { Y = 0 }, $"the spawn area at {spawn.AreaPivot}");
+        }
+
+        // What turns up at random keeps out of the errands' rings, where it would pass for part of the errand.
+        foreach (var task in TravelTasks.All.Where(task => task.SceneType == scene))
+        {
+            var (at, reach) = (task.SpawnPosition, RING_CLEARANCE + MathF.Max(task.SpawnRandomization.X, task.SpawnRandomization.Z));
+            Assert.All(area.SpawnAreas, spawn => Assert.False(
+                at.X > spawn.StartAreaPoint.X - reach && at.X < spawn.EndAreaPoint.X + reach
+                && at.Z > spawn.StartAreaPoint.Z - reach && at.Z < spawn.EndAreaPoint.Z + reach,
+                $"{spawn} reaches into the ring of {task.ID}."));
         }
 
         // Finds that an open task asks for are left out of the draw; whatever the tasks of this place ask for, one remains.

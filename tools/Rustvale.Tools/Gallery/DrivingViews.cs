@@ -10,8 +10,8 @@ using Rustvale.Tools.Playing;
 namespace Rustvale.Tools.Gallery;
 
 /// <summary>
-/// Each place driven to, seen from behind the car a little way up the road; the car's open trunk on foot, and a car from
-/// the side with its wheels on the road.
+/// Each place driven to, seen from behind the car a little way up the road; the car's open trunk on foot, a car from the
+/// side with its wheels on the road, and an errand's ring waiting across the lot.
 /// </summary>
 internal static class DrivingViews
 {
@@ -42,6 +42,22 @@ internal static class DrivingViews
             bot.Wait(1);
             bot.AimAt(car.WorldPose.Apply(new Vector3(0, .5f, 0)));
         }),
+        ScreenViews.Played("drive-errand", (studio, bot) =>
+        {
+            Arrive(bot, SceneType.FranksWorkplace, Cars.Moskvitch, trunk: 3, inYard: () =>
+            {
+                var main = studio.App.Registry.Get<MainManager>();
+                foreach (var errand in main.TasksManager!.TravelTasks.Where(task => task.ID is "FranksScrap" or "FranksBarrels"))
+                    errand.Status = Game.Progression.Tasks.TaskStatus.ToDo;
+                main.SavableDataManager.ForceSave(updateKeys: true);
+            });
+
+            // On the road across the works, the loading bay's ring ahead on the left.
+            var car = studio.App.Registry.Get<MainManager>().DrivingManager!.CarController!.GameObject;
+            car.Position = new Vector3(44, .1f, 75.5f);
+            car.EulerAngles = new Vector3(0, 70, 0);
+            bot.Wait(2.5f);
+        }),
     ];
 
     private static View Driving(string name, SceneType scene, ItemSO car) => ScreenViews.Played(name, (_, bot) =>
@@ -51,9 +67,10 @@ internal static class DrivingViews
         bot.Wait(1.5f);
     });
 
-    private static void Arrive(Bot bot, SceneType scene, ItemSO car, int trunk)
+    private static void Arrive(Bot bot, SceneType scene, ItemSO car, int trunk, Action? inYard = null)
     {
         bot.ReachYard();
+        inYard?.Invoke();
         TravelManager.Instance.SetCar(car);
         TravelManager.Instance.SetTrunk(
             [.. Enumerable.Repeat(new StashedObjectData(JunkItems.Barrel.Id, Color.White, InteractionTypes.None), trunk)]);

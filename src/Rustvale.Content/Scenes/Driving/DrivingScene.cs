@@ -40,16 +40,16 @@ public static class DrivingScene
 
     /// <summary>
     /// Where a delivery task takes in what it asks for: a patch of ground, head high, that sees whatever enters, marked
-    /// with a ring and a gem that can be seen from the road.
+    /// with a ring and a gem high over it that can be seen from the road.
     /// </summary>
     private static readonly Template<ColliderDetector> DeliveryArea = new(() => new GameObject("Delivery area")
-        .With(TutorialMarks.Mark(radius: 1.5f))
+        .With(GroundMarks.FarRing(radius: 1.5f))
         .With(new BoxCollider { Size = new Vector3(3, 2, 3), Center = new Vector3(0, 1, 0), IsTrigger = true })
         .Add(new ColliderDetector()));
 
     /// <summary>The same mark on the ground where a clear-out put its things down, a drop below where they appeared.</summary>
     private static readonly Template<TaskSpotMark> ClearOutMark = new(() => new GameObject("Clear-out mark")
-        .With(new GameObject("Mark") { LocalPosition = Vector3.Up * (.02f - TravelTasks.DROP) }.With(TutorialMarks.Mark(radius: 3)))
+        .With(new GameObject("Mark") { LocalPosition = Vector3.Up * (.02f - TravelTasks.DROP) }.With(GroundMarks.FarRing(radius: 3)))
         .Add(new TaskSpotMark()));
 
     public static GameObject Build(DrivingArea area)
@@ -77,7 +77,7 @@ public static class DrivingScene
 
         // The way out wears the same ring and gem as an errand's spot, so that it can be found from across the place.
         var exitMark = new GameObject("Way out mark") { LocalPosition = Vector3.Up * .02f }
-            .With(TutorialMarks.Mark(radius: MathF.Min(area.ExitSize.X, area.ExitSize.Z) / 2 - .3f));
+            .With(GroundMarks.FarRing(radius: MathF.Min(area.ExitSize.X, area.ExitSize.Z) / 2 - .3f));
         var exitVolume = new GameObject("Exit") { Layer = Layer.IgnoreRaycast }
             .At(area.Exit.X, 0, area.Exit.Z, area.Exit.Yaw)
             .With(exitMark)

@@ -1,7 +1,5 @@
 using Rustvale.Content.Models;
-using Rustvale.Engine.Geometry;
 using Rustvale.Engine.Physics;
-using Rustvale.Engine.Rendering;
 using Rustvale.Engine.Scenes;
 using Rustvale.Game.Progression.Tutorial;
 using Rustvale.Game.World;
@@ -9,22 +7,11 @@ using Rustvale.Game.World;
 namespace Rustvale.Content.Scenes;
 
 /// <summary>
-/// The yard's marks for the tasks that send the player somewhere: a glowing ring on the ground with a gem bobbing over
-/// it at each place, and a larger gem over each building that a task sends the player into and over each selling bin.
+/// The yard's marks for the tasks that send the player somewhere: a ring and gem at each place, and a larger gem over
+/// each building that a task sends the player into and over each selling bin.
 /// </summary>
 internal sealed class TutorialMarks
 {
-    private const float RING_RADIUS = 1.6f;
-
-    /// <summary>A reached place dims to a quiet cream; the target glows in the yellow of what can be worked.</summary>
-    public static readonly MeshMaterial Standard = new() { Tint = Palette.Cream.WithAlpha(.4f) };
-
-    public static readonly MeshMaterial Target = new() { Tint = Palette.SafetyYellow.WithAlpha(.85f) };
-
-    private static readonly Lazy<Mesh> RingMesh = new(() => Ring().ToMesh(grounded: false));
-    private static readonly Lazy<Mesh> GemMesh = new(() => Gem(.42f).ToMesh(grounded: false));
-    private static readonly Lazy<Mesh> BigGemMesh = new(() => Gem(.8f).ToMesh(grounded: false));
-
     private readonly List<GameObject> all = [];
 
     private TutorialMarks()
@@ -80,23 +67,11 @@ internal sealed class TutorialMarks
 
     public static TutorialMarks Build() => new();
 
-    /// <summary>The glowing ring of a given radius and the gem spinning over it that say "here" to the player.</summary>
-    public static GameObject[] Mark(float radius)
-    {
-        var scale = radius / RING_RADIUS;
-        var gem = new GameObject("Pointer")
-            .With(new MeshRenderer(GemMesh.Value, Target) { CastsShadow = false })
-            .With(new VisualPointer { Offset = new(0, 2.4f, 0), BottomYPosition = 0, TopYPosition = .35f });
-        var ring = new GameObject("Ring") { LocalScale = new(scale, 1, scale) }
-            .With(new MeshRenderer(RingMesh.Value, Target) { CastsShadow = false });
-        return [ring, gem];
-    }
-
     private PlayerContainer Area(string name, Vector3 at, float radius)
     {
         var area = new GameObject($"{name} target area") { Layer = Layer.IgnoreRaycast, Active = false }
             .At(at.X, .02f, at.Z)
-            .With(Mark(radius))
+            .With(GroundMarks.Ring(radius))
             .With(new BoxCollider { Center = new(0, 1.5f, 0), Size = new(2 * radius, 3, 2 * radius), IsTrigger = true });
         all.Add(area);
         return area.Add(new PlayerContainer());
@@ -104,31 +79,10 @@ internal sealed class TutorialMarks
 
     private GameObject Icon(string name, Vector3 at, float height)
     {
-        var gem = new GameObject("Pointer")
-            .With(new MeshRenderer(BigGemMesh.Value, Target) { CastsShadow = false })
-            .With(new VisualPointer { Offset = new(0, height, 0), BottomYPosition = 0, TopYPosition = .5f });
         var icon = new GameObject($"{name} tutorial icon") { Layer = Layer.IgnoreRaycast, Active = false }
             .At(at.X, 0, at.Z)
-            .With(gem);
+            .With(GroundMarks.Beacon(height));
         all.Add(icon);
         return icon;
     }
-
-    /// <summary>A band of glowing segments with four chevrons pointing in, so the ring reads as "here" from any side.</summary>
-    private static Shape Ring()
-    {
-        const int SEGMENTS = 28;
-        var arc = 2 * MathF.PI * RING_RADIUS / SEGMENTS;
-        var band = Shape.Box(arc * .78f, .04f, .16f).At(0, .02f, RING_RADIUS).Ring(SEGMENTS);
-        var chevron = Shape.Extrude([(-.28f, 0), (0, -.26f), (.28f, 0), (0, -.12f)], .03f)
-            .Turned(x: 90).At(0, .03f, RING_RADIUS - .3f).Ring(4);
-        return (band + chevron).Painted(Color.White, Surface.Glow);
-    }
-
-    /// <summary>
-    /// A cube that the pointer stands on its corner and spins, which reads as a gem from afar. Its faces take the light,
-    /// so that it shows its facets as it turns; a glowing one would be a flat patch of colour.
-    /// </summary>
-    private static Shape Gem(float size) =>
-        Shape.Box(size, size, size, bevel: size * .12f).Painted(Color.White, Surface.Plastic);
 }

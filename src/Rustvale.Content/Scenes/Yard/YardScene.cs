@@ -267,8 +267,8 @@ internal static class YardScene
                 WarehouseTutorialIcon = marks.WarehouseIcon,
                 WholesaleTutorialIcon = marks.WholesaleIcon,
                 BinTutorialIcons = marks.BinIcons,
-                StandardMaterial = TutorialMarks.Standard,
-                TaskMaterial = TutorialMarks.Target,
+                StandardMaterial = GroundMarks.Standard,
+                TaskMaterial = GroundMarks.Target,
             }),
             UpgradesManager = managers.Add(new UpgradesManager
             {

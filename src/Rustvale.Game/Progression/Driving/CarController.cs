@@ -24,6 +24,15 @@ public sealed class CarController : Component, IPhysicsStep, ITravelCar
     /// <summary>What holds a car that has been left, until it is driven again.</summary>
     private const float PARKING_BRAKE = 10000;
 
+    /// <summary>
+    /// How much further than the car's own lock the front wheels turn at a crawl, as a driver winds the wheel round to get
+    /// out of a tight spot. The extra lock is gone by the speed of an open road, where the car's own lock keeps it steady.
+    /// </summary>
+    private const float CRAWL_LOCK = 1.5f;
+
+    /// <summary>In metres a second: up to the first the whole extra lock applies; from the second none of it.</summary>
+    private const float CRAWL_SPEED = 3, ROAD_SPEED = 9;
+
     private bool steeredByKeys;
 
     /// <summary>Newton metres for each wheel at full throttle.</summary>
@@ -35,7 +44,7 @@ public sealed class CarController : Component, IPhysicsStep, ITravelCar
     /// <summary>Newton metres for each wheel with no pedal held, which slows a coasting car.</summary>
     public required float NoSpeedBreakForce { get; init; }
 
-    /// <summary>Of the front wheels at full lock, in degrees.</summary>
+    /// <summary>Of the front wheels at full lock once the car is up to speed, in degrees.</summary>
     public required float MaxSteerAngle { get; init; }
 
     /// <summary>Compared with the squared speed of the car, in metres a second squared, above which the motor cuts out.</summary>
@@ -172,7 +181,9 @@ public sealed class CarController : Component, IPhysicsStep, ITravelCar
 
     private void HandleSteering()
     {
-        CurrentSteerAngle = MaxSteerAngle * HorizontalInput;
+        var speed = MathF.Abs(Vector3.Dot(Rigidbody.Velocity, GameObject.Rotation * Vector3.Forward));
+        var crawl = Math.Clamp((ROAD_SPEED - speed) / (ROAD_SPEED - CRAWL_SPEED), 0, 1);
+        CurrentSteerAngle = MaxSteerAngle * (1 + (CRAWL_LOCK - 1) * crawl) * HorizontalInput;
         FrontLeftWheelCollider.SteerAngle = CurrentSteerAngle;
         FrontRightWheelCollider.SteerAngle = CurrentSteerAngle;
     }

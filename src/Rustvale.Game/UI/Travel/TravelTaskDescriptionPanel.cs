@@ -6,7 +6,10 @@ using TaskStatus = Rustvale.Game.Progression.Tasks.TaskStatus;
 
 namespace Rustvale.Game.UI.Travel;
 
-/// <summary>The phone's card of one travel task: its texts and reward, and the button to accept or to claim it.</summary>
+/// <summary>
+/// The phone's card of one travel task: its texts and reward, and the button to accept or to claim it, or while it is
+/// taken on a note of where it is done.
+/// </summary>
 public sealed class TravelTaskDescriptionPanel : Component
 {
     public event Action<TaskModel>? AcceptClicked;
@@ -24,6 +27,9 @@ public sealed class TravelTaskDescriptionPanel : Component
     public required Label TaskGiverParams { get; init; }
     public required Label CashAmountText { get; init; }
     public required Label EmeraldsAmountText { get; init; }
+
+    /// <summary>Shown in place of the buttons while the task is taken on, to say that it is done out there.</summary>
+    public required Widget TakenNote { get; init; }
 
     public TaskModel? CurrentlySelectedTask { get; private set; }
 
@@ -60,6 +66,7 @@ public sealed class TravelTaskDescriptionPanel : Component
         TaskGiverImage.Sprite = task.TaskGiverSprite;
         AcceptButton.Active = task.Status == TaskStatus.Available;
         ClaimButton.Active = task.Status == TaskStatus.ReadyToClaim;
+        TakenNote.Active = task.Status == TaskStatus.ToDo;
     }
 
     public void UpdatePanel()

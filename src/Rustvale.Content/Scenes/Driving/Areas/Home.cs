@@ -69,7 +69,7 @@ public static class Home
             Put(KitchenTable, 40, 115, 5), Put(Desk, 110, 116, 185), Put(Pallet, 8, 40, 80), Put(Stove, 60, 114, 10),
             Put(Barrel, 140, 100, 30), Put(Tyre, 8, 112),
         ],
-        SpawnAreas = [Between(40, 25, 60, 33), Between(80, 112, 100, 122), Between(120, 45, 127, 100)],
+        SpawnAreas = [Between(40, 25, 54, 33), Between(80, 112, 100, 122), Between(120, 45, 127, 100)],
         RandomFinds =
         [
             Find(CardboardBox, 4), Find(TrashBag, 4), Find(Newspapers, 3), Find(PizzaBoxes, 3), Find(BottleCrate, 2),
