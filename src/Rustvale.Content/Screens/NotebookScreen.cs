@@ -254,6 +254,7 @@ internal static class NotebookScreen
             WorkerAmountTitle = title,
             WorkerIncomeDescription = income,
             ProductionStepParam = step,
+            FirstHireTerm = "WorkerFirstHire",
             EmptyNote = empty,
         });
     }
