@@ -149,6 +149,7 @@ internal static class PhoneScreen
         var emeraldsBlock = new Row { Spacing = GAP / 2, Children = [new Picture(Furniture.EmeraldIcon) { Size = ICON_SIZE }, emeraldsText] };
         var accept = new Button("AcceptTravelTask") { Name = "Accept travel task", Icon = MaterialIconKind.Check, Look = ButtonLook.Primary };
         var claim = new Button("ClaimTask") { Name = "Claim travel task", Icon = MaterialIconKind.Gift, Look = ButtonLook.Primary };
+        var underway = new Label("TravelTaskUnderway") { Name = "Travel task underway", Active = false, Color = MutedText };
         var card = new Panel
         {
             Name = "Travel task card",
@@ -169,7 +170,7 @@ internal static class PhoneScreen
                         new Row { Spacing = 2 * GAP, Children = [plate, new Column { Grow = 1, Spacing = GAP / 2, Children = [title, giver] }] },
                         objective, description,
                         new Row { Spacing = 3 * GAP, Children = [new Label("TaskReward") { Color = MutedText, Wraps = false }, cashBlock, emeraldsBlock] },
-                        Furniture.Buttons(accept), Furniture.Buttons(claim),
+                        Furniture.Buttons(accept), Furniture.Buttons(claim), underway,
                     ],
                 },
             ],
@@ -188,6 +189,7 @@ internal static class PhoneScreen
             TaskGiverParams = giver,
             CashAmountText = cashText,
             EmeraldsAmountText = emeraldsText,
+            UnderwayNote = underway,
         });
     }
 }

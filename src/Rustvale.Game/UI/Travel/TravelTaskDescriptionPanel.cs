@@ -25,6 +25,9 @@ public sealed class TravelTaskDescriptionPanel : Component
     public required Label CashAmountText { get; init; }
     public required Label EmeraldsAmountText { get; init; }
 
+    /// <summary>Said in the buttons' place once the task is taken, so that the card tells where to go next.</summary>
+    public Widget? UnderwayNote { get; init; }
+
     public TaskModel? CurrentlySelectedTask { get; private set; }
 
     public bool IsShown => Card.Active;
@@ -60,6 +63,7 @@ public sealed class TravelTaskDescriptionPanel : Component
         TaskGiverImage.Sprite = task.TaskGiverSprite;
         AcceptButton.Active = task.Status == TaskStatus.Available;
         ClaimButton.Active = task.Status == TaskStatus.ReadyToClaim;
+        UnderwayNote?.Active = task.Status == TaskStatus.ToDo;
     }
 
     public void UpdatePanel()
