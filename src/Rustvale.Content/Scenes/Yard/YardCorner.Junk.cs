@@ -31,7 +31,7 @@ public static partial class YardCorner
         // Waiting outside the office.
         .. OnPad(
         [
-            Put(WashingMachine, 9.1f, 18.3f, yaw: 172), Put(Television, 9.1f, 18.3f, yaw: 160).On(WashingMachine),
+            Put(WashingMachine, 9.75f, 18.3f, yaw: 172), Put(Television, 9.75f, 18.3f, yaw: 160).On(WashingMachine),
             Put(Stove, 2.5f, 17.3f, yaw: 176), Put(Fridge, 3.7f, 18.4f, yaw: 168),
             .. Stack(4.7f, 18.2f, yaw: 10, CardboardBox, CardboardBox), Put(YellowPaint, 7.5f, 18.2f, yaw: 190),
         ]),
