@@ -109,7 +109,9 @@ internal static class MarketScreen
                 blueprints.GameObject.Find<Widget>()!, trade.GameObject.Find<Widget>()!],
         };
         var window = Furniture.Page("Market", close, new Column { Spacing = 2 * GAP, Children = [header, tabs] });
-        var root = new Widget { Name = "Market", Children = [enter, window] };
+        // The door's button is not in the window's layer: the display lays it under every page and dialog, so that an
+        // open one covers it and takes its clicks.
+        var root = new Widget { Name = "Market", Children = [window] };
         return root.GameObject.Add(new MarketPanel
         {
             EnterButton = enter,
