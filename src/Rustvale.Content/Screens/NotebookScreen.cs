@@ -99,6 +99,7 @@ internal static class NotebookScreen
             DailyOrdersCategoryButton = ordersTab,
             OrdersPanelBackground = window,
             NoTabNote = noTab,
+            ChosenTabLook = ButtonLook.Primary,
             CashText = cash,
             EmeraldsText = emeralds,
             WorkersPanel = workers,

@@ -91,6 +91,10 @@ public sealed class WorkersTests : IDisposable
         Assert.True(game.Screen.Sees("No tab chosen"));
         game.Screen.Click("Workers tab");
         Assert.False(game.Screen.Sees("No tab chosen"));
+
+        // The open tab is lit as the market's are, the other is not.
+        Assert.Equal((ButtonLook.Primary, ButtonLook.Secondary),
+            (game.Screen.Find<Button>("Workers tab").Look, game.Screen.Find<Button>("Daily orders tab").Look));
         Assert.Contains("0/100", game.Screen.Texts);
         Assert.False(game.Screen.Sees("Collect"));
 
