@@ -147,9 +147,9 @@ internal static class PhoneScreen
         var emeraldsText = new Label { Weight = FontWeight.Bold, Color = Emerald, Wraps = false };
         var cashBlock = new Row { Spacing = GAP / 2, Children = [new Picture(Furniture.CashIcon) { Size = ICON_SIZE }, cashText] };
         var emeraldsBlock = new Row { Spacing = GAP / 2, Children = [new Picture(Furniture.EmeraldIcon) { Size = ICON_SIZE }, emeraldsText] };
-        var accept = new Button("AcceptTravelTask") { Name = "Accept travel task", Icon = MaterialIconKind.Check, Look = ButtonLook.Primary };
-        var claim = new Button("ClaimTask") { Name = "Claim travel task", Icon = MaterialIconKind.Gift, Look = ButtonLook.Primary };
-        var underway = new Label("TravelTaskUnderway") { Name = "Travel task underway", Active = false, Color = MutedText };
+        var accept = new Button("AcceptTravelTask") { Name = "Accept travel task", Icon = MaterialIconKind.Check, Look = ButtonLook.Primary, Grow = 1 };
+        var claim = new Button("ClaimTask") { Name = "Claim travel task", Icon = MaterialIconKind.Gift, Look = ButtonLook.Primary, Grow = 1 };
+        var underway = new Label("TravelTaskUnderway") { Name = "Travel task underway", Active = false, Color = MutedText, Grow = 1 };
         var card = new Panel
         {
             Name = "Travel task card",
@@ -170,7 +170,8 @@ internal static class PhoneScreen
                         new Row { Spacing = 2 * GAP, Children = [plate, new Column { Grow = 1, Spacing = GAP / 2, Children = [title, giver] }] },
                         objective, description,
                         new Row { Spacing = 3 * GAP, Children = [new Label("TaskReward") { Color = MutedText, Wraps = false }, cashBlock, emeraldsBlock] },
-                        Furniture.Buttons(accept), Furniture.Buttons(claim), underway,
+                        // One of the three at a time, by the task's state: taking it, claiming it, or where to go for it.
+                        new Row { Spacing = 2 * GAP, Children = [accept, claim, underway] },
                     ],
                 },
             ],
