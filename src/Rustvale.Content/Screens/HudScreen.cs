@@ -126,7 +126,8 @@ internal static class HudScreen
                 // What the counters gain or lose flies beside them, under the pages that show totals of their own. The message
                 // line lies over the garage's screens, the market's window, the notebook and the upgrades, which refuse
                 // through it.
-                controls.Widget, edges, badges, aimedAt, workshop.Widget, renovation.Widget, enterGarage, garage.Widget,
+                controls.Widget, edges, badges, aimedAt, workshop.Widget, renovation.Widget, enterGarage, market.EnterButton,
+                garage.Widget,
                 crafting.Widget, notebook.Widget, shop.Widget, market.Widget, upgrades.Page.Widget, tasks.Page.Widget, achievements.Widget,
                 map.GameObject.Get<Widget>(), phone.GameObject.Get<Widget>(), board.GameObject.Get<Widget>(), messages,
                 warehouse.Widget, building.Widget, homeward, scrappress.Widget, meltingPot.Widget, incinerator.Widget, shredder.Widget,

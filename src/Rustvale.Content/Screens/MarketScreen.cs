@@ -109,7 +109,9 @@ internal static class MarketScreen
                 blueprints.GameObject.Find<Widget>()!, trade.GameObject.Find<Widget>()!],
         };
         var window = Furniture.Page("Market", close, new Column { Spacing = 2 * GAP, Children = [header, tabs] });
-        var root = new Widget { Name = "Market", Children = [enter, window] };
+        // The door's button is not in the window's layer: the display lays it under every page and dialog, so that an
+        // open one covers it and takes its clicks.
+        var root = new Widget { Name = "Market", Children = [window] };
         return root.GameObject.Add(new MarketPanel
         {
             EnterButton = enter,
@@ -263,8 +265,11 @@ internal static class MarketScreen
             Look = ButtonLook.Primary,
             Width = 30 * GAP,
         };
-        var giveSide = Side("MarketTradeGive", give.Select(each => each.Toggle), giveTitle, giveAmount);
-        var getSide = Side("MarketTradeGet", get.Select(each => each.Toggle), getTitle, getAmount);
+        // What the give figure reads as, since it pairs what goes with what is held.
+        var giveCaption = new Label("MarketTradeGiveOfHeld") { Name = "Give caption", Size = SMALL_TEXT, Color = MutedText, Wraps = false };
+        var giveSide = Side("MarketTradeGive", give.Select(each => each.Toggle), giveTitle, giveAmount, giveCaption);
+        var getSide = Side("MarketTradeGet", get.Select(each => each.Toggle), getTitle, getAmount, null);
+        var rate = Furniture.Note("MarketTradeRate");
         var arrow = new Picture(new Sprite(MaterialIconKind.ArrowRightBold, Accent)) { Size = 6 * GAP, Anchor = Anchor.Centre };
         var block = new Column
         {
@@ -273,7 +278,7 @@ internal static class MarketScreen
             Children =
             [
                 new Row { Spacing = 2 * GAP, Children = [Furniture.Note("MarketTradePackets"), slider] },
-                new Row { Children = [Furniture.Note("MarketTradeRate"), Furniture.Spacer(), exchange] },
+                new Row { Children = [rate, Furniture.Spacer(), exchange] },
             ],
         };
         var impossible = new Label("MarketTradeSame")
@@ -311,10 +316,12 @@ internal static class MarketScreen
             ResourceElements = [.. held.Select(each => each.Element)],
             ToGiveResourceToggles = [.. give.Select(each => each.Resource)],
             ToGetResourceToggles = [.. get.Select(each => each.Resource)],
+            RateNote = rate,
         });
 
-        static Panel Side(string term, IEnumerable<Toggle> toggles, Label title, Label amount)
+        static Panel Side(string term, IEnumerable<Toggle> toggles, Label title, Label amount, Label? caption)
         {
+            Widget figure = caption is null ? amount : new Row { Spacing = 2 * GAP, Children = [caption, amount] };
             var choices = new Row { Spacing = GAP, Children = toggles };
             foreach (var toggle in choices.Children)
                 toggle.Grow = 1;
@@ -328,7 +335,7 @@ internal static class MarketScreen
                     new Column
                     {
                         Spacing = 2 * GAP,
-                        Children = [Furniture.Heading(term), choices, new Row { Children = [title, Furniture.Spacer(), amount] }],
+                        Children = [Furniture.Heading(term), choices, new Row { Children = [title, Furniture.Spacer(), figure] }],
                     },
                 ],
             };

@@ -99,6 +99,7 @@ internal static class NotebookScreen
             DailyOrdersCategoryButton = ordersTab,
             OrdersPanelBackground = window,
             NoTabNote = noTab,
+            ChosenTabLook = ButtonLook.Primary,
             CashText = cash,
             EmeraldsText = emeralds,
             WorkersPanel = workers,
@@ -254,6 +255,7 @@ internal static class NotebookScreen
             WorkerAmountTitle = title,
             WorkerIncomeDescription = income,
             ProductionStepParam = step,
+            FirstHireTerm = "WorkerFirstHire",
             EmptyNote = empty,
         });
     }

@@ -149,6 +149,29 @@ public sealed class MarketTests
     }
 
     [Fact]
+    public void The_door_button_lies_under_the_gifts_window_so_that_neither_a_click_on_it_nor_its_key_opens_the_market_over_it()
+    {
+        using var game = TestGame.InYard();
+        StandAtTheDoor(game);
+        var door = game.Screen.PositionOf(game.Screen.Find<Widget>("Enter market"));
+        game.Screen.Press(Key.Tab);
+        game.Screen.Click("Shop button");
+        game.Player.Wait(0.1f);
+        Assert.True(Main.UIManager.MainscreenPanel.ShopPanel!.GameObject.Active);
+
+        game.Screen.Click(door);
+        game.Screen.Press(Key.F);
+        game.Player.Wait(0.2f);
+        Assert.False(Window.IsOpen);
+
+        game.Screen.Press(Key.Escape);
+        game.Player.Wait(0.1f);
+        game.Screen.Click(door);
+        game.Player.Wait(0.2f);
+        Assert.True(Window.IsOpen);
+    }
+
+    [Fact]
     public void A_purchase_is_refused_for_want_of_room_before_cash_and_then_for_want_of_cash_with_the_video_button_glowing()
     {
         using var game = TestGame.InYard();

@@ -91,14 +91,22 @@ public sealed class WorkersTests : IDisposable
         Assert.True(game.Screen.Sees("No tab chosen"));
         game.Screen.Click("Workers tab");
         Assert.False(game.Screen.Sees("No tab chosen"));
+
+        // The open tab is lit as the market's are, the other is not.
+        Assert.Equal((ButtonLook.Primary, ButtonLook.Secondary),
+            (game.Screen.Find<Button>("Workers tab").Look, game.Screen.Find<Button>("Daily orders tab").Look));
         Assert.Contains("0/100", game.Screen.Texts);
         Assert.False(game.Screen.Sees("Collect"));
 
         Main.CashManager.ChangeCashBy(1000 - Main.CashManager.CurrentCash);
         game.Screen.Click(Page.WorkersPanel.WorkerElements[0].Button);
+
+        // With nobody of the kind to upgrade yet, the card tells what the first hand brings in instead.
+        Assert.Contains("Each one hired earns $30 an hour", game.Screen.Texts);
         game.Screen.Click("Hire");
         Assert.Equal(1000 - 202, Main.CashManager.CurrentCash);
         Assert.Contains("1/10", game.Screen.Texts);
+        Assert.Contains("+$8 an hour with the next level", game.Screen.Texts);
 
         // One sorter makes 30 an hour, so twenty minutes put 10 in the store by the next tick.
         game.Run.Now += TimeSpan.FromMinutes(20);

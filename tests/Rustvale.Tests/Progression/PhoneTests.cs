@@ -43,12 +43,15 @@ public sealed class PhoneTests : IDisposable
         game.Screen.Click("Clear the lot");
         Assert.True(game.Screen.Sees("Take the job"));
         Assert.False(game.Screen.Sees("Claim"));
+        Assert.False(game.Screen.Sees("Travel task underway"));
         Assert.Empty(game.Screen.TextFaults());
 
+        // Taken, the card loses its button and says where to go instead of falling silent.
         game.Screen.Click("Take the job");
         Assert.Equal(TaskStatus.ToDo, Haul.Status);
         Assert.False(game.Screen.Sees("Take the job"));
-        Assert.True(game.Screen.Sees("On your list. Pick the place on the gate booth's map and drive over."));
+        Assert.True(game.Screen.Sees("Taken. Drive there from the road map in the gate booth, then ring back here for the pay."));
+        Assert.Empty(game.Screen.TextFaults());
         Assert.True(Main.MapManager!.MapModel.AreasStates[0].TasksToDo);
         Assert.False(Main.MapManager.MapModel.AreasStates[1].TasksToDo);
 
@@ -62,7 +65,7 @@ public sealed class PhoneTests : IDisposable
 
         OpenPhone();
         game.Screen.Click("Clear the lot");
-        Assert.False(game.Screen.Sees("On your list. Pick the place on the gate booth's map and drive over."));
+        Assert.False(game.Screen.Sees("Taken. Drive there from the road map in the gate booth, then ring back here for the pay."));
         game.Screen.Click("Claim");
         game.Player.Wait(.5f);
         Assert.Equal(1, Tasks.TravelTasksDone);

@@ -23,8 +23,11 @@ public sealed class NotebookStand
     private static readonly Lazy<Mesh> DeskMesh = new(() => NotebookModels.Desk().ToMesh());
     private static readonly MeshMaterial GhostLook = MeshMaterial.Ghost(Palette.Cream.WithAlpha(.55f));
 
-    /// <summary>How high over the desk the sign floats, so that it is seen from across the yard.</summary>
-    private const float SIGN_HEIGHT = 2.6f;
+    /// <summary>
+    /// How high over the desk the sign floats, so that it is seen from across the yard, and how far out in front of it,
+    /// so that it turns to the eye clear of the market's wall and eaves just behind the desk.
+    /// </summary>
+    private const float SIGN_HEIGHT = 2.5f, SIGN_AHEAD = 1.3f;
 
     private NotebookStand(Spot spot)
     {
@@ -59,7 +62,7 @@ public sealed class NotebookStand
             { CastsShadow = false });
         sign.Active = false;
         indicator = new DailyOrderIndicator { Texture = texture, Sign = sign };
-        var holder = new GameObject("Daily order indicator") { LocalPosition = new(0, SIGN_HEIGHT, 0) }
+        var holder = new GameObject("Daily order indicator") { LocalPosition = new(0, SIGN_HEIGHT, SIGN_AHEAD) }
             .With(indicator, new Billboard())
             .With(sign);
         var notebook = new Interactable { ItemType = ItemTypes.Notebook, AllPossibleInteractions = [Interact, Info] };

@@ -23,6 +23,10 @@ public sealed class WorkerModel(int workerAmount, int workerUpgradeLevel, Worker
     /// <summary>What the kind would earn an hour one level up: a whole number, kept as a float for the card's step.</summary>
     public float WorkerNextCashPerHour => Whole.HalfToEven(CashPerHour(NextProductionMultiplier));
 
+    /// <summary>What one more hand of the kind would add to its earnings an hour, at its level as it is.</summary>
+    public int WorkerHireCashPerHour =>
+        Whole.HalfToEven(WorkerSO.ProductionBase * (WorkerAmount + 1) * ProductionMultiplier * MINUTES_PER_HOUR) - WorkerCashPerHour;
+
     public int WorkerUpgradeCost =>
         Whole.HalfToEven(MathF.Pow(WorkerSO.UpgradeCostGrowRate, WorkerUpgradeLevel + 1) * WorkerSO.BaseUpgradeCost);
 

@@ -13,6 +13,7 @@ namespace Rustvale.Game.UI.Market;
 public sealed class MarketTradePanel : MarketCategoryPanel
 {
     private const string GIVE_FORMAT = "{0}/{1}";
+    public const string PACKET_PARAM = "packet", BACK_PARAM = "back";
 
     private MarketTradeModel marketTradeModel;
 
@@ -38,6 +39,9 @@ public sealed class MarketTradePanel : MarketCategoryPanel
     public required IReadOnlyList<ResourceToggle> ToGiveResourceToggles { get; init; }
     public required IReadOnlyList<ResourceToggle> ToGetResourceToggles { get; init; }
 
+    /// <summary>The note under the slider, told how big a packet is and what one brings back.</summary>
+    public Label? RateNote { get; init; }
+
     public ResourceToggle? CurrentToGiveResourceToggle { get; private set; }
     public ResourceToggle? CurrentToGetResourceToggle { get; private set; }
 
@@ -48,6 +52,8 @@ public sealed class MarketTradePanel : MarketCategoryPanel
     public void Setup(MarketTradeModel model)
     {
         marketTradeModel = model;
+        RateNote?.Parameters.Set(PACKET_PARAM, model.MinimumTradeAmount)
+            .Set(BACK_PARAM, MarketTradeModel.Returned(model.TradeRatio, model.MinimumTradeAmount));
         for (var i = 0; i < ResourceElements.Count && i < model.ResourceModels.Count; i++)
             ResourceElements[i].Setup(model.ResourceModels[i].IconValueElementModel);
 

@@ -13,7 +13,7 @@ namespace Rustvale.Game.UI.Notebook;
 /// </summary>
 public sealed class NotebookPanel : Component
 {
-    private readonly List<(Button Button, Widget Tab)> categories = [];
+    private readonly List<(Button Button, Widget Tab, ButtonLook Look)> categories = [];
     private bool coveredWasActive;
 
     public event Action? OrdersOpened;
@@ -34,6 +34,9 @@ public sealed class NotebookPanel : Component
 
     /// <summary>Said while no tab is open.</summary>
     public required Widget NoTabNote { get; init; }
+
+    /// <summary>The look of the open tab's button, so that the page shows which tab it is on; its own look when not set.</summary>
+    public ButtonLook? ChosenTabLook { get; init; }
 
     public required Label CashText { get; init; }
     public required Label EmeraldsText { get; init; }
@@ -64,7 +67,7 @@ public sealed class NotebookPanel : Component
 
     public void Close()
     {
-        foreach (var (_, tab) in categories)
+        foreach (var (_, tab, _) in categories)
             tab.Active = false;
         ShowChosenTab();
         if (IsOpen && CoveredWhileOpen is { } covered)
@@ -76,7 +79,7 @@ public sealed class NotebookPanel : Component
     /// <summary>Opens the clicked tab if it was closed and closes every other; a click on the open tab closes it.</summary>
     public void OnPanelCategoryClicked(Widget panel)
     {
-        foreach (var (_, tab) in categories)
+        foreach (var (_, tab, _) in categories)
             tab.Active = tab == panel && !tab.Active;
         ShowChosenTab();
     }
@@ -125,8 +128,8 @@ public sealed class NotebookPanel : Component
     {
         var workers = WorkersPanel.GameObject.Find<Widget>()!;
         var orders = DailyOrdersPanel.GameObject.Find<Widget>()!;
-        categories.Add((WorkersCategoryButton, workers));
-        categories.Add((DailyOrdersCategoryButton, orders));
+        categories.Add((WorkersCategoryButton, workers, WorkersCategoryButton.Look));
+        categories.Add((DailyOrdersCategoryButton, orders, DailyOrdersCategoryButton.Look));
         CloseButton.Clicked += Close;
         WorkersCategoryButton.Clicked += () => OnPanelCategoryClicked(workers);
         DailyOrdersCategoryButton.Clicked += () => OnPanelCategoryClicked(orders);
@@ -146,8 +149,12 @@ public sealed class NotebookPanel : Component
 
     private void ShowChosenTab()
     {
-        foreach (var (button, tab) in categories)
+        foreach (var (button, tab, look) in categories)
+        {
             button.LooksPressed = tab.Active;
+            button.Look = tab.Active ? ChosenTabLook ?? look : look;
+        }
+
         NoTabNote.Active = categories.All(category => !category.Tab.Active);
     }
 }

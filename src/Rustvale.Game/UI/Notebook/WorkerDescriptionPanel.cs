@@ -30,6 +30,14 @@ public sealed class WorkerDescriptionPanel : Component
     public required Label WorkerIncomeDescription { get; init; }
     public required Label ProductionStepParam { get; init; }
 
+    /// <summary>
+    /// The step line's term while none of the kind is hired: with nobody to upgrade, it tells what the first hand earns.
+    /// </summary>
+    public string? FirstHireTerm { get; init; }
+
+    // Taken from the line before its first swap, which may come before the card first shows and is created.
+    private string? stepTerm;
+
     /// <summary>Said in the card's place while no worker is chosen.</summary>
     public required Widget EmptyNote { get; init; }
 
@@ -65,8 +73,19 @@ public sealed class WorkerDescriptionPanel : Component
         WorkerAmountTitle.Text = string.Format(CultureInfo.InvariantCulture,
             "<color=green>{0}x</color> {1} Lvl. <color=green>{2}</color>", model.WorkerAmount, name, model.WorkerUpgradeLevel);
         WorkerIncomeDescription.Parameters.Set(VALUE_PARAM, model.WorkerCashPerHour);
-        var step = model.WorkerNextCashPerHour - model.WorkerCashPerHour;
-        ProductionStepParam.Parameters.Set(VALUE_PARAM, step.ToString(CultureInfo.InvariantCulture));
+        stepTerm ??= ProductionStepParam.Term;
+        if (model.WorkerAmount == 0 && FirstHireTerm is { } firstHire)
+        {
+            ProductionStepParam.Term = firstHire;
+            ProductionStepParam.Parameters.Set(VALUE_PARAM, model.WorkerHireCashPerHour);
+        }
+        else
+        {
+            ProductionStepParam.Term = stepTerm;
+            var step = model.WorkerNextCashPerHour - model.WorkerCashPerHour;
+            ProductionStepParam.Parameters.Set(VALUE_PARAM, step.ToString(CultureInfo.InvariantCulture));
+        }
+
         HireCostText.Text = model.WorkerHireCost.ToString(CultureInfo.InvariantCulture);
         UpgradeCostText.Text = model.WorkerUpgradeCost.ToString(CultureInfo.InvariantCulture);
     }
