@@ -114,19 +114,32 @@ public sealed class Bot(Application app, Action tick)
 
         // A new game opens with its first page, which frees the cursor until it is closed. A returning player is shown
         // the shop window a frame after the yard has loaded.
-        tick();
-        tick();
-        WaitUntil(() => app.Display.CursorCaptured || Screen.Sees(WELCOME_START) || IsShopOpen);
+        WaitUntil(() => app.Display.CursorCaptured || Screen.Sees(WELCOME_START));
+        if (!Screen.Sees(WELCOME_START))
+            RunFrames(2);
     }
 
     /// <summary>Closes whichever greeting the yard opened with, the first page or the shop window, to play on.</summary>
     public void CloseGreeting()
     {
         if (Screen.Sees(WELCOME_START))
+        {
             Screen.Click(WELCOME_START);
+            WaitUntil(() => app.Display.CursorCaptured);
+            RunFrames(2);
+        }
+
         if (IsShopOpen)
+        {
             Screen.Click(app.Registry.Get<MainManager>().UIManager.MainscreenPanel.ShopPanel!.CloseButton);
-        WaitUntil(() => app.Display.CursorCaptured);
+            WaitUntil(() => app.Display.CursorCaptured);
+        }
+    }
+
+    private void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            tick();
     }
 
     private bool IsShopOpen => app.Registry.Get<MainManager>().UIManager.MainscreenPanel.ShopPanel is { IsOpen: true };
