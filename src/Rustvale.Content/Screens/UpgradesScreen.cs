@@ -225,7 +225,7 @@ internal static class UpgradesScreen
         var plate = new Panel { Width = 8 * GAP, Height = 8 * GAP, Color = BoughtPlate, Children = [icon] };
         var description = new Label { Name = "Upgrade description" };
         var state = new Label { Name = "Upgrade state", Size = SMALL_TEXT, Color = MutedText };
-        var costTitle = new Label("UpgradePrice") { Color = MutedText };
+        var costTitle = new Label(UpgradeSetsPanel.PRICE_TERM) { Name = "Upgrade price title", Color = MutedText };
         var cost = new Label { Name = "Upgrade price", Weight = FontWeight.Bold, Color = Cash, Wraps = false };
         var costBlock = new Row
         {
@@ -270,6 +270,7 @@ internal static class UpgradesScreen
             SelectedUpgradeName = name,
             SelectedUpgradeDescription = description,
             SelectedUpgradeCostText = cost,
+            SelectedUpgradeCostTitle = costTitle,
             UpgradeSetPrefab = SetRow,
             UpgradeSetsParent = rows,
             SelectedUpgradeInfoContainer = info,

@@ -145,6 +145,7 @@ public sealed class UpgradesTests : IDisposable
         game.Player.Wait(0.2f);
         Choose(BigLoad, 1);
         Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), Sets.SelectedUpgradeCostText.Text);
+        Assert.Equal("Price", game.Screen.Find<Label>("Upgrade price title").Text);
         game.Screen.Click(Sets.BuyButton);
 
         Assert.Contains("Not enough cash for that. Yet.", game.Screen.Texts);
@@ -160,6 +161,7 @@ public sealed class UpgradesTests : IDisposable
         Assert.Equal(14, Main.CartManager.Cart.MaxItemsInStack);
         Assert.Equal(1, Upgrades.UpgradeSets.Single(set => set.UpgradeType == BigLoad).BoughtUpgradeLevel);
         Assert.Equal([BigLoad], bought);
+        Assert.Equal("Paid", game.Screen.Find<Label>("Upgrade price title").Text);
     }
 
     [Fact]

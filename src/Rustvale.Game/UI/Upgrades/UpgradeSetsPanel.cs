@@ -15,6 +15,8 @@ public sealed class UpgradeSetsPanel : Component
     public const string VALUE_PARAM = "value";
     public const string SECOND_VALUE_PARAM = "secondValue";
     public const string DESCRIPTION_TERM = "{0}Desc";
+    public const string PRICE_TERM = "UpgradePrice";
+    public const string PAID_TERM = "UpgradePaid";
 
     private readonly List<UpgradeSet> upgradeSets = [];
     private UpgradeLevelBlock? selectedUpgrade;
@@ -28,6 +30,9 @@ public sealed class UpgradeSetsPanel : Component
     public required Label SelectedUpgradeName { get; init; }
     public required Label SelectedUpgradeDescription { get; init; }
     public required Label SelectedUpgradeCostText { get; init; }
+
+    /// <summary>The word before the cost: the price of a level to buy, what was paid for one that is the player's.</summary>
+    public Label? SelectedUpgradeCostTitle { get; init; }
     public required Template<UpgradeSet> UpgradeSetPrefab { get; init; }
     public required Widget UpgradeSetsParent { get; init; }
     public required Widget SelectedUpgradeInfoContainer { get; init; }
@@ -107,6 +112,7 @@ public sealed class UpgradeSetsPanel : Component
             .Set(SECOND_VALUE_PARAM, Shown(level.UpgradeSecondValue, level.ValuesAreTime));
         SelectedUpgradeDescription.Term = string.Format(CultureInfo.InvariantCulture, DESCRIPTION_TERM, type);
         SelectedUpgradeCostText.Text = level.UpgradeCost.ToString(CultureInfo.InvariantCulture);
+        SelectedUpgradeCostTitle?.Term = level.UpgradeState is UpgradeState.Bought or UpgradeState.Active ? PAID_TERM : PRICE_TERM;
     }
 
     public void SetSelectedUpgradeToBought()
