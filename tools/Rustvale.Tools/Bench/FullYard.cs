@@ -60,7 +60,9 @@ public static class FullYard
     private static void BuyEveryStation()
     {
         var main = MainManager.Instance;
-        foreach (var ghost in main.InteractablesManager.ExistingInteractables.ToList())
+        // The press is built from parts, so its likeness on the pad is kept among the buildables.
+        var buildables = main.BuildingManager?.Buildables ?? [];
+        foreach (var ghost in main.InteractablesManager.ExistingInteractables.Concat(buildables).Distinct().ToList())
         {
             if (ghost.SavableGameObject is not { BuyableGameObject: not null } || ghost.SavableGameObjectData is not { } record)
                 continue;
