@@ -31,7 +31,7 @@ public static partial class YardCorner
         // Waiting outside the office.
         .. OnPad(
         [
-            Put(WashingMachine, 9.75f, 18.3f, yaw: 172), Put(Television, 9.75f, 18.3f, yaw: 160).On(WashingMachine),
+            Put(WashingMachine, 9.1f, 18.3f, yaw: 172), Put(Television, 9.1f, 18.3f, yaw: 160).On(WashingMachine),
             Put(Stove, 2.5f, 17.3f, yaw: 176), Put(Fridge, 3.7f, 18.4f, yaw: 168),
             .. Stack(4.7f, 18.2f, yaw: 10, CardboardBox, CardboardBox), Put(YellowPaint, 7.5f, 18.2f, yaw: 190),
         ]),
@@ -49,7 +49,7 @@ public static partial class YardCorner
 
         // Unloaded from the containers.
         .. Stack(31.2f, 8.3f, yaw: 2, Pallet, Crate, CardboardBox), Put(Crate, 32.6f, 8.5f, yaw: 15),
-        Put(CardboardBox, 33.5f, 8.7f, yaw: 240), Put(Barrel, 34.7f, 8.9f), Put(Barrel, 34.2f, 8.2f, yaw: 45),
+        Put(CardboardBox, 33.5f, 8.7f, yaw: 240), Put(Barrel, 30, 8.9f), Put(Barrel, 29.6f, 8.2f, yaw: 45),
 
         // Rolled off the heaps.
         Put(Stove, 22.9f, 19.6f, yaw: 215), Put(MetalSheet, 19.6f, 18.2f, yaw: 65), Put(Pipe, 15.2f, 18.6f, yaw: 110),
@@ -65,7 +65,7 @@ public static partial class YardCorner
         Put(PlasticDrum, 14.3f, 12.2f), Put(BottleCrate, 14.6f, 13.3f, yaw: 35),
         Put(BottleCrate, 14.62f, 13.3f, yaw: 41).On(BottleCrate),
         Put(GardenChair, 11.4f, 13.9f, yaw: 240), Put(MetalSheet, 23.8f, 11.4f, yaw: 100), Put(PaperSack, 21.6f, 7.6f, yaw: 200),
-        Put(Books, 19, 7.3f, yaw: 60), Put(TrashBag, 25.5f, 11.5f, yaw: 150), Put(Pipe, 22.8f, 15.9f, yaw: 2),
+        Put(Books, 19, 7.3f, yaw: 60), Put(TrashBag, 29.8f, 11.1f, yaw: 150), Put(Pipe, 22.8f, 15.9f, yaw: 2),
 
         // On the market's porch.
         .. OnPad(
